@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Newtonsoft.Json;
+global using R3;
