@@ -1,3 +1,4 @@
 global using System.Numerics;
 global using Newtonsoft.Json;
 global using R3;
+global using Verdanta.Engine;

@@ -1,0 +1,169 @@
+using SkiaSharp;
+
+namespace Verdanta.Engine;
+
+/// <summary>Draws a game onto a Skia canvas, and is what renderers draw with.</summary>
+public sealed class Painter
+{
+    private const int MostCachedFilters = 256;
+
+    private static readonly SKSamplingOptions mSmooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint mImagePaint = new();
+    private readonly SKPaint mFillPaint = new() { IsAntialias = true };
+    private readonly Dictionary<(SKColor, bool), SKColorFilter> mFilters = [];
+    private SKColorFilter? mFilter;
+    private Matrix3x2 mNodeToScreen;
+    private Matrix3x2 mToScreen;
+    private Bounds mVisible;
+    private Colour mTint;
+    private bool mIsGrey;
+    private float mDensity;
+
+    /// <summary>Set up for the node's own space, y up, unless <see cref="Transform"/> moved it.</summary>
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Device pixels for one step along x in the current space.</summary>
+    public float Zoom => MathF.Sqrt(mToScreen.M11 * mToScreen.M11 + mToScreen.M12 * mToScreen.M12);
+
+    /// <summary>Draws the game's frame. The canvas has the size of <see cref="Camera.ScreenSize"/>.</summary>
+    public static void Draw(Runtime runtime, SKCanvas canvas, string? leaveOutLayer = null)
+    {
+        using var scope = runtime.Enter();
+        runtime.Local<Painter>().DrawAll(runtime, canvas, leaveOutLayer);
+    }
+
+    /// <summary>Draws the game's frame into an image, on the CPU.</summary>
+    public static Picture Capture(Runtime runtime, string? leaveOutLayer = null)
+    {
+        var size = runtime.Camera.ScreenSize;
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        Draw(runtime, surface.Canvas, leaveOutLayer);
+        return new BitmapPicture("Capture", surface.Snapshot());
+    }
+
+    /// <summary>Puts a further transform before the node's own, for the rest of this renderer's drawing.</summary>
+    public void Transform(in Matrix3x2 toNode) => SetMatrix(toNode * mNodeToScreen);
+
+    /// <summary>Whether any of a rectangle of the current space is on screen.</summary>
+    public bool Shows(in Bounds area) => !area.Transformed(mToScreen).Intersect(mVisible).IsEmpty;
+
+    public void Fill(in Bounds area, Colour colour, float cornerRadius = 0) =>
+        Canvas.DrawRoundRect(ToSkia(area), cornerRadius, cornerRadius, PaintOf(colour));
+
+    /// <summary>The shared paint for shapes, in a colour with the renderer's tint and look applied.</summary>
+    public SKPaint PaintOf(Colour colour)
+    {
+        colour *= mTint;
+        var light = Luminance(colour.R, colour.G, colour.B);
+        mFillPaint.Color = (mIsGrey ? new Colour(light, light, light, colour.A) : colour).ToSkia();
+        return mFillPaint;
+    }
+
+    /// <summary>Stretches a picture over an area.</summary>
+    public void Draw(Picture picture, in Bounds area) =>
+        Draw(picture, area, new Bounds(Vector2.Zero, Vector2.One), Colour.White);
+
+    /// <summary>Stretches a piece of a picture, given in fractions from its lower left, over an area.</summary>
+    /// <param name="pixelSize">Chooses the raster in place of the stretch, so that all slices of a frame share one.</param>
+    public void Draw(Picture picture, in Bounds area, in Bounds piece, Colour tint, float? pixelSize = null)
+    {
+        if (piece.IsEmpty || !Shows(area))
+            return;
+        var stretch = pixelSize is { } size ? new Vector2(size) : area.Size / (piece.Size * picture.Size);
+        var zoomY = MathF.Sqrt(mToScreen.M21 * mToScreen.M21 + mToScreen.M22 * mToScreen.M22);
+        var image = picture.Rasterise(Math.Max(stretch.X * Zoom, stretch.Y * zoomY), mDensity);
+        if (image is null)
+            return;
+
+        // Images run downwards, so this one draw is made in a mirrored space.
+        Canvas.SetMatrix(ToSkia(Matrix3x2.CreateScale(1, -1) * mToScreen));
+        var (width, height) = (image.Width, image.Height);
+        var source = new SKRect(
+            piece.Min.X * width,
+            (1 - piece.Max.Y) * height,
+            piece.Max.X * width,
+            (1 - piece.Min.Y) * height
+        );
+        Canvas.DrawImage(
+            image,
+            source,
+            new SKRect(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y),
+            mSmooth,
+            ImagePaint(tint * mTint)
+        );
+        Canvas.SetMatrix(ToSkia(mToScreen));
+    }
+
+    private void DrawAll(Runtime runtime, SKCanvas canvas, string? leaveOutLayer)
+    {
+        var camera = runtime.Camera;
+        var toScreen = camera.WorldToScreenMatrix;
+        var screen = new Bounds(Vector2.Zero, camera.ScreenSize);
+        var mask = Bounds.Everything;
+        (Canvas, mDensity, mVisible) = (canvas, camera.Density, screen);
+        canvas.Clear(camera.Background.ToSkia());
+        canvas.Save();
+        foreach (ref readonly var item in runtime.DrawList.Collect(runtime.Scenes.Root, leaveOutLayer))
+        {
+            mTint = item.Renderer.Tint with { A = item.Renderer.Alpha * item.Opacity };
+            if (mTint.A <= 0 || item.Mask.IsEmpty)
+                continue;
+            if (item.Mask != mask)
+            {
+                mask = item.Mask;
+                mVisible = mask == Bounds.Everything ? screen : mask.Transformed(toScreen).Intersect(screen);
+                canvas.Restore();
+                canvas.Save();
+                canvas.ClipRect(ToSkia(mVisible));
+            }
+            mIsGrey = item.IsGrey;
+            SetMatrix(mNodeToScreen = item.Matrix * toScreen);
+            try
+            {
+                item.Renderer.Draw(this, item.Rect);
+            }
+            catch (Exception error)
+            {
+                Log.Error(error);
+            }
+        }
+        canvas.Restore();
+    }
+
+    private void SetMatrix(in Matrix3x2 toScreen) => Canvas.SetMatrix(ToSkia(mToScreen = toScreen));
+
+    private SKPaint ImagePaint(Colour tint)
+    {
+        var colour = tint.ToSkia();
+        var filter = FilterOf(colour.WithAlpha(255));
+        if (filter != mFilter)
+            mImagePaint.ColorFilter = mFilter = filter;
+        mImagePaint.Color = colour;
+        return mImagePaint;
+    }
+
+    private SKColorFilter? FilterOf(SKColor tint)
+    {
+        if (tint == SKColors.White && !mIsGrey)
+            return null;
+        if (mFilters.TryGetValue((tint, mIsGrey), out var filter))
+            return filter;
+        if (mFilters.Count >= MostCachedFilters)
+            mFilters.Clear();
+        var (r, g, b) = (
+            Luminance(tint.Red / 255f, 0, 0),
+            Luminance(0, tint.Green / 255f, 0),
+            Luminance(0, 0, tint.Blue / 255f)
+        );
+        return mFilters[(tint, mIsGrey)] = mIsGrey
+            ? SKColorFilter.CreateColorMatrix([r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0])
+            : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    private static float Luminance(float r, float g, float b) => 0.3f * r + 0.59f * g + 0.11f * b;
+
+    private static SKRect ToSkia(in Bounds area) => new(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
+
+    private static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+}
