@@ -11,6 +11,15 @@ public sealed record RuntimeOptions
     public TimeProvider DeviceTime { get; init; } = TimeProvider.System;
     public ILogger Logger { get; init; } = NullLogger.Instance;
     public int? Seed { get; init; }
+
+    /// <summary>Where the game keeps its files. Without one it gets a temporary folder that goes with it.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Without one the game gets an empty store in memory.</summary>
+    public KeyValueStore? Store { get; init; }
+
+    /// <summary>Carries the game's web requests. Without one the game is offline.</summary>
+    public HttpMessageHandler? Transport { get; init; }
 }
 
 /// <summary>
@@ -24,6 +33,8 @@ public sealed class Runtime : IDisposable
     private readonly ConcurrentDictionary<Type, object> mLocals = [];
     private readonly ConcurrentQueue<Action> mPosted = [];
     private readonly CancellationTokenSource mStopping = new();
+    private readonly string? mGivenFolder;
+    private readonly Lazy<DirectoryInfo> mTemporaryFolder = new(() => Directory.CreateTempSubdirectory("verdanta-"));
     private int mFrameThread = Environment.CurrentManagedThreadId;
     private int mPendingWork;
 
@@ -36,6 +47,9 @@ public sealed class Runtime : IDisposable
         Time = new FrameTime(options.DeviceTime);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Scenes = new Scenes(this);
+        Store = options.Store ?? KeyValueStore.InMemory();
+        Web = new Web(this, options.Transport);
+        mGivenFolder = options.DataFolder;
     }
 
     public static Runtime Current =>
@@ -46,6 +60,9 @@ public sealed class Runtime : IDisposable
     public ContentFolder Content { get; }
     public ILogger Logger { get; }
     public Scenes Scenes { get; }
+    public KeyValueStore Store { get; }
+    public Web Web { get; }
+    public string DataFolder => mGivenFolder ?? mTemporaryFolder.Value.FullName;
     public Camera Camera { get; } = new();
     public DrawList DrawList { get; } = new();
 
@@ -58,7 +75,7 @@ public sealed class Runtime : IDisposable
     public bool IsMainThread => Environment.CurrentManagedThreadId == mFrameThread;
 
     /// <summary>Nothing runs in the background and nothing waits to be handed back to the main thread.</summary>
-    public bool IsSettled => Volatile.Read(ref mPendingWork) == 0 && mPosted.IsEmpty;
+    public bool IsSettled => Volatile.Read(ref mPendingWork) <= 0 && mPosted.IsEmpty;
 
     internal FrameTime Time { get; }
     internal Random Random { get; }
@@ -95,6 +112,7 @@ public sealed class Runtime : IDisposable
         Hooks.Run(Hook.EndOfFrame);
         Routines.RunEndOfFrame(Time);
         Hooks.DestroyDoomed();
+        Store.Commit();
     }
 
     /// <summary>Queues an action for the start of the next frame. Any thread may call it.</summary>
@@ -131,6 +149,13 @@ public sealed class Runtime : IDisposable
         });
     }
 
+    /// <summary>Lets the game count as settled although one background job waits, until the result is disposed.</summary>
+    public IDisposable HoldWork()
+    {
+        Interlocked.Decrement(ref mPendingWork);
+        return R3.Disposable.Create(() => Interlocked.Increment(ref mPendingWork));
+    }
+
     public void SetPaused(bool paused) => Broadcast(paused ? Hook.Pause : Hook.Resume);
 
     public void RequestQuit() => QuitRequested = true;
@@ -138,7 +163,13 @@ public sealed class Runtime : IDisposable
     public void Quit() => Broadcast(Hook.Quit);
 
     /// <summary>Stops the game where it stands, as a power cut would: no hook runs.</summary>
-    public void Dispose() => mStopping.Cancel();
+    public void Dispose()
+    {
+        Store.Dispose();
+        mStopping.Cancel();
+        if (mTemporaryFolder.IsValueCreated && Directory.Exists(DataFolder))
+            Directory.Delete(DataFolder, recursive: true);
+    }
 
     private void Broadcast(Hook hook)
     {
@@ -148,6 +179,7 @@ public sealed class Runtime : IDisposable
             if (component.IsRunning)
                 component.Invoke(hook);
         }
+        Store.Commit();
     }
 
     public readonly struct Scope(Runtime? previous) : IDisposable

@@ -1,1 +1,6 @@
-return 0;
+using Verdanta.Packer;
+
+if (args is [var source, var target])
+    return ContentPacker.Run(source, target);
+Console.Error.WriteLine("Usage: Verdanta.Packer CONTENT_FOLDER OUTPUT_FOLDER");
+return 2;

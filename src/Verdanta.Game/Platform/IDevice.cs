@@ -1,0 +1,20 @@
+namespace Verdanta.Platform;
+
+/// <summary>Small facts about the machine that the game runs on, and its way of opening a link.</summary>
+public interface IDevice
+{
+    /// <summary>The application's version text, such as "1.0.0".</summary>
+    string AppVersion { get; }
+
+    /// <summary>The English name of the system's language, such as "German".</summary>
+    string Language { get; }
+
+    /// <summary>Stays the same for one installation.</summary>
+    string Id { get; }
+    string Name { get; }
+    string Model { get; }
+    string SystemVersion { get; }
+
+    /// <summary>Hands an http, https or mailto address to the system. Any other is ignored.</summary>
+    void OpenUrl(string url);
+}
