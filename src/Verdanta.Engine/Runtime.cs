@@ -47,6 +47,7 @@ public sealed class Runtime : IDisposable
         Time = new FrameTime(options.DeviceTime);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Scenes = new Scenes(this);
+        Input = new Input(this);
         Store = options.Store ?? KeyValueStore.InMemory();
         Web = new Web(this, options.Transport);
         mGivenFolder = options.DataFolder;
@@ -63,6 +64,7 @@ public sealed class Runtime : IDisposable
     public KeyValueStore Store { get; }
     public Web Web { get; }
     public string DataFolder => mGivenFolder ?? mTemporaryFolder.Value.FullName;
+    public Input Input { get; }
     public Camera Camera { get; } = new();
     public DrawList DrawList { get; } = new();
 
@@ -81,6 +83,7 @@ public sealed class Runtime : IDisposable
     internal Random Random { get; }
     internal HookQueue Hooks { get; } = new();
     internal RoutineScheduler Routines { get; } = new();
+    internal TweenPlayer Tweens { get; } = new();
     internal ReactiveFrames ReactiveFrames { get; } = new();
 
     /// <summary>Makes this the current game until the scope is disposed.</summary>
@@ -102,16 +105,20 @@ public sealed class Runtime : IDisposable
         Time.Advance(seconds);
         RunPosted();
         Scenes.FinishLoad();
+        Input.BeginFrame();
         Hooks.RunFirstFrames();
         while (Time.TakeFixedStep())
             Hooks.Run(Hook.FixedStep);
         Hooks.Run(Hook.Frame);
+        Input.Dispatch();
         Time.FireTimers();
         ReactiveFrames.Run();
         Routines.RunFrame(Time);
+        Tweens.Run(Time);
         Hooks.Run(Hook.EndOfFrame);
         Routines.RunEndOfFrame(Time);
         Hooks.DestroyDoomed();
+        Layout.Refresh(Scenes.Root);
         Store.Commit();
     }
 

@@ -9,6 +9,7 @@ public readonly record struct DrawItem(
     Bounds Rect,
     Bounds Mask,
     float Opacity,
+    float Glow,
     bool IsGrey
 );
 
@@ -52,6 +53,7 @@ public sealed class DrawList
         state.Matrix = node.LocalMatrix(state.Rect) * state.Matrix;
         state.Rect = node.RectIn(state.Rect);
         state.Opacity *= node.Opacity;
+        state.Glow += node.Glow;
         state.IsGrey |= node.IsGrey;
         state.Order = node.SortingOrder ?? state.Order;
         if (node.SortingLayer is { } layer)
@@ -66,7 +68,15 @@ public sealed class DrawList
             // Layer, order and place in the tree in one number, which makes the sort stable.
             mKeys.Add(((long)state.Layer << 56) + (1L << 55) + ((long)state.Order << 24) + mInTreeOrder.Count);
             mInTreeOrder.Add(
-                new(renderer, state.Matrix, state.Rect, state.Mask, state.Opacity, state.IsGrey || renderer.IsGrey)
+                new(
+                    renderer,
+                    state.Matrix,
+                    state.Rect,
+                    state.Mask,
+                    state.Opacity,
+                    state.Glow,
+                    state.IsGrey || renderer.IsGrey
+                )
             );
         }
         foreach (var child in node.ChildSpan)
@@ -87,6 +97,7 @@ public sealed class DrawList
         public Bounds Rect;
         public Bounds Mask;
         public float Opacity;
+        public float Glow;
         public bool IsGrey;
         public int Layer;
         public int Order;

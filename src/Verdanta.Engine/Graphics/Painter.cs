@@ -11,13 +11,22 @@ public sealed class Painter
 
     private readonly SKPaint mImagePaint = new();
     private readonly SKPaint mFillPaint = new() { IsAntialias = true };
-    private readonly Dictionary<(SKColor, bool), SKColorFilter> mFilters = [];
+    private readonly SKPaint mStrokePaint = new()
+    {
+        IsAntialias = true,
+        IsStroke = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+    private readonly Dictionary<(SKColor, bool, float), SKColorFilter> mFilters = [];
     private SKColorFilter? mFilter;
+    private Matrix3x2 mWorldToScreen;
     private Matrix3x2 mNodeToScreen;
     private Matrix3x2 mToScreen;
     private Bounds mVisible;
     private Colour mTint;
     private bool mIsGrey;
+    private float mGlow;
     private float mDensity;
 
     /// <summary>Set up for the node's own space, y up, unless <see cref="Transform"/> moved it.</summary>
@@ -45,6 +54,9 @@ public sealed class Painter
     /// <summary>Puts a further transform before the node's own, for the rest of this renderer's drawing.</summary>
     public void Transform(in Matrix3x2 toNode) => SetMatrix(toNode * mNodeToScreen);
 
+    /// <summary>As <see cref="Transform"/>, in place of the node's own.</summary>
+    public void TransformInWorld(in Matrix3x2 toWorld) => SetMatrix(toWorld * mWorldToScreen);
+
     /// <summary>Whether any of a rectangle of the current space is on screen.</summary>
     public bool Shows(in Bounds area) => !area.Transformed(mToScreen).Intersect(mVisible).IsEmpty;
 
@@ -54,15 +66,19 @@ public sealed class Painter
     /// <summary>The shared paint for shapes, in a colour with the renderer's tint and look applied.</summary>
     public SKPaint PaintOf(Colour colour)
     {
-        colour *= mTint;
-        var light = Luminance(colour.R, colour.G, colour.B);
-        mFillPaint.Color = (mIsGrey ? new Colour(light, light, light, colour.A) : colour).ToSkia();
+        mFillPaint.Color = Shade(colour);
         return mFillPaint;
     }
 
+    /// <summary>As <see cref="PaintOf"/>, for lines with round ends.</summary>
+    public SKPaint StrokeOf(Colour colour, float width)
+    {
+        (mStrokePaint.Color, mStrokePaint.StrokeWidth) = (Shade(colour), width);
+        return mStrokePaint;
+    }
+
     /// <summary>Stretches a picture over an area.</summary>
-    public void Draw(Picture picture, in Bounds area) =>
-        Draw(picture, area, new Bounds(Vector2.Zero, Vector2.One), Colour.White);
+    public void Draw(Picture picture, in Bounds area) => Draw(picture, area, Bounds.Unit, Colour.White);
 
     /// <summary>Stretches a piece of a picture, given in fractions from its lower left, over an area.</summary>
     /// <param name="pixelSize">Chooses the raster in place of the stretch, so that all slices of a frame share one.</param>
@@ -98,7 +114,7 @@ public sealed class Painter
     private void DrawAll(Runtime runtime, SKCanvas canvas, string? leaveOutLayer)
     {
         var camera = runtime.Camera;
-        var toScreen = camera.WorldToScreenMatrix;
+        var toScreen = mWorldToScreen = camera.WorldToScreenMatrix;
         var screen = new Bounds(Vector2.Zero, camera.ScreenSize);
         var mask = Bounds.Everything;
         (Canvas, mDensity, mVisible) = (canvas, camera.Density, screen);
@@ -117,7 +133,7 @@ public sealed class Painter
                 canvas.Save();
                 canvas.ClipRect(ToSkia(mVisible));
             }
-            mIsGrey = item.IsGrey;
+            (mIsGrey, mGlow) = (item.IsGrey, item.Glow);
             SetMatrix(mNodeToScreen = item.Matrix * toScreen);
             try
             {
@@ -145,20 +161,28 @@ public sealed class Painter
 
     private SKColorFilter? FilterOf(SKColor tint)
     {
-        if (tint == SKColors.White && !mIsGrey)
+        var key = (tint, mIsGrey, glow: MathF.Round(mGlow, 2));
+        if (key == (SKColors.White, false, 0))
             return null;
-        if (mFilters.TryGetValue((tint, mIsGrey), out var filter))
+        if (mFilters.TryGetValue(key, out var filter))
             return filter;
         if (mFilters.Count >= MostCachedFilters)
             mFilters.Clear();
-        var (r, g, b) = (
-            Luminance(tint.Red / 255f, 0, 0),
-            Luminance(0, tint.Green / 255f, 0),
-            Luminance(0, 0, tint.Blue / 255f)
+        var ((r, g, b), glow) = ((tint.Red / 255f, tint.Green / 255f, tint.Blue / 255f), key.glow);
+        float[] grey = [Luminance(r, 0, 0), Luminance(0, g, 0), Luminance(0, 0, b), 0, glow];
+        return mFilters[key] = SKColorFilter.CreateColorMatrix(
+            mIsGrey
+                ? [.. grey, .. grey, .. grey, 0, 0, 0, 1, 0]
+                : [r, 0, 0, 0, glow, 0, g, 0, 0, glow, 0, 0, b, 0, glow, 0, 0, 0, 1, 0]
         );
-        return mFilters[(tint, mIsGrey)] = mIsGrey
-            ? SKColorFilter.CreateColorMatrix([r, g, b, 0, 0, r, g, b, 0, 0, r, g, b, 0, 0, 0, 0, 0, 1, 0])
-            : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    private SKColor Shade(Colour colour)
+    {
+        var (r, g, b, alpha) = colour * mTint;
+        if (mIsGrey)
+            r = g = b = Luminance(r, g, b);
+        return new Colour(r + mGlow, g + mGlow, b + mGlow, alpha).ToSkia();
     }
 
     private static float Luminance(float r, float g, float b) => 0.3f * r + 0.59f * g + 0.11f * b;

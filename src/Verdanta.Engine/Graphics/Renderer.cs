@@ -15,6 +15,9 @@ public abstract class Renderer : Component
     /// <summary>Draws this renderer alone without colour; <see cref="Node.IsGrey"/> does so for a subtree.</summary>
     public bool IsGrey { get; set; }
 
+    /// <summary>The node's rectangle takes the pointer and hides what lies under it from it.</summary>
+    public bool CatchesPointer { get; set; }
+
     /// <summary>Draws in the node's own space; <paramref name="rect"/> is the node's rectangle.</summary>
     protected internal abstract void Draw(Painter painter, in Bounds rect);
 }

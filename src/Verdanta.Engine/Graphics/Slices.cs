@@ -13,7 +13,7 @@ public readonly record struct Slices(float Left, float Top, float Right, float B
         var right = area.Min.X + area.Width * Math.Clamp(fill, 0, 1);
         if (this == default)
         {
-            DrawCell(painter, picture, area, new Bounds(Vector2.Zero, Vector2.One), right);
+            DrawCell(painter, picture, area, Bounds.Unit, right);
             return;
         }
 

@@ -12,6 +12,9 @@ public enum Channel
     ScaleX,
     ScaleY,
     Opacity,
+
+    /// <summary>Switches the node on while the value is 1.</summary>
+    Shown,
 }
 
 public enum IdleManner

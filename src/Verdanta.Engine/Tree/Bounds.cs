@@ -5,6 +5,8 @@ public readonly record struct Bounds(Vector2 Min, Vector2 Max)
 {
     public static Bounds Everything { get; } = new(new(float.MinValue), new(float.MaxValue));
 
+    public static Bounds Unit { get; } = new(Vector2.Zero, Vector2.One);
+
     public Vector2 Size => Max - Min;
     public Vector2 Centre => (Min + Max) / 2;
     public float Width => Max.X - Min.X;

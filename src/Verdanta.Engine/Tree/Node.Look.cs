@@ -19,6 +19,12 @@ public sealed partial class Node
     /// <summary>Draws the whole subtree without colour.</summary>
     public bool IsGrey { get; set; }
 
+    /// <summary>Light added to the whole subtree, from 0 to 1.</summary>
+    public float Glow { get; set; }
+
+    /// <summary>The pointer passes through the whole subtree.</summary>
+    public bool IgnoresPointer { get; set; }
+
     /// <summary>Cuts the subtree off at the node's rectangle.</summary>
     public bool Masks { get; set; }
 
@@ -26,9 +32,12 @@ public sealed partial class Node
     public int EffectiveSortingOrder => SortingOrder ?? Parent?.EffectiveSortingOrder ?? 0;
     public string? EffectiveLayer => Layer ?? Parent?.EffectiveLayer;
 
+    internal bool LetsPointerThrough => IgnoresPointer || Parent?.LetsPointerThrough == true;
+
     private void CopyLookTo(Node copy)
     {
         (copy.SortingLayer, copy.SortingOrder, copy.Layer) = (SortingLayer, SortingOrder, Layer);
         (copy.Opacity, copy.IsGrey, copy.Masks) = (Opacity, IsGrey, Masks);
+        copy.IgnoresPointer = IgnoresPointer;
     }
 }

@@ -24,6 +24,9 @@ public sealed partial class Node
     /// <summary>How much larger than its anchor area the node is: with both anchors in one point, its size.</summary>
     public Vector2 SizeDelta { get; set; }
 
+    /// <summary>The axes along which layout sizes the node to its <see cref="IMeasurable"/> component.</summary>
+    public Axes Fits { get; set; }
+
     public Vector2 Size
     {
         get => AnchorArea + SizeDelta;
@@ -84,5 +87,6 @@ public sealed partial class Node
     {
         (copy.Position, copy.Rotation, copy.Scale, copy.Depth) = (Position, Rotation, Scale, Depth);
         (copy.AnchorMin, copy.AnchorMax, copy.Pivot, copy.SizeDelta) = (AnchorMin, AnchorMax, Pivot, SizeDelta);
+        copy.Fits = Fits;
     }
 }

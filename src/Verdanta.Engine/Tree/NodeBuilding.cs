@@ -49,12 +49,6 @@ public static class NodeBuilding
         return node;
     }
 
-    public static Node Sized(this Node node, float width, float height)
-    {
-        node.SizeDelta = new(width, height);
-        return node;
-    }
-
     public static Node Scaled(this Node node, float scale) => node.Scaled(scale, scale);
 
     public static Node Scaled(this Node node, float x, float y)

@@ -1,0 +1,73 @@
+namespace Verdanta.Engine;
+
+/// <summary>The usual tweens of nodes and renderers. Places are local unless the name says otherwise.</summary>
+public static class NodeTweens
+{
+    public static Tween MoveTo(this Node node, Vector2 to, double seconds) =>
+        Tween.To(() => node.Position, value => node.Position = value, to, seconds).OwnedBy(node);
+
+    public static Tween MoveToWorld(this Node node, Vector2 to, double seconds) =>
+        Tween.To(() => node.WorldPosition, value => node.WorldPosition = value, to, seconds).OwnedBy(node);
+
+    public static Tween MoveToX(this Node node, float to, double seconds) =>
+        Tween.To(() => node.Position.X, x => node.Position = node.Position with { X = x }, to, seconds).OwnedBy(node);
+
+    public static Tween MoveToY(this Node node, float to, double seconds) =>
+        Tween.To(() => node.Position.Y, y => node.Position = node.Position with { Y = y }, to, seconds).OwnedBy(node);
+
+    public static Tween ScaleTo(this Node node, float to, double seconds) => node.ScaleTo(new Vector2(to), seconds);
+
+    public static Tween ScaleTo(this Node node, Vector2 to, double seconds) =>
+        Tween.To(() => node.Scale, value => node.Scale = value, to, seconds).OwnedBy(node);
+
+    public static Tween TurnTo(this Node node, float degrees, double seconds) =>
+        Tween.To(() => node.Rotation, value => node.Rotation = value, degrees, seconds).OwnedBy(node);
+
+    public static Tween ResizeTo(this Node node, Vector2 sizeDelta, double seconds) =>
+        Tween.To(() => node.SizeDelta, value => node.SizeDelta = value, sizeDelta, seconds).OwnedBy(node);
+
+    /// <summary>Fades the whole subtree.</summary>
+    public static Tween FadeTo(this Node node, float opacity, double seconds) =>
+        Tween.To(() => node.Opacity, value => node.Opacity = value, opacity, seconds).OwnedBy(node);
+
+    public static Tween FadeTo(this Renderer renderer, float alpha, double seconds) =>
+        Tween.To(() => renderer.Alpha, value => renderer.Alpha = value, alpha, seconds).OwnedBy(renderer.Node);
+
+    public static Tween TintTo(this Renderer renderer, Colour to, double seconds) =>
+        Tween.To(() => renderer.Tint, value => renderer.Tint = value, to, seconds).OwnedBy(renderer.Node);
+
+    /// <summary>Jitters about the node's place, ever less, and ends there.</summary>
+    public static Tween Shake(this Node node, Vector2 strength, double seconds, float shakesPerSecond = 10)
+    {
+        Vector2? rest = null;
+        return Wobble(
+            node,
+            seconds,
+            shakesPerSecond,
+            offset => node.Position = (rest ??= node.Position) + strength * offset
+        );
+    }
+
+    public static Tween ShakeTurn(this Node node, float degrees, double seconds, float shakesPerSecond = 10)
+    {
+        float? rest = null;
+        return Wobble(
+            node,
+            seconds,
+            shakesPerSecond,
+            offset => node.Rotation = (rest ??= node.Rotation) + degrees * offset.X
+        );
+    }
+
+    private static Tween Wobble(Node node, double seconds, float shakesPerSecond, Action<Vector2> set)
+    {
+        var halfTurns = 2 * shakesPerSecond * (float)seconds;
+        return Tween
+            .Progress(
+                t => set(new Vector2(float.SinPi(halfTurns * t), float.SinPi(1.37f * halfTurns * t)) * (1 - t)),
+                seconds
+            )
+            .Eased(Ease.Linear)
+            .OwnedBy(node);
+    }
+}

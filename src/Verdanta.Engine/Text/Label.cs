@@ -1,0 +1,107 @@
+namespace Verdanta.Engine;
+
+/// <summary>
+/// Rich text in its node's rectangle. It wraps if told to, and shrinks to fit as far as <see cref="MinSize"/>. Along
+/// an axis on which the node fits its content, the node takes the text's size instead.
+/// </summary>
+public sealed partial class Label : Renderer, IMeasurable
+{
+    private const float Tolerance = 0.5f;
+
+    private readonly TextFlow mFlow = new();
+    private readonly ((string, Font, float, float) Key, float Size)[] mMeasures = new (
+        (string, Font, float, float),
+        float
+    )[2];
+    private (string, Font, float, float, bool, bool, Vector2) mFlowedFor;
+    private float mFittedSize;
+
+    public string Text { get; set; } = "";
+    public Font Font { get; set; } = null!;
+    public float FontSize { get; set; } = 32;
+    public float MinSize { get; set; } = 24;
+    public bool Wraps { get; set; }
+
+    /// <summary>Text that is still too large at its least size ends in dots: for names and other foreign text.</summary>
+    public bool Truncates { get; set; }
+    public Vector2 Alignment { get; set; } = Align.Centre;
+
+    /// <summary>Of the letters, unless a tag says otherwise. The tint also covers the outline and inline pictures.</summary>
+    public Colour Colour { get; set; } = Colour.White;
+
+    /// <summary>An outline with a slight drop, in proportion to the size.</summary>
+    public Colour? Outline { get; set; }
+
+    /// <summary>The text as it is read: without tags and inline pictures, and before any truncation.</summary>
+    public string PlainText
+    {
+        get
+        {
+            List<Glyph> glyphs = [];
+            RichText.Parse(Text, FontSize, glyphs);
+            return string.Concat(glyphs.Select(glyph => glyph.Character).Where(character => character != default));
+        }
+    }
+
+    /// <summary>The size of the text as it is drawn.</summary>
+    public Vector2 TextSize
+    {
+        get
+        {
+            Flow(Node.Size);
+            return mFlow.Size * mFittedSize;
+        }
+    }
+
+    /// <summary>The text leaves its box even at its least size.</summary>
+    public bool Overflows => Exceeds(TextSize, Room(Node.Size));
+
+    public float Measure(Axis axis)
+    {
+        var limit = Wraps && axis == Axis.Y ? Node.Size.X : float.PositiveInfinity;
+        ref var measure = ref mMeasures[(int)axis];
+        var key = (Text, Font, FontSize, limit);
+        if (key == measure.Key)
+            return measure.Size;
+        mFlowedFor = default;
+        mFlow.Read(Text, Font, FontSize);
+        mFlow.Break((limit + Tolerance) / FontSize);
+        measure = (key, mFlow.Size[(int)axis] * FontSize);
+        return measure.Size;
+    }
+
+    private static bool Exceeds(Vector2 size, Vector2 room) =>
+        size.X > room.X + Tolerance || size.Y > room.Y + Tolerance;
+
+    // A node that fits its text takes the new size only in the next layout pass; until then it sets no limit.
+    private Vector2 Room(Vector2 box) =>
+        new(
+            (Node.Fits & Axes.X) != 0 && Node.Get<LayoutItem>() is null or { Grows: false, Stretches: false }
+                ? float.PositiveInfinity
+                : box.X,
+            (Node.Fits & Axes.Y) != 0 ? float.PositiveInfinity : box.Y
+        );
+
+    private void Flow(Vector2 box)
+    {
+        var room = Room(box);
+        var key = (Text, Font, FontSize, MinSize, Wraps, Truncates, room);
+        if (key == mFlowedFor)
+            return;
+        mFlowedFor = key;
+        DropRuns();
+        mFlow.Read(Text, Font, FontSize);
+        for (mFittedSize = FontSize; ; mFittedSize = Math.Max(MinSize, mFittedSize - 1))
+        {
+            var limit = Wraps ? (room.X + Tolerance) / mFittedSize : float.PositiveInfinity;
+            mFlow.Break(limit);
+            if (mFlow.Glyphs.Count == 0 || !Exceeds(mFlow.Size * mFittedSize, room))
+                return;
+            if (mFittedSize > MinSize)
+                continue;
+            if (Truncates)
+                mFlow.CutTo(room / mFittedSize, limit);
+            return;
+        }
+    }
+}
