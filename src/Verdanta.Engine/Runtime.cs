@@ -48,6 +48,7 @@ public sealed class Runtime : IDisposable
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Scenes = new Scenes(this);
         Input = new Input(this);
+        Mixer = new Mixer(new SoundBank(Content), () => Time.Unscaled.Now);
         Store = options.Store ?? KeyValueStore.InMemory();
         Web = new Web(this, options.Transport);
         mGivenFolder = options.DataFolder;
@@ -61,6 +62,7 @@ public sealed class Runtime : IDisposable
     public ContentFolder Content { get; }
     public ILogger Logger { get; }
     public Scenes Scenes { get; }
+    public Mixer Mixer { get; }
     public KeyValueStore Store { get; }
     public Web Web { get; }
     public string DataFolder => mGivenFolder ?? mTemporaryFolder.Value.FullName;

@@ -1,15 +1,11 @@
 namespace Verdanta.Engine;
 
-/// <summary>Something that plays clips through the mixer. Made by <see cref="Mixer.CreateSource"/>.</summary>
-public sealed class AudioSource
+/// <summary>Something that plays clips through the mixer.</summary>
+public sealed class AudioSource(Mixer mixer)
 {
-    private readonly Mixer mMixer;
-
-    internal AudioSource(Mixer mixer, string name, AudioBus bus) => (mMixer, Name, Bus) = (mixer, name, bus);
-
-    /// <summary>What sound events call it when they start or stop it.</summary>
-    public string Name { get; }
-    public AudioBus Bus { get; }
+    /// <summary>What sound events call it when they start or stop it, once it is attached to the mixer.</summary>
+    public string Name { get; set; } = "";
+    public AudioBus Bus { get; set; } = mixer.Bus(AudioBus.Effects);
 
     /// <summary>Each play takes one of these at random.</summary>
     public IReadOnlyList<AudioClip> Clips { get; set; } = [];
@@ -22,10 +18,10 @@ public sealed class AudioSource
 
     /// <summary>By game time, so the answer is the same with and without a sound device.</summary>
     public bool IsPlaying => PlayingClip is not null;
-    public AudioClip? PlayingClip => mMixer.ClipPlayedBy(this);
+    public AudioClip? PlayingClip => mixer.ClipPlayedBy(this);
 
     /// <summary>A one-shot overlaps its earlier plays; a loop that already runs carries on.</summary>
-    public void Play() => mMixer.Play(this);
+    public void Play() => mixer.Play(this);
 
-    public void Stop() => mMixer.Stop(this);
+    public void Stop() => mixer.Stop(this);
 }

@@ -44,15 +44,11 @@ public sealed class Mixer(SoundBank bank, Func<double> now)
         return bus;
     }
 
-    public AudioSource CreateSource(string name, string bus)
-    {
-        var source = new AudioSource(this, name, Bus(bus));
-        mSources.Add(source);
-        return source;
-    }
+    /// <summary>Lets events start and stop the source by its name.</summary>
+    public void Attach(AudioSource source) => mSources.Add(source);
 
     /// <summary>Stops the source, and events no longer reach it.</summary>
-    public void Release(AudioSource source)
+    public void Detach(AudioSource source)
     {
         Stop(source);
         mSources.Remove(source);
@@ -70,8 +66,13 @@ public sealed class Mixer(SoundBank bank, Func<double> now)
         if (!mEventSources.TryGetValue(name, out var own))
         {
             AudioClip[] clips = bank.SoundOf(name) is { } sound ? [sound] : [];
-            mEventSources[name] = own = CreateSource(name, AudioBus.Effects);
-            (own.Clips, own.Volume) = (clips, soundEvent.Volume);
+            mEventSources[name] = own = new(this)
+            {
+                Name = name,
+                Clips = clips,
+                Volume = soundEvent.Volume,
+            };
+            Attach(own);
         }
 
         var play = action == SoundEventAction.PlaySound;

@@ -14,9 +14,7 @@ internal sealed record SoundEvent
 }
 
 /// <summary>The authored audio: tables of events under <c>audio/events/</c>, and one file for every other clip.</summary>
-/// <param name="listFiles">The paths of the files in a folder of the content.</param>
-/// <param name="readText">The text of the file at such a path.</param>
-public sealed class SoundBank(Func<string, IEnumerable<string>> listFiles, Func<string, string> readText)
+public sealed class SoundBank(ContentFolder content)
 {
     private readonly Dictionary<string, AudioClip> mClips = [];
     private Dictionary<string, SoundEvent>? mEvents;
@@ -24,18 +22,22 @@ public sealed class SoundBank(Func<string, IEnumerable<string>> listFiles, Func<
     public IReadOnlyCollection<string> EventNames => Events.Keys;
 
     private Dictionary<string, SoundEvent> Events =>
-        mEvents ??= listFiles("audio/events")
+        mEvents ??= content
+            .List("audio/events")
             .SelectMany(path =>
-                JsonSerializer.Deserialize<Dictionary<string, SoundEvent>>(readText(path), Score.Format)!
+                JsonSerializer.Deserialize<Dictionary<string, SoundEvent>>(content.ReadText(path)!, Score.Format)!
             )
             .ToDictionary();
 
     /// <summary>The clip at <c>audio/NAME.json</c>, for example "music/farm".</summary>
     public AudioClip Clip(string name)
     {
-        if (!mClips.TryGetValue(name, out var clip))
-            mClips[name] = clip = AudioClip.FromJson(name, readText($"audio/{name}.json"));
-        return clip;
+        if (mClips.TryGetValue(name, out var clip))
+            return clip;
+        var json =
+            content.ReadText($"audio/{name}.json")
+            ?? throw new FileNotFoundException($"There is no sound called {name}.");
+        return mClips[name] = AudioClip.FromJson(name, json);
     }
 
     /// <summary>The event's own sound; null when it is undefined or silent.</summary>
