@@ -1,1 +1,1 @@
-return 0;
+return await Verdanta.Server.ServerCommandLine.RunAsync(args, Console.Out, Console.Error);

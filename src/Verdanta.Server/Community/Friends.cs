@@ -1,0 +1,119 @@
+namespace Verdanta.Server.Community;
+
+/// <summary>Who knows whom, and the gifts between them. Two players are friends when either lists the other.</summary>
+internal static class Friends
+{
+    /// <summary>A query for the ids of the friends of @playerId. It can hold ids that no player has.</summary>
+    public const string OfPlayer = $"""
+        SELECT friend_id AS id FROM friend_links WHERE player_id = @playerId AND kind = '{ByPlayerId}'
+        UNION SELECT player_id FROM friend_links WHERE kind = '{ByPlayerId}' AND friend_id = @playerId
+        UNION SELECT farms.player_id FROM friend_links AS link JOIN farms ON farms.facebook_id = link.friend_id
+          WHERE link.player_id = @playerId AND link.kind = '{ByAccount}'
+        UNION SELECT link.player_id FROM farms JOIN friend_links AS link ON link.friend_id = farms.facebook_id
+          WHERE farms.player_id = @playerId AND link.kind = '{ByAccount}'
+        """;
+
+    private const string ByPlayerId = "player";
+    private const string ByAccount = "facebook";
+    private const int MaxFriends = 1000;
+    private const int MaxMessageLength = 200;
+
+    /// <summary>Also empties the inbox: the game acknowledges no gift, so each is handed out once.</summary>
+    public static Task<object> LeaderboardAsync(Call call)
+    {
+        HashSet<(string Kind, string Id)> listed = [];
+        foreach (var friend in call.Fields.ObjectList("friends", MaxFriends))
+        {
+            if (friend.OptionalId("pID") is { } id)
+                listed.Add((ByPlayerId, id));
+            if (friend.OptionalId("fID") is { } account)
+                listed.Add((ByAccount, account));
+        }
+
+        return call.WriteAsync(
+            async (sql, player) =>
+            {
+                await ReplaceLinksAsync(sql, player.Id, listed);
+                var friends = await sql.ListAsync<Friend>(
+                    $"""
+                    SELECT players.id, farms.facebook_id, farms.stats, COALESCE(farms.nickname, nicknames.nickname) AS nickname
+                    FROM ({OfPlayer}) AS friend JOIN players ON players.id = friend.id
+                    LEFT JOIN farms ON farms.player_id = players.id
+                    LEFT JOIN nicknames ON nicknames.player_id = players.id
+                    WHERE players.id <> @playerId ORDER BY players.id
+                    """,
+                    new { playerId = player.Id }
+                );
+                var gifts = await sql.ListAsync<(string Sender, string? Message)>(
+                    "DELETE FROM friend_gifts WHERE recipient_id = @Id RETURNING sender_id, message",
+                    player
+                );
+                return new
+                {
+                    friends = friends.Select(friend => friend.ToRow()),
+                    gifts = gifts.Select(gift => new { id = gift.Sender, msg = gift.Message }),
+                };
+            }
+        );
+    }
+
+    /// <summary>An inbox holds one gift from each sender. Ids that are nobody's are passed over.</summary>
+    public static Task<object> SendGiftAsync(Call call)
+    {
+        var recipients = call.Fields.IdList("friendID", MaxFriends);
+        var message = call.Fields.OptionalText("msg", MaxMessageLength);
+        return call.WriteAsync(
+            async (sql, player) =>
+            {
+                await sql.ExecuteAsync(
+                    """
+                    INSERT INTO friend_gifts (recipient_id, sender_id, message)
+                    SELECT id, @sender, @message FROM players WHERE id = @recipient AND id <> @sender
+                    ON CONFLICT DO NOTHING
+                    """,
+                    recipients.ConvertAll(recipient => new { recipient, sender = player.Id, message })
+                );
+                return Call.Done;
+            }
+        );
+    }
+
+    private static async Task ReplaceLinksAsync(Sql sql, string playerId, HashSet<(string Kind, string Id)> listed)
+    {
+        var stored = await sql.ListAsync<(string Kind, string Id)>(
+            "SELECT kind, friend_id FROM friend_links WHERE player_id = @playerId",
+            new { playerId }
+        );
+        await sql.ExecuteAsync(
+            "DELETE FROM friend_links WHERE player_id = @playerId AND kind = @Kind AND friend_id = @Id",
+            stored.Except(listed).Select(link => new { playerId, link.Kind, link.Id })
+        );
+        await sql.ExecuteAsync(
+            "INSERT INTO friend_links (player_id, kind, friend_id) VALUES (@playerId, @Kind, @Id)",
+            listed.Except(stored).Select(link => new { playerId, link.Kind, link.Id })
+        );
+    }
+
+    private sealed class Friend
+    {
+        public required string Id { get; init; }
+
+        public string? FacebookId { get; init; }
+
+        public string? Nickname { get; init; }
+
+        public string? Stats { get; init; }
+
+        public object ToRow() =>
+            new
+            {
+                id = Id,
+                facebookID = FacebookId,
+                nickname = Nickname,
+                tmp_nickname = Nicknames.StandIn(Id),
+                stats = Stats is not null && JsonNode.Parse(Stats) is { } all
+                    ? new { playerLevel = all["playerLevel"], strainsCount = all["strainsCount"], strains = all["strains"] }
+                    : null,
+            };
+    }
+}

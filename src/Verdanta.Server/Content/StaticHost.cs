@@ -1,0 +1,44 @@
+using Microsoft.AspNetCore.StaticFiles;
+
+namespace Verdanta.Server.Content;
+
+/// <summary>Everything that is fetched with GET: documents, bundles, pictures, albums and two small pages.</summary>
+internal sealed class StaticHost(Database database, ContentFolder content, TimeProvider time)
+{
+    private static readonly FileExtensionContentTypeProvider ContentTypes = new();
+
+    private readonly ConfigurationDocument mConfiguration = new(database, content, time);
+
+    public async Task<Response> ServeAsync(Request request)
+    {
+        var segments = request.Path.TrimStart('/').Split('/');
+        return segments switch
+        {
+            _ when !segments.All(IsPlainName) => throw NotFound(),
+            // Every build id gets the same content; the minimum version is what turns old builds away.
+            ["builds", _, "Config.json"] => await mConfiguration.ServeAsync(),
+            ["builds", _, "Bundles", var name] => ServeFile($"bundles/{name}"),
+            ["Tips.json" or "News.json" or "NativeAds.json"] => ServeFile($"resources/{segments[0]}"),
+            ["hosted", _, ..] => ServeFile(string.Join('/', segments)),
+            ["albums", var token] => await Albums.DownloadAsync(database, content, token),
+            ["newsletter"] => LinkPages.Newsletter(request.Query),
+            ["link"] => LinkPages.Landing(request.Query),
+            _ => throw NotFound(),
+        };
+    }
+
+    /// <summary>False for anything that could lead out of its folder, on any operating system.</summary>
+    private static bool IsPlainName(string segment) =>
+        segment is [not '.', ..] && !segment.Any(letter => char.IsControl(letter) || letter is '\\' or ':');
+
+    private Response ServeFile(string relativePath)
+    {
+        var file = new FileInfo(content.PathOf(relativePath));
+        if (!file.Exists)
+            throw NotFound();
+        var type = ContentTypes.TryGetContentType(file.Name, out var known) ? known : "application/octet-stream";
+        return new Response(200, type, file.Length, file.OpenRead) { LastModified = file.LastWriteTimeUtc };
+    }
+
+    private static Refusal NotFound() => Refusal.NotFound("There is no such document");
+}

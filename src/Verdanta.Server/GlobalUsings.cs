@@ -1,0 +1,12 @@
+global using System.Text.Json;
+global using System.Text.Json.Nodes;
+global using Verdanta.Protocol;
+global using Verdanta.Server.Api;
+global using Verdanta.Server.Community;
+global using Verdanta.Server.Competitions;
+global using Verdanta.Server.Content;
+global using Verdanta.Server.Hosting;
+global using Verdanta.Server.Operations;
+global using Verdanta.Server.Players;
+global using Verdanta.Server.Saves;
+global using Verdanta.Server.Storage;

@@ -1,0 +1,31 @@
+using System.Net;
+
+namespace Verdanta.Server.Hosting;
+
+/// <summary>Carries the requests of an <see cref="HttpClient"/> straight to the backend.</summary>
+internal sealed class InProcessHandler(Backend backend) : HttpMessageHandler
+{
+    protected override HttpResponseMessage Send(HttpRequestMessage message, CancellationToken cancellation) =>
+        SendAsync(message, cancellation).GetAwaiter().GetResult();
+
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage message,
+        CancellationToken cancellation
+    )
+    {
+        var url = message.RequestUri!;
+        var body = message.Content is { } content ? await content.ReadAsStreamAsync(cancellation) : Stream.Null;
+        var response = await backend.HandleAsync(
+            new Request(message.Method.Method, Uri.UnescapeDataString(url.AbsolutePath), url.Query, body)
+        );
+
+        var reply = new HttpResponseMessage((HttpStatusCode)response.Status)
+        {
+            RequestMessage = message,
+            Content = new StreamContent(message.Method == HttpMethod.Head ? Stream.Null : response.OpenBody()),
+        };
+        foreach (var (name, value) in response.ContentHeaders())
+            reply.Content.Headers.Add(name, value);
+        return reply;
+    }
+}

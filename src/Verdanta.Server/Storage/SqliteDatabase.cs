@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Verdanta.Server.Storage;
+
+/// <summary>A SQLite file with a write-ahead log: any number of readers beside one writer at a time.</summary>
+internal sealed class SqliteDatabase(string path) : Database
+{
+    private readonly ConcurrentStack<SqliteConnection> mIdle = new();
+
+    // SQLite would make writers take turns too, but by sleeping and trying again.
+    private readonly SemaphoreSlim mWriteTurn = new(1);
+    private volatile bool mIsDisposed;
+
+    public override void Dispose()
+    {
+        mIsDisposed = true;
+        while (mIdle.TryPop(out var connection))
+            connection.Dispose();
+    }
+
+    private protected override async Task<T> RunAsync<T>(Access access, Func<Sql, Task<T>> work)
+    {
+        if (access == Access.Read)
+            return await TransactAsync(work, readOnly: true);
+
+        await mWriteTurn.WaitAsync();
+        try
+        {
+            return await TransactAsync(work, readOnly: false);
+        }
+        finally
+        {
+            mWriteTurn.Release();
+        }
+    }
+
+    private async Task<T> TransactAsync<T>(Func<Sql, Task<T>> work, bool readOnly)
+    {
+        var connection = mIdle.TryPop(out var idle) ? idle : Connect();
+        try
+        {
+            using var transaction = connection.BeginTransaction(deferred: readOnly);
+            var result = await work(new Sql(connection, transaction));
+            transaction.Commit();
+            return result;
+        }
+        finally
+        {
+            mIdle.Push(connection);
+            if (mIsDisposed)
+                Dispose();
+        }
+    }
+
+    private SqliteConnection Connect()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString
+        );
+        try
+        {
+            connection.Open();
+            // A commit survives the death of the process; a power cut can cost the last few, but never the file.
+            connection.Execute("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+}
