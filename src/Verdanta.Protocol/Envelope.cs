@@ -33,7 +33,10 @@ public sealed record Envelope(string Data, string Secure)
         try
         {
             using var document = JsonDocument.Parse(utf8);
-            if (Member(document.RootElement, "data") is { } data && Member(document.RootElement, "secure") is { } secure)
+            if (
+                Member(document.RootElement, "data") is { } data
+                && Member(document.RootElement, "secure") is { } secure
+            )
                 envelope = new Envelope(data, secure);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)

@@ -32,7 +32,14 @@ public static class ServerCommandLine
                 );
         }
         catch (Exception error)
-            when (error is Refusal or FormatException or ArgumentException or IOException or InvalidDataException or DbException)
+            when (error
+                    is Refusal
+                        or FormatException
+                        or ArgumentException
+                        or IOException
+                        or InvalidDataException
+                        or DbException
+            )
         {
             errors.WriteLine(error.Message);
             return 1;
@@ -65,13 +72,23 @@ public static class ServerCommandLine
         return command;
     }
 
-    private static async Task ServeAsync(string location, string[] urls, string content, TextWriter output, CancellationToken stop)
+    private static async Task ServeAsync(
+        string location,
+        string[] urls,
+        string content,
+        TextWriter output,
+        CancellationToken stop
+    )
     {
         var secret = Environment.GetEnvironmentVariable(ServerAddress.SecretVariable);
         if (string.IsNullOrWhiteSpace(secret))
-            throw new ArgumentException($"Set {ServerAddress.SecretVariable} to the secret that your players' games use.");
+            throw new ArgumentException(
+                $"Set {ServerAddress.SecretVariable} to the secret that your players' games use."
+            );
         if (!Array.TrueForAll(urls, url => url.StartsWith("http://", StringComparison.Ordinal)))
-            throw new ArgumentException("The server listens on http addresses only. Put a proxy in front of it for TLS.");
+            throw new ArgumentException(
+                "The server listens on http addresses only. Put a proxy in front of it for TLS."
+            );
         if (!Directory.Exists(content))
             throw new DirectoryNotFoundException($"There is no content at {content}.");
 

@@ -11,7 +11,16 @@ public sealed class ContentPacker
 {
     private const string BundleDescription = "bundle.json";
 
-    private static readonly string[] mCopiedFolders = ["art", "audio", "calendar", "fonts", "resources"];
+    private static readonly string[] mCopiedFolders =
+    [
+        "art",
+        "audio",
+        "calendar",
+        "fonts",
+        "hosted",
+        "resources",
+        "server",
+    ];
     private static readonly DateTimeOffset mZipTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
     private static readonly JsonSerializerOptions mCompact = new()
     {

@@ -44,7 +44,8 @@ internal readonly struct Fields
         [.. Items(name, maxCount).Select(item => AsId(item, name)).OfType<string>()];
 
     /// <summary>A list of objects that travels as JSON inside a text.</summary>
-    public List<Fields> ObjectList(string name, int maxCount) => [.. Items(name, maxCount).Select(item => new Fields(item))];
+    public List<Fields> ObjectList(string name, int maxCount) =>
+        [.. Items(name, maxCount).Select(item => new Fields(item))];
 
     public static Refusal Malformed(string name) => Refusal.BadRequest($"The field {name} is malformed");
 

@@ -24,7 +24,13 @@ internal static class Albums
                       SET transaction_id = COALESCE(album_claims.transaction_id, excluded.transaction_id)
                     RETURNING token
                     """,
-                    new { playerId = player.Id, albumId = album.Id, transactionId, token = RandomNumberGenerator.GetHexString(32, lowercase: true) }
+                    new
+                    {
+                        playerId = player.Id,
+                        albumId = album.Id,
+                        transactionId,
+                        token = RandomNumberGenerator.GetHexString(32, lowercase: true),
+                    }
                 );
                 // The link goes into the save, which outlasts the address that the server has today.
                 return new { accessURL = $"{ServerAddress.Placeholder}/albums/{token}" };

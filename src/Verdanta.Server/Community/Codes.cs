@@ -46,14 +46,24 @@ internal static class Codes
 
                 var claimed = await sql.ExecuteAsync(
                     "INSERT INTO code_claims (code, player_id, claimed_at) VALUES (@name, @Id, @Now) ON CONFLICT DO NOTHING",
-                    new { name, player.Id, call.Now }
+                    new
+                    {
+                        name,
+                        player.Id,
+                        call.Now,
+                    }
                 );
                 if (claimed == 0)
                     throw new Refusal(409, "You have already claimed this code");
                 return new
                 {
                     code = name,
-                    rewards = code.Rewards.Select(reward => new { type = (int)reward.Type, value = reward.Value, minValue = reward.MinValue }),
+                    rewards = code.Rewards.Select(reward => new
+                    {
+                        type = (int)reward.Type,
+                        value = reward.Value,
+                        minValue = reward.MinValue,
+                    }),
                 };
             }
         );
@@ -61,10 +71,12 @@ internal static class Codes
 
     private static async Task<CommunityCode?> FindStoredAsync(Sql sql, string name)
     {
-        var (rewards, location, playerId, expiresAt) = await sql.FirstOrDefaultAsync<(string?, string?, string?, long?)>(
-            "SELECT rewards, location, player_id, expires_at FROM codes WHERE code = @name",
-            new { name }
-        );
+        var (rewards, location, playerId, expiresAt) = await sql.FirstOrDefaultAsync<(
+            string?,
+            string?,
+            string?,
+            long?
+        )>("SELECT rewards, location, player_id, expires_at FROM codes WHERE code = @name", new { name });
         if (rewards is null)
             return null;
         DateTimeOffset? expires = expiresAt is { } seconds ? DateTimeOffset.FromUnixTimeSeconds(seconds) : null;

@@ -71,7 +71,12 @@ internal static class Friends
                     SELECT id, @sender, @message FROM players WHERE id = @recipient AND id <> @sender
                     ON CONFLICT DO NOTHING
                     """,
-                    recipients.ConvertAll(recipient => new { recipient, sender = player.Id, message })
+                    recipients.ConvertAll(recipient => new
+                    {
+                        recipient,
+                        sender = player.Id,
+                        message,
+                    })
                 );
                 return Call.Done;
             }
@@ -86,11 +91,25 @@ internal static class Friends
         );
         await sql.ExecuteAsync(
             "DELETE FROM friend_links WHERE player_id = @playerId AND kind = @Kind AND friend_id = @Id",
-            stored.Except(listed).Select(link => new { playerId, link.Kind, link.Id })
+            stored
+                .Except(listed)
+                .Select(link => new
+                {
+                    playerId,
+                    link.Kind,
+                    link.Id,
+                })
         );
         await sql.ExecuteAsync(
             "INSERT INTO friend_links (player_id, kind, friend_id) VALUES (@playerId, @Kind, @Id)",
-            listed.Except(stored).Select(link => new { playerId, link.Kind, link.Id })
+            listed
+                .Except(stored)
+                .Select(link => new
+                {
+                    playerId,
+                    link.Kind,
+                    link.Id,
+                })
         );
     }
 
@@ -112,7 +131,12 @@ internal static class Friends
                 nickname = Nickname,
                 tmp_nickname = Nicknames.StandIn(Id),
                 stats = Stats is not null && JsonNode.Parse(Stats) is { } all
-                    ? new { playerLevel = all["playerLevel"], strainsCount = all["strainsCount"], strains = all["strains"] }
+                    ? new
+                    {
+                        playerLevel = all["playerLevel"],
+                        strainsCount = all["strainsCount"],
+                        strains = all["strains"],
+                    }
                     : null,
             };
     }

@@ -60,7 +60,13 @@ internal static class Events
             UPDATE event_entries SET nickname = @nickname, facebook_id = @facebookId
             WHERE event_id = @eventId AND player_id = @PlayerId
             """,
-            new { eventId, call.PlayerId, nickname, facebookId }
+            new
+            {
+                eventId,
+                call.PlayerId,
+                nickname,
+                facebookId,
+            }
         );
         if (renamed > 0)
             return;
@@ -78,7 +84,14 @@ internal static class Events
             INSERT INTO event_entries (event_id, player_id, seat, nickname, facebook_id, score, standing, scored_at_ms)
             VALUES (@eventId, @PlayerId, @seat, @nickname, @facebookId, '0', 0, 0)
             """,
-            new { eventId, call.PlayerId, seat, nickname, facebookId }
+            new
+            {
+                eventId,
+                call.PlayerId,
+                seat,
+                nickname,
+                facebookId,
+            }
         );
     }
 }

@@ -25,7 +25,13 @@ internal static class Tournaments
                     UPDATE tournament_entries SET nickname = @nickname, facebook_id = @facebookId
                     WHERE event_id = @eventId AND player_id = @Id RETURNING group_id
                     """,
-                    new { eventId, player.Id, nickname, facebookId }
+                    new
+                    {
+                        eventId,
+                        player.Id,
+                        nickname,
+                        facebookId,
+                    }
                 );
                 if (groupId is not null)
                     return new { groupId };
@@ -37,7 +43,15 @@ internal static class Tournaments
                     INSERT INTO tournament_entries (event_id, player_id, group_id, seat, nickname, facebook_id, score, scored_at_ms)
                     VALUES (@eventId, @Id, @groupId, @seat, @nickname, @facebookId, 0, 0)
                     """,
-                    new { eventId, player.Id, groupId, seat, nickname, facebookId }
+                    new
+                    {
+                        eventId,
+                        player.Id,
+                        groupId,
+                        seat,
+                        nickname,
+                        facebookId,
+                    }
                 );
                 return new { groupId };
             }
@@ -61,7 +75,13 @@ internal static class Tournaments
                     SET score = score + @points, scored_at_ms = CASE WHEN @points > 0 THEN @time ELSE scored_at_ms END
                     WHERE event_id = @eventId AND player_id = @Id
                     """,
-                    new { eventId, player.Id, points, time = call.Time.ToUnixTimeMilliseconds() }
+                    new
+                    {
+                        eventId,
+                        player.Id,
+                        points,
+                        time = call.Time.ToUnixTimeMilliseconds(),
+                    }
                 );
                 return scored > 0 ? Call.Done : throw Refusal.NotFound("You have not joined this tournament");
             }
@@ -125,6 +145,13 @@ internal static class Tournaments
         public long Score { get; init; }
 
         public object ToRow(int rank) =>
-            new { playerId = PlayerId, facebookId = FacebookId, name = Nickname, score = $"{Score}", rank = $"{rank}" };
+            new
+            {
+                playerId = PlayerId,
+                facebookId = FacebookId,
+                name = Nickname,
+                score = $"{Score}",
+                rank = $"{rank}",
+            };
     }
 }

@@ -38,7 +38,8 @@ public sealed class Calendar
     }
 
     /// <summary>Equal for two moments exactly when they list the same occurrences.</summary>
-    internal string Fingerprint(DateTimeOffset now) => string.Join('|', mRules.Select(rule => string.Join(',', rule.NumbersAt(now))));
+    internal string Fingerprint(DateTimeOffset now) =>
+        string.Join('|', mRules.Select(rule => string.Join(',', rule.NumbersAt(now))));
 
     /// <summary>Only the last member of a path is made when missing, so a misspelt location is an error.</summary>
     private static JsonNode Reach(JsonObject document, string path, Func<JsonNode> create)
@@ -47,7 +48,8 @@ public sealed class Calendar
         var parent = names[..^1]
             .Aggregate<string, JsonNode>(
                 document,
-                (node, name) => node[name] ?? throw new InvalidDataException($"The calendar names {path}, but there is no {name}.")
+                (node, name) =>
+                    node[name] ?? throw new InvalidDataException($"The calendar names {path}, but there is no {name}.")
             );
         return parent[names[^1]] ??= create();
     }

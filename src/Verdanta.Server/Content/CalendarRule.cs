@@ -38,7 +38,11 @@ internal sealed partial class CalendarRule
         {
             if (rule.AddTo is null == rule.SetOn is null)
                 throw new InvalidDataException("A rule needs either addTo or setOn.");
-            if (rule.Every.Seconds == 0 || rule.Lasts.Seconds == 0 || rule.Turns.Values.Any(values => values.Count == 0))
+            if (
+                rule.Every.Seconds == 0
+                || rule.Lasts.Seconds == 0
+                || rule.Turns.Values.Any(values => values.Count == 0)
+            )
                 throw new InvalidDataException("Neither every, lasts nor a list of turns may be empty.");
             rule.Fill(0);
             return rule;
@@ -67,7 +71,9 @@ internal sealed partial class CalendarRule
     private JsonNode? Fill(JsonNode? node, long number) =>
         node switch
         {
-            JsonObject members => new JsonObject(members.Select(member => KeyValuePair.Create(member.Key, Fill(member.Value, number)))),
+            JsonObject members => new JsonObject(
+                members.Select(member => KeyValuePair.Create(member.Key, Fill(member.Value, number)))
+            ),
             JsonArray items => new JsonArray([.. items.Select(item => Fill(item, number))]),
             JsonValue value when value.TryGetValue(out string? text) => FillText(text, number),
             _ => node?.DeepClone(),
@@ -85,8 +91,13 @@ internal sealed partial class CalendarRule
             "start" => StartOf(number),
             "end" => StartOf(number) + Lasts.Seconds,
             "duration" => Lasts.Seconds,
-            "date" => DateTimeOffset.FromUnixTimeSeconds(StartOf(number)).ToString("yyyyMMdd", CultureInfo.InvariantCulture),
-            _ when Turns.TryGetValue(name, out var values) => values[(int)((number % values.Count + values.Count) % values.Count)]?.DeepClone(),
+            "date" => DateTimeOffset
+                .FromUnixTimeSeconds(StartOf(number))
+                .ToString("yyyyMMdd", CultureInfo.InvariantCulture),
+            _ when Turns.TryGetValue(name, out var values) => values[
+                (int)((number % values.Count + values.Count) % values.Count)
+            ]
+                ?.DeepClone(),
             _ => throw new InvalidDataException($"There is no placeholder named {name}."),
         };
 
@@ -99,7 +110,14 @@ internal sealed partial class CalendarRule
     {
         public static Length Parse(string? text) =>
             text is [.. var digits, ('d' or 'h' or 'm') and var unit] && uint.TryParse(digits, out var count)
-                ? new Length(count * (unit == 'd' ? 86400L : unit == 'h' ? 3600L : 60L))
+                ? new Length(
+                    count
+                        * (
+                            unit == 'd' ? 86400L
+                            : unit == 'h' ? 3600L
+                            : 60L
+                        )
+                )
                 : throw new JsonException($"\"{text}\" is not a length of time such as 7d, 36h or 90m.");
     }
 

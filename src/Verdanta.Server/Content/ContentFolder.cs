@@ -6,7 +6,9 @@ internal sealed class ContentFolder(string root)
     public string PathOf(string relativePath) => Path.Combine(root, relativePath);
 
     public string[] JsonFilesIn(string folder) =>
-        Directory.Exists(PathOf(folder)) ? [.. Directory.GetFiles(PathOf(folder), "*.json").Order(StringComparer.Ordinal)] : [];
+        Directory.Exists(PathOf(folder))
+            ? [.. Directory.GetFiles(PathOf(folder), "*.json").Order(StringComparer.Ordinal)]
+            : [];
 
     public List<CommunityCode> Codes() => [.. JsonFilesIn("server/codes").Select(Json.ReadFile<CommunityCode>)];
 

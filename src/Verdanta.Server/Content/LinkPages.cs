@@ -20,12 +20,20 @@ internal static class LinkPages
     }
 
     public static Response Landing(string query) =>
-        Page("A link for Verdanta", "Somebody has sent you something for your farm.", $"{ServerAddress.Placeholder}/link{query}");
+        Page(
+            "A link for Verdanta",
+            "Somebody has sent you something for your farm.",
+            $"{ServerAddress.Placeholder}/link{query}"
+        );
 
     private static Response Page(string title, string greeting, string link)
     {
         // The reader pastes this into a shell, so nothing in it may end the quotes or be expanded inside them.
-        var inert = string.Concat(link.Select(letter => letter is '"' or '$' or '`' or '\\' or '!' or < ' ' ? $"%{(int)letter:X2}" : $"{letter}"));
+        var inert = string.Concat(
+            link.Select(letter =>
+                letter is '"' or '$' or '`' or '\\' or '!' or < ' ' ? $"%{(int)letter:X2}" : $"{letter}"
+            )
+        );
         var html = $$"""
             <!doctype html>
             <html lang="en">

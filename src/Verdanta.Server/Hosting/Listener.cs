@@ -24,7 +24,11 @@ internal sealed class Listener : IHttpApplication<HttpContext>, IDisposable
     {
         mBackend = backend;
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), logs);
-        mKestrel = new KestrelServer(Options.Create(new KestrelServerOptions { AddServerHeader = false }), sockets, logs);
+        mKestrel = new KestrelServer(
+            Options.Create(new KestrelServerOptions { AddServerHeader = false }),
+            sockets,
+            logs
+        );
         var addresses = mKestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses;
         foreach (var url in urls)
             addresses.Add(url);

@@ -39,7 +39,12 @@ public sealed class Operator(Database database, TimeProvider time)
         save["playerID"] = playerId;
         // As a farm of its own, it is not mistaken for the one that a player who declines goes on saving.
         save["saveID"] = Guid.NewGuid().ToString();
-        var payload = new { title, message, gameData = Json.Write(save) };
+        var payload = new
+        {
+            title,
+            message,
+            gameData = Json.Write(save),
+        };
         await ForPlayerAsync(playerId, sql => Deliveries.AddAsync(sql, playerId, Deliveries.Restore, payload));
     }
 
@@ -48,7 +53,11 @@ public sealed class Operator(Database database, TimeProvider time)
     {
         if (string.IsNullOrWhiteSpace(code.Code))
             throw Refusal.BadRequest("A code needs a name");
-        foreach (var reward in code.Rewards.Where(reward => reward.Type is not (RewardKind.Business or RewardKind.ItemDecoration)))
+        foreach (
+            var reward in code.Rewards.Where(reward =>
+                reward.Type is not (RewardKind.Business or RewardKind.ItemDecoration)
+            )
+        )
         {
             RequirePositive(reward.Value, whole: false);
             if (reward.MinValue is { } minimum)
@@ -58,12 +67,17 @@ public sealed class Operator(Database database, TimeProvider time)
     }
 
     /// <summary>Null lets every version play.</summary>
-    public Task SetMinimumVersionAsync(Version? minimum) => database.WriteAsync(sql => MinimumVersion.WriteAsync(sql, minimum));
+    public Task SetMinimumVersionAsync(Version? minimum) =>
+        database.WriteAsync(sql => MinimumVersion.WriteAsync(sql, minimum));
 
     public Task SetTournamentBlockAsync(string playerId, bool blocked) =>
         ForPlayerAsync(
             playerId,
-            sql => sql.ExecuteAsync("UPDATE players SET tournaments_blocked = @blocked WHERE id = @playerId", new { playerId, blocked })
+            sql =>
+                sql.ExecuteAsync(
+                    "UPDATE players SET tournaments_blocked = @blocked WHERE id = @playerId",
+                    new { playerId, blocked }
+                )
         );
 
     /// <summary>Newest first.</summary>
@@ -79,19 +93,30 @@ public sealed class Operator(Database database, TimeProvider time)
         {
             var stats = JsonNode.Parse(save.Stats)!;
             var at = DateTimeOffset.FromUnixTimeSeconds(save.At);
-            return new SaveListing(save.Id, at, save.Reason, save.Device, (int)stats["playerLevel"]!, (int)stats["season"]!);
+            return new SaveListing(
+                save.Id,
+                at,
+                save.Reason,
+                save.Device,
+                (int)stats["playerLevel"]!,
+                (int)stats["season"]!
+            );
         });
     }
 
     public async Task<string> ReadSaveAsync(string playerId, string id = CurrentSave) =>
         await database.ReadAsync(sql =>
-            sql.FirstOrDefaultAsync<string>($"SELECT game_data FROM {SavesOfPlayer} WHERE id = @id", new { playerId, id })
+            sql.FirstOrDefaultAsync<string>(
+                $"SELECT game_data FROM {SavesOfPlayer} WHERE id = @id",
+                new { playerId, id }
+            )
         ) ?? throw Refusal.NotFound($"Player {playerId} has no save {id}");
 
     /// <summary>Locks the player's row as a request would, but takes an unknown id for a slip of the hand.</summary>
     private Task<int> ForPlayerAsync(string playerId, Func<Sql, Task<int>> work) =>
         database.WriteAsync(async sql =>
-            await sql.ExecuteAsync("UPDATE players SET last_seen = last_seen WHERE id = @playerId", new { playerId }) > 0
+            await sql.ExecuteAsync("UPDATE players SET last_seen = last_seen WHERE id = @playerId", new { playerId })
+            > 0
                 ? await work(sql)
                 : throw Refusal.NotFound($"There is no player {playerId}")
         );

@@ -24,7 +24,11 @@ internal sealed class OperatorCommands(Option<string> database)
                     new Gift(
                         line.GetRequiredValue(title),
                         line.GetRequiredValue(message),
-                        [.. line.GetRequiredValue(items).Select(Split<GiftKind>).Select(item => new GiftItem(item.Kind, item.Value))],
+                        [
+                            .. line.GetRequiredValue(items)
+                                .Select(Split<GiftKind>)
+                                .Select(item => new GiftItem(item.Kind, item.Value)),
+                        ],
                         line.GetValue(location)
                     )
                 )
@@ -45,7 +49,9 @@ internal sealed class OperatorCommands(Option<string> database)
                     return;
                 }
                 foreach (var save in await server.ListSavesAsync(line.GetRequiredValue(mPlayer)))
-                    output.WriteLine($"{save.Id,-32}  {save.Time:u}  level {save.Level}, season {save.Season}  {save.Reason}  {save.Device}");
+                    output.WriteLine(
+                        $"{save.Id, -32}  {save.Time:u}  level {save.Level}, season {save.Season}  {save.Reason}  {save.Device}"
+                    );
             }
         );
     }
@@ -65,7 +71,12 @@ internal sealed class OperatorCommands(Option<string> database)
                 var gameData = line.GetValue(file) is { } path
                     ? await File.ReadAllTextAsync(path.FullName)
                     : await server.ReadSaveAsync(line.GetValue(from) ?? player, line.GetRequiredValue(save));
-                await server.OfferRestoreAsync(player, gameData, line.GetRequiredValue(title), line.GetRequiredValue(message));
+                await server.OfferRestoreAsync(
+                    player,
+                    gameData,
+                    line.GetRequiredValue(title),
+                    line.GetRequiredValue(message)
+                );
             }
         );
     }
@@ -76,7 +87,10 @@ internal sealed class OperatorCommands(Option<string> database)
         var rewards = Rewards<RewardKind>("rewards", "KIND=VALUE[:MINIMUM], such as Gems=20 or Coins=600:5000.");
         var location = new Option<string>("--location") { Description = "The only location where it works" };
         var player = new Option<string>("--player") { Description = "The only player who may use it" };
-        var expires = new Option<string>("--expires") { Description = "When it stops working (UTC), such as 2030-01-31" };
+        var expires = new Option<string>("--expires")
+        {
+            Description = "When it stops working (UTC), such as 2030-01-31",
+        };
         return Acting(
             new("code", "Add or change a community code") { name, rewards, location, player, expires },
             (server, line) =>
@@ -138,7 +152,11 @@ internal sealed class OperatorCommands(Option<string> database)
 
     private static Argument<string[]> Rewards<TKind>(string name, string form)
         where TKind : struct, Enum =>
-        new(name) { Arity = ArgumentArity.OneOrMore, Description = $"{form} Kinds: {string.Join(", ", Enum.GetNames<TKind>())}" };
+        new(name)
+        {
+            Arity = ArgumentArity.OneOrMore,
+            Description = $"{form} Kinds: {string.Join(", ", Enum.GetNames<TKind>())}",
+        };
 
     private static CodeReward ReadReward(string text)
     {
@@ -148,7 +166,11 @@ internal sealed class OperatorCommands(Option<string> database)
 
     private static (TKind Kind, string Value) Split<TKind>(string text)
         where TKind : struct, Enum =>
-        text.Split('=') is [var name, { Length: > 0 } value] && Enum.TryParse(name, ignoreCase: true, out TKind kind) && Enum.IsDefined(kind)
+        text.Split('=') is [var name, { Length: > 0 } value]
+        && Enum.TryParse(name, ignoreCase: true, out TKind kind)
+        && Enum.IsDefined(kind)
             ? (kind, value)
-            : throw new FormatException($"\"{text}\" is not KIND=VALUE with one of: {string.Join(", ", Enum.GetNames<TKind>())}");
+            : throw new FormatException(
+                $"\"{text}\" is not KIND=VALUE with one of: {string.Join(", ", Enum.GetNames<TKind>())}"
+            );
 }

@@ -18,7 +18,8 @@ internal static class Contacts
     public static Task<object> SaveFacebookTokenAsync(Call call) =>
         StoreAsync(call, "facebook_token", Read(call, "facebookToken"));
 
-    public static Task<object> AssignNewsletterAsync(Call call) => StoreAsync(call, "newsletter_email", Read(call, "email"));
+    public static Task<object> AssignNewsletterAsync(Call call) =>
+        StoreAsync(call, "newsletter_email", Read(call, "email"));
 
     private static string Read(Call call, string field) =>
         call.Fields.Text(field) is { Length: <= MaxLength } text ? text : throw Fields.Malformed(field);
@@ -27,7 +28,10 @@ internal static class Contacts
         call.WriteAsync(
             async (sql, player) =>
             {
-                await sql.ExecuteAsync($"UPDATE players SET {column} = @value WHERE id = @Id", new { player.Id, value });
+                await sql.ExecuteAsync(
+                    $"UPDATE players SET {column} = @value WHERE id = @Id",
+                    new { player.Id, value }
+                );
                 return Call.Done;
             }
         );

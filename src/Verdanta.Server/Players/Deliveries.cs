@@ -15,7 +15,12 @@ internal static class Deliveries
             INSERT INTO deliveries (player_id, number, kind, payload)
             SELECT @playerId, COUNT(*), @kind, @payload FROM deliveries WHERE player_id = @playerId
             """,
-            new { playerId, kind, payload = Json.Write(payload) }
+            new
+            {
+                playerId,
+                kind,
+                payload = Json.Write(payload),
+            }
         );
 
     public static async Task<JsonNode?> TakeAsync(Sql sql, string playerId, string kind, long now)
@@ -27,7 +32,12 @@ internal static class Deliveries
               SELECT MIN(number) FROM deliveries WHERE player_id = @playerId AND kind = @kind AND delivered_at IS NULL)
             RETURNING payload
             """,
-            new { playerId, kind, now }
+            new
+            {
+                playerId,
+                kind,
+                now,
+            }
         );
         return payload is null ? null : JsonNode.Parse(payload);
     }

@@ -54,7 +54,12 @@ internal static class Nicknames
             INSERT INTO nicknames (player_id, nickname, folded) VALUES (@Id, @nickname, @folded)
             ON CONFLICT (player_id) DO UPDATE SET nickname = excluded.nickname, folded = excluded.folded
             """,
-            new { player.Id, nickname, folded = nickname.ToUpperInvariant() }
+            new
+            {
+                player.Id,
+                nickname,
+                folded = nickname.ToUpperInvariant(),
+            }
         );
         return true;
     }

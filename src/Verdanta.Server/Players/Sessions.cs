@@ -23,7 +23,9 @@ internal static class Sessions
                     tournamentsBlocked = player.TournamentsBlocked,
                     // An obsolete build never reaches its farm, so what it was handed would be lost.
                     restoreProgress = isObsolete ? null : await TakeRestoreAsync(sql, player, call.Now),
-                    adminGift = isObsolete ? null : await Deliveries.TakeAsync(sql, player.Id, Deliveries.Gift, call.Now),
+                    adminGift = isObsolete
+                        ? null
+                        : await Deliveries.TakeAsync(sql, player.Id, Deliveries.Gift, call.Now),
                 };
             }
         );
@@ -32,7 +34,9 @@ internal static class Sessions
     public static async Task<object> ResumeAsync(Call call)
     {
         object reply = new { serverTimestamp = call.Now };
-        return call.Fields.OptionalId("playerID") is null ? reply : await call.WriteAsync((_, _) => Task.FromResult(reply));
+        return call.Fields.OptionalId("playerID") is null
+            ? reply
+            : await call.WriteAsync((_, _) => Task.FromResult(reply));
     }
 
     public static Task<object> GetGiftAsync(Call call) =>

@@ -23,7 +23,13 @@ internal static class CloudSaves
         var rivals = (await RelatedFarmsAsync(sql, sent)).FindAll(stored => Disagree(stored, sent));
         var isRestore = player.RestoredSaveId == sent.SaveId;
         if (!rivals.TrueForAll(rival => isRestore && rival.PlayerId == sent.PlayerId))
-            return new { conflict = true, saved = false, loaded = false, others = await DescribeAsync(sql, rivals) };
+            return new
+            {
+                conflict = true,
+                saved = false,
+                loaded = false,
+                others = await DescribeAsync(sql, rivals),
+            };
 
         if (rivals.Count > 0)
             await KeptSaves.KeepStoredAsync(sql, player.Id, "replaced by a restore", sent.SavedAt);
@@ -56,9 +62,17 @@ internal static class CloudSaves
               facebook_id = COALESCE(@FacebookId, facebook_id), game_center_id = COALESCE(@GameCenterId, game_center_id)
             WHERE player_id = @PlayerId
             """,
-            sent with { PlayerId = chosen.PlayerId }
+            sent with
+            {
+                PlayerId = chosen.PlayerId,
+            }
         );
-        return new { conflict = false, saved = false, loaded = true };
+        return new
+        {
+            conflict = false,
+            saved = false,
+            loaded = true,
+        };
     }
 
     /// <summary>The player's own farm, and any that is signed in to one of the same accounts.</summary>
@@ -82,7 +96,12 @@ internal static class CloudSaves
             UPDATE farms SET facebook_id = NULLIF(facebook_id, @FacebookId), game_center_id = NULLIF(game_center_id, @GameCenterId)
             WHERE player_id <> @winnerId AND (facebook_id = @FacebookId OR game_center_id = @GameCenterId)
             """,
-            new { sent.FacebookId, sent.GameCenterId, winnerId }
+            new
+            {
+                sent.FacebookId,
+                sent.GameCenterId,
+                winnerId,
+            }
         );
 
     private static async Task<object> StoreAsync(Sql sql, Farm sent)
@@ -103,7 +122,12 @@ internal static class CloudSaves
             """,
             sent
         );
-        return new { conflict = false, saved = true, loaded = false };
+        return new
+        {
+            conflict = false,
+            saved = true,
+            loaded = false,
+        };
     }
 
     private static async Task<List<object>> DescribeAsync(Sql sql, List<FarmIdentity> rivals)

@@ -9,7 +9,16 @@ internal static class KeptSaves
             INSERT INTO kept_saves (id, player_id, kept_at, reason, device_name, stats, game_data)
             VALUES (@id, @PlayerId, @SavedAt, @reason, @DeviceName, @Stats, @GameData)
             """,
-            new { id = NewId(), reason, farm.PlayerId, farm.SavedAt, farm.DeviceName, farm.Stats, farm.GameData }
+            new
+            {
+                id = NewId(),
+                reason,
+                farm.PlayerId,
+                farm.SavedAt,
+                farm.DeviceName,
+                farm.Stats,
+                farm.GameData,
+            }
         );
 
     /// <summary>Keeps a copy of the player's stored farm, when there is one.</summary>
@@ -19,7 +28,13 @@ internal static class KeptSaves
             INSERT INTO kept_saves (id, player_id, kept_at, reason, device_name, stats, game_data)
             SELECT @id, player_id, @now, @reason, device_name, stats, game_data FROM farms WHERE player_id = @playerId
             """,
-            new { id = NewId(), playerId, reason, now }
+            new
+            {
+                id = NewId(),
+                playerId,
+                reason,
+                now,
+            }
         );
 
     private static string NewId() => Guid.NewGuid().ToString("N");
