@@ -4,3 +4,5 @@ global using R3;
 global using Verdanta.Boot;
 global using Verdanta.Engine;
 global using Verdanta.Platform;
+global using Verdanta.UI;
+global using static Verdanta.UI.Kit;

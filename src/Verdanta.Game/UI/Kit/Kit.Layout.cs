@@ -1,0 +1,71 @@
+namespace Verdanta.UI;
+
+public static partial class Kit
+{
+    private const float ScrollBarWidth = 12;
+
+    /// <summary>Children side by side; as large as they need unless it is given a size.</summary>
+    public static Node Row(float gap, params IEnumerable<Node?> children) => StackOf(Axis.X, gap, children);
+
+    /// <summary>Children from top to bottom; as large as they need unless it is given a size.</summary>
+    public static Node Column(float gap, params IEnumerable<Node?> children) => StackOf(Axis.Y, gap, children);
+
+    public static Node Cells(int columns, Vector2 cell, float gap, params IEnumerable<Node?> children) =>
+        new Node("Cells") { Fits = Axes.Both }
+            .With(
+                new Grid
+                {
+                    Columns = columns,
+                    Cell = cell,
+                    Gap = new(gap),
+                }
+            )
+            .Holding(children);
+
+    /// <summary>A plain rectangle whose children lie where they are put, by default in its middle.</summary>
+    public static Node Box(float width, float height, params IEnumerable<Node?> children) =>
+        new Node("Box").Sized(width, height).Holding(children);
+
+    /// <summary>A named holder that covers its parent, to switch or fade its children together.</summary>
+    public static Node Group(string name, params IEnumerable<Node?> children) =>
+        new Node(name).Filling().Holding(children);
+
+    /// <summary>Takes up the spare room of a row or column.</summary>
+    public static Node Spacer() => new Node("Spacer").Growing();
+
+    /// <summary>Scrolls a <see cref="Row"/> sideways.</summary>
+    public static Node ScrollRow(float width, float height, Node content) =>
+        Scroller(Axis.X, content, new Node().Docked(Align.Bottom).Sized(width * 0.6f, ScrollBarWidth))
+            .Sized(width, height);
+
+    /// <summary>Scrolls a <see cref="Column"/> or <see cref="Cells"/> up and down. The bar lies inside the right edge.</summary>
+    public static Node ScrollList(float width, float height, Node content) =>
+        Scroller(Axis.Y, content, new Node().Docked(Align.Right, -2).Sized(ScrollBarWidth, height - 24))
+            .Sized(width, height);
+
+    private static Node StackOf(Axis direction, float gap, IEnumerable<Node?> children) =>
+        new Node(direction == Axis.X ? "Row" : "Column") { Fits = Axes.Both }
+            .With(new Stack { Direction = direction, Gap = gap })
+            .Holding(children);
+
+    private static Node Scroller(Axis direction, Node content, Node bar)
+    {
+        var thumb = new Node("Thumb").With(new Panel { Tint = Palette.Faded, CornerRadius = ScrollBarWidth / 2 });
+        bar.Called("ScrollBar")
+            .With(new Panel { Tint = Palette.Faded with { A = 0.25f }, CornerRadius = ScrollBarWidth / 2 })
+            .Holding(thumb);
+        content.Fits = direction == Axis.X ? Axes.X : Axes.Y;
+        return new Node("Scroll") { Masks = true }
+            .With(Panel.HitArea())
+            .With(
+                new ScrollView
+                {
+                    Direction = direction,
+                    Content = content,
+                    Thumb = thumb,
+                    Slack = direction == Axis.X ? 0.5f : 0,
+                }
+            )
+            .Holding(content, bar);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Verdanta.UI;
+
+/// <summary>
+/// The widgets that every view is made of. Each function returns a node, sized in design pixels, that the words of
+/// <see cref="NodeBuilding"/> and <see cref="LayoutBuilding"/> place and name. A text with a key in it is localised.
+/// </summary>
+public static partial class Kit
+{
+    /// <summary>One line of outlined display type, for titles and numbers. With a width, it shrinks to fit that.</summary>
+    public static Node Title(string text = "", float size = 44, Colour? colour = null) =>
+        TextNode(
+            new Label
+            {
+                Text = text,
+                Font = Font.Load("LilitaOne"),
+                FontSize = size,
+                Colour = colour ?? Colour.White,
+                Outline = Palette.Ink,
+            }
+        );
+
+    /// <summary>Sentences, wrapped at a width and as tall as they need. With a height, they shrink to fit that.</summary>
+    public static Node Body(string text = "", float width = 720, float size = 32, Colour? colour = null) =>
+        Caption(text, size, colour).Set((Label label) => label.Wraps = true).Wide(width);
+
+    /// <summary>One line of body type.</summary>
+    public static Node Caption(string text = "", float size = 26, Colour? colour = null) =>
+        TextNode(
+            new Label
+            {
+                Text = text,
+                Font = Font.Load("NunitoExtraBold"),
+                FontSize = size,
+                Colour = colour ?? Palette.Brown,
+            }
+        );
+
+    /// <summary>For a label that starts empty and is given keys later, through <c>SetLocalText</c>.</summary>
+    public static Node Localised(this Node node) => node;
+
+    /// <summary>For foreign text of any length, such as a nickname. Give the label a width.</summary>
+    public static Node Truncated(this Node node) => node.Set((Label label) => label.Truncates = true);
+
+    private static Node TextNode(Label label)
+    {
+        var node = new Node("Text") { Fits = Axes.Both }.With(label);
+        return label.Text.Contains("[#") ? node.Localised() : node;
+    }
+}

@@ -1,0 +1,63 @@
+using Microsoft.Extensions.Logging;
+
+namespace Verdanta.Engine.Tests;
+
+/// <summary>A running engine with an empty scene and a 1920 × 1080 screen. A logged error fails the test unless taken.</summary>
+public abstract class EngineTest : IDisposable, ILogger
+{
+    private readonly List<string> mErrors = [];
+    private readonly Runtime.Scope mScope;
+
+    protected EngineTest()
+    {
+        Game = new Runtime(new() { Logger = this, Seed = 1 });
+        Game.Camera.ScreenSize = Camera.DesignSize;
+        mScope = Game.Enter();
+    }
+
+    protected Runtime Game { get; }
+
+    public void Dispose()
+    {
+        mScope.Dispose();
+        Game.Dispose();
+        Assert.Empty(mErrors);
+    }
+
+    IDisposable? ILogger.BeginScope<TState>(TState state) => null;
+
+    bool ILogger.IsEnabled(LogLevel level) => true;
+
+    void ILogger.Log<TState>(
+        LogLevel level,
+        EventId id,
+        TState state,
+        Exception? error,
+        Func<TState, Exception?, string> format
+    )
+    {
+        if (level >= LogLevel.Error)
+            mErrors.Add(format(state, error));
+    }
+
+    protected Node Show(Node node)
+    {
+        node.SetParent(Game.Scenes.Active);
+        return node;
+    }
+
+    protected void Run(double seconds, double frame = 1 / 64d)
+    {
+        for (; seconds > 1e-9; seconds -= frame)
+            Game.Step(frame);
+    }
+
+    protected void Frames(int count = 1) => Run(count / 64d);
+
+    protected string[] TakeErrors()
+    {
+        string[] errors = [.. mErrors];
+        mErrors.Clear();
+        return errors;
+    }
+}

@@ -1,0 +1,148 @@
+namespace Verdanta.Engine.Tests;
+
+public sealed class InterfaceTests : EngineTest
+{
+    private int mClicks;
+
+    [Theory]
+    [InlineData("<color=#f00>a</color> <b>b <size=0.6em>c", "a b c")]
+    [InlineData("<s color=#FF0000>9</s><space=45><voffset=2><link=\"x y\">go", "9go")]
+    [InlineData("<sprite name=Coin><sprite name=\"Gem\">5<br>6", "5\n6")]
+    [InlineData("1 < 2 <script> </b>", "1 < 2 <script> ")]
+    public void TagsAreReadQuotedOrNotAndClosedOrNot(string text, string plain) =>
+        Assert.Equal(plain, LabelOf(text).PlainText);
+
+    [Fact]
+    public void TextWrapsThenShrinksThenOverflowsOrIsCut()
+    {
+        var label = LabelOf("the quick brown fox jumps over the lazy dog");
+        label.Wraps = true;
+        label.Node.Sized(300, 200);
+        Assert.Equal(4 * 40 * 1.2f, label.TextSize.Y, 0.01f);
+
+        label.Node.Sized(300, 100);
+        Assert.False(label.Overflows);
+        label.Node.Sized(100, 40);
+        Assert.True(label.Overflows);
+        label.Truncates = true;
+        Assert.False(label.Overflows);
+    }
+
+    [Fact]
+    public void StacksFitTheirContentAndShareOutSpareRoom()
+    {
+        var row = StackOf(Axis.X, new Node().Sized(100, 40).As(out var first), new Node().Growing().As(out var rest))
+            .Stretched();
+        var column = StackOf(Axis.Y, new Node().Sized(400, 60), row, new Node().Sized(9, 9).Inactive()).Padded(20);
+        Show(Canvas.Of("Ui", null, column));
+        Frames(3);
+
+        Assert.Equal(new Vector2(440, 150), column.Size);
+        Assert.Equal(290, rest.Size.X);
+        Assert.True(Vector2.Distance(new(810, 575), ScreenPoint(first)) < 0.01);
+    }
+
+    [Fact]
+    public void AQuickClickIsSeenOverTwoFramesAndOnlyByTheTopmostCatcher()
+    {
+        Show(
+            Canvas.Of(
+                "Ui",
+                null,
+                ButtonOf().As(out var button),
+                new Node().Filling().With(Panel.HitArea()).As(out var cover)
+            )
+        );
+        Frames();
+        Click(button);
+        Frames(2);
+        Assert.Equal(0, mClicks);
+
+        cover.SetActive(false);
+        Click(button);
+        Frames();
+        Assert.Equal((TouchPhase.Began, 0), (Game.Input.Touch?.Phase, mClicks));
+        Frames();
+        Assert.Equal((TouchPhase.Ended, 1), (Game.Input.Touch?.Phase, mClicks));
+    }
+
+    [Fact]
+    public void DraggingAListScrollsItWithoutClickingAndSettlesWithinItsEnds()
+    {
+        var content = StackOf(Axis.Y, [.. Enumerable.Range(0, 10).Select(_ => ButtonOf())]);
+        var list = new ScrollView { Content = content, Direction = Axis.Y };
+        Show(
+            Canvas.Of(
+                "Ui",
+                null,
+                new Node { Masks = true }
+                    .Sized(200, 300)
+                    .With(Panel.HitArea())
+                    .With(list)
+                    .Holding(content)
+            )
+        );
+        Frames();
+        Game.Input.Move(new(960, 600));
+        Game.Input.Press();
+        for (var y = 600; y > 400; y -= 50)
+        {
+            Game.Input.Move(new(960, y));
+            Frames();
+        }
+        Game.Input.Release();
+        Run(3);
+        Assert.InRange(list.Progress, 0.3f, 1.001f);
+        Assert.Equal(0, mClicks);
+
+        Game.Input.Scroll(new(0, 100));
+        Run(2);
+        Assert.Equal(0, list.Offset, 0.1f);
+    }
+
+    [Fact]
+    public void AFieldTakesTypingAndPasteAsPlainTextAndKeepsEscapeFromTheGame()
+    {
+        var field = new TextField { Label = LabelOf(""), MaxLength = 6 };
+        Show(Canvas.Of("Ui", null, new Node().Sized(200, 50).With(Panel.HitArea()).With(field)));
+        Frames();
+        Click(field.Node);
+        Frames(2);
+        Game.Input.Clipboard = () => "b>\nbold";
+        Game.Input.Type("<x");
+        Game.Input.Key(Key.Backspace);
+        Game.Input.Key(Key.Paste);
+        Game.Input.Key(Key.Escape);
+        Frames();
+
+        Assert.Equal(("<b>bol", "<b>bol"), (field.Text, field.Label.PlainText));
+        Assert.False(Game.Input.BackPressed || Game.Input.WantsText);
+    }
+
+    private static Label LabelOf(string text) =>
+        new Node().Add(
+            new Label
+            {
+                Text = text,
+                Font = Font.Load("NunitoExtraBold"),
+                FontSize = 40,
+            }
+        );
+
+    private static Node StackOf(Axis direction, params Node[] children) =>
+        new Node { Fits = Axes.Both }
+            .With(new Stack { Direction = direction, Gap = 10 })
+            .Holding(children);
+
+    private Node ButtonOf() =>
+        new Node().Sized(200, 100).With(Panel.HitArea()).With(new Button { Clicked = () => mClicks++ });
+
+    private Vector2 ScreenPoint(Node node) => Game.Camera.WorldToScreen(node.WorldRect.Centre);
+
+    private void Click(Node node)
+    {
+        Game.Input.Move(ScreenPoint(node));
+        Game.Input.Press();
+        Game.Input.Release();
+    }
+}
