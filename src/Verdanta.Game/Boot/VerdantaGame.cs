@@ -8,5 +8,6 @@ public static class VerdantaGame
     {
         using var scope = runtime.Enter();
         PlatformServices.Current = platform;
+        GameInstaller.Install();
     }
 }

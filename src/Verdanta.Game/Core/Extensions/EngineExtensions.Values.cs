@@ -1,0 +1,73 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.RegularExpressions;
+
+namespace Verdanta.Core;
+
+// Numbers, texts and versions.
+public static partial class EngineExtensions
+{
+    private const string EmailWord = @"[a-z0-9!#$%&'*+/=?^_{|}~-]+";
+    private const string EmailLabel = "[a-z](-?[a-z0-9])*";
+
+    [GeneratedRegex($@"^{EmailWord}(\.{EmailWord})*@{EmailLabel}(\.{EmailLabel})+\z", RegexOptions.IgnoreCase)]
+    private static partial Regex Email { get; }
+
+    public static string Ordinal(this int n) =>
+        (n % 100, n % 10) switch
+        {
+            _ when n == 0 => "0",
+            (11 or 12 or 13, _) => $"{n}th",
+            (_, 1) => $"{n}st",
+            (_, 2) => $"{n}nd",
+            (_, 3) => $"{n}rd",
+            _ => $"{n}th",
+        };
+
+    public static int RoundToNearest(this int n, int nearest) => nearest * (int)MathF.Round((float)n / nearest);
+
+    public static int CeilToInt(this double value) => checked((int)Math.Ceiling(value));
+
+    public static float Multiple(this IEnumerable<float> factors, float init = 1) =>
+        factors.Aggregate(init, (a, b) => a * b);
+
+    public static double Multiply(this IEnumerable<double> factors, double init = 1) =>
+        factors.Aggregate(init, (a, b) => a * b);
+
+    public static bool IsPrimeNumber(this int n) => n < 2 || n.GetPrimeFactors().Count == 1;
+
+    public static List<int> GetPrimeFactors(this int n)
+    {
+        List<int> factors = [];
+        for (var factor = 2; factor <= n / factor; factor++)
+        {
+            for (; n % factor == 0; n /= factor)
+                factors.Add(factor);
+        }
+        return n > 1 ? [.. factors, n] : factors;
+    }
+
+    public static bool IsNullOrEmpty([NotNullWhen(false)] this string? text) => string.IsNullOrEmpty(text);
+
+    public static bool HasContent([NotNullWhen(true)] this string? text) => !text.IsNullOrEmpty();
+
+    public static bool HasValue([NotNullWhen(true)] this string? text) => text.HasContent();
+
+    public static bool IsValidEmail(this string text) => Email.IsMatch(text);
+
+    public static Version? TryParseVersion(this string? text) =>
+        Version.TryParse(text, out var version) ? version : null;
+
+    /// <summary>Reads the key-value store by the kind of the default; a kind it cannot hold gives the default.</summary>
+    public static T GetPrefs<T>(this string key, T fallback)
+    {
+        var store = Runtime.Current.Store;
+        object? value = fallback switch
+        {
+            string text => store.GetString(key, text),
+            float number => store.GetFloat(key, number),
+            int number => store.GetInt(key, number),
+            _ => fallback,
+        };
+        return (T)value!;
+    }
+}

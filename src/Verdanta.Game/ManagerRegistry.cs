@@ -1,0 +1,16 @@
+namespace Verdanta.Core;
+
+/// <summary>Every manager of the game, a line each. Managers of equal order hear of events in this order.</summary>
+public static class ManagerRegistry
+{
+    public static IEnumerable<BasePersistingSubManager> Components()
+    {
+        yield return new GameEventManager();
+        yield return new DependencyManager();
+    }
+
+    public static IEnumerable<BaseAssetSubManager> Assets()
+    {
+        yield break;
+    }
+}
