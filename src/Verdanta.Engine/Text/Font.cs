@@ -8,6 +8,9 @@ public sealed class Font
 {
     private const float MeasuringSize = 100;
 
+    // An outline eats into the blank from both sides.
+    private const float NarrowestBlank = 0.28f;
+
     private static readonly ConcurrentDictionary<string, Font> mLoaded = [];
 
     private readonly ConcurrentDictionary<char, float> mAdvances = [];
@@ -31,7 +34,7 @@ public sealed class Font
             static (character, self) =>
             {
                 using var font = self.Sized(MeasuringSize);
-                return font.MeasureText([character]) / MeasuringSize;
+                return Math.Max(font.MeasureText([character]) / MeasuringSize, character == ' ' ? NarrowestBlank : 0);
             },
             this
         );

@@ -115,11 +115,14 @@ public sealed partial class Label
         SKTextBlob? blob = null;
         if (character != default)
         {
-            var letters = new char[end - start];
+            var (letters, lefts, left) = (new char[end - start], new float[end - start], origin.X);
             for (var i = start; i < end; i++)
-                letters[i - start] = mFlow.Glyphs[i].Character;
+            {
+                (letters[i - start], lefts[i - start]) = (mFlow.Glyphs[i].Character, left);
+                left += mFlow.WidthOf(mFlow.Glyphs[i]) * mFittedSize;
+            }
             using var font = Font.Sized(size, markup.IsBold);
-            blob = SKTextBlob.Create(letters, font, new SKPoint(origin.X, origin.Y));
+            blob = SKTextBlob.CreateHorizontal(letters, font, lefts, origin.Y);
         }
         mRuns.Add(new(blob, picture, area, markup));
     }
