@@ -1,14 +1,17 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Security.Cryptography;
 
 namespace Verdanta.Server.Community;
 
-/// <summary>An album's tracks map the names in its download to files of the packed content.</summary>
+/// <summary>An album's tracks map the names in its download to scores in the packed content.</summary>
 internal sealed record Album(string Id, string Title, Dictionary<string, string> Tracks);
 
 /// <summary>Gives each buyer of an album a lasting personal link, and delivers the music behind it.</summary>
-internal static class Albums
+internal sealed class Albums(Database database, ContentFolder content)
 {
+    private readonly ConcurrentDictionary<string, Lazy<Task<byte[]>>> mPressed = [];
+
     public static Task<object> ClaimAsync(Call call)
     {
         var album = Find(call.Content, call.Fields.Id("albumID"));
@@ -38,20 +41,30 @@ internal static class Albums
         );
     }
 
-    public static async Task<Response> DownloadAsync(Database database, ContentFolder content, string token)
+    public async Task<Response> DownloadAsync(string token)
     {
         var albumId = await database.ReadAsync(sql =>
             sql.FirstOrDefaultAsync<string>("SELECT album_id FROM album_claims WHERE token = @token", new { token })
         );
         var album = Find(content, albumId);
+        var edition = Json.Write(album) + content.StampOf(album.Tracks.Values);
+        var zip = await mPressed.GetOrAdd(edition, _ => new(() => Task.Run(() => Press(album)))).Value;
+        return Response.Of("application/zip", zip) with { DownloadName = $"{album.Title}.zip" };
+    }
 
+    /// <summary>The game ships scores, not recordings, so the tracks are played here, which takes some seconds.</summary>
+    private byte[] Press(Album album)
+    {
         using var zip = new MemoryStream();
         using (var archive = new ZipArchive(zip, ZipArchiveMode.Create, leaveOpen: true))
         {
-            foreach (var (name, path) in album.Tracks)
-                archive.CreateEntryFromFile(content.PathOf(path), name, CompressionLevel.NoCompression);
+            foreach (var (name, score) in album.Tracks)
+            {
+                using var track = archive.CreateEntry($"{name}.wav", CompressionLevel.NoCompression).Open();
+                Engine.AudioClip.FromJson(name, File.ReadAllText(content.PathOf(score))).WriteWav(track);
+            }
         }
-        return Response.Of("application/zip", zip.ToArray()) with { DownloadName = $"{album.Title}.zip" };
+        return zip.ToArray();
     }
 
     private static Album Find(ContentFolder content, string? id) =>

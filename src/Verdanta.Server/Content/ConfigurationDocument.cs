@@ -19,8 +19,7 @@ internal sealed class ConfigurationDocument(Database database, ContentFolder con
         if (!File.Exists(settings) || !File.Exists(languages))
             throw Refusal.NotFound("The server has no configuration");
 
-        string[] files = [settings, languages, .. content.JsonFilesIn(Calendar.Folder)];
-        var stamp = string.Join('|', files.Select(file => $"{file}@{File.GetLastWriteTimeUtc(file).Ticks}"));
+        var stamp = content.StampOf([settings, languages, .. content.JsonFilesIn(Calendar.Folder)]);
         var edition = mEdition;
         var calendar = edition?.FileStamp == stamp ? edition.Calendar : Calendar.Load(content.PathOf(Calendar.Folder));
         var occurrences = calendar.Fingerprint(now);

@@ -8,6 +8,7 @@ internal sealed class StaticHost(Database database, ContentFolder content, TimeP
     private static readonly FileExtensionContentTypeProvider ContentTypes = new();
 
     private readonly ConfigurationDocument mConfiguration = new(database, content, time);
+    private readonly Albums mAlbums = new(database, content);
 
     public async Task<Response> ServeAsync(Request request)
     {
@@ -20,7 +21,7 @@ internal sealed class StaticHost(Database database, ContentFolder content, TimeP
             ["builds", _, "Bundles", var name] => ServeFile($"bundles/{name}"),
             ["Tips.json" or "News.json" or "NativeAds.json"] => ServeFile($"resources/{segments[0]}"),
             ["hosted", _, ..] => ServeFile(string.Join('/', segments)),
-            ["albums", var token] => await Albums.DownloadAsync(database, content, token),
+            ["albums", var token] => await mAlbums.DownloadAsync(token),
             ["newsletter"] => LinkPages.Newsletter(request.Query),
             ["link"] => LinkPages.Landing(request.Query),
             _ => throw NotFound(),

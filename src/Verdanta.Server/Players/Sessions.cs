@@ -49,7 +49,6 @@ internal static class Sessions
         if (await Deliveries.TakeAsync(sql, player.Id, Deliveries.Restore, now) is not { } restore)
             return null;
 
-        await KeptSaves.KeepStoredAsync(sql, player.Id, "offered a restore", now);
         await sql.ExecuteAsync(
             "UPDATE players SET restored_save_id = @saveId WHERE id = @Id",
             new { player.Id, saveId = (string?)JsonNode.Parse((string)restore["gameData"]!)!["saveID"] }

@@ -1,0 +1,136 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Verdanta.Server.Tests;
+
+public sealed class CommunityTests
+{
+    [Theory, OnBothDatabases]
+    public async Task FriendsAreRealPlayersWhomTheAskerListsOrWhoListTheAsker(DatabaseKind kind)
+    {
+        using var server = new TestServer(kind);
+        var ann = server.Player("ann") with { FacebookId = "ann's account" };
+        await ann.SaveAsync("""{"nickname":"Annie","playerLevel":4,"strainStatus":{"Common":2}}""");
+        await (server.Player("bob") with { FacebookId = "bob's account" }).SaveAsync();
+        await server.Player("cat").FriendsAsync("""[{"pID":"ann"}]""");
+        await server.Player("dan").FriendsAsync("""[{"fID":"ann's account"}]""");
+        await server.Player("stranger").StartAsync();
+        const string listed =
+            """[{"fID":"bob's account"},{"pID":"cat"},{"pID":"nobody"},{"fID":"not playing"},{"pID":"ann"}]""";
+
+        Assert.Equal("bob cat dan", (await ann.FriendsAsync(listed))["friends"].Rows("id"));
+
+        var annAsFriend = Assert.Single((await server.Player("bob").FriendsAsync())["friends"]!.AsArray())!;
+        Assert.Equal(
+            ("Annie", "ann's account"),
+            ((string?)annAsFriend["nickname"], (string?)annAsFriend["facebookID"])
+        );
+        Expect.Json("""{"playerLevel":4,"strainsCount":2,"strains":{"Common":2}}""", annAsFriend["stats"]);
+        await server.Player("dan").FriendsAsync();
+        Assert.Equal("bob cat", (await ann.FriendsAsync(listed))["friends"].Rows("id"));
+    }
+
+    [Theory, OnBothDatabases]
+    public async Task AFriendsGiftArrivesOnce(DatabaseKind kind)
+    {
+        using var server = new TestServer(kind);
+        var (ann, bob) = (server.Player("ann"), server.Player("bob"));
+        await bob.StartAsync();
+        await ann.CallAsync("friends/sendGift", new { friendID = """["bob","ann","nobody"]""", msg = "Hi" });
+        await ann.CallAsync("friends/sendGift", new { friendID = """["bob"]""" });
+
+        Expect.Json("""[{"id":"ann","msg":"Hi"}]""", (await bob.FriendsAsync())["gifts"]);
+        foreach (var player in new[] { bob, ann, server.Player("nobody") })
+            Expect.Json("[]", (await player.FriendsAsync())["gifts"]);
+    }
+
+    [Theory, OnBothDatabases]
+    public async Task ACodePaysEachPlayerOnceAndEachRefusalHasTheWordsTheGameLooksFor(DatabaseKind kind)
+    {
+        using var server = new TestServer(kind);
+        var ann = server.Player("ann");
+        CodeReward[] rewards = [new(RewardKind.Coins, "60", "1000"), new(RewardKind.Credit, "5")];
+        await server.Operator.AddCodeAsync(new("Hello", rewards, Expires: server.Time.GetUtcNow().AddDays(1)));
+        await server.Operator.AddCodeAsync(new("cove", rewards, Location: "Cove"));
+        await server.Operator.AddCodeAsync(new("bobs", rewards, PlayerId: "bob"));
+
+        Expect.Json(
+            """{"code":"HELLO","rewards":[{"type":0,"value":"60","minValue":"1000"},{"type":11,"value":"5"}]}""",
+            await ann.ClaimAsync(" hello ")
+        );
+        await server.Player("bob").ClaimAsync("hello");
+        Assert.Contains("already", await Expect.RefusedAsync(409, ann.ClaimAsync("HELLO")));
+        Assert.Contains("invalid", await Expect.RefusedAsync(404, ann.ClaimAsync("expired")));
+        Assert.Contains("not allowed", await Expect.RefusedAsync(403, ann.ClaimAsync("bobs")));
+        Assert.EndsWith("is only valid for Cove", await Expect.RefusedAsync(403, ann.ClaimAsync("cove")));
+        await ann.ClaimAsync("cove", "Cove");
+        server.Time.Advance(TimeSpan.FromDays(1));
+        Assert.EndsWith(
+            "expired on 2030-03-11 UTC",
+            await Expect.RefusedAsync(410, server.Player("cat").ClaimAsync("hello"))
+        );
+    }
+
+    [Fact]
+    public async Task ACodeCanShipWithTheContentAndAnOperatorCanReplaceIt()
+    {
+        using var server = new TestServer();
+        server.Storage.WriteContent(
+            "server/codes/welcome.json",
+            """{"code":"Welcome","rewards":[{"type":"Gems","value":"10"}]}"""
+        );
+
+        Assert.Equal("1:10", (await server.Player("ann").ClaimAsync("welcome"))["rewards"].Rows("type", "value"));
+
+        await server.Operator.AddCodeAsync(new("welcome", [new(RewardKind.Jars, "1")]));
+        Assert.Equal("2:1", (await server.Player("bob").ClaimAsync("welcome"))["rewards"].Rows("type", "value"));
+        await Expect.RefusedAsync(409, server.Player("ann").ClaimAsync("welcome"));
+    }
+
+    [Theory, OnBothDatabases]
+    public async Task AnAlbumsLinkIsPersonalLastingAndDeliversItsTracks(DatabaseKind kind)
+    {
+        using var server = new TestServer(kind);
+        server.Storage.WriteContent(
+            "server/albums/hits.json",
+            """{"id":"hits","title":"Hits","tracks":{"01 One":"one.json"}}"""
+        );
+        server.Storage.WriteContent("one.json", """{"step":0.1,"lines":{"marimba":"G4"}}""");
+        var link = await ClaimAsync("ann", "hits");
+
+        var download = await server.Client.FetchAsync(link);
+
+        using var zip = new ZipArchive(await download.Content.ReadAsStreamAsync());
+        Assert.StartsWith("RIFF", new StreamReader(zip.GetEntry("01 One.wav")!.Open()).ReadToEnd());
+        Assert.Equal("Hits.zip", download.Content.Headers.ContentDisposition?.FileNameStar);
+        Assert.Equal(link, await ClaimAsync("ann", "hits"));
+        Assert.NotEqual(link, await ClaimAsync("bob", "hits"));
+        await Expect.RefusedAsync(404, ClaimAsync("ann", "misses"));
+        await Expect.RefusedAsync(404, server.Client.FetchAsync(link + "0"));
+
+        async Task<string> ClaimAsync(string player, string albumID) =>
+            (string)
+                (await server.Player(player).CallAsync("albums/claim", new { albumID, transactionID = "" }))[
+                    "accessURL"
+                ]!;
+    }
+
+    [Fact]
+    public async Task TheNewsletterPageGivesTheLinkBackAndNothingThatWouldRun()
+    {
+        using var server = new TestServer();
+        const string link = "http://verdanta.invalid/link?newsletterPlayerID=~~~~~~";
+        Assert.Contains("+", Page(link));
+
+        Assert.Contains($">{link}<", await server.Client.FetchTextAsync(Page(link)));
+        Assert.Contains("?invitedBy=ann&amp;code=a<", await server.Client.FetchTextAsync("link?invitedBy=ann&code=a"));
+        Assert.Contains(
+            "?&lt;b&gt;%22%24(ls)<",
+            await server.Client.FetchTextAsync(Page("https://example.org/?<b>\"$(ls)"))
+        );
+        foreach (var url in new[] { Page("javascript:alert(1)"), "newsletter?token=*", "newsletter" })
+            await Expect.RefusedAsync(400, server.Client.FetchAsync(url));
+
+        static string Page(string link) => $"newsletter?token={Convert.ToBase64String(Encoding.UTF8.GetBytes(link))}";
+    }
+}
