@@ -1,1 +1,33 @@
-return 0;
+using System.CommandLine;
+using Verdanta.Desktop;
+
+var dataFolder = new Option<string>("--data-dir")
+{
+    Description = "The folder that holds the farm.",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => DataFolder.Usual,
+};
+var server = new Option<string?>("--server")
+{
+    Description = "Join a shared server in place of the built-in one. Its secret is read from VERDANTA_SECRET.",
+    HelpName = "URL",
+};
+var offline = new Option<bool>("--offline") { Description = "Play without any server." };
+
+var command = new RootCommand("Verdanta, an idle farming tycoon.") { dataFolder, server, offline };
+command.SetAction(given =>
+{
+    try
+    {
+        DesktopGame.Run(new(given.GetRequiredValue(dataFolder), given.GetValue(server), given.GetValue(offline)));
+        return 0;
+    }
+    catch (LaunchException error)
+    {
+        Console.Error.WriteLine(error.Message);
+        return 1;
+    }
+});
+
+// The game answers Ctrl-C itself, and takes the time that saving needs.
+return command.Parse(args).Invoke(new() { ProcessTerminationTimeout = null });

@@ -165,6 +165,20 @@ public sealed class Runtime : IDisposable
         return R3.Disposable.Create(() => Interlocked.Increment(ref mPendingWork));
     }
 
+    /// <summary>Serves the background work, without running a frame, until it has ended; false if it takes too long.</summary>
+    public bool Settle(TimeSpan patience) =>
+        SpinWait.SpinUntil(
+            () =>
+            {
+                RunPosted();
+                return IsSettled;
+            },
+            patience
+        );
+
+    /// <summary>Lets real time go by without a frame, as it does while the game is paused.</summary>
+    public void PassTime(double seconds) => Time.Unscaled.Now += seconds;
+
     public void SetPaused(bool paused) => Broadcast(paused ? Hook.Pause : Hook.Resume);
 
     public void RequestQuit() => QuitRequested = true;

@@ -1,1 +1,10 @@
-return 0;
+using System.CommandLine;
+using Verdanta.Tools;
+
+RootCommand tools = new("Tools for working on Verdanta.")
+{
+    PackCommand.Create(),
+    GalleryCommand.Create(),
+    BenchCommand.Create(),
+};
+return tools.Parse(args).Invoke();

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Verdanta.Boot;
+using Verdanta.Platform;
+
+namespace Verdanta.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions(string DataFolder, string? Server, bool Offline);
+
+/// <summary>Puts the game together with a window, a sound device, a data folder and a server, and runs it until it is closed.</summary>
+public static class DesktopGame
+{
+    private static readonly TimeSpan mMinimisedInterval = TimeSpan.FromMilliseconds(100);
+
+    public static void Run(LaunchOptions options)
+    {
+        // In this order, a launch that cannot work is refused before anything is touched or shown.
+        using var shared = ServerLink.ToShared(options);
+        Window.ConnectToDisplay();
+        using var folder = DataFolder.Claim(options.DataFolder);
+        var logger = new ConsoleLogger();
+        var clock = new DeviceClock(TimeProvider.System);
+        var store = folder.OpenStore(logger);
+        using var embedded = shared is null && !options.Offline ? ServerLink.ToEmbedded(folder.FullPath, logger) : null;
+        var server = shared ?? embedded;
+        using var runtime = new Runtime(
+            new()
+            {
+                DataFolder = folder.FullPath,
+                Store = store,
+                DeviceTime = clock,
+                Logger = logger,
+Transport = server,
+            }
+        );
+        using var scope = runtime.Enter();
+        using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, runtime);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP, runtime);
+        using var window = new Window();
+        using var sound = new SoundDevice(runtime.Mixer);
+
+        runtime.Camera.ScreenSize = window.Size;
+        runtime.Input.Clipboard = () => SDL.SDL3.SDL_GetClipboardText() ?? "";
+        window.SetIcon(Pictures.Get("icons/BudLarge"));
+        VerdantaGame.Start(runtime, new PlatformServices { Device = ThisMachine.Describe(store, server), Server = server?.Access });
+        Play(runtime, window, sound, new Lifecycle(runtime, clock));
+    }
+
+    private static void Play(Runtime runtime, Window window, SoundDevice sound, Lifecycle lifecycle)
+    {
+        var events = new WindowEvents(window, runtime, lifecycle);
+        try
+        {
+            while (!runtime.QuitRequested)
+            {
+                var start = Stopwatch.GetTimestamp();
+                events.Deliver();
+                lifecycle.Frame();
+                sound.IsPlaying = !lifecycle.IsPaused;
+                if (!lifecycle.IsPaused)
+                    window.Show(runtime);
+
+                // Where presenting waits for the display nothing is left over; elsewhere this spares the processor.
+                var interval = lifecycle.IsPaused ? mMinimisedInterval : window.RefreshInterval;
+                if ((interval - Stopwatch.GetElapsedTime(start)).TotalMilliseconds is > 2 and var spare)
+                    Thread.Sleep((int)spare - 1);
+            }
+        }
+        finally
+        {
+            sound.IsPlaying = false;
+            lifecycle.Quit();
+        }
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Runtime runtime) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                // A second Ctrl-C ends the process the hard way, in case the game hangs.
+                context.Cancel = !runtime.QuitRequested || signal != PosixSignal.SIGINT;
+                runtime.RequestQuit();
+            }
+        );
+}

@@ -1,0 +1,116 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Verdanta.Desktop;
+
+/// <summary>The game's one window. It draws through OpenGL where there is any, and otherwise on the CPU.</summary>
+public sealed unsafe class Window : IDisposable
+{
+    private const string Title = "Verdanta";
+    private const int OpeningWidth = 1280;
+    private const int OpeningHeight = 720;
+    private const float UsualRefreshRate = 60;
+
+    private readonly SDL_Window* mHandle;
+
+    /// <summary>Needs <see cref="ConnectToDisplay"/> first.</summary>
+    public Window()
+    {
+        GlScreen.AskForPixelFormat();
+        mHandle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (mHandle is not null && GlScreen.TryCreate(mHandle) is { } gl)
+            Screen = gl;
+        else
+        {
+            if (mHandle is not null)
+                SDL_DestroyWindow(mHandle);
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            mHandle = Create(0);
+            Screen = mHandle is null ? throw new LaunchException($"Verdanta cannot open a window: {SDL_GetError()}") : new CpuScreen(mHandle);
+        }
+        SDL_SetWindowMinimumSize(mHandle, OpeningWidth / 2, OpeningHeight / 2);
+        SDL_ShowWindow(mHandle);
+    }
+
+    public IScreen Screen { get; }
+
+    /// <summary>In device pixels.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(mHandle, &width, &height);
+            return Vector2.Max(new(width, height), Vector2.One);
+        }
+    }
+
+    /// <summary>Device pixels for one step of the pointer's coordinates.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(mHandle);
+
+    public TimeSpan RefreshInterval
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(mHandle));
+            return TimeSpan.FromSeconds(1 / (mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate));
+        }
+    }
+
+    /// <summary>Whether key presses arrive as text, which may bring up an input method.</summary>
+    public bool TakesText
+    {
+        get;
+        set
+        {
+            if (value != field)
+                _ = value ? SDL_StartTextInput(mHandle) : SDL_StopTextInput(mHandle);
+            field = value;
+        }
+    }
+
+    public static void ConnectToDisplay()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        // Asked without a display, the window libraries print complaints of their own.
+        var hasDisplay = !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
+        if (!hasDisplay || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new LaunchException("Verdanta found no display. Start it from a desktop session, or on a virtual screen with xvfb-run.");
+
+        static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
+    }
+
+    public void SetIcon(Picture picture)
+    {
+        using var pixels = SKBitmap.Decode(picture.EncodePng(), new((int)picture.Size.X, (int)picture.Size.Y, SKColorType.Bgra8888, SKAlphaType.Unpremul));
+        var icon = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(mHandle, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    public void Show(Runtime runtime)
+    {
+        var size = runtime.Camera.ScreenSize;
+        Painter.Draw(runtime, Screen.Begin((int)size.X, (int)size.Y));
+        Screen.Present();
+    }
+
+    public void Dispose()
+    {
+        Screen.Dispose();
+        SDL_DestroyWindow(mHandle);
+        SDL_Quit();
+    }
+
+    private static SDL_Window* Create(SDL_WindowFlags flags) =>
+        SDL_CreateWindow(
+            Title,
+            OpeningWidth,
+            OpeningHeight,
+            flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+        );
+}

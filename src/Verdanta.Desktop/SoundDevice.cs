@@ -1,0 +1,64 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Verdanta.Desktop;
+
+/// <summary>Plays a mixer on the system's default output, pulling from the device's own thread.</summary>
+internal sealed unsafe class SoundDevice : IDisposable
+{
+    private const int ChunkSamples = 512 * Mixer.Channels;
+
+    private readonly SDL_AudioStream* mStream;
+    private GCHandle<Mixer> mMixer;
+
+    /// <summary>Without an output the mixer plays into nothing, so that its sounds still come to an end.</summary>
+    public SoundDevice(Mixer mixer)
+    {
+        mMixer = new(mixer);
+        mStream = Open();
+        if (mStream is null)
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "dummy", SDL_HintPriority.SDL_HINT_OVERRIDE);
+            mStream = Open();
+        }
+    }
+
+    public bool IsPlaying
+    {
+        get;
+        set
+        {
+            if (value != field && mStream is not null)
+                _ = value ? SDL_ResumeAudioStreamDevice(mStream) : SDL_PauseAudioStreamDevice(mStream);
+            field = value;
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(mStream);
+        mMixer.Dispose();
+    }
+
+    private SDL_AudioStream* Open()
+    {
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Mixer.Channels, freq = Mixer.SampleRate };
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mMixer))
+            : null;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint mixer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        var chunk = stackalloc float[ChunkSamples];
+        for (; bytesWanted > 0; bytesWanted -= ChunkSamples * sizeof(float))
+        {
+            GCHandle<Mixer>.FromIntPtr(mixer).Target.Read(new(chunk, ChunkSamples));
+            SDL_PutAudioStreamData(stream, (nint)chunk, ChunkSamples * sizeof(float));
+        }
+    }
+}

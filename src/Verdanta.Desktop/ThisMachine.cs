@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+using SDL;
+using Verdanta.Platform;
+using static SDL.SDL3;
+
+namespace Verdanta.Desktop;
+
+/// <summary>Describes the computer to the game.</summary>
+internal static class ThisMachine
+{
+    private const string IdKey = "Desktop.InstallationId";
+
+    private static readonly Dictionary<string, string> mLanguages = new()
+    {
+        ["de"] = "German",
+        ["es"] = "Spanish",
+        ["fr"] = "French",
+        ["it"] = "Italian",
+        ["ja"] = "Japanese",
+        ["ko"] = "Korean",
+        ["nl"] = "Dutch",
+        ["pt"] = "Portuguese",
+        ["ru"] = "Russian",
+        ["zh"] = "Chinese",
+    };
+
+    public static Device Describe(KeyValueStore store, ServerLink? server)
+    {
+        if (!store.Has(IdKey))
+            store.SetString(IdKey, Guid.NewGuid().ToString("N"));
+        return new()
+        {
+            Id = store.GetString(IdKey),
+            Language = mLanguages.GetValueOrDefault(PreferredLanguageCode() ?? "", "English"),
+            Name = Environment.MachineName,
+            Model = $"Desktop {RuntimeInformation.OSArchitecture}",
+            SystemVersion = RuntimeInformation.OSDescription,
+            Browser = address => Open(server?.Resolve(address) ?? address),
+        };
+    }
+
+    private static void Open(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"{address} could not be opened: {SDL_GetError()}");
+    }
+
+    private static unsafe string? PreferredLanguageCode()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        var code = count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->language) : null;
+        SDL_free(locales);
+        return code;
+    }
+}

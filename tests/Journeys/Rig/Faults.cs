@@ -1,0 +1,62 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+using Microsoft.Extensions.Logging;
+
+namespace Verdanta.Journeys;
+
+/// <summary>
+/// The standing checks: what fails any journey, whatever it is about. As the game's logger it hears of errors, missing
+/// pictures among them; it also listens for missing sounds and reads the texts on screen.
+/// </summary>
+internal sealed partial class Faults : ILogger
+{
+    private readonly ConcurrentQueue<string> mLog = [];
+    private readonly ConcurrentQueue<string> mFound = [];
+    private readonly List<string> mDeclared = [];
+
+    public IReadOnlyCollection<string> Lines => mLog;
+
+    public void Declare(string text) => mDeclared.Add(text);
+
+    public void Add(string fault) => mFound.Enqueue(fault);
+
+    public void ReadTexts(IEnumerable<Label> labels)
+    {
+        foreach (var label in labels)
+        {
+            var text = label.PlainText;
+            if (Unresolved().IsMatch(text) && label.Node.FindAbove<TextField>() is null)
+                Add($"{label.Node.Path} shows the unresolved text \"{text}\".");
+            else if (label.Overflows)
+                Add($"{label.Node.Path}: \"{text}\" measures {label.TextSize:0} and leaves its box of {label.Node.Size:0}.");
+        }
+    }
+
+    /// <summary>The undeclared faults since the last call.</summary>
+    public List<string> Take()
+    {
+        List<string> faults = [];
+        while (mFound.TryDequeue(out var fault))
+        {
+            if (!mDeclared.Exists(fault.Contains) && !faults.Contains(fault))
+                faults.Add(fault);
+        }
+        return faults;
+    }
+
+    public IDisposable? BeginScope<TState>(TState state)
+        where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel logLevel) => true;
+
+    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    {
+        var line = $"{logLevel}: {exception?.ToString() ?? formatter(state, null)}";
+        mLog.Enqueue(line);
+        if (logLevel >= LogLevel.Error)
+            Add(line);
+    }
+
+    [GeneratedRegex(@"\[#[^\]]*\]|\{\w+(:[^}]*)?\}")]
+    private static partial Regex Unresolved();
+}

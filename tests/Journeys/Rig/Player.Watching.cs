@@ -1,0 +1,91 @@
+using System.Runtime.CompilerServices;
+
+namespace Verdanta.Journeys;
+
+public sealed partial class Player
+{
+    private const double FrameSeconds = 1.0 / 30;
+    private const double LongestFrameSeconds = 0.25;
+    private const double Patience = 20;
+    private const int FramesOfALongWait = 300;
+
+    /// <summary>Whether it is on screen now, covered or not.</summary>
+    public bool Sees(Target target) => Look().Shown(target).Any();
+
+    /// <summary>Whether it is on screen now with nothing over it.</summary>
+    public bool CanTap(Target target) => Look().Reach(target) is not null;
+
+    /// <summary>The first active component of a type, for reading what the game holds.</summary>
+    public T Find<T>()
+        where T : class
+    {
+        var found = Game.Scenes.Root.Find<T>();
+        if (found is null)
+            Fail($"There is no active {typeof(T).Name}.");
+        return found;
+    }
+
+    /// <summary>The texts on screen at or below a target, once it shows.</summary>
+    public string Read(Target target)
+    {
+        var node = WaitFor(target);
+        return string.Join(' ', Look().Labels.Where(label => label.Node.IsWithin(node)).Select(label => label.PlainText));
+    }
+
+    public void Frames(int count, double secondsEach = FrameSeconds)
+    {
+        for (var i = 0; i < count; i++)
+            World.Step(secondsEach);
+        Game.Enter();
+        FailOnFaults();
+    }
+
+    /// <summary>Plays on. A long wait runs in longer frames; for hours, see <see cref="World.Skip"/>.</summary>
+    public void Wait(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / Math.Clamp(seconds / FramesOfALongWait, FrameSeconds, LongestFrameSeconds));
+        Frames(frames, seconds / frames);
+        CheckTexts();
+    }
+
+    public void WaitUntil(Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Await(condition, seconds, () => $"Waited {seconds} s in vain for {what}.");
+
+    public Node WaitFor(Target target, double seconds = Patience)
+    {
+        Await(() => Sees(target), seconds, () => $"Cannot see {target}: {Look().WhyOutOfReach(target)}.");
+        return Look().Shown(target).First();
+    }
+
+    public void WaitUntilGone(Target target, double seconds = Patience) =>
+        Await(() => !Sees(target), seconds, () => $"After {seconds} s, {target} is still there.");
+
+    /// <summary>Lets entrances finish, then adds the screen to the gallery. The time passes with the gallery off, too.</summary>
+    public void Picture(string name, double after = 0.7)
+    {
+        Wait(after);
+        Gallery.Add(name, Game);
+        FailOnFaults();
+    }
+
+    private Sight Look() => new(Game);
+
+    private void Await(Func<bool> condition, double seconds, Func<string> complaint)
+    {
+        Game.Enter();
+        for (var waited = 0.0; !condition(); waited += FrameSeconds)
+        {
+            if (waited > seconds)
+                Fail(complaint());
+            Frames(1);
+        }
+        CheckTexts();
+    }
+
+    private void CheckTexts()
+    {
+        if (IsRunning)
+            mFaults.ReadTexts(Look().Labels);
+        FailOnFaults();
+    }
+}

@@ -1,0 +1,29 @@
+using System.CommandLine;
+
+namespace Verdanta.Tools;
+
+/// <summary>One measurement, printed as "name value unit".</summary>
+internal sealed record Figure(string Name, double Value, string Unit);
+
+internal static class BenchCommand
+{
+    /// <summary>Each group's figures have names that start with the group's.</summary>
+    private static readonly Dictionary<string, Func<IEnumerable<Figure>>> mGroups = new()
+    {
+        ["engine"] = EngineBench.Measure,
+    };
+
+    public static Command Create()
+    {
+        var groups = new Argument<string[]>("GROUP") { Description = "The groups to measure; all when none is named." };
+        groups.AcceptOnlyFromAmong([.. mGroups.Keys]);
+        var command = new Command("bench", "Measure the game, one \"name value unit\" line for each figure.") { groups };
+        command.SetAction(given =>
+        {
+            var chosen = given.GetValue(groups) is [_, ..] named ? named : [.. mGroups.Keys];
+            foreach (var figure in chosen.SelectMany(group => mGroups[group]()))
+                Console.WriteLine($"{figure.Name} {figure.Value:0.###} {figure.Unit}");
+        });
+        return command;
+    }
+}

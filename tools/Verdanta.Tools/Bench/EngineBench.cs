@@ -1,0 +1,6 @@
+namespace Verdanta.Tools;
+
+internal static class EngineBench
+{
+    public static IEnumerable<Figure> Measure() => [];
+}
