@@ -5,7 +5,9 @@ namespace Verdanta.Desktop;
 /// <summary>Writes warnings and errors to the terminal; with VERDANTA_VERBOSE set, everything.</summary>
 public sealed class ConsoleLogger : ILogger, ILoggerFactory
 {
-    private readonly LogLevel mLeast = Environment.GetEnvironmentVariable("VERDANTA_VERBOSE") is null ? LogLevel.Warning : LogLevel.Trace;
+    private readonly LogLevel mLeast = Environment.GetEnvironmentVariable("VERDANTA_VERBOSE") is null
+        ? LogLevel.Warning
+        : LogLevel.Trace;
 
     public ILogger CreateLogger(string categoryName) => this;
 
@@ -18,7 +20,13 @@ public sealed class ConsoleLogger : ILogger, ILoggerFactory
 
     public bool IsEnabled(LogLevel logLevel) => logLevel >= mLeast;
 
-    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    public void Log<TState>(
+        LogLevel logLevel,
+        EventId eventId,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> formatter
+    )
     {
         if (IsEnabled(logLevel))
             Console.Error.WriteLine($"{logLevel}: {exception?.ToString() ?? formatter(state, null)}");

@@ -12,7 +12,13 @@ public sealed class DataFolder : IDisposable
     private DataFolder(string path, FileStream held) => (FullPath, mLock) = (path, held);
 
     public static string Usual =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Verdanta");
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Verdanta"
+        );
 
     public string FullPath { get; }
 
@@ -55,7 +61,9 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException) when (File.Exists(file))
         {
-            throw new LaunchException($"Verdanta is already running in \"{folder}\". Close it, or choose another folder with --data-dir.");
+            throw new LaunchException(
+                $"Verdanta is already running in \"{folder}\". Close it, or choose another folder with --data-dir."
+            );
         }
     }
 }

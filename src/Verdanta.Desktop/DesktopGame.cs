@@ -31,7 +31,7 @@ public static class DesktopGame
                 Store = store,
                 DeviceTime = clock,
                 Logger = logger,
-Transport = server,
+                Transport = server,
             }
         );
         using var scope = runtime.Enter();
@@ -41,10 +41,14 @@ Transport = server,
         using var window = new Window();
         using var sound = new SoundDevice(runtime.Mixer);
 
+        Log.Info($"Drawing on a {window.Screen.GetType().Name}.");
         runtime.Camera.ScreenSize = window.Size;
         runtime.Input.Clipboard = () => SDL.SDL3.SDL_GetClipboardText() ?? "";
         window.SetIcon(Pictures.Get("icons/BudLarge"));
-        VerdantaGame.Start(runtime, new PlatformServices { Device = ThisMachine.Describe(store, server), Server = server?.Access });
+        VerdantaGame.Start(
+            runtime,
+            new PlatformServices { Device = ThisMachine.Describe(store, server), Server = server?.Access }
+        );
         Play(runtime, window, sound, new Lifecycle(runtime, clock));
     }
 

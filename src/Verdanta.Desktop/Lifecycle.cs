@@ -12,7 +12,8 @@ public sealed class Lifecycle(Runtime runtime, DeviceClock clock)
     public bool IsPaused { get; private set; }
 
     // The steady clock stands still while the machine sleeps, so only the calendar shows such a gap.
-    private TimeSpan Gap => TimeSpan.FromTicks(Math.Max(clock.GetElapsedTime(mLastTick).Ticks, (clock.GetUtcNow() - mLastMoment).Ticks));
+    private TimeSpan Gap =>
+        TimeSpan.FromTicks(Math.Max(clock.GetElapsedTime(mLastTick).Ticks, (clock.GetUtcNow() - mLastMoment).Ticks));
 
     public void Frame()
     {
@@ -58,6 +59,7 @@ public sealed class Lifecycle(Runtime runtime, DeviceClock clock)
     {
         Pause();
         runtime.Quit();
+        Log.Info("Closing.");
         runtime.Store.Flush();
         runtime.Settle(mLongestFarewell);
         runtime.Store.Flush();

@@ -25,7 +25,9 @@ internal sealed unsafe class WindowEvents(Window window, Runtime runtime, Lifecy
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 lifecycle.Pause();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+            or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+            or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 lifecycle.Resume();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
@@ -33,6 +35,7 @@ internal sealed unsafe class WindowEvents(Window window, Runtime runtime, Lifecy
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.button == SDL_BUTTON_LEFT:
                 Move(happened.button.x, happened.button.y);
+                Log.Info($"Pressed at {happened.button.x:0}, {happened.button.y:0}.");
                 runtime.Input.Press();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.button == SDL_BUTTON_LEFT:
@@ -59,7 +62,8 @@ internal sealed unsafe class WindowEvents(Window window, Runtime runtime, Lifecy
             SDL_Keycode.SDLK_ESCAPE when !pressed.repeat => Key.Escape,
             SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
             SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
-            SDL_Keycode.SDLK_V when (pressed.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.Paste,
+            SDL_Keycode.SDLK_V when (pressed.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 =>
+                Key.Paste,
             _ => null,
         };
 }

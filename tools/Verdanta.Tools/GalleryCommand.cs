@@ -10,15 +10,26 @@ internal static class GalleryCommand
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the PNGs go." };
-        var size = new Option<string>("--size") { Description = "The pictures' size in pixels.", DefaultValueFactory = _ => "1920x1080" };
+        var size = new Option<string>("--size")
+        {
+            Description = "The pictures' size in pixels.",
+            DefaultValueFactory = _ => "1920x1080",
+        };
         size.Validators.Add(given =>
         {
             if (!Regex.IsMatch(given.GetValueOrDefault<string>(), @"^[1-9]\d{2,3}x[1-9]\d{2,3}$"))
                 given.AddError("A size looks like 1280x720.");
         });
         var filter = new Option<string?>("--filter") { Description = "Only the journeys whose name contains this." };
-        var command = new Command("gallery", "Write a PNG of every screen and popup that the journeys reach.") { folder, size, filter };
-        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetRequiredValue(size), given.GetValue(filter)));
+        var command = new Command("gallery", "Write a PNG of every screen and popup that the journeys reach.")
+        {
+            folder,
+            size,
+            filter,
+        };
+        command.SetAction(given =>
+            Run(given.GetRequiredValue(folder), given.GetRequiredValue(size), given.GetValue(filter))
+        );
         return command;
     }
 

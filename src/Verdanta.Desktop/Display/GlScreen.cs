@@ -44,7 +44,9 @@ internal sealed unsafe class GlScreen : IScreen
         if (context is null)
             return null;
         // GLX answers every name with an address, and Skia would crash in the EGL functions that it then believes in.
-        var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
+        );
         if (functions is not null && GRContext.CreateGl(functions) is { } skia)
             return new(window, context, skia);
         SDL_GL_DestroyContext(context);

@@ -27,7 +27,9 @@ public sealed unsafe class Window : IDisposable
                 SDL_DestroyWindow(mHandle);
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             mHandle = Create(0);
-            Screen = mHandle is null ? throw new LaunchException($"Verdanta cannot open a window: {SDL_GetError()}") : new CpuScreen(mHandle);
+            Screen = mHandle is null
+                ? throw new LaunchException($"Verdanta cannot open a window: {SDL_GetError()}")
+                : new CpuScreen(mHandle);
         }
         SDL_SetWindowMinimumSize(mHandle, OpeningWidth / 2, OpeningHeight / 2);
         SDL_ShowWindow(mHandle);
@@ -40,7 +42,8 @@ public sealed unsafe class Window : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(mHandle, &width, &height);
             return Vector2.Max(new(width, height), Vector2.One);
         }
@@ -54,7 +57,9 @@ public sealed unsafe class Window : IDisposable
         get
         {
             var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(mHandle));
-            return TimeSpan.FromSeconds(1 / (mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate));
+            return TimeSpan.FromSeconds(
+                1 / (mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate)
+            );
         }
     }
 
@@ -78,16 +83,31 @@ public sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         // Asked without a display, the window libraries print complaints of their own.
         var hasDisplay = !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
-        if (!hasDisplay || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw new LaunchException("Verdanta found no display. Start it from a desktop session, or on a virtual screen with xvfb-run.");
+        if (
+            !hasDisplay
+            || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"
+        )
+            throw new LaunchException(
+                "Verdanta found no display. Start it from a desktop session, or on a virtual screen with xvfb-run."
+            );
 
         static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
     }
 
     public void SetIcon(Picture picture)
     {
-        using var pixels = SKBitmap.Decode(picture.EncodePng(), new((int)picture.Size.X, (int)picture.Size.Y, SKColorType.Bgra8888, SKAlphaType.Unpremul));
-        var icon = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        using var pixels = SKBitmap.Decode(
+            picture.EncodePng(),
+            new((int)picture.Size.X, (int)picture.Size.Y, SKColorType.Bgra8888, SKAlphaType.Unpremul)
+        );
+        var icon = SDL_CreateSurfaceFrom(
+            pixels.Width,
+            pixels.Height,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888,
+            pixels.GetPixels(),
+            pixels.RowBytes
+        );
         SDL_SetWindowIcon(mHandle, icon);
         SDL_DestroySurface(icon);
     }
@@ -111,6 +131,9 @@ public sealed unsafe class Window : IDisposable
             Title,
             OpeningWidth,
             OpeningHeight,
-            flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            flags
+                | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                | SDL_WindowFlags.SDL_WINDOW_HIDDEN
         );
 }

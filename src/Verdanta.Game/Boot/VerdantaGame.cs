@@ -9,5 +9,7 @@ public static class VerdantaGame
         using var scope = runtime.Enter();
         PlatformServices.Current = platform;
         GameInstaller.Install();
+        runtime.Scenes.Register(TitleScreen.SceneName, TitleScreen.View);
+        runtime.Scenes.Load(TitleScreen.SceneName);
     }
 }

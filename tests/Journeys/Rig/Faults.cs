@@ -28,7 +28,9 @@ internal sealed partial class Faults : ILogger
             if (Unresolved().IsMatch(text) && label.Node.FindAbove<TextField>() is null)
                 Add($"{label.Node.Path} shows the unresolved text \"{text}\".");
             else if (label.Overflows)
-                Add($"{label.Node.Path}: \"{text}\" measures {label.TextSize:0} and leaves its box of {label.Node.Size:0}.");
+                Add(
+                    $"{label.Node.Path}: \"{text}\" measures {label.TextSize:0} and leaves its box of {label.Node.Size:0}."
+                );
         }
     }
 
@@ -49,7 +51,13 @@ internal sealed partial class Faults : ILogger
 
     public bool IsEnabled(LogLevel logLevel) => true;
 
-    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    public void Log<TState>(
+        LogLevel logLevel,
+        EventId eventId,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> formatter
+    )
     {
         var line = $"{logLevel}: {exception?.ToString() ?? formatter(state, null)}";
         mLog.Enqueue(line);

@@ -31,7 +31,10 @@ public sealed class Network(HttpMessageHandler server) : DelegatingHandler(serve
             release();
     }
 
-    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request,
+        CancellationToken cancellation
+    )
     {
         var body = request.Content is { } content ? await content.ReadAsStringAsync(cancellation) : "";
         var sent = new SentRequest(request.Method.Method, request.RequestUri!.AbsoluteUri, body);

@@ -37,7 +37,14 @@ public sealed partial class Player
     {
         ScrollView? list = null;
         Await(
-            () => (list = Game.Scenes.Root.Subtree().FirstOrDefault(node => node.IsActiveInTree && target.Matches(node))?.FindAbove<ScrollView>()) is not null,
+            () =>
+                (
+                    list = Game
+                        .Scenes.Root.Subtree()
+                        .FirstOrDefault(node => node.IsActiveInTree && target.Matches(node))
+                        ?.FindAbove<ScrollView>()
+                )
+                    is not null,
             Patience,
             () => $"No list holds {target}."
         );
@@ -75,7 +82,8 @@ public sealed partial class Player
         Press(Key.Paste);
     }
 
-    private Vector2 FromDesign(float x, float y) => Game.Camera.WorldToScreen(Game.Camera.Position + Camera.FromDesign(x, y));
+    private Vector2 FromDesign(float x, float y) =>
+        Game.Camera.WorldToScreen(Game.Camera.Position + Camera.FromDesign(x, y));
 
     private Vector2 Aim(Target target)
     {
@@ -87,7 +95,9 @@ public sealed partial class Player
         {
             var before = now;
             now = Look().Reach(target);
-            return before is var (node, point) && now?.Node == node && Vector2.Distance(point, now.Value.Point) < StillEnough * Game.Camera.Density;
+            return before is var (node, point)
+                && now?.Node == node
+                && Vector2.Distance(point, now.Value.Point) < StillEnough * Game.Camera.Density;
         }
     }
 

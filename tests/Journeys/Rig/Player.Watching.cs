@@ -29,7 +29,10 @@ public sealed partial class Player
     public string Read(Target target)
     {
         var node = WaitFor(target);
-        return string.Join(' ', Look().Labels.Where(label => label.Node.IsWithin(node)).Select(label => label.PlainText));
+        return string.Join(
+            ' ',
+            Look().Labels.Where(label => label.Node.IsWithin(node)).Select(label => label.PlainText)
+        );
     }
 
     public void Frames(int count, double secondsEach = FrameSeconds)
@@ -43,13 +46,17 @@ public sealed partial class Player
     /// <summary>Plays on. A long wait runs in longer frames; for hours, see <see cref="World.Skip"/>.</summary>
     public void Wait(double seconds)
     {
-        var frames = (int)Math.Ceiling(seconds / Math.Clamp(seconds / FramesOfALongWait, FrameSeconds, LongestFrameSeconds));
+        var frames = (int)
+            Math.Ceiling(seconds / Math.Clamp(seconds / FramesOfALongWait, FrameSeconds, LongestFrameSeconds));
         Frames(frames, seconds / frames);
         CheckTexts();
     }
 
-    public void WaitUntil(Func<bool> condition, double seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
-        Await(condition, seconds, () => $"Waited {seconds} s in vain for {what}.");
+    public void WaitUntil(
+        Func<bool> condition,
+        double seconds = Patience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) => Await(condition, seconds, () => $"Waited {seconds} s in vain for {what}.");
 
     public Node WaitFor(Target target, double seconds = Patience)
     {

@@ -19,5 +19,6 @@ public sealed record Setup
     public Action<Runtime, PlatformServices> Game { get; init; } = Boot.VerdantaGame.Start;
 
     /// <summary>Shows just one view in place of the game.</summary>
-    public static Setup Showing(Func<Node> view) => new() { Game = (runtime, _) => view().SetParent(runtime.Scenes.Active) };
+    public static Setup Showing(Func<Node> view) =>
+        new() { Game = (runtime, _) => view().SetParent(runtime.Scenes.Active) };
 }

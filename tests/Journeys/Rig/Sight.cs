@@ -5,7 +5,16 @@ internal sealed class Sight
 {
     private const float FaintestOpacity = 0.05f;
 
-    private static readonly Vector2[] mAims = [new(0.5f), new(0.5f, 0.8f), new(0.5f, 0.2f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.1f), new(0.9f)];
+    private static readonly Vector2[] mAims =
+    [
+        new(0.5f),
+        new(0.5f, 0.8f),
+        new(0.5f, 0.2f),
+        new(0.2f, 0.5f),
+        new(0.8f, 0.5f),
+        new(0.1f),
+        new(0.9f),
+    ];
 
     private readonly Runtime mGame;
     private readonly List<(Renderer Renderer, Bounds Area)> mDrawn = [];
@@ -45,7 +54,9 @@ internal sealed class Sight
     public string WhyOutOfReach(Target target)
     {
         if (Shown(target).FirstOrDefault() is { } shown)
-            return CoverOf(shown, PointsOn(shown).First()) is { } cover ? $"{shown.Path} is covered by {cover.Path}" : $"{shown.Path} does not hold still";
+            return CoverOf(shown, PointsOn(shown).First()) is { } cover
+                ? $"{shown.Path} is covered by {cover.Path}"
+                : $"{shown.Path} does not hold still";
         return Matches(target).OrderByDescending(node => node.IsActiveInTree).FirstOrDefault() switch
         {
             null => "there is no such thing",
@@ -59,7 +70,8 @@ internal sealed class Sight
         + $"Texts: {string.Join(" | ", Labels.Select(label => label.PlainText))}\n"
         + $"Buttons: {string.Join(" | ", Shown(The<Button>()).Select(button => button.Name))}";
 
-    private static Node SwitchedOff(Node node) => node is { IsActive: true, Parent: { } parent } ? SwitchedOff(parent) : node;
+    private static Node SwitchedOff(Node node) =>
+        node is { IsActive: true, Parent: { } parent } ? SwitchedOff(parent) : node;
 
     private static Bounds AreaOf(in DrawItem item)
     {
@@ -76,7 +88,10 @@ internal sealed class Sight
     {
         if (!node.IsActiveInTree)
             return null;
-        if (node.Find<BoxCollider>() is { IsRunning: true } collider && collider.WorldBounds.Intersect(mGame.Camera.View) is { IsEmpty: false } box)
+        if (
+            node.Find<BoxCollider>() is { IsRunning: true } collider
+            && collider.WorldBounds.Intersect(mGame.Camera.View) is { IsEmpty: false } box
+        )
             return box;
         var subject = node.FindAll<Button>() is [var only] && only.Node != node ? AreaOf(only.Node) : null;
         if (subject is not null)
@@ -99,7 +114,10 @@ internal sealed class Sight
     {
         if (mGame.Input.HitTest(point) is not { } hit)
             return mGame.Input.Modal.Exists() && !node.IsWithin(mGame.Input.Modal) ? mGame.Input.Modal : null;
-        var isOwn = hit.IsWithin(node) || node.IsWithin(hit) || hit.FindAbove<IPressable>() is { } taker && taker == node.FindAbove<IPressable>();
+        var isOwn =
+            hit.IsWithin(node)
+            || node.IsWithin(hit)
+            || hit.FindAbove<IPressable>() is { } taker && taker == node.FindAbove<IPressable>();
         return isOwn ? null : hit;
     }
 }

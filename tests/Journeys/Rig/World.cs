@@ -14,6 +14,9 @@ public sealed class World : IDisposable
     private readonly DirectoryInfo mFolder = Directory.CreateTempSubdirectory("verdanta-journey-");
     private readonly List<Player> mPlayers = [];
 
+    // Workers block while they wait for the main thread, and the pool would take seconds to add threads for the rest.
+    static World() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 8, Environment.ProcessorCount);
+
     public World(DateTimeOffset? start = null)
     {
         Clock = new(start ?? UsualStart);
@@ -61,7 +64,13 @@ public sealed class World : IDisposable
     internal Player Join(Setup? setup, bool ownsWorld)
     {
         var number = mPlayers.Count + 1;
-        var player = new Player(this, number, mFolder.CreateSubdirectory($"device-{number}").FullName, setup ?? new(), ownsWorld);
+        var player = new Player(
+            this,
+            number,
+            mFolder.CreateSubdirectory($"device-{number}").FullName,
+            setup ?? new(),
+            ownsWorld
+        );
         mPlayers.Add(player);
         player.Launch();
         return player;

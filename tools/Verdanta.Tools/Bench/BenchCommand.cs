@@ -17,7 +17,10 @@ internal static class BenchCommand
     {
         var groups = new Argument<string[]>("GROUP") { Description = "The groups to measure; all when none is named." };
         groups.AcceptOnlyFromAmong([.. mGroups.Keys]);
-        var command = new Command("bench", "Measure the game, one \"name value unit\" line for each figure.") { groups };
+        var command = new Command("bench", "Measure the game, one \"name value unit\" line for each figure.")
+        {
+            groups,
+        };
         command.SetAction(given =>
         {
             var chosen = given.GetValue(groups) is [_, ..] named ? named : [.. mGroups.Keys];

@@ -1,0 +1,13 @@
+namespace Verdanta.Journeys;
+
+public sealed class LaunchJourneys
+{
+    [Fact]
+    public void TheGameOpensOnItsTitleScreen()
+    {
+        using var player = Player.Start();
+
+        player.WaitFor("Logo");
+        player.Picture("title");
+    }
+}
