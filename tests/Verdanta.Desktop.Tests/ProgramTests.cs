@@ -1,0 +1,80 @@
+namespace Verdanta.Desktop.Tests;
+
+/// <summary>The real program in a process of its own. Needs Xvfb and xdotool, which test.sh installs.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly DirectoryInfo mScratch = Directory.CreateTempSubdirectory("verdanta-program-");
+
+    private string Farm => Path.Combine(mScratch.FullName, "farm");
+
+    public void Dispose() => mScratch.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("GlScreen", "TERM")]
+    [InlineData("CpuScreen", "HUP")]
+    public void TheWindowDrawsTakesClicksFollowsAResizeAndClosesCleanly(string surface, string signal)
+    {
+        using var screen = new VirtualScreen(withOpenGl: surface == "GlScreen");
+        using var game = Launch([], screen.Display, "VERDANTA_VERBOSE=1", "SDL_AUDIO_DRIVER=none", "SDL_VIDEO_FORCE_EGL=0");
+        Assert.Contains(surface, game.WaitForLine(line => line.Contains("Drawing on")));
+
+        screen.Do("windowmove --sync 0 0");
+        screen.WaitForPictureAt(640, 360);
+        screen.Do("mousemove --window %1 300 200 click 1");
+        game.WaitForLine(line => line.Contains("Pressed at 300, 200"));
+
+        Assert.Equal(1, screen.ColoursAround(1450, 850));
+        screen.Do("windowsize --sync 1600 1000");
+        screen.WaitForPictureAt(1450, 850);
+
+        game.Signal(signal);
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains(game.Lines, line => line.Contains("Closing."));
+        Assert.DoesNotContain(game.Lines, line => line.StartsWith("Error", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(Farm, "store.json")));
+    }
+
+    [Fact]
+    public void HelpNeedsNoDisplay()
+    {
+        using var game = Launch(["--help"]);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("--data-dir", game.ToString());
+    }
+
+    [Theory]
+    [InlineData("--offline", "DISPLAY=", "xvfb-run")]
+    [InlineData("--offline", "DISPLAY=:6001", "xvfb-run")]
+    [InlineData("--server ftp://farm", "VERDANTA_SECRET=x", "http or https")]
+    [InlineData("--server http://farm", "VERDANTA_SECRET=", "VERDANTA_SECRET")]
+    [InlineData("--server http://farm --offline", "VERDANTA_SECRET=x", "either")]
+    public void ALaunchThatCannotWorkSaysWhyInOneLineAndTouchesNothing(string arguments, string setting, string advice)
+    {
+        AssertRefused(advice, arguments.Split(' '), setting);
+        Assert.False(Path.Exists(Farm));
+    }
+
+    [Fact]
+    public void ADataFolderThatIsHeldOrCannotBeWrittenIsRefused()
+    {
+        using var screen = new VirtualScreen();
+        using (DataFolder.Claim(Farm))
+            AssertRefused("already running", [], screen.Display);
+        Assert.Equal(["lock"], Directory.GetFiles(Farm).Select(Path.GetFileName));
+
+        Directory.Delete(Farm, recursive: true);
+        File.WriteAllText(Farm, "not a folder");
+        AssertRefused("cannot be written", [], screen.Display);
+    }
+
+    private void AssertRefused(string advice, string[] arguments, string setting)
+    {
+        using var game = Launch(arguments, setting);
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains(advice, Assert.Single(game.Lines));
+    }
+
+    private Launched Launch(string[] arguments, params string[] settings) =>
+        new("dotnet", [typeof(DesktopGame).Assembly.Location, "--data-dir", Farm, .. arguments], settings);
+}
