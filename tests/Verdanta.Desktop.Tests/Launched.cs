@@ -14,7 +14,11 @@ internal sealed class Launched : IDisposable
     /// <param name="settings">Environment variables as "NAME=value". There is no display unless they name one.</param>
     public Launched(string program, string[] arguments, params string[] settings)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         foreach (var inherited in new[] { "DISPLAY", "WAYLAND_DISPLAY", "VERDANTA_SECRET", "VERDANTA_VERBOSE" })
             start.Environment.Remove(inherited);
         foreach (var setting in settings.Select(setting => setting.Split('=', 2)))

@@ -31,7 +31,10 @@ public sealed class LifecycleTests : IDisposable
         Frame(after: 1);
         mLifecycle.Quit();
 
-        Assert.Equal(["frame 1 1", "pause 1 1", "resume 60 60", "frame 61 61", "pause 61 61", "quit 61 61"], mWitness.Seen);
+        Assert.Equal(
+            ["frame 1 1", "pause 1 1", "resume 60 60", "frame 61 61", "pause 61 61", "quit 61 61"],
+            mWitness.Seen
+        );
     }
 
     [Fact]
@@ -73,6 +76,7 @@ public sealed class LifecycleTests : IDisposable
 
         protected override void OnQuit() => Note("quit");
 
-        private void Note(string hook) => Seen.Add($"{hook} {(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds} {Clock.RealTime}");
+        private void Note(string hook) =>
+            Seen.Add($"{hook} {(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds} {Clock.RealTime}");
     }
 }

@@ -15,7 +15,13 @@ public sealed class ProgramTests : IDisposable
     public void TheWindowDrawsTakesClicksFollowsAResizeAndClosesCleanly(string surface, string signal)
     {
         using var screen = new VirtualScreen(withOpenGl: surface == "GlScreen");
-        using var game = Launch([], screen.Display, "VERDANTA_VERBOSE=1", "SDL_AUDIO_DRIVER=none", "SDL_VIDEO_FORCE_EGL=0");
+        using var game = Launch(
+            [],
+            screen.Display,
+            "VERDANTA_VERBOSE=1",
+            "SDL_AUDIO_DRIVER=none",
+            "SDL_VIDEO_FORCE_EGL=0"
+        );
         Assert.Contains(surface, game.WaitForLine(line => line.Contains("Drawing on")));
 
         screen.Do("windowmove --sync 0 0");

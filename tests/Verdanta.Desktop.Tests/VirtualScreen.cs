@@ -13,7 +13,21 @@ internal sealed class VirtualScreen : IDisposable
 
     public VirtualScreen(bool withOpenGl = true)
     {
-        mServer = new("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", mFolder.FullName, withOpenGl ? "+extension" : "-extension", "GLX"]);
+        mServer = new(
+            "Xvfb",
+            [
+                "-displayfd",
+                "1",
+                "-noreset",
+                "-screen",
+                "0",
+                $"{Width}x{Height}x24",
+                "-fbdir",
+                mFolder.FullName,
+                withOpenGl ? "+extension" : "-extension",
+                "GLX",
+            ]
+        );
         Display = $"DISPLAY=:{mServer.WaitForLine(line => int.TryParse(line, out _))}";
     }
 
@@ -22,14 +36,21 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>Runs xdotool on the game's window.</summary>
     public void Do(string commands)
     {
-        using var xdotool = new Launched("xdotool", $"search --sync --onlyvisible --name ^Verdanta$ {commands}".Split(' '), Display);
+        using var xdotool = new Launched(
+            "xdotool",
+            $"search --sync --onlyvisible --name ^Verdanta$ {commands}".Split(' '),
+            Display
+        );
         Assert.True(xdotool.WaitForExit() == 0, xdotool.ToString());
     }
 
     /// <summary>Waits until the square around a point shows a picture, which is to say many colours.</summary>
     public void WaitForPictureAt(int x, int y)
     {
-        Assert.True(SpinWait.SpinUntil(() => ColoursAround(x, y) > 50, Launched.Patience), $"Nothing is drawn at {x}, {y}.");
+        Assert.True(
+            SpinWait.SpinUntil(() => ColoursAround(x, y) > 50, Launched.Patience),
+            $"Nothing is drawn at {x}, {y}."
+        );
     }
 
     public int ColoursAround(int x, int y)

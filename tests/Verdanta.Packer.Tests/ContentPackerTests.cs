@@ -19,7 +19,10 @@ public sealed class ContentPackerTests : IDisposable
 
         Pack();
 
-        Assert.Equal("""{"farm":{"plots":[1,2],"name":"Home","price":1E400}}""", Packed("resources/Settings/Setting.json"));
+        Assert.Equal(
+            """{"farm":{"plots":[1,2],"name":"Home","price":1E400}}""",
+            Packed("resources/Settings/Setting.json")
+        );
         Assert.Equal("""{"English":{"Shop":{"Buy":"Buy","Sell":"Sell"}}}""", Packed("resources/Languages.json"));
     }
 
@@ -74,12 +77,12 @@ public sealed class ContentPackerTests : IDisposable
 
         Assert.False(File.Exists(PathOf("out/fonts/Old.txt")));
         Assert.Equal(date, File.GetLastWriteTime(PathOf("out/fonts/Kept.txt")));
-        Assert.Throws<ContentException>(() => ContentPacker.Pack(PathOf("in"), mFolder, []));
+        Assert.Throws<ContentException>(() => ContentPacker.Pack(PathOf("in"), mFolder, _ => []));
     }
 
     private string PathOf(string path) => Path.Combine(mFolder, path);
 
-    private void Pack() => ContentPacker.Pack(PathOf("in"), PathOf("out"), [ContentChecks.PicturesAreWellFormed]);
+    private void Pack() => ContentPacker.Pack(PathOf("in"), PathOf("out"), ContentChecks.PicturesAreWellFormed);
 
     private string Packed(string path) => File.ReadAllText(PathOf($"out/{path}"));
 

@@ -14,7 +14,7 @@ public static class ContentChecks
 
     public static IEnumerable<string> Mistakes(AuthoredContent content) => mAll.SelectMany(check => check(content));
 
-    private static IEnumerable<string> PicturesAreWellFormed(AuthoredContent content) =>
+    public static IEnumerable<string> PicturesAreWellFormed(AuthoredContent content) =>
         ContentPacker.FilesIn(content.Folder, "*.svg").Select(MistakeInPicture).OfType<string>();
 
     private static string? MistakeInPicture(string file)

@@ -37,7 +37,7 @@ public sealed class ContentPacker
     {
         try
         {
-            Pack(source, target);
+            Pack(source, target, ContentChecks.Mistakes);
             return 0;
         }
         catch (ContentException error)
@@ -49,13 +49,13 @@ public sealed class ContentPacker
     }
 
     /// <summary>Files that would not change are left alone, since the server dates documents by them.</summary>
-    public static void Pack(string source, string target)
+    public static void Pack(string source, string target, Func<AuthoredContent, IEnumerable<string>> check)
     {
         if (!Directory.Exists(source))
             throw new ContentException($"{source}: there is no such folder.");
         var packer = new ContentPacker(Path.GetFullPath(source));
         packer.CopyFolders();
-        packer.JoinDocuments();
+        packer.JoinDocuments(check);
         packer.ZipBundles();
         packer.WriteTo(Path.GetFullPath(target));
     }
@@ -82,12 +82,12 @@ public sealed class ContentPacker
             Add(Relative(mSource, file), ReadChecked(file));
     }
 
-    private void JoinDocuments()
+    private void JoinDocuments(Func<AuthoredContent, IEnumerable<string>> check)
     {
         var settings = JsonMerger.Of(FilesIn(Source("config"), "*.json"));
         var languages = FoldersIn("text")
             .ToDictionary(folder => Path.GetFileName(folder), folder => JsonMerger.Of(FilesIn(folder, "*.json")));
-        if (ContentChecks.Mistakes(new(mSource, settings, languages)).ToList() is [_, ..] mistakes)
+        if (check(new(mSource, settings, languages)).ToList() is [_, ..] mistakes)
             throw new ContentException(string.Join('\n', mistakes));
         Add("resources/Settings/Setting.json", settings.Document);
         Add("resources/Languages.json", languages.ToDictionary(pair => pair.Key, pair => pair.Value.Document));

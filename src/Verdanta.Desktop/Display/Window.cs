@@ -81,7 +81,9 @@ public sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
-        // Asked without a display, the window libraries print complaints of their own.
+        // Asked for a display that is not there, the window libraries print complaints of their own.
+        if (OperatingSystem.IsLinux() && !IsSet("WAYLAND_DISPLAY"))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         var hasDisplay = !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
         if (
             !hasDisplay

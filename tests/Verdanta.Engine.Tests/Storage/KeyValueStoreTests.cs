@@ -24,7 +24,10 @@ public sealed class KeyValueStoreTests : IDisposable
         }
 
         using var store = Open();
-        Assert.Equal((Awkward, -7, float.PositiveInfinity), (store.GetString("text"), store.GetInt("int"), store.GetFloat("float")));
+        Assert.Equal(
+            (Awkward, -7, float.PositiveInfinity),
+            (store.GetString("text"), store.GetInt("int"), store.GetFloat("float"))
+        );
         Assert.False(store.Has("gone"));
         Assert.Equal("other kind", store.GetString("int", "other kind"));
     }
@@ -74,7 +77,10 @@ public sealed class KeyValueStoreTests : IDisposable
                 var chance = new Random(lane);
                 for (var kill = 0; kill < 50; kill++)
                 {
-                    var flushed = StoreWriterProcess.RunAndKill(folder, TimeSpan.FromMilliseconds(chance.NextDouble() * 30));
+                    var flushed = StoreWriterProcess.RunAndKill(
+                        folder,
+                        TimeSpan.FromMilliseconds(chance.NextDouble() * 30)
+                    );
 
                     using var store = KeyValueStore.Open(folder, NullLogger.Instance);
                     var count = store.GetInt("count");

@@ -37,6 +37,8 @@ internal static class StoreWriterProcess
         Thread.Sleep(after);
         writer.Kill();
         writer.WaitForExit();
-        return $"{first}\n{writer.StandardOutput.ReadToEnd()}".Split('\n', StringSplitOptions.RemoveEmptyEntries).Max(int.Parse);
+        return $"{first}\n{writer.StandardOutput.ReadToEnd()}"
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Max(int.Parse);
     }
 }

@@ -12,18 +12,27 @@ public sealed class WebTests
         using var game = GameWith(request =>
             new(HttpStatusCode.NotFound)
             {
-                Content = new StringContent($"{request.Method} {request.Content!.Headers.ContentType} {request.Content.ReadAsStringAsync().Result}"),
+                Content = new StringContent(
+                    $"{request.Method} {request.Content!.Headers.ContentType} {request.Content.ReadAsStringAsync().Result}"
+                ),
             }
         );
 
         var transfer = game.Web.Start(
-            new(Url, "POST") { Body = "hello"u8.ToArray(), Headers = new Dictionary<string, string> { ["Content-Type"] = "text/plain" } }
+            new(Url, "POST")
+            {
+                Body = "hello"u8.ToArray(),
+                Headers = new Dictionary<string, string> { ["Content-Type"] = "text/plain" },
+            }
         );
         Assert.False(transfer.IsDone || game.IsSettled);
         game.Settle(TimeSpan.FromMinutes(1));
 
         var reply = transfer.Reply!;
-        Assert.Equal(("404 Not Found", "HTTP/1.1 404 Not Found", "POST text/plain hello"), (reply.Error, reply.Headers["status"], reply.Text));
+        Assert.Equal(
+            ("404 Not Found", "HTTP/1.1 404 Not Found", "POST text/plain hello"),
+            (reply.Error, reply.Headers["status"], reply.Text)
+        );
     }
 
     [Fact]
@@ -46,10 +55,14 @@ public sealed class WebTests
         Assert.Throws<HttpRequestException>(() => game.Web.Fetch(new(Url)));
     }
 
-    private static Runtime GameWith(Func<HttpRequestMessage, HttpResponseMessage> answer) => new(new() { Transport = new Server(answer) });
+    private static Runtime GameWith(Func<HttpRequestMessage, HttpResponseMessage> answer) =>
+        new(new() { Transport = new Server(answer) });
 
     private sealed class Server(Func<HttpRequestMessage, HttpResponseMessage> answer) : HttpMessageHandler
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation) => Task.FromResult(answer(request));
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellation
+        ) => Task.FromResult(answer(request));
     }
 }

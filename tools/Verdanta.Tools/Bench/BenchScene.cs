@@ -16,7 +16,13 @@ internal sealed class BenchScene
     private static readonly SKSamplingOptions mSmooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint mFill = new() { IsAntialias = true, Color = SKColors.White };
-    private readonly SKPaint mOutline = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = FontSize * 0.2f };
+    private readonly SKPaint mOutline = new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeWidth = FontSize * 0.2f,
+    };
     private readonly Camera mCamera;
     private readonly SKImage mBackground;
     private readonly SKImage mCoin;
@@ -38,7 +44,12 @@ internal sealed class BenchScene
 
         (mBackground, mCoin) = (Rasterise(background), Rasterise(coin));
         using var typeface = SKTypeface.FromFile(runtime.Content.FullPath("fonts/LilitaOne.ttf"));
-        using var font = new SKFont(typeface, FontSize) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+        using var font = new SKFont(typeface, FontSize)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+        };
         mText = SKTextBlob.Create(Words, font, new SKPoint(-font.MeasureText(Words) / 2, FontSize / 3))!;
     }
 
@@ -60,14 +71,17 @@ internal sealed class BenchScene
         canvas.ResetMatrix();
     }
 
-    private static Vector2 PlaceOf(int index, float time) => new(4.4f * MathF.Sin(index * 1.7f + time), 2.5f * MathF.Cos(index * 2.3f + time));
+    private static Vector2 PlaceOf(int index, float time) =>
+        new(4.4f * MathF.Sin(index * 1.7f + time), 2.5f * MathF.Cos(index * 2.3f + time));
 
     private static float AngleOf(int index, float time) => index + 90 * time;
 
     private void DrawImage(SKCanvas canvas, SKImage image, Vector2 place, float degrees)
     {
         var point = mCamera.WorldToScreen(place);
-        canvas.SetMatrix(SKMatrix.CreateRotationDegrees(-degrees).PostConcat(SKMatrix.CreateTranslation(point.X, point.Y)));
+        canvas.SetMatrix(
+            SKMatrix.CreateRotationDegrees(-degrees).PostConcat(SKMatrix.CreateTranslation(point.X, point.Y))
+        );
         canvas.DrawImage(image, -image.Width / 2f, -image.Height / 2f, mSmooth);
     }
 
@@ -81,6 +95,7 @@ internal sealed class BenchScene
 
     private sealed class Drift(int index) : Component
     {
-        protected override void OnFrame() => (Node.Position, Node.Rotation) = (PlaceOf(index, (float)Clock.Time), AngleOf(index, (float)Clock.Time));
+        protected override void OnFrame() =>
+            (Node.Position, Node.Rotation) = (PlaceOf(index, (float)Clock.Time), AngleOf(index, (float)Clock.Time));
     }
 }

@@ -22,7 +22,8 @@ internal static class EngineBench
         var gpu = canvas.Context as GRContext;
         var scene = new BenchScene(runtime);
 
-        List<double> engine = [], bare = [];
+        List<double> engine = [],
+            bare = [];
         var allocated = 0L;
         for (var frame = -WarmUpFrames; frame < MeasuredFrames; frame++)
         {
