@@ -17,6 +17,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     public SoundDevice(Mixer mixer)
     {
         mMixer = new(mixer);
+        HushAlsa();
         mStream = Open();
         if (mStream is null)
         {
@@ -59,6 +60,20 @@ internal sealed unsafe class SoundDevice : IDisposable
                 GCHandle<Mixer>.ToIntPtr(mMixer)
             )
             : null;
+    }
+
+    // Without a sound card, ALSA would fill the terminal with lines that look like a crash.
+    private static void HushAlsa()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -37,8 +37,13 @@ public sealed class Scenes
 
     internal void FinishLoad()
     {
-        if (mRequested is not { } name)
-            return;
+        if (mRequested is { } name)
+            Replace(name);
+    }
+
+    // Apart from the check above, so that a frame without a load makes no closure.
+    private void Replace(string name)
+    {
         mRequested = null;
         Active.DestroyNow();
         Active = new Node(name);
