@@ -3,6 +3,14 @@ namespace Verdanta.Server.Competitions;
 /// <summary>Entering a destination event's leaderboard and posting to it.</summary>
 internal static class Events
 {
+    private const string HasJoined = "SELECT TRUE FROM event_entries WHERE event_id = @eventId AND player_id = @Id";
+
+    // The "+ 0" keeps the planner off the rank index, where it would walk everyone with a lower score.
+    private const string RaiseScore = """
+        UPDATE event_entries SET score = @score, standing = @standing, scored_at_ms = @time
+        WHERE event_id = @eventId AND player_id = @Id AND standing + 0 > @standing
+        """;
+
     public static Task<object> JoinAsync(Call call) =>
         call.WriteAsync(
             async (sql, player) =>
@@ -31,21 +39,15 @@ internal static class Events
                     standing = -amount.SortKey,
                     time = call.Time.ToUnixTimeMilliseconds(),
                 };
-                var hasJoined = await sql.FirstOrDefaultAsync<bool>(
-                    "SELECT TRUE FROM event_entries WHERE event_id = @eventId AND player_id = @Id",
-                    values
-                );
-                // A game that joined on another server never asks to join again.
-                if (!hasJoined)
-                    await EnterAsync(sql, call, await Nicknames.ClaimOrStandInAsync(sql, player, call.Fields));
+                if (
+                    await sql.ExecuteAsync(RaiseScore, values) > 0
+                    || await sql.FirstOrDefaultAsync<bool>(HasJoined, values)
+                )
+                    return Call.Done;
 
-                await sql.ExecuteAsync(
-                    """
-                    UPDATE event_entries SET score = @score, standing = @standing, scored_at_ms = @time
-                    WHERE event_id = @eventId AND player_id = @Id AND standing > @standing
-                    """,
-                    values
-                );
+                // A game that joined on another server never asks to join again.
+                await EnterAsync(sql, call, await Nicknames.ClaimOrStandInAsync(sql, player, call.Fields));
+                await sql.ExecuteAsync(RaiseScore, values);
                 return Call.Done;
             }
         );

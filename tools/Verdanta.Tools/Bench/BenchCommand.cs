@@ -11,6 +11,7 @@ internal static class BenchCommand
     private static readonly Dictionary<string, Func<IEnumerable<Figure>>> mGroups = new()
     {
         ["engine"] = EngineBench.Measure,
+        ["server"] = ServerBench.Measure,
     };
 
     public static Command Create()
