@@ -1,0 +1,55 @@
+namespace Verdanta.Backend;
+
+/// <summary>Where the server and its documents are. It comes with the build; the signing secret comes from the host.</summary>
+public sealed class ServerConfiguration
+{
+    private const string ResourceName = "ServerConfiguration";
+
+    public static ServerConfiguration Instance => PerGame<ServerConfiguration>.Value ??= Read();
+
+    /// <summary>A format whose {0} is the path of an endpoint.</summary>
+    public string ProductionUrl { get; set; } = "";
+    public string DevelopmentUrl { get; set; } = "";
+    public string Url => ProductionUrl;
+
+    /// <summary>The signing secret.</summary>
+    public string Sugar { get; set; } = "";
+    public string BundleID { get; set; } = "";
+    public string AppStoreID { get; set; } = "";
+    public DynamicLinks MobileBackend { get; set; } = new();
+    public ContentLinks Links { get; set; } = new();
+
+    private static ServerConfiguration Read()
+    {
+        var configuration = ObjectUtil.DeserializeFromResource<ServerConfiguration>(ResourceName)
+            ?? throw new InvalidOperationException($"The build lacks its \"{ResourceName}\" resource.");
+        if (PlatformServices.Current.Server?.Secret is { Length: > 0 } secret)
+            configuration.Sugar = secret;
+        return configuration;
+    }
+
+    public sealed class DynamicLinks
+    {
+        public string DomainUriPrefix { get; set; } = "";
+        public string Link { get; set; } = "";
+        public int AndroidMinPackageVersionCode { get; set; }
+    }
+
+    public sealed class ContentLinks
+    {
+        /// <summary>A format whose {0} is a build's id.</summary>
+        public string Builds { get; set; } = "";
+
+        /// <summary>A format whose {0} is a location's skin and a file name.</summary>
+        public string Assets { get; set; } = "";
+        public string NativeAds { get; set; } = "";
+        public StagedLink Tips { get; set; } = new();
+        public StagedLink News { get; set; } = new();
+    }
+
+    public sealed class StagedLink
+    {
+        public string Production { get; set; } = "";
+        public string Development { get; set; } = "";
+    }
+}

@@ -1,0 +1,20 @@
+using System.Globalization;
+
+namespace Verdanta.Settings.Elements;
+
+/// <summary>One reward of a redeemed community code.</summary>
+[JsonObject(MemberSerialization.OptIn)]
+public sealed class CodeClaimReward
+{
+    [JsonProperty("type")]
+    public RewardType RewardType { get; set; }
+
+    /// <summary>An amount, or the key of a strain.</summary>
+    [JsonProperty("value")]
+    public string RewardValue { get; set; } = "";
+
+    [JsonProperty("minValue")]
+    public Currency MinimumValue { get; set; }
+
+    public double RewardQuantity => double.TryParse(RewardValue, CultureInfo.InvariantCulture, out var quantity) ? quantity : 0;
+}

@@ -1,0 +1,53 @@
+namespace Verdanta.Settings.Elements;
+
+/// <summary>How a harvest is paid for.</summary>
+public enum HarvestTypes
+{
+    Free,
+    Ads,
+    Gems,
+    Coins,
+}
+
+/// <summary>
+/// A location's harvest rule for a range of seasons. A harvest gives constant × (season's earnings / divisor) ^ power.
+/// </summary>
+public sealed class LocationHarvestSetting
+{
+    [JsonProperty("locationID")]
+    public string LocationID { get; set; } = "";
+
+    /// <summary>The rule holds while the season is below this; the last rule holds for ever.</summary>
+    [JsonProperty("index")]
+    public int Index { get; set; }
+
+    /// <summary>Plots in use before the market is available.</summary>
+    [JsonProperty("harvestPlot")]
+    public int HarvestPlot { get; set; }
+
+    [JsonProperty("harvestDivisor")]
+    public string HarvestDivisor { get; set; } = "";
+
+    [JsonProperty("harvestPower")]
+    public float HarvestPower { get; set; }
+
+    [JsonProperty("harvestConstant")]
+    public float HarvestConstant { get; set; }
+
+    [JsonProperty("harvestType")]
+    public HarvestTypes HarvestType { get; set; }
+
+    [JsonProperty("harvestPrice")]
+    public Currency HarvestPrice { get; set; }
+
+    /// <summary>Seconds until the market opens.</summary>
+    [JsonProperty("timer")]
+    public float Timer { get; set; }
+
+    /// <summary>How a harvest is paid for before the market has opened.</summary>
+    [JsonProperty("timedHarvestType")]
+    public HarvestTypes TimedHarvestType { get; set; }
+
+    [JsonProperty("timedHarvestPrice")]
+    public Currency TimedHarvestPrice { get; set; }
+}

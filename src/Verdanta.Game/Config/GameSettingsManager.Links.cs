@@ -1,0 +1,29 @@
+namespace Verdanta.Settings;
+
+public sealed partial class GameSettingsManager
+{
+    public static string MyEscapeURL(string text) => Uri.EscapeDataString(text);
+
+    public void OpenURL(string? url)
+    {
+        if (!string.IsNullOrEmpty(url))
+            PlatformServices.Current.Device.OpenUrl(url);
+    }
+
+    /// <summary>A "mailto" link whose body ends with what support needs to find the player's farm.</summary>
+    public string GenerateSupportEmail(string? content)
+    {
+        var device = PlatformServices.Current.Device;
+        var token = mPlayerStateManager.GetPlayerID() is { Length: > 0 } playerID ? playerID : $"IDFA:{device.Id}";
+        var build = BuildConfigurationManager.BuildConfiguration.BuildID;
+        var body = $"{content}\r\n--- \r\nSupport Token: {token}\r\nVersion: {device.AppVersion}\r\nBuild: {build}";
+        var subject = mLocalizationManager.Resolve("[#Popups.Support.Email.Subject]");
+        return $"mailto:{Setting.Defaults.SupportEmail}?subject={MyEscapeURL(subject)}&body={MyEscapeURL(body)}";
+    }
+
+    public bool SendEmailSupport(string? prependText)
+    {
+        OpenURL(GenerateSupportEmail(prependText));
+        return true;
+    }
+}

@@ -1,0 +1,115 @@
+namespace Verdanta.Settings;
+
+public sealed partial class GameSettingsManager
+{
+    private const string ConfigCacheKey = "ConfigData";
+
+    private string? mBuildSettingsJson;
+    private string? mBuildLanguagesJson;
+    private string? mBuildConfigJson;
+
+    public bool ForceLoadLocal => false;
+
+    /// <summary>When the document was last asked for, by the game clock.</summary>
+    public long TimeLastConfigRequest { get; private set; }
+
+    /// <summary>The text that <see cref="DefaultConfig"/> was first read from.</summary>
+    public string? DefaultConfigJson { get; private set; }
+
+    public string CacheConfigJson
+    {
+        get => Runtime.Current.Store.GetString(ConfigCacheKey);
+        set => Runtime.Current.Store.SetString(ConfigCacheKey, value);
+    }
+
+    public string? BuildSettingsJson => mBuildSettingsJson ??= Runtime.Current.Content.ReadResource("Settings/Setting");
+    public string? BuildLanguagesJson => mBuildLanguagesJson ??= Runtime.Current.Content.ReadResource("Languages");
+    public string BuildConfigJson => mBuildConfigJson ??= $$"""{"Settings": {{BuildSettingsJson}}, "Languages": {{BuildLanguagesJson}}}""";
+
+    public override void OnGameResuming()
+    {
+        if (mPlayerStateManager.LastPausedReason != PlayerStatePauseReason.Ad)
+            ReloadConfig();
+    }
+
+    public void ReloadConfig()
+    {
+        if (TimeManager.Time - TimeLastConfigRequest >= Setting.Defaults.SettingsDownloadCooldown)
+            DownloadConfig(nameof(GameSettingsManager));
+    }
+
+    /// <summary>Installs the server's document if it is newer. It "fails" whenever the document in hand stays.</summary>
+    public void DownloadConfig(string tag, Action<ServerCombinedData>? completeCallBack = null, Action? failCallBack = null, Action<float>? progressCallBack = null)
+    {
+        var url = BuildConfigurationManager.BuildConfiguration.ConfigURL;
+        Log.Info($"DownloadConfig() {url}");
+        var parameters = new DeserializeThreadedParameters<ServerCombinedData>
+        {
+            Tag = $"{tag}-Threaded",
+            Url = ServerManager.CreateNonCacheURL(url),
+            SavedModifiedTime = PlayerStateMeta.GetCachedLastModified(ConfigCacheKey),
+            CacheProviderCallBack = IsConfigLoaded ? null : () => CacheConfigJson is { Length: > 0 } cached ? cached : BuildConfigJson,
+            FailCallBack = failCallBack,
+            ProgressCallBack = progressCallBack,
+            CompleteCallBack = (response, loadedFromCache) =>
+            {
+                if (response.ContentObject is not { IsComplete: true } document)
+                {
+                    failCallBack?.Invoke();
+                    return;
+                }
+                LoadAndCacheConfig(document, response, loadedFromCache);
+                completeCallBack?.Invoke(document);
+            },
+        };
+        TimeLastConfigRequest = TimeManager.Time;
+        parameters.Create(mDiContainer);
+    }
+
+    public void ClearCachedConfigJson()
+    {
+        Runtime.Current.Store.Delete(ConfigCacheKey);
+        PlayerStateMeta.RemoveCacheLastModified(ConfigCacheKey);
+    }
+
+    private void LoadAndCacheConfig(ServerCombinedData document, ServerWebResponse response, bool loadedFromCache)
+    {
+        LoadConfig(document);
+        mLocalizationManager.LoadLanguages(document.Languages);
+        if (loadedFromCache)
+            return;
+        CacheConfigJson = response.Content;
+        PlayerStateMeta.SetCacheLastModified(ConfigCacheKey, response.LastModified);
+    }
+
+    private ServerCombinedData? ReadCached()
+    {
+        if (CacheConfigJson is not { Length: > 0 } text)
+            return null;
+        Log.Info("Loading CacheConfigJson");
+        try
+        {
+            return Read(text);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The cached configuration is dropped: {error.Message}");
+            ClearCachedConfigJson();
+            return null;
+        }
+    }
+
+    private ServerCombinedData ReadBuiltIn()
+    {
+        Log.Info("Loading BuildConfigJson");
+        return Read(BuildConfigJson);
+    }
+
+    private ServerCombinedData Read(string text)
+    {
+        if (mDependencyManager.Deserialize<ServerCombinedData>(text) is not { IsComplete: true } document)
+            throw new JsonSerializationException("The configuration lacks \"Settings\" or \"Languages\".");
+        DefaultConfigJson = text;
+        return document;
+    }
+}

@@ -1,0 +1,153 @@
+namespace Verdanta.Settings;
+
+/// <summary>The tables of one location: the main farm, an event or a boulder.</summary>
+[JsonObject(MemberSerialization.OptIn)]
+public sealed partial class LocationGameSettings : IInjectable
+{
+    private readonly Dictionary<string, string> mCurrencyNames = [];
+    private DeviceLanguage? mCurrencyNamesLanguage;
+    private GameSettingsManager mGameSettingsManager = null!;
+    private LocalizationManager mLocalizationManager = null!;
+    private PlayerStateManager mPlayerStateManager = null!;
+    private DependencyManager mDependencyManager = null!;
+
+    [JsonProperty("locationId")]
+    public string LocationId { get; set; } = "";
+
+    [JsonProperty("plots")]
+    public PlotSettingCollection Plots { get; set; } = null!;
+
+    [JsonProperty("plotUpgrades")]
+    public List<PlotUpgradeSetting>? mPlotUpgrades { get; set; }
+
+    [JsonProperty("businesses")]
+    public BusinessSettingCollection Businesses { get; set; } = null!;
+
+    [JsonProperty("moneyCardSettingCollection")]
+    public BaseListCollection<GlobalMoneyCardSetting>? mCoinCards { get; set; }
+
+    [JsonProperty("seedCardSettingCollection")]
+    public BaseListCollection<GlobalSeedCardSetting>? mCashCards { get; set; }
+
+    [JsonProperty("plotGoldBarCards")]
+    public BaseListCollection<GlobalGoldBarCardSetting>? mGoldBarCards { get; set; }
+
+    [JsonProperty("gemCardSettings")]
+    public List<GlobalGemCardSetting>? mGemCardSettingCollection { get; set; }
+
+    [JsonProperty("iapCardSettings")]
+    public List<IAPOverrideGemCardSetting>? mIAPCardSettingCollection { get; set; }
+
+    [JsonProperty("harvestBonusCardSettings")]
+    public List<HarvestBonusCardSetting>? mHarvestBonusCardSetting { get; set; }
+
+    [JsonProperty("dailyRewards")]
+    public List<DailyRewardSetting>? mDailyRewards { get; set; }
+
+    [JsonProperty("jarStore")]
+    public List<JarStoreItem>? mJarStore { get; set; }
+
+    [JsonProperty("defaults")]
+    public List<LocationDefaultOverride>? mDefaultsOverrides { get; set; }
+
+    [JsonProperty("specialOffers")]
+    public List<SpecialOfferSetting>? mSpecialOffers { get; set; }
+
+    [JsonProperty("harvests")]
+    public LocationHarvestSetting[]? mLocationHarvestSetting { get; set; }
+
+    [JsonProperty("drones")]
+    public List<DroneSetting>? mDroneSettings { get; set; }
+
+    [JsonProperty("subscriptions")]
+    public List<SubscriptionCardSetting>? mSubscriptionSettings { get; set; }
+
+    [JsonProperty("narratives")]
+    public List<NarrationSetting>? mNarrativeSettings { get; set; }
+
+    [JsonProperty("droneDeliveriesRewards")]
+    public List<DroneDeliveriesRewardSetting>? mDroneDeliveriesRewards { get; set; }
+
+    public List<PlotUpgradeSetting> PlotUpgrades => mPlotUpgrades ??= [];
+    public BaseListCollection<GlobalMoneyCardSetting> CoinCards => mCoinCards ??= [];
+    public BaseListCollection<GlobalSeedCardSetting> CashCards => mCashCards ??= [];
+    public BaseListCollection<GlobalGoldBarCardSetting> GoldBarCards => mGoldBarCards ??= [];
+    public List<GlobalGemCardSetting> GemCardSettingCollection => mGemCardSettingCollection ??= [];
+    public List<IAPOverrideGemCardSetting> IAPCardSettingCollection => mIAPCardSettingCollection ??= [];
+    public List<HarvestBonusCardSetting> HarvestBonusCardSetting => mHarvestBonusCardSetting ??= [];
+    public List<DailyRewardSetting> DailyRewards => mDailyRewards ??= [];
+    public List<JarStoreItem> JarStore => mJarStore ??= [];
+    public List<LocationDefaultOverride> DefaultsOverrides => mDefaultsOverrides ??= [];
+    public List<SpecialOfferSetting> SpecialOffers => mSpecialOffers ??= [];
+    public LocationHarvestSetting[] HarvestSetting => mLocationHarvestSetting ??= [BuiltInHarvest()];
+    public List<DroneSetting> DroneSettings => mDroneSettings ??= [BuiltInDrone()];
+    public List<SubscriptionCardSetting> SubscriptionSettings => mSubscriptionSettings ??= [];
+    public List<NarrationSetting> NarrativeSettings => mNarrativeSettings ??= [];
+    public List<DroneDeliveriesRewardSetting> DroneDeliveriesRewards => mDroneDeliveriesRewards ??= BuiltInDeliveries();
+
+    public DefaultSettings Defaults => mGameSettingsManager.GetLocationDefaults(LocationId);
+
+    public string CashOneName => GetCurrencyName("[#Names.Currency.{Location}Cash.1]");
+    public string CashManyName => GetCurrencyName("[#Names.Currency.{Location}Cash.Many]");
+    public string CoinOneName => GetCurrencyName("[#Names.Currency.{Location}Coin.1]");
+    public string CoinManyName => GetCurrencyName("[#Names.Currency.{Location}Coin.Many]");
+    public string CreditOneName => GetCurrencyName("[#Names.Currency.Credit.1]");
+    public string CreditManyName => GetCurrencyName("[#Names.Currency.Credit.Many]");
+    public string GemOneName => GetCurrencyName("[#Names.Currency.Diamond.1]");
+    public string GemManyName => GetCurrencyName("[#Names.Currency.Diamond.Many]");
+
+    /// <summary>The names resolved so far in the active language.</summary>
+    public Dictionary<string, string> CurrencyNames
+    {
+        get
+        {
+            if (mCurrencyNamesLanguage != mLocalizationManager.ActiveLanguage)
+                mCurrencyNames.Clear();
+            mCurrencyNamesLanguage = mLocalizationManager.ActiveLanguage;
+            return mCurrencyNames;
+        }
+    }
+
+    [Inject]
+    public void Construct(GameSettingsManager gameSettingsManager, LocalizationManager localizationManager, PlayerStateManager playerStateManager, DependencyManager dependencyManager)
+    {
+        mGameSettingsManager = gameSettingsManager;
+        mLocalizationManager = localizationManager;
+        mPlayerStateManager = playerStateManager;
+        mDependencyManager = dependencyManager;
+    }
+
+    public string GetCurrencyName(string key)
+    {
+        if (CurrencyNames.TryGetValue(key, out var name))
+            return name;
+        var location = LocationId == GameSettingsManager.DefaultLocationID ? "" : LocationId;
+        return mCurrencyNames[key] = mLocalizationManager.Resolve(key.Replace("{Location}", location));
+    }
+
+    /// <summary>Lets a strain's lock differ for players who began with a given version or a later one.</summary>
+    public BusinessSetting OverrideRequiresUnlock(BusinessSetting strain)
+    {
+        if (strain.OverrideRequiresUnlockValue is { } requiresUnlock
+            && EngineExtensions.TryParseVersion(strain.OverrideRequiresUnlockVersion) is { } since
+            && mPlayerStateManager.StartVersion is { } started
+            && started >= since)
+            strain.RequiresUnlock = requiresUnlock;
+        return strain;
+    }
+
+    public BoostParameters GetBoostParameters(BoostTypes boost)
+    {
+        var defaults = Defaults;
+        var (time, effect, type) = boost switch
+        {
+            BoostTypes.Music => (defaults.MusicBoostTime, defaults.MusicBoostProfitMultiplier, defaults.MusicBoostType),
+            BoostTypes.Lights => (defaults.LightBoostTime, defaults.LightsBoostProfitMultiplier, defaults.LightBoostType),
+            BoostTypes.Turntable => (defaults.TurntableBoostTime, defaults.TurntableBoostProfitMultiplier, defaults.TurntableBoostType),
+            _ => (0, 1, ""),
+        };
+        var parameters = new BoostParameters { BoostTime = time, BoostEffect = effect };
+        parameters.SetBoostType(type);
+        return parameters;
+    }
+}

@@ -1,0 +1,81 @@
+namespace Verdanta.ItemDecoration.Settings;
+
+/// <summary>One decoration: its slot, its price and the bonus it carries.</summary>
+[JsonObject(MemberSerialization.OptIn)]
+public sealed class ItemDecorationSetting : IInjectable
+{
+    private ItemState? mItemState;
+    private PlayerStateManager mPlayerStateManager = null!;
+
+    [JsonProperty("itemID")]
+    public string ItemID { get; set; } = "";
+
+    [JsonProperty("itemType")]
+    public ItemDecorationType ItemType { get; set; }
+
+    [JsonProperty("cost")]
+    public Currency GoldBars { get; set; }
+
+    [JsonProperty("gems")]
+    public Currency Gems { get; set; }
+
+    [JsonProperty("coins")]
+    public Currency Coins { get; set; }
+
+    [JsonProperty("cooldownTimer")]
+    public long CooldownTimer { get; set; }
+
+    [JsonProperty("boostType")]
+    public ItemDecorationBoostTypes BoostType { get; set; }
+
+    [JsonProperty("boostTime")]
+    public long BoostTime { get; set; }
+
+    [JsonProperty("boostEffect")]
+    public float BoostEffect { get; set; }
+
+    /// <summary>The share that one use adds to this season's harvest.</summary>
+    [JsonProperty("harvestBonus")]
+    public double HarvestBonus { get; set; }
+
+    /// <summary>The share that owning it adds to every harvest.</summary>
+    [JsonProperty("permanentHarvestBonus")]
+    public double PermanentHarvestBonus { get; set; }
+
+    [JsonProperty("rarity")]
+    public ItemDecorationRarity Rarity { get; set; }
+
+    [JsonProperty("name")]
+    public string Name { get; set; } = "";
+
+    [JsonProperty("desc-short")]
+    public string DescriptionShort { get; set; } = "";
+
+    [JsonProperty("desc-long")]
+    public string DescriptionLong { get; set; } = "";
+
+    [JsonProperty("order")]
+    public int Order { get; set; }
+
+    [JsonProperty("prefab")]
+    public string TemplateName { get; set; } = "";
+
+    /// <summary>Listed in the store only once it is owned.</summary>
+    [JsonProperty("hidden")]
+    public bool Hidden { get; set; }
+
+    [JsonProperty("message")]
+    public string Message { get; set; } = "";
+
+    public CurrencyTypes CurrencyType => Coins > Currency.ZERO ? CurrencyTypes.Money : Gems > Currency.ZERO ? CurrencyTypes.Gem : CurrencyTypes.Metacurrency;
+    public ItemState ItemState => mItemState ??= mPlayerStateManager.State.ItemDecorationState.GetItemState2(ItemID);
+
+    [Inject]
+    public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
+
+    public void ClearStateCache() => mItemState = null;
+
+    public Booster BoosterTransformed() => new() { BoosterType = BoosterTypes.Profit, BoosterEffect = BoostEffect };
+}
+
+public sealed class ItemCollectionSetting : BaseListCollection<ItemDecorationSetting>;

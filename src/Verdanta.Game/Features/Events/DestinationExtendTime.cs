@@ -1,0 +1,56 @@
+namespace Verdanta.Events;
+
+/// <summary>An offer of extra time in an event, for gems or for real money.</summary>
+[JsonObject(MemberSerialization.OptIn)]
+public sealed class DestinationExtendTime : IInjectable, IAPProduct
+{
+    private DestinationEventSetting? mEventSetting;
+    private GameSettingsManager mGameSettingsManager = null!;
+
+    [JsonProperty("eventID")]
+    public string EventID { get; set; } = "";
+
+    [JsonProperty("currencyType")]
+    public string mCurrencyType { get; set; } = "";
+
+    /// <summary>In gems or in dollars, by <see cref="CurrencyType"/>.</summary>
+    [JsonProperty("price")]
+    public double DefaultPrice { get; set; }
+
+    [JsonProperty("title")]
+    public string Title { get; set; } = "";
+
+    [JsonProperty("time")]
+    public long Duration { get; set; }
+
+    [JsonProperty("playersGroup")]
+    public List<string>? PlayersGroup { get; set; }
+
+    [JsonProperty("googleID")]
+    public string GoogleID { get; set; } = "";
+
+    [JsonProperty("appleID")]
+    public string AppleID { get; set; } = "";
+
+    public CurrencyTypes CurrencyType => Enum.Parse<CurrencyTypes>(mCurrencyType);
+    public DestinationEventSetting? EventSetting => mEventSetting ??= mGameSettingsManager.Setting.DestinationEvents.Find(setting => setting.EventID == EventID);
+
+    public ProductType ProductType => ProductType.Consumable;
+    public string DefaultDescription => Title;
+    public string DefaultTitle => Title;
+    public string DefaultPriceString => IAPProduct.InDollars(DefaultPrice);
+    public string UniqueID => EventID;
+
+    [Inject]
+    public void Construct(GameSettingsManager gameSettingsManager) => mGameSettingsManager = gameSettingsManager;
+
+    public string GetPrice() =>
+        CurrencyType switch
+        {
+            CurrencyTypes.IAP => DefaultPriceString,
+            CurrencyTypes.Gem => ((Currency)DefaultPrice).ToString(true),
+            _ => "",
+        };
+
+    public void OnPurchasedFailed(PurchaseFailureReason reason) { }
+}

@@ -1,0 +1,29 @@
+using System.Globalization;
+
+namespace Verdanta.SpecialOffers;
+
+public enum GiftType
+{
+    Coin, Gem, Seed, Jar, Season, Level, GemProfitMultiplier, TimeSpent, LEDProfit, DJProfit, Credit, GoldJar, Business, WoodCrate, BronzeCrate, SilverCrate, GoldCrate,
+}
+
+/// <summary>One item of a gift from the operators.</summary>
+[JsonObject(MemberSerialization.OptIn)]
+public sealed class AdminGiftItemSetting
+{
+    [JsonProperty("type")]
+    public GiftType Type { get; set; }
+
+    /// <summary>An amount, or the key of a strain.</summary>
+    [JsonProperty("count")]
+    public string Value { get; set; } = "";
+
+    public int ParsedInt => int.TryParse(Value, CultureInfo.InvariantCulture, out var count) ? count : 0;
+
+    public Currency? ParsedCurrency => Currency.TryParse(Value, out var amount) ? amount : (Currency?)null;
+
+    public string ParsedString =>
+        Type == GiftType.Business
+            ? Value
+            : (ParsedCurrency?.ToString(true) ?? $"{ParsedInt}") + (Type is GiftType.LEDProfit or GiftType.DJProfit ? "x" : "");
+}

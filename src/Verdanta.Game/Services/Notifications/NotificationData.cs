@@ -1,0 +1,35 @@
+namespace Verdanta.Notifications;
+
+/// <summary>By section, then by seconds from the section's moment: the wordings of which one is sent.</summary>
+public sealed class ScheduleLocalNotificationCollection : Dictionary<string, Dictionary<int, List<NotificationData>>>;
+
+/// <summary>The sounds from which a notification that names none gets one.</summary>
+public sealed class NotificationSoundSetting
+{
+    public List<string> SoundNameList { get; set; } = [];
+}
+
+/// <summary>One wording of a notification.</summary>
+[JsonObject(MemberSerialization.OptIn)]
+public sealed class NotificationData
+{
+    [JsonProperty("t")]
+    public string Title { get; set; } = "";
+
+    [JsonProperty("m")]
+    public string Message { get; set; } = "";
+
+    [JsonProperty("soundName")]
+    public string? mSoundName { get; set; }
+
+    public string SoundName
+    {
+        get => string.IsNullOrEmpty(mSoundName) ? mSoundName = AnySound() : mSoundName;
+        set => mSoundName = value;
+    }
+
+    private static string AnySound() =>
+        ObjectUtil.DeserializeFromResource<NotificationSoundSetting>(nameof(NotificationSoundSetting))?.SoundNameList is [_, ..] names
+            ? names[Chance.Range(0, names.Count)]
+            : "";
+}
