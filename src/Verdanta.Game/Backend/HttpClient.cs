@@ -15,7 +15,13 @@ public sealed class HttpClient
     private readonly double startTime = Clock.RealTime;
     private readonly float timeout;
 
-    public HttpClient(string url, HttpMethod method, Dictionary<string, string>? data, Dictionary<string, string>? headers, float timeout)
+    public HttpClient(
+        string url,
+        HttpMethod method,
+        Dictionary<string, string>? data,
+        Dictionary<string, string>? headers,
+        float timeout
+    )
     {
         this.timeout = timeout;
         if (!Runtime.Current.Web.IsReachable)
@@ -49,7 +55,13 @@ public sealed class HttpClient
     public static string FormatUrl(string url, Dictionary<string, string>? data) =>
         data is null or { Count: 0 }
             ? url
-            : WithQuery(url, string.Join('&', data.Select(pair => $"{WebUtility.UrlEncode(pair.Key)}={WebUtility.UrlEncode(pair.Value)}")));
+            : WithQuery(
+                url,
+                string.Join(
+                    '&',
+                    data.Select(pair => $"{WebUtility.UrlEncode(pair.Key)}={WebUtility.UrlEncode(pair.Value)}")
+                )
+            );
 
     internal static string WithQuery(string url, string query) => $"{url}{(url.Contains('?') ? '&' : '?')}{query}";
 

@@ -29,7 +29,8 @@ public abstract class ServerCachableStaticContent<T> : Component, IInjectable
     public abstract string ContentUrl { get; }
     public virtual T? ContentObject { get; protected set; }
 
-    public StaticCacheProvider? FileCacheProvider => mFileCacheProvider ??= CacheUtil.LoadFromCacheBinary<StaticCacheProvider>(CacheKey);
+    public StaticCacheProvider? FileCacheProvider =>
+        mFileCacheProvider ??= CacheUtil.LoadFromCacheBinary<StaticCacheProvider>(CacheKey);
 
     public StaticCacheProvider? PrefCacheProvider =>
         mPrefCacheProvider ??= Runtime.Current.Store.GetString(CacheKey) is { Length: > 0 } text
@@ -41,7 +42,9 @@ public abstract class ServerCachableStaticContent<T> : Component, IInjectable
             ? new()
             {
                 Content = text,
-                LastModified = ObjectUtil.DeserializeFromResource<DateTime?>(ResourceLastModifiedKey) ?? BuildConfigurationManager.BuildConfiguration.BuildDateTime,
+                LastModified =
+                    ObjectUtil.DeserializeFromResource<DateTime?>(ResourceLastModifiedKey)
+                    ?? BuildConfigurationManager.BuildConfiguration.BuildDateTime,
             }
             : null;
 
@@ -63,7 +66,8 @@ public abstract class ServerCachableStaticContent<T> : Component, IInjectable
             ForceUseCache = forceUseCache,
             SavedModifiedTime = cached?.LastModified ?? DateTime.MinValue,
             CacheProviderCallBack = offersCache ? () => cached!.Content : null,
-            CompleteCallBack = (response, loadedFromCache) => ContentDownloadCompleted(response, loadedFromCache, forceUseCache),
+            CompleteCallBack = (response, loadedFromCache) =>
+                ContentDownloadCompleted(response, loadedFromCache, forceUseCache),
             ProgressCallBack = DownloadProgressCallBack,
             FailCallBack = () => OnNothingRead(forceUseCache),
         }.Create(mDiContainer);

@@ -21,7 +21,8 @@ public sealed class ServerConfiguration
 
     private static ServerConfiguration Read()
     {
-        var configuration = ObjectUtil.DeserializeFromResource<ServerConfiguration>(ResourceName)
+        var configuration =
+            ObjectUtil.DeserializeFromResource<ServerConfiguration>(ResourceName)
             ?? throw new InvalidOperationException($"The build lacks its \"{ResourceName}\" resource.");
         if (PlatformServices.Current.Server?.Secret is { Length: > 0 } secret)
             configuration.Sugar = secret;

@@ -12,12 +12,21 @@ public sealed partial class ServerManager
         Runtime.Current.Web.Start(
             new WebCall(CreateNonCacheURL(inputUrl))
             {
-                Headers = new Dictionary<string, string> { ["Cache-Control"] = "no-cache", ["Expires"] = "Fri, 30 Oct 1998 14:19:41 GMT" },
+                Headers = new Dictionary<string, string>
+                {
+                    ["Cache-Control"] = "no-cache",
+                    ["Expires"] = "Fri, 30 Oct 1998 14:19:41 GMT",
+                },
             }
         );
 
     /// <summary>Blocks until the reply is whole and throws on any failure, so it is for workers only.</summary>
-    public static ServerWebResponse CreateWebRequestSync(string tag, string url, string method, Action<float>? progressCallBack = null)
+    public static ServerWebResponse CreateWebRequestSync(
+        string tag,
+        string url,
+        string method,
+        Action<float>? progressCallBack = null
+    )
     {
         var reply = Runtime.Current.Web.Fetch(new WebCall(url, method) { Timeout = mFetchTimeout }, progressCallBack);
         return new()

@@ -21,7 +21,8 @@ public sealed class BuildConfiguration
     [JsonProperty("externalAssetBundles")]
     public bool ExternalAssetBundles { get; set; }
 
-    public string BuildURL => string.Format(CultureInfo.InvariantCulture, ServerConfiguration.Instance.Links.Builds, BuildID);
+    public string BuildURL =>
+        string.Format(CultureInfo.InvariantCulture, ServerConfiguration.Instance.Links.Builds, BuildID);
     public string ConfigURL => $"{BuildURL}/Config.json";
     public string ManifestURL => $"{BuildURL}/Bundles/Manifest.json";
     public string AssetBundleURL => BuildURL;

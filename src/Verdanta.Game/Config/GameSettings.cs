@@ -89,6 +89,13 @@ public sealed class GameSettings : IInjectable
         return rewards;
 
         static GiftRewardSetting Row(RewardType type, long floor, int min, int max, int chances) =>
-            new() { RewardType = type, MinimumDefault = floor, MinReward = min, MaxReward = max, PoolChances = chances };
+            new()
+            {
+                RewardType = type,
+                MinimumDefault = floor,
+                MinReward = min,
+                MaxReward = max,
+                PoolChances = chances,
+            };
     }
 }

@@ -24,7 +24,8 @@ public sealed partial class GameSettingsManager
 
     public string? BuildSettingsJson => mBuildSettingsJson ??= Runtime.Current.Content.ReadResource("Settings/Setting");
     public string? BuildLanguagesJson => mBuildLanguagesJson ??= Runtime.Current.Content.ReadResource("Languages");
-    public string BuildConfigJson => mBuildConfigJson ??= $$"""{"Settings": {{BuildSettingsJson}}, "Languages": {{BuildLanguagesJson}}}""";
+    public string BuildConfigJson =>
+        mBuildConfigJson ??= $$"""{"Settings": {{BuildSettingsJson}}, "Languages": {{BuildLanguagesJson}}}""";
 
     public override void OnGameResuming()
     {
@@ -39,7 +40,12 @@ public sealed partial class GameSettingsManager
     }
 
     /// <summary>Installs the server's document if it is newer. It "fails" whenever the document in hand stays.</summary>
-    public void DownloadConfig(string tag, Action<ServerCombinedData>? completeCallBack = null, Action? failCallBack = null, Action<float>? progressCallBack = null)
+    public void DownloadConfig(
+        string tag,
+        Action<ServerCombinedData>? completeCallBack = null,
+        Action? failCallBack = null,
+        Action<float>? progressCallBack = null
+    )
     {
         var url = BuildConfigurationManager.BuildConfiguration.ConfigURL;
         Log.Info($"DownloadConfig() {url}");
@@ -48,7 +54,9 @@ public sealed partial class GameSettingsManager
             Tag = $"{tag}-Threaded",
             Url = ServerManager.CreateNonCacheURL(url),
             SavedModifiedTime = PlayerStateMeta.GetCachedLastModified(ConfigCacheKey),
-            CacheProviderCallBack = IsConfigLoaded ? null : () => CacheConfigJson is { Length: > 0 } cached ? cached : BuildConfigJson,
+            CacheProviderCallBack = IsConfigLoaded
+                ? null
+                : () => CacheConfigJson is { Length: > 0 } cached ? cached : BuildConfigJson,
             FailCallBack = failCallBack,
             ProgressCallBack = progressCallBack,
             CompleteCallBack = (response, loadedFromCache) =>

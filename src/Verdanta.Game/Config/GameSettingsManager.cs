@@ -48,17 +48,25 @@ public sealed partial class GameSettingsManager : BasePersistingSubManager
         }
     }
 
-    public Version? CurrentVersion => mVersion ??= EngineExtensions.TryParseVersion(PlatformServices.Current.Device.AppVersion);
+    public Version? CurrentVersion =>
+        mVersion ??= EngineExtensions.TryParseVersion(PlatformServices.Current.Device.AppVersion);
 
     public LocationGameSettings DefaultLocationSettings => GetLocationSetting(DefaultLocationID)!;
-    public LocationGameSettings CurrentLocationSettings => GetLocationSetting(mPlayerStateManager.CurrentLocationID) ?? DefaultLocationSettings;
+    public LocationGameSettings CurrentLocationSettings =>
+        GetLocationSetting(mPlayerStateManager.CurrentLocationID) ?? DefaultLocationSettings;
 
     /// <summary>The shared values, without even the main farm's overrides.</summary>
     public DefaultSettings DefaultLocationDefaults => Setting.Defaults;
     public DefaultSettings CurrentLocationDefaults => GetLocationDefaults(mPlayerStateManager.CurrentLocationID);
 
     [Inject]
-    public void Construct(LocalizationManager localizationManager, PlayerStateManager playerStateManager, GameEventManager gameEventManager, DependencyManager dependencyManager, DiContainer diContainer)
+    public void Construct(
+        LocalizationManager localizationManager,
+        PlayerStateManager playerStateManager,
+        GameEventManager gameEventManager,
+        DependencyManager dependencyManager,
+        DiContainer diContainer
+    )
     {
         mLocalizationManager = localizationManager;
         mPlayerStateManager = playerStateManager;

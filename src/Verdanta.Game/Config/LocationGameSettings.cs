@@ -109,7 +109,12 @@ public sealed partial class LocationGameSettings : IInjectable
     }
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, LocalizationManager localizationManager, PlayerStateManager playerStateManager, DependencyManager dependencyManager)
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        LocalizationManager localizationManager,
+        PlayerStateManager playerStateManager,
+        DependencyManager dependencyManager
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mLocalizationManager = localizationManager;
@@ -128,10 +133,12 @@ public sealed partial class LocationGameSettings : IInjectable
     /// <summary>Lets a strain's lock differ for players who began with a given version or a later one.</summary>
     public BusinessSetting OverrideRequiresUnlock(BusinessSetting strain)
     {
-        if (strain.OverrideRequiresUnlockValue is { } requiresUnlock
+        if (
+            strain.OverrideRequiresUnlockValue is { } requiresUnlock
             && EngineExtensions.TryParseVersion(strain.OverrideRequiresUnlockVersion) is { } since
             && mPlayerStateManager.StartVersion is { } started
-            && started >= since)
+            && started >= since
+        )
             strain.RequiresUnlock = requiresUnlock;
         return strain;
     }
@@ -142,8 +149,16 @@ public sealed partial class LocationGameSettings : IInjectable
         var (time, effect, type) = boost switch
         {
             BoostTypes.Music => (defaults.MusicBoostTime, defaults.MusicBoostProfitMultiplier, defaults.MusicBoostType),
-            BoostTypes.Lights => (defaults.LightBoostTime, defaults.LightsBoostProfitMultiplier, defaults.LightBoostType),
-            BoostTypes.Turntable => (defaults.TurntableBoostTime, defaults.TurntableBoostProfitMultiplier, defaults.TurntableBoostType),
+            BoostTypes.Lights => (
+                defaults.LightBoostTime,
+                defaults.LightsBoostProfitMultiplier,
+                defaults.LightBoostType
+            ),
+            BoostTypes.Turntable => (
+                defaults.TurntableBoostTime,
+                defaults.TurntableBoostProfitMultiplier,
+                defaults.TurntableBoostType
+            ),
             _ => (0, 1, ""),
         };
         var parameters = new BoostParameters { BoostTime = time, BoostEffect = effect };

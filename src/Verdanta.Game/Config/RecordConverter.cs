@@ -10,12 +10,21 @@ public abstract class RecordConverter<T> : JsonConverter
 
     public override bool CanConvert(Type objectType) => typeof(T).IsAssignableFrom(objectType);
 
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
         var contract = serializer.ContractResolver.ResolveContract(objectType) as JsonObjectContract;
-        var record = (T)(contract?.OverrideCreator?.Invoke() ?? contract?.DefaultCreator?.Invoke() ?? Activator.CreateInstance(objectType)!);
+        var record = (T)(
+            contract?.OverrideCreator?.Invoke()
+            ?? contract?.DefaultCreator?.Invoke()
+            ?? Activator.CreateInstance(objectType)!
+        );
         serializer.Populate(reader, record);
         Finish(record);
         return record;

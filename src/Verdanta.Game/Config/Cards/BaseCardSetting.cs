@@ -34,7 +34,12 @@ public abstract class BaseCardSetting : IInjectable
     protected AssetResources AssetResources { get; private set; } = null!;
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager, LocationManager locationManager, GameSettingsManager gameSettingsManager, AssetResources assetResources)
+    public void Construct(
+        PlayerStateManager playerStateManager,
+        LocationManager locationManager,
+        GameSettingsManager gameSettingsManager,
+        AssetResources assetResources
+    )
     {
         PlayerStateManager = playerStateManager;
         LocationManager = locationManager;

@@ -5,7 +5,8 @@ public abstract class BaseGlobalCardSetting : BaseCardSetting
 {
     public override CardTypes CardType => CardTypes.Global;
 
-    public override Picture? IconSprite => IconName is { } name ? SkinSprite(name) ?? AssetResources.GetBoostIcon(name) : null;
+    public override Picture? IconSprite =>
+        IconName is { } name ? SkinSprite(name) ?? AssetResources.GetBoostIcon(name) : null;
 
     public string? IconName =>
         (Booster, CurrencyType) switch
@@ -26,7 +27,10 @@ public abstract class BaseGlobalCardSetting : BaseCardSetting
             {
                 { ShortensTime: true } => Describe("[#Cards.Global.ProductionTime]", effect * 100),
                 { RaisesProfit: true } => Describe("[#Cards.Global.Profit]", effect),
-                { BoosterType: BoosterTypes.CashBoost } => Describe("[#Cards.Global.Seed]", MathF.Round((effect - 1) * 100)),
+                { BoosterType: BoosterTypes.CashBoost } => Describe(
+                    "[#Cards.Global.Seed]",
+                    MathF.Round((effect - 1) * 100)
+                ),
                 _ => new LocalizedTextParameters(),
             };
             return description.SetParameter("cash.many", GameSettingsManager.CurrentLocationSettings.CashManyName);

@@ -6,7 +6,10 @@ public abstract class BasePlotCardSetting : BaseCardSetting
     public PlotSetting PlotSetting { get; set; } = null!;
 
     public BusinessSetting? BusinessSetting =>
-        PlayerStateManager.CurrentLocationState.Plots.GetByIndex(PlotSetting.Index) is { IsUnlockedAndAssigned: true } plot ? plot.Business?.BusinessSetting : null;
+        PlayerStateManager.CurrentLocationState.Plots.GetByIndex(PlotSetting.Index)
+            is { IsUnlockedAndAssigned: true } plot
+            ? plot.Business?.BusinessSetting
+            : null;
 
     public override CardTypes CardType => CardTypes.Plot;
     public override Picture? IconSprite => BusinessSetting?.IconSprite;

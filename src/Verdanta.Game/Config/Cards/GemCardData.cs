@@ -18,11 +18,18 @@ public sealed record GemCardData(
 
     public static implicit operator GemCardData?(string text)
     {
-        if (text.Split('X') is [var name, var number, ..] && int.TryParse(number, CultureInfo.InvariantCulture, out var data))
-            return new(name.Equals("plot", StringComparison.OrdinalIgnoreCase) ? GemCardDataTypes.Plot : GemCardDataTypes.None, data);
+        if (
+            text.Split('X') is [var name, var number, ..]
+            && int.TryParse(number, CultureInfo.InvariantCulture, out var data)
+        )
+            return new(
+                name.Equals("plot", StringComparison.OrdinalIgnoreCase) ? GemCardDataTypes.Plot : GemCardDataTypes.None,
+                data
+            );
         Diagnostics.LogError2($"Exception when parsing booster, ex: no whole number follows an X in {text}");
         return null;
     }
 
-    public override string ToString() => DataType == GemCardDataTypes.Plot ? string.Create(CultureInfo.InvariantCulture, $"plotX{Data}") : "";
+    public override string ToString() =>
+        DataType == GemCardDataTypes.Plot ? string.Create(CultureInfo.InvariantCulture, $"plotX{Data}") : "";
 }

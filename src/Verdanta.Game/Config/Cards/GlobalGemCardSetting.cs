@@ -77,7 +77,10 @@ public sealed class GlobalGemCardSetting : BaseCardSetting
             if (Booster?.BoosterType == BoosterTypes.Profit)
             {
                 var percent = Math.Round(LocationState.GemCashEarnedMultiplier * 100);
-                description.SetParameter("gemCashEarnedMultiplier", percent.ToString("n0", CultureInfo.InvariantCulture));
+                description.SetParameter(
+                    "gemCashEarnedMultiplier",
+                    percent.ToString("n0", CultureInfo.InvariantCulture)
+                );
                 description.SetParameter("gemProfitMultiplier", LocationState.GemProfitMultiplierText);
             }
             if (IsPlotGemCard)

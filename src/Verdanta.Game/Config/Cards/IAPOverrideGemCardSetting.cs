@@ -23,7 +23,9 @@ public sealed class IAPOverrideGemCardSetting : BaseCardSetting, IAPProduct, IAP
     public string CardID { get; set; } = "";
 
     public GlobalGemCardSetting? CardSetting =>
-        mCardSetting ??= GameSettingsManager.GetLocationSetting(Location)?.GemCardSettingCollection.Find(card => card.Title == CardID);
+        mCardSetting ??= GameSettingsManager
+            .GetLocationSetting(Location)
+            ?.GemCardSettingCollection.Find(card => card.Title == CardID);
 
     public override CurrencyTypes CurrencyType => CurrencyTypes.IAP;
     public override CardTypes CardType => CardTypes.Global;

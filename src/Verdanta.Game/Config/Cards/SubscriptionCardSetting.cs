@@ -68,14 +68,23 @@ public sealed class SubscriptionCardSetting : IInjectable, IAPProduct, IAPProduc
     public bool IsButtonVisible => IsValid && SubscriptionState is { IsButtonVisible: true };
     public bool IsTrialButtonVisible => SubscriptionState is { IsTrialButtonVisible: true };
 
-    public GrowLocationState? LocationState => mPlayerStateManager.IsStateLoaded ? mPlayerStateManager.GetLocationState(LocationID) : null;
+    public GrowLocationState? LocationState =>
+        mPlayerStateManager.IsStateLoaded ? mPlayerStateManager.GetLocationState(LocationID) : null;
     public SubscriptionState? SubscriptionState => LocationState?.GetSubscriptionState(this);
 
     public ItemDecorationSetting[] BundledDecorations =>
-        mBundledDecorations ??= [.. mGameSettingsManager.Setting.ItemDecorationsSetting.Where(item => _mBundledDecorations?.Contains(item.ItemID) == true)];
+        mBundledDecorations ??= [
+            .. mGameSettingsManager.Setting.ItemDecorationsSetting.Where(item =>
+                _mBundledDecorations?.Contains(item.ItemID) == true
+            ),
+        ];
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager, SoundManager soundManager)
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        PlayerStateManager playerStateManager,
+        SoundManager soundManager
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;

@@ -89,7 +89,8 @@ public sealed partial class DefaultSettings
     public bool ForceShowStrainSelection { get; set; }
 
     /// <summary>Strains offered by a choose-one-strain reward.</summary>
-    public int NoOfBusinessToChooseFrom => mNoOfBusinessToChooseFrom == 0 ? mNoOfBusinessToChooseFrom = 4 : mNoOfBusinessToChooseFrom;
+    public int NoOfBusinessToChooseFrom =>
+        mNoOfBusinessToChooseFrom == 0 ? mNoOfBusinessToChooseFrom = 4 : mNoOfBusinessToChooseFrom;
 
     [JsonProperty("noOfBusinessToChooseFrom")]
     public int mNoOfBusinessToChooseFrom { get; set; }

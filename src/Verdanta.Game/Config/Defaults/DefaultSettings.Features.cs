@@ -46,31 +46,36 @@ public sealed partial class DefaultSettings
     [JsonProperty("audienceEnabled")]
     public bool AudienceEnabled { get; set; }
 
-    public int PlotsInUseForDroneDeliveries => mPlotsInUseForDroneDeliveries == 0 ? mPlotsInUseForDroneDeliveries = 4 : mPlotsInUseForDroneDeliveries;
+    public int PlotsInUseForDroneDeliveries =>
+        mPlotsInUseForDroneDeliveries == 0 ? mPlotsInUseForDroneDeliveries = 4 : mPlotsInUseForDroneDeliveries;
 
     [JsonProperty("plotsInUseForDroneDeliveries")]
     public int mPlotsInUseForDroneDeliveries { get; set; }
 
     /// <summary>Speed of the delivery drone arriving.</summary>
-    public float DroneDeliveriesAnimationSpeed => mDroneDeliveriesAnimationSpeed <= 0 ? mDroneDeliveriesAnimationSpeed = 8 : mDroneDeliveriesAnimationSpeed;
+    public float DroneDeliveriesAnimationSpeed =>
+        mDroneDeliveriesAnimationSpeed <= 0 ? mDroneDeliveriesAnimationSpeed = 8 : mDroneDeliveriesAnimationSpeed;
 
     [JsonProperty("droneDeliveriesAnimationSpeed")]
     public float mDroneDeliveriesAnimationSpeed { get; set; }
 
     /// <summary>Seconds before the delivery drone starts arriving.</summary>
-    public float DroneDeliveriesStartDelay => mDroneDeliveriesStartDelay <= 0 ? mDroneDeliveriesStartDelay = 3 : mDroneDeliveriesStartDelay;
+    public float DroneDeliveriesStartDelay =>
+        mDroneDeliveriesStartDelay <= 0 ? mDroneDeliveriesStartDelay = 3 : mDroneDeliveriesStartDelay;
 
     [JsonProperty("droneDeliveriesStartDelay")]
     public float mDroneDeliveriesStartDelay { get; set; }
 
     /// <summary>Seconds of delivery charge added per rewarded video.</summary>
-    public float AdWatchTimerIncrement => mAdWatchTimerIncrement <= 0 ? mAdWatchTimerIncrement = 10800 : mAdWatchTimerIncrement;
+    public float AdWatchTimerIncrement =>
+        mAdWatchTimerIncrement <= 0 ? mAdWatchTimerIncrement = 10800 : mAdWatchTimerIncrement;
 
     [JsonProperty("adWatchTimerIncrement")]
     public float mAdWatchTimerIncrement { get; set; }
 
     /// <summary>Nothing reads it.</summary>
-    public int LevelRequiredForVipPark => mLevelRequiredForVipPark == 0 ? mLevelRequiredForVipPark = 10 : mLevelRequiredForVipPark;
+    public int LevelRequiredForVipPark =>
+        mLevelRequiredForVipPark == 0 ? mLevelRequiredForVipPark = 10 : mLevelRequiredForVipPark;
 
     [JsonProperty("levelRequiredForVipPark")]
     public int mLevelRequiredForVipPark { get; set; }
@@ -114,7 +119,8 @@ public sealed partial class DefaultSettings
     public LocationUnlockTypes LocationButtonEnabledType { get; set; }
 
     /// <summary>Threshold of the location button unlock.</summary>
-    public int LocationButtonEnabledOnValue => mLocationButtonEnabledOnValue <= 0 ? mLocationButtonEnabledOnValue = 1 : mLocationButtonEnabledOnValue;
+    public int LocationButtonEnabledOnValue =>
+        mLocationButtonEnabledOnValue <= 0 ? mLocationButtonEnabledOnValue = 1 : mLocationButtonEnabledOnValue;
 
     [JsonProperty("locationButtonEnableOnValue")]
     public int mLocationButtonEnabledOnValue { get; set; }

@@ -75,7 +75,8 @@ public sealed partial class DefaultSettings
     public bool FreeCrateNotificationEnabled { get; set; }
 
     /// <summary>Application version from which the free crate card exists.</summary>
-    public string FreeCrateStartVersion => string.IsNullOrEmpty(mFreeCrateStartVersion) ? "2.0.3" : mFreeCrateStartVersion;
+    public string FreeCrateStartVersion =>
+        string.IsNullOrEmpty(mFreeCrateStartVersion) ? "2.0.3" : mFreeCrateStartVersion;
 
     [JsonProperty("freeCrateStartVersion")]
     public string mFreeCrateStartVersion { get; set; } = "";

@@ -109,13 +109,19 @@ public sealed partial class DefaultSettings
     public string mFreeGemsToastIcon { get; set; } = "";
 
     /// <summary>Free ad rewards a player may claim per period.</summary>
-    public int FreeAdRewardsPerPlayerDailyLimit => mFreeAdRewardsPerPlayerDailyLimit == 0 ? mFreeAdRewardsPerPlayerDailyLimit = 5 : mFreeAdRewardsPerPlayerDailyLimit;
+    public int FreeAdRewardsPerPlayerDailyLimit =>
+        mFreeAdRewardsPerPlayerDailyLimit == 0
+            ? mFreeAdRewardsPerPlayerDailyLimit = 5
+            : mFreeAdRewardsPerPlayerDailyLimit;
 
     [JsonProperty("freeAdRewardsPerPlayerDailyLimit")]
     public int mFreeAdRewardsPerPlayerDailyLimit { get; set; }
 
     /// <summary>Hours of that period.</summary>
-    public int FreeAdRewardsPerPlayerHoursRestriction => mFreeAdRewardsPerPlayerHoursRestriction == 0 ? mFreeAdRewardsPerPlayerHoursRestriction = 24 : mFreeAdRewardsPerPlayerHoursRestriction;
+    public int FreeAdRewardsPerPlayerHoursRestriction =>
+        mFreeAdRewardsPerPlayerHoursRestriction == 0
+            ? mFreeAdRewardsPerPlayerHoursRestriction = 24
+            : mFreeAdRewardsPerPlayerHoursRestriction;
 
     [JsonProperty("freeAdRewardsPerPlayerHoursRestriction")]
     public int mFreeAdRewardsPerPlayerHoursRestriction { get; set; }

@@ -64,7 +64,8 @@ public sealed partial class DefaultSettings
     public double MinCoinsForIdleIncomeDoubleOffer { get; set; }
 
     /// <summary>Default VIP profit cooldown of the idle-income button.</summary>
-    public int VipProfitDefaultCooldown => mVipProfitDefaultCooldown == 0 ? mVipProfitDefaultCooldown = 60 : mVipProfitDefaultCooldown;
+    public int VipProfitDefaultCooldown =>
+        mVipProfitDefaultCooldown == 0 ? mVipProfitDefaultCooldown = 60 : mVipProfitDefaultCooldown;
 
     [JsonProperty("vipProfitDefaultCooldown")]
     public int mVipProfitDefaultCooldown { get; set; }

@@ -26,5 +26,7 @@ public sealed partial class DefaultSettings
         };
 
     private static DateTime ReadDate(string? text) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var date) ? date : DateTime.MinValue;
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var date)
+            ? date
+            : DateTime.MinValue;
 }

@@ -25,11 +25,16 @@ public sealed class LocationDefaultOverride
         var type = inner ?? targetType;
         try
         {
-            return type == typeof(Currency) ? CurrencyValue : Convert.ChangeType(Value, type, CultureInfo.InvariantCulture);
+            return type == typeof(Currency)
+                ? CurrencyValue
+                : Convert.ChangeType(Value, type, CultureInfo.InvariantCulture);
         }
         catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException)
         {
-            throw new FormatException($"{targetType.Name}:{inner?.Name} From Value: {Value} Cannot be converted", error);
+            throw new FormatException(
+                $"{targetType.Name}:{inner?.Name} From Value: {Value} Cannot be converted",
+                error
+            );
         }
     }
 

@@ -25,7 +25,18 @@ public sealed class Booster
     // In the order of BoosterTypes.
     private static readonly string[] mNames =
     [
-        "", "reduceTime", "profit", "automateProduction", "cashBoost", "addProductLevel", "instantCash", "moveTime", "cashEarned", "gemOfferBundle", "permanentProfit", "permanentReduceTime",
+        "",
+        "reduceTime",
+        "profit",
+        "automateProduction",
+        "cashBoost",
+        "addProductLevel",
+        "instantCash",
+        "moveTime",
+        "cashEarned",
+        "gemOfferBundle",
+        "permanentProfit",
+        "permanentReduceTime",
     ];
 
     [JsonProperty("t")]
@@ -47,14 +58,19 @@ public sealed class Booster
         var kind = Array.FindIndex(mNames, 1, name => name.Equals(pieces[0], StringComparison.OrdinalIgnoreCase));
         if (kind < 0)
             Diagnostics.LogError2($"FAILED to parse boost type: {pieces[0].ToLowerInvariant()}");
-        if (pieces is [_, var number, ..] && float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var effect))
+        if (
+            pieces is [_, var number, ..]
+            && float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var effect)
+        )
             return new() { BoosterType = (BoosterTypes)Math.Max(kind, 0), BoosterEffect = effect };
         Diagnostics.LogError2($"Exception when parsing booster, ex: no number follows an X in {text}");
         return null;
     }
 
     public override string ToString() =>
-        BoosterType > BoosterTypes.None && (int)BoosterType < mNames.Length ? $"{mNames[(int)BoosterType]}X{Format(BoosterEffect)}" : "";
+        BoosterType > BoosterTypes.None && (int)BoosterType < mNames.Length
+            ? $"{mNames[(int)BoosterType]}X{Format(BoosterEffect)}"
+            : "";
 
     public string ToReadable() =>
         ShortensTime ? Resolve("[#Boosts.ProductionTime]", MathF.Round(1 / BoosterEffect))

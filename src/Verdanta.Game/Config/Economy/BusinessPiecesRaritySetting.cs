@@ -14,7 +14,13 @@ public sealed class BusinessPiecesRaritySetting
     public float DurationMultiplier { get; set; }
 
     /// <summary>Rounded up to fill a square puzzle of three or four a side.</summary>
-    public int Pieces => mPieces switch { >= 10 => 16, >= 5 => 9, _ => mPieces };
+    public int Pieces =>
+        mPieces switch
+        {
+            >= 10 => 16,
+            >= 5 => 9,
+            _ => mPieces,
+        };
 
     public float GetProfitMultiplier() => Math.Max(ProfitMultiplier, 1);
 

@@ -107,7 +107,8 @@ public sealed class BusinessSetting : IInjectable
     public BaseListCollection<BusinessGoldBarCardSetting> GoldBarCards => mGoldBarCards ??= [];
     public IEnumerable<BaseBusinessCardSetting> AllCards => [.. CoinCards, .. CashCards, .. GoldBarCards];
     public float GoldJarPoolChances => mGoldJarPoolChances ?? JarPoolChances;
-    public string TemplateName => string.IsNullOrEmpty(mTemplateName) ? mTemplateName = "[Prefab] Plant1" : mTemplateName;
+    public string TemplateName =>
+        string.IsNullOrEmpty(mTemplateName) ? mTemplateName = "[Prefab] Plant1" : mTemplateName;
     public bool IsMachine => BusinessType == BusinessTypes.Machine;
 
     /// <summary>The strain's look comes from a bundle, not from the build.</summary>
@@ -118,7 +119,8 @@ public sealed class BusinessSetting : IInjectable
     [Inject]
     public void Construct(AssetResources assetResources) => mAssetResources = assetResources;
 
-    public Currency GetUpgradePriceForLevel(int level) => (InitialPrice * ((Currency)PriceMultipler).Pow(level - 1)).Round(200);
+    public Currency GetUpgradePriceForLevel(int level) =>
+        (InitialPrice * ((Currency)PriceMultipler).Pow(level - 1)).Round(200);
 
     public void GetBusinessIcon(Component context, Action<Picture>? callback)
     {

@@ -16,5 +16,6 @@ public sealed class CodeClaimReward
     [JsonProperty("minValue")]
     public Currency MinimumValue { get; set; }
 
-    public double RewardQuantity => double.TryParse(RewardValue, CultureInfo.InvariantCulture, out var quantity) ? quantity : 0;
+    public double RewardQuantity =>
+        double.TryParse(RewardValue, CultureInfo.InvariantCulture, out var quantity) ? quantity : 0;
 }

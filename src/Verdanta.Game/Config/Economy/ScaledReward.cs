@@ -4,7 +4,12 @@ namespace Verdanta.Settings.Elements;
 public static class ScaledReward
 {
     /// <summary>What the automated plots earn in that time, but at least the floor times the location's cash bonus.</summary>
-    public static Currency Coins(PlayerStateManager playerStateManager, GrowLocationState? location, double seconds, Currency floor)
+    public static Currency Coins(
+        PlayerStateManager playerStateManager,
+        GrowLocationState? location,
+        double seconds,
+        Currency floor
+    )
     {
         if (seconds <= 0 || location is null)
             return Currency.ZERO;

@@ -2,7 +2,15 @@ namespace Verdanta.Achievements;
 
 public enum AchievementRewardType
 {
-    Coins, Cash, Gems, Jars, GoldJars, WoodCrate, BronzeCrate, SilverCrate, GoldCrate,
+    Coins,
+    Cash,
+    Gems,
+    Jars,
+    GoldJars,
+    WoodCrate,
+    BronzeCrate,
+    SilverCrate,
+    GoldCrate,
 }
 
 /// <summary>One target of an achievement and its reward.</summary>

@@ -35,9 +35,18 @@ public sealed class CrateDropController
         }
     }
 
-    public static CrateDropController ForCrate(CrateSetting crate, PlayerStateManager playerStateManager, GrowLocationState location)
+    public static CrateDropController ForCrate(
+        CrateSetting crate,
+        PlayerStateManager playerStateManager,
+        GrowLocationState location
+    )
     {
-        var controller = new CrateDropController { CrateSetting = crate, PlayerStateManager = playerStateManager, LocationState = location };
+        var controller = new CrateDropController
+        {
+            CrateSetting = crate,
+            PlayerStateManager = playerStateManager,
+            LocationState = location,
+        };
         controller.assignDropsAvailable();
         return controller;
     }
@@ -61,7 +70,9 @@ public sealed class CrateDropController
         var bonus = LocationState.TotalCashBonusActual.ToDouble();
         var floor = (bonus == 0 ? 1 : bonus) * CrateSetting.minCoinsValue;
         var low = perSecond * CrateSetting.minCoinsSeconds;
-        return low < floor ? new(CrateDropTypes.Coin, floor, floor * FloorSpread) : new(CrateDropTypes.Coin, low, perSecond * CrateSetting.maxCoinsSeconds);
+        return low < floor
+            ? new(CrateDropTypes.Coin, floor, floor * FloorSpread)
+            : new(CrateDropTypes.Coin, low, perSecond * CrateSetting.maxCoinsSeconds);
     }
 
     private CrateDropSetting CashDrop()

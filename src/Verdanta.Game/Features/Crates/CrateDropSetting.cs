@@ -2,7 +2,10 @@ namespace Verdanta.Crates;
 
 public enum CrateDropTypes
 {
-    Gem, Jar, Coin, Cash,
+    Gem,
+    Jar,
+    Coin,
+    Cash,
 }
 
 /// <summary>One card of a crate: its kind, its range, and the amount once it is drawn.</summary>

@@ -2,7 +2,11 @@ namespace Verdanta.Crates;
 
 public enum CrateSkinType
 {
-    Wood, Bronze, Silver, Gold, Platinum,
+    Wood,
+    Bronze,
+    Silver,
+    Gold,
+    Platinum,
 }
 
 /// <summary>One kind of crate: how many cards it holds and the range of each kind of card.</summary>

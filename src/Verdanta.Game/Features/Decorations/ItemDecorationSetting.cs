@@ -67,7 +67,10 @@ public sealed class ItemDecorationSetting : IInjectable
     [JsonProperty("message")]
     public string Message { get; set; } = "";
 
-    public CurrencyTypes CurrencyType => Coins > Currency.ZERO ? CurrencyTypes.Money : Gems > Currency.ZERO ? CurrencyTypes.Gem : CurrencyTypes.Metacurrency;
+    public CurrencyTypes CurrencyType =>
+        Coins > Currency.ZERO ? CurrencyTypes.Money
+        : Gems > Currency.ZERO ? CurrencyTypes.Gem
+        : CurrencyTypes.Metacurrency;
     public ItemState ItemState => mItemState ??= mPlayerStateManager.State.ItemDecorationState.GetItemState2(ItemID);
 
     [Inject]

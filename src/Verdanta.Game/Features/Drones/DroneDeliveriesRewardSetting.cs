@@ -25,7 +25,8 @@ public sealed class DroneDeliveriesRewardSetting : IInjectable
     [Inject]
     public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
 
-    public Currency CalculateCoinDrop() => ScaledReward.Coins(mPlayerStateManager, LocationState, RewardPercent, RewardQuantity);
+    public Currency CalculateCoinDrop() =>
+        ScaledReward.Coins(mPlayerStateManager, LocationState, RewardPercent, RewardQuantity);
 
     public Currency CalculateCashDrop() => ScaledReward.Cash(LocationState, RewardPercent, RewardQuantity);
 }

@@ -3,7 +3,8 @@ namespace Verdanta.Drones;
 /// <summary>Whether a reward is paid on any tap or comes in the briefcase.</summary>
 public enum RewardCategory
 {
-    Default, Premium,
+    Default,
+    Premium,
 }
 
 /// <summary>One entry of a drone's pool. Coins count in seconds of profit and cash in shares of the last harvest.</summary>

@@ -60,7 +60,8 @@ public sealed class DroneSetting : IInjectable
     [Inject]
     public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
 
-    public bool IsValidRewardType(RewardType type) => type != RewardType.Credit || mPlayerStateManager.State.GoldBarHudUnlocked.Value;
+    public bool IsValidRewardType(RewardType type) =>
+        type != RewardType.Credit || mPlayerStateManager.State.GoldBarHudUnlocked.Value;
 
     public ChanceStackRequest<DroneRewardSetting> GetRewards(RewardCategory category)
     {
@@ -72,7 +73,11 @@ public sealed class DroneSetting : IInjectable
         if (mRewardsChance.TryGetValue(category, out var draw))
             return draw;
         draw = new();
-        foreach (var reward in Rewards.Where(reward => reward.RewardCategory == category && IsValidRewardType(reward.RewardType)))
+        foreach (
+            var reward in Rewards.Where(reward =>
+                reward.RewardCategory == category && IsValidRewardType(reward.RewardType)
+            )
+        )
             draw.Add(new(reward, reward.PoolChances));
         return mRewardsChance[category] = draw;
     }

@@ -42,13 +42,19 @@ public sealed class DestinationEventReward : IInjectable
     public string Title { get; set; } = "";
 
     /// <summary>The location that receives the prize.</summary>
-    public string Location => string.IsNullOrEmpty(mLocation) ? mLocation = GameSettingsManager.DefaultLocationID : mLocation;
+    public string Location =>
+        string.IsNullOrEmpty(mLocation) ? mLocation = GameSettingsManager.DefaultLocationID : mLocation;
     public GrowLocationState? LocationState => mPlayerStateManager.GetLocationState(Location);
 
-    public double RewardQuantity => RewardType is RewardType.Business or RewardType.ItemDecoration ? 1 : double.Parse(RewardValue, CultureInfo.InvariantCulture);
+    public double RewardQuantity =>
+        RewardType is RewardType.Business or RewardType.ItemDecoration
+            ? 1
+            : double.Parse(RewardValue, CultureInfo.InvariantCulture);
 
     public BusinessSetting? RewardBusinessSetting =>
-        RewardType == RewardType.Business ? mGameSettingsManager.GetLocationSetting(Location)?.Businesses.GetByKey(RewardValue) : null;
+        RewardType == RewardType.Business
+            ? mGameSettingsManager.GetLocationSetting(Location)?.Businesses.GetByKey(RewardValue)
+            : null;
 
     [Inject]
     public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager)

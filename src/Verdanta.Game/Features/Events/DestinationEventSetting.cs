@@ -117,7 +117,8 @@ public sealed class DestinationEventSetting : BaseSkinnedLocationSetting<Destina
     public ReactiveProperty<long> TimeComingReactive => field ??= new(TimeComing);
 
     /// <summary>The offer of extra time for this player's group.</summary>
-    public DestinationExtendTime? TimeExtension => TimeExtensions.Find(offer => offer.PlayersGroup?.Contains(mPlayerStateManager.State.UserGroup) == true);
+    public DestinationExtendTime? TimeExtension =>
+        TimeExtensions.Find(offer => offer.PlayersGroup?.Contains(mPlayerStateManager.State.UserGroup) == true);
 
     /// <summary>The milestones that this player can win. Views read it many times a frame, so it is kept for a while.</summary>
     public List<DestinationEventReward> Rewards
@@ -148,7 +149,10 @@ public sealed class DestinationEventSetting : BaseSkinnedLocationSetting<Destina
     }
 
     /// <summary>The first valid reward along a chain of fallbacks; none when the chain ends or runs in a circle.</summary>
-    public DestinationEventReward? GetRecursiveFallBackReward(DestinationEventReward? reward, List<DestinationEventReward> rewards)
+    public DestinationEventReward? GetRecursiveFallBackReward(
+        DestinationEventReward? reward,
+        List<DestinationEventReward> rewards
+    )
     {
         for (var tried = 0; reward is not null && tried <= rewards.Count; tried++)
         {
@@ -162,9 +166,12 @@ public sealed class DestinationEventSetting : BaseSkinnedLocationSetting<Destina
 
     public bool ValidateReward(DestinationEventReward reward)
     {
-        var isForLockedBoulder = reward.Location != GameSettingsManager.DefaultLocationID
-            && mGameSettingsManager.Setting.BoulderSettings.Find(boulder => boulder.LocationID == reward.Location) is { HasPlayerJoined: false };
-        return !isForLockedBoulder && (reward.RewardType != RewardType.Business || reward.RewardBusinessSetting is not null);
+        var isForLockedBoulder =
+            reward.Location != GameSettingsManager.DefaultLocationID
+            && mGameSettingsManager.Setting.BoulderSettings.Find(boulder => boulder.LocationID == reward.Location)
+                is { HasPlayerJoined: false };
+        return !isForLockedBoulder
+            && (reward.RewardType != RewardType.Business || reward.RewardBusinessSetting is not null);
     }
 
     private List<DestinationEventReward> ChooseRewards()

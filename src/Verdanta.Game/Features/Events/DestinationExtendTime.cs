@@ -33,7 +33,8 @@ public sealed class DestinationExtendTime : IInjectable, IAPProduct
     public string AppleID { get; set; } = "";
 
     public CurrencyTypes CurrencyType => Enum.Parse<CurrencyTypes>(mCurrencyType);
-    public DestinationEventSetting? EventSetting => mEventSetting ??= mGameSettingsManager.Setting.DestinationEvents.Find(setting => setting.EventID == EventID);
+    public DestinationEventSetting? EventSetting =>
+        mEventSetting ??= mGameSettingsManager.Setting.DestinationEvents.Find(setting => setting.EventID == EventID);
 
     public ProductType ProductType => ProductType.Consumable;
     public string DefaultDescription => Title;

@@ -86,7 +86,8 @@ public sealed class GrowGoalSetting
         }
     }
 
-    public override string ToString() => $"[GrowGoalSetting: Id={Id}, GrowGoalType={GrowGoalType}, poolWeight={PoolWeight}]";
+    public override string ToString() =>
+        $"[GrowGoalSetting: Id={Id}, GrowGoalType={GrowGoalType}, poolWeight={PoolWeight}]";
 }
 
 public sealed class GrowGoalSettingCollection : BaseListCollection<GrowGoalSetting>

@@ -2,7 +2,9 @@ namespace Verdanta.Tournaments;
 
 public enum GoalTournamentBonusType
 {
-    None, Profit, XP,
+    None,
+    Profit,
+    XP,
 }
 
 /// <summary>A multiplier that entrants enjoy while the tournament runs.</summary>
@@ -68,9 +70,17 @@ public sealed class GoalTournamentEvent : IInjectable
         {
             var bonuses = new[] { GoalTournamentBonusType.Profit, GoalTournamentBonusType.XP }
                 .Where(HasBonus)
-                .Select(type => mLocalizationManager.Resolve($"[#Tournament.Bonus.{type}]").Replace("{multiplier}", ((Currency)GetBonusValue(type)).ToString(true)))
+                .Select(type =>
+                    mLocalizationManager
+                        .Resolve($"[#Tournament.Bonus.{type}]")
+                        .Replace("{multiplier}", ((Currency)GetBonusValue(type)).ToString(true))
+                )
                 .ToList();
-            return bonuses is [] ? "" : mLocalizationManager.Resolve("[#Tournament.Bonus.Description]").Replace("{bonuses}", string.Join(", ", bonuses));
+            return bonuses is []
+                ? ""
+                : mLocalizationManager
+                    .Resolve("[#Tournament.Bonus.Description]")
+                    .Replace("{bonuses}", string.Join(", ", bonuses));
         }
     }
 
@@ -84,19 +94,31 @@ public sealed class GoalTournamentEvent : IInjectable
     public bool StartsWithin(long secs) => IsUpcoming && StartTime < TimeManager.Time + secs;
 
     /// <summary>False only in the closing stretch of a running tournament; callers ask <see cref="IsActive"/> themselves.</summary>
-    public bool CanJoin(GameSettingsManager settings) => !IsActive || TimeManager.Time <= EndTime - settings.CurrentLocationDefaults.TournamentLimitJoinTime;
+    public bool CanJoin(GameSettingsManager settings) =>
+        !IsActive || TimeManager.Time <= EndTime - settings.CurrentLocationDefaults.TournamentLimitJoinTime;
 
     public string GetPlayerRewardTier(PlayerStateManager playerStateManager)
     {
         var cash = playerStateManager.State.Cash.Value;
-        return cash > Tier4CashMin ? Tier4Reward : cash > Tier3CashMin ? Tier3Reward : cash > Tier2CashMin ? Tier2Reward : Tier1Reward;
+        return cash > Tier4CashMin ? Tier4Reward
+            : cash > Tier3CashMin ? Tier3Reward
+            : cash > Tier2CashMin ? Tier2Reward
+            : Tier1Reward;
     }
 
     public List<GoalTournamentReward> GetRewardsFromPlayerState(PlayerStateManager playerStateManager) =>
-        GetRewardsByTier(playerStateManager.State.GoalTournamentState?.JoinedTier is { Length: > 0 } joined ? joined : GetPlayerRewardTier(playerStateManager));
+        GetRewardsByTier(
+            playerStateManager.State.GoalTournamentState?.JoinedTier is { Length: > 0 } joined
+                ? joined
+                : GetPlayerRewardTier(playerStateManager)
+        );
 
     public List<GoalTournamentReward> GetRewardsByTier(string rewardTier) =>
-        [.. (mGameSettingsManager.Setting.GoalTournamentRewards ?? []).Where(band => band.TierId == rewardTier).OrderBy(band => band.RankMin)];
+        [
+            .. (mGameSettingsManager.Setting.GoalTournamentRewards ?? [])
+                .Where(band => band.TierId == rewardTier)
+                .OrderBy(band => band.RankMin),
+        ];
 
     /// <summary>A rank outside every band gets the last band.</summary>
     public GoalTournamentReward? GetRewardByRank(string tier, int rank)

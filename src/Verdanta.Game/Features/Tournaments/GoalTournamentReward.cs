@@ -2,7 +2,14 @@ namespace Verdanta.Tournaments;
 
 public enum GoalTournamentRewardType
 {
-    Gems, Jars, WoodCrate, BronzeCrate, SilverCrate, GoldCrate, GoldJar, Credit,
+    Gems,
+    Jars,
+    WoodCrate,
+    BronzeCrate,
+    SilverCrate,
+    GoldCrate,
+    GoldJar,
+    Credit,
 }
 
 /// <summary>The prizes of one band of ranks, in a tournament or on an event's leaderboard.</summary>
@@ -43,7 +50,15 @@ public sealed class GoalTournamentReward
     public double DropQuantity4 { get; set; }
 
     public List<RewardDrop> RewardDrops =>
-        [.. new RewardDrop[] { new(DropType1, DropQuantity1), new(DropType2, DropQuantity2), new(DropType3, DropQuantity3), new(DropType4, DropQuantity4) }.Where(drop => drop.Quantity > 0)];
+        [
+            .. new RewardDrop[]
+            {
+                new(DropType1, DropQuantity1),
+                new(DropType2, DropQuantity2),
+                new(DropType3, DropQuantity3),
+                new(DropType4, DropQuantity4),
+            }.Where(drop => drop.Quantity > 0),
+        ];
 
     public List<RewardDrop> RewardDropsOrdered => [.. RewardDrops.OrderBy(drop => drop.RewardType)];
 

@@ -56,7 +56,8 @@ public sealed class AlbumSetting : IInjectable, IAPProduct
     public long TimeRemaining => Math.Max(0, EndTime - TimeManager.Time);
     public long TimeComing => Math.Max(0, StartTime - TimeManager.Time);
     public bool HasPurchaseCoolDownTimer => PurchaseCoolDownTime > 0;
-    public AlbumState? AlbumState => mPlayerStateManager.State.AlbumCollectionState.ItemState.Find(state => state.AlbumID == AlbumID);
+    public AlbumState? AlbumState =>
+        mPlayerStateManager.State.AlbumCollectionState.ItemState.Find(state => state.AlbumID == AlbumID);
     public bool IsPurchased => AlbumState is not null;
 
     public ReactiveProperty<bool> IsActiveReactive => field ??= new(IsActive);

@@ -3,7 +3,12 @@ namespace Verdanta.SpecialOffers;
 /// <summary>The headline icon of an offer.</summary>
 public enum BoostIconTypes
 {
-    DJLEDProfit, DJProfit, LEDProfit, TimeSkip, GiveJar, ExclusiveTruck,
+    DJLEDProfit,
+    DJProfit,
+    LEDProfit,
+    TimeSkip,
+    GiveJar,
+    ExclusiveTruck,
 }
 
 /// <summary>A bundle for real money that a location offers for a while.</summary>
@@ -147,7 +152,11 @@ public sealed partial class SpecialOfferSetting : IInjectable, IAPProduct
     public string UniqueID => LocationID;
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager, DependencyManager dependencyManager)
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        PlayerStateManager playerStateManager,
+        DependencyManager dependencyManager
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;

@@ -4,7 +4,23 @@ namespace Verdanta.SpecialOffers;
 
 public enum GiftType
 {
-    Coin, Gem, Seed, Jar, Season, Level, GemProfitMultiplier, TimeSpent, LEDProfit, DJProfit, Credit, GoldJar, Business, WoodCrate, BronzeCrate, SilverCrate, GoldCrate,
+    Coin,
+    Gem,
+    Seed,
+    Jar,
+    Season,
+    Level,
+    GemProfitMultiplier,
+    TimeSpent,
+    LEDProfit,
+    DJProfit,
+    Credit,
+    GoldJar,
+    Business,
+    WoodCrate,
+    BronzeCrate,
+    SilverCrate,
+    GoldCrate,
 }
 
 /// <summary>One item of a gift from the operators.</summary>
@@ -25,5 +41,6 @@ public sealed class AdminGiftItemSetting
     public string ParsedString =>
         Type == GiftType.Business
             ? Value
-            : (ParsedCurrency?.ToString(true) ?? $"{ParsedInt}") + (Type is GiftType.LEDProfit or GiftType.DJProfit ? "x" : "");
+            : (ParsedCurrency?.ToString(true) ?? $"{ParsedInt}")
+                + (Type is GiftType.LEDProfit or GiftType.DJProfit ? "x" : "");
 }

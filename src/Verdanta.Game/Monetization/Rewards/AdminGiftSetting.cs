@@ -19,7 +19,8 @@ public class AdminGiftSetting : IInjectable
     [JsonProperty("gifts")]
     public AdminGiftItemSetting[]? mGifts { get; set; }
 
-    public string LocationID => string.IsNullOrEmpty(mLocationID) ? mLocationID = GameSettingsManager.DefaultLocationID : mLocationID;
+    public string LocationID =>
+        string.IsNullOrEmpty(mLocationID) ? mLocationID = GameSettingsManager.DefaultLocationID : mLocationID;
     public AdminGiftItemSetting[] Gifts => mGifts ??= [];
     public AdminGiftItemSetting[] ValidGifts => field ??= [.. Gifts.Where(IsValid)];
     public LocationGameSettings? LocationSetting => mGameSettingsManager.GetLocationSetting(LocationID);

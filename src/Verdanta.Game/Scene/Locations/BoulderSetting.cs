@@ -91,5 +91,12 @@ public sealed class BoulderSetting : BaseSkinnedLocationSetting<BoulderSkin>, IA
     public void OnPurchasedFailed(PurchaseFailureReason reason) { }
 
     private Currency PriceForGroup(Currency a, Currency b, Currency c, Currency d) =>
-        mPlayerStateManager.State.UserGroup switch { "A" => a, "B" => b, "C" => c, "D" => d, _ => Currency.ZERO };
+        mPlayerStateManager.State.UserGroup switch
+        {
+            "A" => a,
+            "B" => b,
+            "C" => c,
+            "D" => d,
+            _ => Currency.ZERO,
+        };
 }

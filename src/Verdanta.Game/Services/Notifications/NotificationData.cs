@@ -29,7 +29,8 @@ public sealed class NotificationData
     }
 
     private static string AnySound() =>
-        ObjectUtil.DeserializeFromResource<NotificationSoundSetting>(nameof(NotificationSoundSetting))?.SoundNameList is [_, ..] names
+        ObjectUtil.DeserializeFromResource<NotificationSoundSetting>(nameof(NotificationSoundSetting))?.SoundNameList
+            is [_, ..] names
             ? names[Chance.Range(0, names.Count)]
             : "";
 }

@@ -16,7 +16,11 @@ public sealed class GiftRewardSettingCollection : BaseListCollection<GiftRewardS
     private ChanceStackRequest<GiftRewardSetting> BuildDraw()
     {
         var draw = new ChanceStackRequest<GiftRewardSetting>();
-        foreach (var row in this.Where(row => row.RewardType != RewardType.Credit || mPlayerStateManager.State.GoldBarHudUnlocked.Value))
+        foreach (
+            var row in this.Where(row =>
+                row.RewardType != RewardType.Credit || mPlayerStateManager.State.GoldBarHudUnlocked.Value
+            )
+        )
             draw.Add(row.ChanceItem);
         return draw;
     }
