@@ -1,0 +1,163 @@
+namespace Verdanta.State;
+
+public enum IdleIncomeReason { Bootup, Resume }
+
+// The time step: plots produce, then the timers run. It comes in every frame and allocates nothing.
+public sealed partial class PlayerStateManager
+{
+    /// <summary>Raised after every step with the seconds applied.</summary>
+    public event Action<double, GrowLocationState, TimestepReason>? SecondsAdded;
+
+    /// <summary>Time that came before a state did. The first step afterwards takes it along.</summary>
+    public double SecondsPassedWithoutState { get; private set; }
+
+    public void AddSeconds(double seconds, TimestepReason reason, GrowLocationState? locationState = null)
+    {
+        if (!(seconds > 0))
+            return;
+        if (mState is null)
+        {
+            SecondsPassedWithoutState += seconds;
+            return;
+        }
+
+        var location = locationState ?? CurrentLocationState;
+        seconds += SecondsPassedWithoutState;
+        SecondsPassedWithoutState = 0;
+
+        if (reason is TimestepReason.Ticks or TimestepReason.Sync)
+            location.TimeSynced += seconds;
+        if (reason == TimestepReason.Boost && mStageManager.GameScene is not null)
+            TimeSkipComponent.Show(seconds);
+
+        Produce(location, seconds, reason);
+        if (reason != TimestepReason.Boost)
+            RunTimers(location, seconds, isPlaying: reason == TimestepReason.Ticks);
+        SecondsAdded?.Invoke(seconds, location, reason);
+    }
+
+    public List<TimeSplit> SplitTime(GrowLocationState locationState, double time, TimestepReason reason)
+    {
+        List<TimeSplit> splits = [];
+        var splitter = new TimeSplitter(locationState, time, reason);
+        foreach (var split in splitter)
+            splits.Add(splitter.WithBoosts(split));
+        return splits;
+    }
+
+    /// <summary>Catches the current location up with the server's clock. Offline, the time stays owed.</summary>
+    public void SyncLocationTime(IdleIncomeReason reason)
+    {
+        if (mState is null || !TimeManager.HasSyncedThisSession)
+            return;
+
+        var location = CurrentLocationState;
+        if (location.TimeSynced is not { } simulatedUpTo)
+            location.TimeSynced = TimeManager.Time;
+        else if (IsConnectedToInternet)
+            SyncLocationTime(reason, TimeManager.Time - simulatedUpTo);
+    }
+
+    public void SyncLocationTime(IdleIncomeReason reason, double timeDifference)
+    {
+        if (mState is null || !(timeDifference > 0))
+            return;
+        AddSeconds(timeDifference, TimestepReason.Sync);
+        if (mLocationManager.VisitingEventSetting is not { IsCollectible: true })
+            CurrentLocationState.IdleTime.Value += timeDifference;
+    }
+
+    /// <summary>Hands the time since the last call to the timers that run whichever location is played.</summary>
+    public void SyncIndependentTime(double time)
+    {
+        var previous = State.IndependentTime;
+        State.IndependentTime = time;
+        if (previous is null)
+            return;
+        foreach (var manager in mLocationIndependentTimeManagers)
+            manager.AddLocationIndependentSeconds(time - previous.Value);
+    }
+
+    public override void OnGameSceneLoaded()
+    {
+        SyncLocationTime(IdleIncomeReason.Bootup);
+        CurrentLocationState.FindBoost(BoostTypes.Music)?.ClearSecondsLeft();
+        CurrentLocationState.FindBoost(BoostTypes.Turntable)?.ClearSecondsLeft();
+    }
+
+    private static void CountDown(ReactiveProperty<double> timer, double seconds)
+    {
+        if (timer.Value > 0)
+            timer.Value = Math.Max(0, timer.Value - seconds);
+    }
+
+    private void Produce(GrowLocationState location, double seconds, TimestepReason reason)
+    {
+        var cap = reason == TimestepReason.Boost ? null : mGameSettingsManager.DefaultLocationDefaults.AutomatedIncomeSecondsMax;
+        foreach (var split in new TimeSplitter(location, seconds, reason))
+        {
+            var automatedSeconds = Math.Min(split.Seconds, cap ?? double.MaxValue);
+            foreach (var plot in location.Plots)
+            {
+                if (plot.IsProducing)
+                    plot.Produce(plot.AutoProduce ? automatedSeconds : split.Seconds, Batch.Of(location.Bonuses, plot.Bonuses, split));
+            }
+        }
+    }
+
+    private void RunTimers(GrowLocationState location, double seconds, bool isPlaying)
+    {
+        location.MarketOpenIn.Value = Math.Min(location.MarketOpenIn.Value + (float)seconds, location.HarvestSetting.Timer);
+        CountDown(location.HarvestBonusTimePassed, seconds);
+        RunBoosts(location, seconds, isPlaying);
+        RunTurntable(location, seconds, isPlaying);
+        if (isPlaying)
+            location.TimeSpendInGame += seconds;
+        location.TimeSpend += seconds;
+
+        if (location.IsDefault)
+            RunMainFarmTimers(seconds);
+        mSubscriptionManager.OnAddSeconds(seconds, location);
+        foreach (var (_, drone) in location.DroneStates)
+            drone.OnAddSeconds(seconds);
+        mStageManager.GameScene?.ControllerSettings.DroneDeliveriesController.OnAddSeconds(seconds);
+    }
+
+    private static void RunBoosts(GrowLocationState location, double seconds, bool isPlaying)
+    {
+        // By index: a subscriber that sees one boost end may ask for another, which adds it to the list.
+        for (var i = 0; i < location.Boosts.Count; i++)
+        {
+            var boost = location.Boosts[i];
+            if (boost.Key == BoostTypes.Turntable)
+                continue;
+            if (boost.IsActive && (isPlaying || boost.Key != BoostTypes.Music))
+                boost.SetTime(boost.TimeLeft() - seconds);
+            CountDown(boost.FreeCoolDownTimeLeft, seconds);
+        }
+    }
+
+    private void RunTurntable(GrowLocationState location, double seconds, bool isPlaying)
+    {
+        if (location.FindBoost(BoostTypes.Turntable) is not { } turntable || mGameSettingsManager.CurrentLocationDefaults is not { TurntableBoostEnabled: true } defaults)
+            return;
+
+        var spun = seconds * defaults.TurntableBoostTimeDecreaseMultiplier;
+        if (isPlaying && !turntable.IsPaused)
+            turntable.SetTime(turntable.TimeLeft() - spun);
+        turntable.SetTimeBeforeForceEnd(turntable.TimeLeftBeforeForceEnd() - spun);
+        CountDown(turntable.CoolDownTimeLeft, seconds);
+    }
+
+    private void RunMainFarmTimers(double seconds)
+    {
+        foreach (var slot in State.GrowGoalSlots)
+        {
+            if (!slot.IsAssigned && slot.TimePassedPercent < 1)
+                slot.TimePassed += (float)seconds;
+        }
+        mItemDecorationManager.OnAddSeconds(seconds);
+        mFreeCrateCardManager.OnAddSeconds(seconds);
+        mDestinationEventManager.OnAddSeconds(seconds);
+    }
+}

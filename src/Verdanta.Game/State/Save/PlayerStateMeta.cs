@@ -1,0 +1,133 @@
+using System.Globalization;
+
+namespace Verdanta.State;
+
+/// <summary>The small facts about this device that are stored beside the save. One that cannot be read is absent.</summary>
+public sealed class PlayerStateMeta : IInjectable
+{
+    public const string CacheGiftKey = "CachedAdminGift";
+    private const string LastModifiedPrefix = "lM_";
+
+    private DependencyManager mDependencyManager = null!;
+
+    /// <summary>Names this run of the game.</summary>
+    public string SessionID => field ??= Guid.NewGuid().ToString();
+    public string? PushToken { get; set; }
+
+    public string? CachedPlayerID
+    {
+        get => Read("playerID");
+        set => Write("playerID", value);
+    }
+
+    /// <summary>The server has said that this version is too old.</summary>
+    public bool IsObsolete
+    {
+        get => Store.Has("isObsolete");
+        set
+        {
+            Write("isObsolete", value ? "on" : null);
+            if (!value)
+                Store.Delete("minVersion");
+        }
+    }
+
+    public string? MinVersion
+    {
+        get => Read("minVersion") ?? "";
+        set => Write("minVersion", value ?? "");
+    }
+
+    public bool SoundState
+    {
+        get => Read("SoundState") is null or "on";
+        set => Write("SoundState", value ? "on" : "off");
+    }
+
+    public bool MusicState
+    {
+        get => Read("MusicState") is null or "on";
+        set => Write("MusicState", value ? "on" : "off");
+    }
+
+    public bool TutorialSkipped
+    {
+        get => Store.GetInt("TutorialSkipped", 0) == 1;
+        set => PrefsUtil.SetBool("TutorialSkipped", value);
+    }
+
+    public bool IsTournamentBlocked
+    {
+        get => Store.GetInt("IsTournamentBlocked", 0) == 1;
+        set => PrefsUtil.SetBool("IsTournamentBlocked", value);
+    }
+
+    public bool HasDownloadPrompted
+    {
+        get => Store.GetInt("HasDownloadPrompted", 0) == 1;
+        set => PrefsUtil.SetBool("HasDownloadPrompted", value);
+    }
+
+    public bool FirstBootAfterInstall
+    {
+        get => Store.GetInt("FirstBootAfterInstall", 1) == 1;
+        set => PrefsUtil.SetBool("FirstBootAfterInstall", value);
+    }
+
+    public int CachedPaidGems
+    {
+        get => Store.GetInt("CachedPaidGems", 0);
+        set => Store.SetInt("CachedPaidGems", value);
+    }
+
+    public int CachedFreeGems
+    {
+        get => Store.GetInt("CachedFreeGems", 0);
+        set => Store.SetInt("CachedFreeGems", value);
+    }
+
+    /// <summary>A gift that has arrived and has not been handed over yet.</summary>
+    public AdminGiftSetting? CacheGift
+    {
+        get => mDependencyManager.TryDeserialize<AdminGiftSetting>(Read(CacheGiftKey));
+        set => Write(CacheGiftKey, value is null ? null : mDependencyManager.Serialize(value));
+    }
+
+    public DateTime LastFriendsSyncAt
+    {
+        get => DateTime.TryParse(Read("LastFriendsSyncAt"), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time) ? time : DateTime.MinValue;
+        set => Write("LastFriendsSyncAt", value.ToString("O"));
+    }
+
+    private static KeyValueStore Store => Runtime.Current.Store;
+
+    [Inject]
+    public void Construct(DependencyManager dependencyManager) => mDependencyManager = dependencyManager;
+
+    /// <summary>When the server last changed the cached document of this key.</summary>
+    public static DateTime GetCachedLastModified(string key)
+    {
+        try
+        {
+            return DateTime.FromBinary(PrefsUtil.GetLong(LastModifiedPrefix + key, 0));
+        }
+        catch (ArgumentException)
+        {
+            return DateTime.MinValue;
+        }
+    }
+
+    public static void SetCacheLastModified(string key, DateTime time) => PrefsUtil.SetLong(LastModifiedPrefix + key, time.ToBinary());
+
+    public static void RemoveCacheLastModified(string key) => Store.Delete(LastModifiedPrefix + key);
+
+    private static string? Read(string key) => Store.Has(key) ? Store.GetString(key, "") : null;
+
+    private static void Write(string key, string? text)
+    {
+        if (text is null)
+            Store.Delete(key);
+        else
+            Store.SetString(key, text);
+    }
+}
