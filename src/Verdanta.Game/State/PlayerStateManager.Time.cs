@@ -85,12 +85,6 @@ public sealed partial class PlayerStateManager
         CurrentLocationState.FindBoost(BoostTypes.Turntable)?.ClearSecondsLeft();
     }
 
-    private static void CountDown(ReactiveProperty<double> timer, double seconds)
-    {
-        if (timer.Value > 0)
-            timer.Value = Math.Max(0, timer.Value - seconds);
-    }
-
     private void Produce(GrowLocationState location, double seconds, TimestepReason reason)
     {
         var cap = reason == TimestepReason.Boost ? null : mGameSettingsManager.DefaultLocationDefaults.AutomatedIncomeSecondsMax;
@@ -108,7 +102,7 @@ public sealed partial class PlayerStateManager
     private void RunTimers(GrowLocationState location, double seconds, bool isPlaying)
     {
         location.MarketOpenIn.Value = Math.Min(location.MarketOpenIn.Value + (float)seconds, location.HarvestSetting.Timer);
-        CountDown(location.HarvestBonusTimePassed, seconds);
+        location.HarvestBonusTimePassed.CountDown(seconds);
         RunBoosts(location, seconds, isPlaying);
         RunTurntable(location, seconds, isPlaying);
         if (isPlaying)
@@ -133,7 +127,7 @@ public sealed partial class PlayerStateManager
                 continue;
             if (boost.IsActive && (isPlaying || boost.Key != BoostTypes.Music))
                 boost.SetTime(boost.TimeLeft() - seconds);
-            CountDown(boost.FreeCoolDownTimeLeft, seconds);
+            boost.FreeCoolDownTimeLeft.CountDown(seconds);
         }
     }
 
@@ -146,7 +140,7 @@ public sealed partial class PlayerStateManager
         if (isPlaying && !turntable.IsPaused)
             turntable.SetTime(turntable.TimeLeft() - spun);
         turntable.SetTimeBeforeForceEnd(turntable.TimeLeftBeforeForceEnd() - spun);
-        CountDown(turntable.CoolDownTimeLeft, seconds);
+        turntable.CoolDownTimeLeft.CountDown(seconds);
     }
 
     private void RunMainFarmTimers(double seconds)

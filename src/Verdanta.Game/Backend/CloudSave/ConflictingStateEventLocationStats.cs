@@ -11,7 +11,7 @@ public sealed class ConflictingStateEventLocationStats : BaseConflictingStateLoc
 
     /// <summary>The share of the event's rewards that this save has earned.</summary>
     public double Progress =>
-        EventSetting?.Rewards is { Count: > 0 } rewards ? (double)rewards.Count(reward => reward.CashRequired <= LifetimeCash) / rewards.Count : 0;
+        EventSetting?.Rewards is { Count: > 0 } rewards ? (double)rewards.Count(reward => reward.CashRequirement <= LifetimeCash) / rewards.Count : 0;
 
     public bool IsCollectible => Progress > 0;
     public bool IsActive => EventSetting is { IsActive: true };

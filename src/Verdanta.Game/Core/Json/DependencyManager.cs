@@ -36,6 +36,20 @@ public sealed class DependencyManager : BasePersistingSubManager
             ? throw new JsonSerializationException("JSON Is Empty or Null")
             : JsonConvert.DeserializeObject<T>(json, MainSettings);
 
+    /// <summary>For stored and downloaded texts: one that is missing or cannot be read gives nothing.</summary>
+    public T? TryDeserialize<T>(string? json)
+        where T : class
+    {
+        try
+        {
+            return Deserialize<T>(json);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
     /// <summary>For workers. The records are injected on the main thread, before anything the worker hands over later.</summary>
     public T? DeserializeThreaded<T>(string json) => JsonConvert.DeserializeObject<T>(json, WorkerSettings);
 

@@ -75,7 +75,7 @@ public sealed class BoulderSetting : BaseSkinnedLocationSetting<BoulderSkin>, IA
     public List<BoulderSpeedupCardSetting> SpeedUpCardSettings => mSpeedUpCardSettings ??= [];
     public Currency Cash => PriceForGroup(mCash_A, mCash_B, mCash_C, mCash_D);
     public Currency Coins => PriceForGroup(mCoins_A, mCoins_B, mCoins_C, mCoins_D);
-    public BoulderState? BoulderState => mPlayerStateManager.State.BoulderStates.GetBoulderStateByID(BoulderID);
+    public BoulderState? BoulderState => mPlayerStateManager.State.BoulderState.GetBoulderStateByID(BoulderID);
     public bool HasPlayerJoined => BoulderState is not null;
     public bool UnlockableWithIAP => !string.IsNullOrEmpty(GoogleID);
 

@@ -1,0 +1,19 @@
+namespace Verdanta.Achievements;
+
+/// <summary>Hears what the player does and counts it towards achievements.</summary>
+public sealed class AchievementProcessor
+{
+    public void OnMoneyAdded(Currency coins) { }
+
+    public void OnCashAdded(Currency cash) { }
+
+    public void OnGemsSpent(Currency gems) { }
+
+    public void OnBakeSalePurchased() { }
+
+    public void OnCollectEventStrains() { }
+
+    public void OnLedBoost(float boostTime) { }
+
+    public void OnStrainUnlocked(BusinessTreeTypes businessTreeType) { }
+}
