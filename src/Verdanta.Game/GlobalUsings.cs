@@ -20,6 +20,7 @@ global using Verdanta.Notifications;
 global using Verdanta.Platform;
 global using Verdanta.Purchases;
 global using Verdanta.Scene;
+global using Verdanta.Services;
 global using Verdanta.Settings;
 global using Verdanta.Settings.Elements;
 global using Verdanta.Settings.Elements.Cards;

@@ -7,6 +7,7 @@ public static class ManagerRegistry
     {
         yield return new GameEventManager();
         yield return new DependencyManager();
+        yield return new SoundManager();
     }
 
     public static IEnumerable<BaseAssetSubManager> Assets()

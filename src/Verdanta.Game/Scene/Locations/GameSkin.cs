@@ -1,4 +1,12 @@
 namespace Verdanta.Scene;
 
-/// <summary>The look of a location.</summary>
-public class GameSkin : AssetContainer;
+/// <summary>The look and sound of a location. Where it has no clips, the main farm's are played.</summary>
+public class GameSkin : AssetContainer
+{
+    public AudioClip? BackgroundMusic { get; set; }
+    public AudioClip[] MultipleBackgroundMusic { get; set; } = [];
+    public AudioClip[] LightsBoostMusic { get; set; } = [];
+    public AudioClip[] DjMusic { get; set; } = [];
+    public AudioClip[] DjTapSound { get; set; } = [];
+    public AudioClip[] HarvestMusic { get; set; } = [];
+}
