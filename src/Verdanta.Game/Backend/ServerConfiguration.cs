@@ -1,6 +1,8 @@
+using Verdanta.Protocol;
+
 namespace Verdanta.Backend;
 
-/// <summary>Where the server and its documents are. It comes with the build; the signing secret comes from the host.</summary>
+/// <summary>Where the server and its documents are. The build supplies the paths, the host the address and the secret.</summary>
 public sealed class ServerConfiguration
 {
     private const string ResourceName = "ServerConfiguration";
@@ -21,11 +23,10 @@ public sealed class ServerConfiguration
 
     private static ServerConfiguration Read()
     {
-        var configuration =
-            ObjectUtil.DeserializeFromResource<ServerConfiguration>(ResourceName)
-            ?? throw new InvalidOperationException($"The build lacks its \"{ResourceName}\" resource.");
-        if (PlatformServices.Current.Server?.Secret is { Length: > 0 } secret)
-            configuration.Sugar = secret;
+        var text = Runtime.Current.Content.ReadResource(ResourceName) ?? throw new InvalidOperationException($"The build lacks its \"{ResourceName}\" resource.");
+        var server = PlatformServices.Current.Server;
+        var configuration = JsonConvert.DeserializeObject<ServerConfiguration>(text.Replace(ServerAddress.Placeholder, server?.Address ?? ServerAddress.Placeholder))!;
+        configuration.Sugar = server?.Secret ?? configuration.Sugar;
         return configuration;
     }
 

@@ -53,7 +53,7 @@ public sealed class DroneSetting : IInjectable
 
     public float SpeedMultiplier => mSpeedMultiplier = Math.Max(mSpeedMultiplier, 1);
     public int ShowPoolChances => Math.Max(mShowPoolChances, 1);
-    public ChanceStackRequestItem<DroneSetting> ShowChanceSetting => field ??= new(this, ShowPoolChances);
+    public ChanceStackRequestItem<DroneSetting> ShowChanceSetting => field ??= new() { Item = this, Chance = ShowPoolChances };
     public bool IsDefault => ID == DefaultID;
     public DroneState DroneState => mPlayerStateManager.GetLocationState(LocationID)!.GetDroneState(this);
 
@@ -78,7 +78,7 @@ public sealed class DroneSetting : IInjectable
                 reward.RewardCategory == category && IsValidRewardType(reward.RewardType)
             )
         )
-            draw.Add(new(reward, reward.PoolChances));
+            draw.Add(new() { Item = reward, Chance = reward.PoolChances });
         return mRewardsChance[category] = draw;
     }
 

@@ -36,7 +36,20 @@ public sealed class AdminGiftItemSetting
 
     public int ParsedInt => int.TryParse(Value, CultureInfo.InvariantCulture, out var count) ? count : 0;
 
-    public Currency? ParsedCurrency => Currency.TryParse(Value, out var amount) ? amount : (Currency?)null;
+    public Currency? ParsedCurrency
+    {
+        get
+        {
+            try
+            {
+                return Currency.Parse(Value);
+            }
+            catch (Exception error) when (error is FormatException or OverflowException)
+            {
+                return null;
+            }
+        }
+    }
 
     public string ParsedString =>
         Type == GiftType.Business
