@@ -84,7 +84,7 @@ public sealed class ContentPacker
 
     private void JoinDocuments(Func<AuthoredContent, IEnumerable<string>> check)
     {
-        var settings = JsonMerger.Of(FilesIn(Source("config"), "*.json"));
+        var settings = JsonMerger.Of(FilesIn(Source("config"), "*.json"), PlaceInSettings);
         var languages = FoldersIn("text")
             .ToDictionary(folder => Path.GetFileName(folder), folder => JsonMerger.Of(FilesIn(folder, "*.json")));
         if (check(new(mSource, settings, languages)).ToList() is [_, ..] mistakes)
@@ -92,6 +92,10 @@ public sealed class ContentPacker
         Add("resources/Settings/Setting.json", settings.Document);
         Add("resources/Languages.json", languages.ToDictionary(pair => pair.Key, pair => pair.Value.Document));
     }
+
+    /// <summary>The files below config/locations/ID/ hold the tables of that location.</summary>
+    private string[] PlaceInSettings(string file) =>
+        Relative(Source("config"), file).Split('/') is ["locations", var id, _, ..] ? ["locationSettings", id] : [];
 
     private void ZipBundles()
     {

@@ -17,15 +17,17 @@ public sealed class JsonMerger
 
     public JsonObject Document { get; } = [];
 
-    public static JsonMerger Of(IEnumerable<string> files)
+    /// <summary>Each file joins the document at the path that <paramref name="placeOf"/> gives, or else at its top.</summary>
+    public static JsonMerger Of(IEnumerable<string> files, Func<string, string[]>? placeOf = null)
     {
         var merger = new JsonMerger();
         foreach (var file in files)
-            merger.Merge(
-                merger.Document,
-                Read(file) as JsonObject ?? throw new ContentException($"{file}: the file must hold an object."),
-                file
-            );
+        {
+            var fragment = Read(file) as JsonObject ?? throw new ContentException($"{file}: the file must hold an object.");
+            foreach (var key in Enumerable.Reverse(placeOf?.Invoke(file) ?? []))
+                fragment = new() { [key] = fragment };
+            merger.Merge(merger.Document, fragment, file);
+        }
         return merger;
     }
 
