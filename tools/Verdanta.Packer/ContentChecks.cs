@@ -10,7 +10,11 @@ public sealed record AuthoredContent(
 /// <summary>Rules that span several files. Each yields one line for a mistake, naming file and key; any fails the build.</summary>
 public static class ContentChecks
 {
-    private static readonly Func<AuthoredContent, IEnumerable<string>>[] mAll = [PicturesAreWellFormed, SettingsChecks.Mistakes];
+    private static readonly Func<AuthoredContent, IEnumerable<string>>[] mAll =
+    [
+        PicturesAreWellFormed,
+        SettingsChecks.Mistakes,
+    ];
 
     public static IEnumerable<string> Mistakes(AuthoredContent content) => mAll.SelectMany(check => check(content));
 

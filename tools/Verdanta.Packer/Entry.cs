@@ -10,7 +10,10 @@ internal sealed record Entry(JsonNode? Node, Entry? Parent, string Key)
     public string Text => Node is JsonValue value ? value.ToString() : "";
 
     /// <summary>A number, written as one or as a text. An absent value is 0, as it is for the game.</summary>
-    public double Number => !Exists ? 0 : double.TryParse(Text, CultureInfo.InvariantCulture, out var number) ? number : double.NaN;
+    public double Number =>
+        !Exists ? 0
+        : double.TryParse(Text, CultureInfo.InvariantCulture, out var number) ? number
+        : double.NaN;
 
     public List<Entry> Children =>
         Node switch

@@ -23,7 +23,8 @@ public sealed class JsonMerger
         var merger = new JsonMerger();
         foreach (var file in files)
         {
-            var fragment = Read(file) as JsonObject ?? throw new ContentException($"{file}: the file must hold an object.");
+            var fragment =
+                Read(file) as JsonObject ?? throw new ContentException($"{file}: the file must hold an object.");
             foreach (var key in Enumerable.Reverse(placeOf?.Invoke(file) ?? []))
                 fragment = new() { [key] = fragment };
             merger.Merge(merger.Document, fragment, file);

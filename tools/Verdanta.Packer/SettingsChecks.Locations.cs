@@ -9,7 +9,11 @@ internal sealed partial class SettingsChecks
 
     private static readonly string[] mCardLists =
     [
-        .. mCoinCardLists, "seedCardSettingCollection", "plotSeedCardSettingCollection", "plotGoldBarCards", "goldBarCardSettingCollection",
+        .. mCoinCardLists,
+        "seedCardSettingCollection",
+        "plotSeedCardSettingCollection",
+        "plotGoldBarCards",
+        "goldBarCardSettingCollection",
     ];
 
     private static IEnumerable<Entry> CardsOf(Entry location, string[] lists) =>
@@ -35,8 +39,12 @@ internal sealed partial class SettingsChecks
         if (plot.Key == "0")
             Require(plot["unlockPrice"].Number == 0, plot["unlockPrice"], "must be 0: a season starts without coins");
         RequireAscending(plot[Milestones], "l");
-        var hasStarter = location["businesses"].Children.Any(strain =>
-            strain["plotSupported"].Number == plot["index"].Number && strain["requiresUnlock"].Text != "true" && strain["pieces"]["common"]["pieces"].Number == 0);
+        var hasStarter = location["businesses"]
+            .Children.Any(strain =>
+                strain["plotSupported"].Number == plot["index"].Number
+                && strain["requiresUnlock"].Text != "true"
+                && strain["pieces"]["common"]["pieces"].Number == 0
+            );
         Require(hasStarter, plot, "needs a strain that is open from the start, with 0 common pieces");
     }
 
@@ -48,14 +56,22 @@ internal sealed partial class SettingsChecks
 
         var plot = location["plots"].Children.Find(plot => plot["index"].Number == strain["plotSupported"].Number);
         Require(plot is not null, strain["plotSupported"], "must be the index of a plot");
-        Require(strain[Milestones].Children is not [] || plot?[Milestones].Children is not [], strain[Milestones], "must list a milestone, since the plot lists none");
+        Require(
+            strain[Milestones].Children is not [] || plot?[Milestones].Children is not [],
+            strain[Milestones],
+            "must list a milestone, since the plot lists none"
+        );
         RequireAscending(strain[Milestones], "l");
 
         // An empty tier counts as complete, so any but the first would skip the tiers below it.
         foreach (var tier in mTiers.Where(_ => strain["pieces"].Exists))
         {
             var pieces = strain["pieces"][tier]["pieces"];
-            Require(pieces.Number is 4 or 9 or 16 || (pieces.Number == 0 && tier == "common"), pieces, "must be 4, 9 or 16");
+            Require(
+                pieces.Number is 4 or 9 or 16 || (pieces.Number == 0 && tier == "common"),
+                pieces,
+                "must be 4, 9 or 16"
+            );
         }
 
         var picture = $"art/strains/{strain["icon"].Text}.svg";

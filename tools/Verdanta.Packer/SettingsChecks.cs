@@ -8,7 +8,21 @@ internal sealed partial class SettingsChecks(AuthoredContent content)
 {
     private static readonly HashSet<string> mAmountKeys =
     [
-        "initPrice", "initProfit", "unlockPrice", "harvestDivisor", "harvestPrice", "timedHarvestPrice", "cost", "gemsCost", "default", "cashRequirement", "minDropValue", "minQuantity", "minimumCoins", "minimumCash", "minimumHarvestCoins",
+        "initPrice",
+        "initProfit",
+        "unlockPrice",
+        "harvestDivisor",
+        "harvestPrice",
+        "timedHarvestPrice",
+        "cost",
+        "gemsCost",
+        "default",
+        "cashRequirement",
+        "minDropValue",
+        "minQuantity",
+        "minimumCoins",
+        "minimumCash",
+        "minimumHarvestCoins",
     ];
 
     private readonly Entry mSettings = new(content.Settings.Document, null, "");
@@ -58,11 +72,20 @@ internal sealed partial class SettingsChecks(AuthoredContent content)
     private void CheckTutorial(Entry farm)
     {
         var cheapest = CardsOf(farm, mCoinCardLists).MinBy(card => card["price"].Number);
-        var automatesFirstPlot = cheapest?.Parent?.Parent is { Key: "0", Parent.Key: "plots" }
+        var automatesFirstPlot =
+            cheapest?.Parent?.Parent is { Key: "0", Parent.Key: "plots" }
             && cheapest["booster"].Text.StartsWith("automateProduction", StringComparison.OrdinalIgnoreCase);
-        Require(automatesFirstPlot, cheapest ?? farm, "must have the first plot's automation as the cheapest coin card, for the tutorial");
+        Require(
+            automatesFirstPlot,
+            cheapest ?? farm,
+            "must have the first plot's automation as the cheapest coin card, for the tutorial"
+        );
         var savings = mSettings["defaults"]["tutorialCoins2"];
-        Require(cheapest is null || cheapest["price"].Number <= savings.Number, savings, "must pay for the cheapest coin card");
+        Require(
+            cheapest is null || cheapest["price"].Number <= savings.Number,
+            savings,
+            "must pay for the cheapest coin card"
+        );
     }
 
     private bool HasEnglishText(string key) =>
@@ -70,7 +93,8 @@ internal sealed partial class SettingsChecks(AuthoredContent content)
         && key.Split('.').Aggregate(new Entry(english.Document, null, ""), (table, name) => table[name]).Text != "";
 
     private static bool IsAmount(Entry entry) =>
-        entry.Number is >= 0 and < 1E308 && (entry.Node?.GetValueKind() == JsonValueKind.String || long.TryParse(entry.Text, out _));
+        entry.Number is >= 0 and < 1E308
+        && (entry.Node?.GetValueKind() == JsonValueKind.String || long.TryParse(entry.Text, out _));
 
     private void Require(bool holds, Entry entry, string rule)
     {
@@ -81,7 +105,11 @@ internal sealed partial class SettingsChecks(AuthoredContent content)
     private void RequirePositive(Entry entry) => Require(entry.Number > 0, entry, "must be above 0");
 
     private void RequireOneOf(Entry reference, Entry list, string key) =>
-        Require(list.Children.Any(row => row[key].Text == reference.Text), reference, $"must be a \"{key}\" of {list.Path}");
+        Require(
+            list.Children.Any(row => row[key].Text == reference.Text),
+            reference,
+            $"must be a \"{key}\" of {list.Path}"
+        );
 
     private void RequireUnique(IEnumerable<Entry> rows, string key)
     {

@@ -23,9 +23,13 @@ public sealed class ServerConfiguration
 
     private static ServerConfiguration Read()
     {
-        var text = Runtime.Current.Content.ReadResource(ResourceName) ?? throw new InvalidOperationException($"The build lacks its \"{ResourceName}\" resource.");
+        var text =
+            Runtime.Current.Content.ReadResource(ResourceName)
+            ?? throw new InvalidOperationException($"The build lacks its \"{ResourceName}\" resource.");
         var server = PlatformServices.Current.Server;
-        var configuration = JsonConvert.DeserializeObject<ServerConfiguration>(text.Replace(ServerAddress.Placeholder, server?.Address ?? ServerAddress.Placeholder))!;
+        var configuration = JsonConvert.DeserializeObject<ServerConfiguration>(
+            text.Replace(ServerAddress.Placeholder, server?.Address ?? ServerAddress.Placeholder)
+        )!;
         configuration.Sugar = server?.Secret ?? configuration.Sugar;
         return configuration;
     }

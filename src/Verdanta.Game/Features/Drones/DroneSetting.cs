@@ -53,7 +53,8 @@ public sealed class DroneSetting : IInjectable
 
     public float SpeedMultiplier => mSpeedMultiplier = Math.Max(mSpeedMultiplier, 1);
     public int ShowPoolChances => Math.Max(mShowPoolChances, 1);
-    public ChanceStackRequestItem<DroneSetting> ShowChanceSetting => field ??= new() { Item = this, Chance = ShowPoolChances };
+    public ChanceStackRequestItem<DroneSetting> ShowChanceSetting =>
+        field ??= new() { Item = this, Chance = ShowPoolChances };
     public bool IsDefault => ID == DefaultID;
     public DroneState DroneState => mPlayerStateManager.GetLocationState(LocationID)!.GetDroneState(this);
 

@@ -20,5 +20,6 @@ public sealed class GiftRewardSetting
     [JsonProperty("poolChances")]
     public int PoolChances { get; set; }
 
-    public ChanceStackRequestItem<GiftRewardSetting> ChanceItem => field ??= new() { Item = this, Chance = PoolChances };
+    public ChanceStackRequestItem<GiftRewardSetting> ChanceItem =>
+        field ??= new() { Item = this, Chance = PoolChances };
 }
