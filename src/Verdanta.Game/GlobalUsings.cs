@@ -31,3 +31,7 @@ global using Verdanta.Tutorial;
 global using Verdanta.UI;
 global using static Verdanta.UI.Kit;
 global using Verdanta.VipPark;
+global using Verdanta.State.Elements;
+global using Verdanta.GrowGoal.Processor;
+global using Verdanta.ItemDecoration.State;
+global using Verdanta.DailyRewards.States;

@@ -8,10 +8,15 @@ public static class ManagerRegistry
         yield return new GameEventManager();
         yield return new DependencyManager();
         yield return new SoundManager();
+        yield return new TimeManager();
+        yield return new LocalizationManager();
+        yield return new EncryptionManager();
+        yield return new AnalyticsManager();
+        yield return new FacebookManager();
     }
 
     public static IEnumerable<BaseAssetSubManager> Assets()
     {
-        yield break;
+        yield return new AssetResources();
     }
 }

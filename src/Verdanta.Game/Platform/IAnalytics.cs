@@ -8,7 +8,7 @@ public interface IAnalytics
     /// <summary>While set, nothing is recorded.</summary>
     bool OptOut { get; set; }
 
-    void Start(string apiKey, bool trackSessions);
+    void Start(bool trackSessions);
     void SetUserID(string userID);
     void SetUserProperties(Dictionary<string, object?> properties);
     void LogEvent(string name, Dictionary<string, object?>? properties);

@@ -4,6 +4,7 @@ namespace Verdanta.Core;
 public sealed class GameEventManager : BasePersistingSubManager
 {
     private List<IBaseManager> mManagers = [];
+    private PlayerStateManager mPlayerStateManager = null!;
     private bool DidPaused;
 
     public bool IsPaused { get; private set; }
@@ -11,7 +12,7 @@ public sealed class GameEventManager : BasePersistingSubManager
     public bool IsPausedOrQuitting => IsPaused || IsQuitting;
 
     [Inject]
-    public void Contruct(List<IBaseManager> managers) => mManagers = managers;
+    public void Contruct(PlayerStateManager playerStateManager, List<IBaseManager> managers) => (mPlayerStateManager, mManagers) = (playerStateManager, managers);
 
     public void OnAppPause(bool paused)
     {
@@ -31,6 +32,8 @@ public sealed class GameEventManager : BasePersistingSubManager
 
     public void OnAppQuit()
     {
+        if (mPlayerStateManager.StateMeta.FirstBootAfterInstall)
+            mPlayerStateManager.StateMeta.FirstBootAfterInstall = false;
         IsQuitting = true;
         Trigger_OnAppQuit();
     }
@@ -41,7 +44,7 @@ public sealed class GameEventManager : BasePersistingSubManager
 
     public void Trigger_BootupCompleted() => Announce("BootupCompleted", each => each.OnBootupCompleted());
 
-    public void Trigger_GameSceneLoaded() => Announce("GameSceneLoaded", each => each.OnGameSceneLoaded(), "None");
+    public void Trigger_GameSceneLoaded() => Announce("GameSceneLoaded", each => each.OnGameSceneLoaded(), mPlayerStateManager.IsStateLoaded ? mPlayerStateManager.CurrentLocationID : "None");
 
     protected override void OnInit() => Trigger_OnGameStarted();
 

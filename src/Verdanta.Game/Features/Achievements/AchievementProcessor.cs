@@ -16,4 +16,8 @@ public sealed class AchievementProcessor
     public void OnLedBoost(float boostTime) { }
 
     public void OnStrainUnlocked(BusinessTreeTypes businessTreeType) { }
+
+    public void OnGrowGoalCleared() { }
+
+    public void OnGiftReceived() { }
 }

@@ -3,12 +3,13 @@ namespace Verdanta.Events;
 /// <summary>Runs the timed event locations.</summary>
 public sealed class DestinationEventManager : BasePersistingSubManager
 {
+    private GameSettingsManager mGameSettingsManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
 
     public override int EventExecutionOrder => 20;
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
+    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager) => (mGameSettingsManager, mPlayerStateManager) = (gameSettingsManager, playerStateManager);
 
     public void OnAddSeconds(double seconds)
     {
@@ -16,4 +17,9 @@ public sealed class DestinationEventManager : BasePersistingSubManager
         if (!string.IsNullOrEmpty(destinations.EventReminded))
             destinations.EventReminderCoolDown += seconds;
     }
+
+    public List<GoalTournamentReward> GetRewardsByTierID(string? tierID) =>
+        [.. mGameSettingsManager.Setting.DestinationLeaderboardRewards.Where(reward => reward.TierId == tierID).OrderBy(reward => reward.RankMin)];
+
+    public void PostTournamentScore(DestinationEventSetting setting) { }
 }

@@ -10,4 +10,8 @@ public sealed class GrowGoalManager : BasePersistingSubManager
     public void OnCashAdded(Currency cashAdded) { }
 
     public void OnGemsSpent(Currency gemsSpent) { }
+
+    public GrowGoalSetting? GetRandomUnassignedGrowGoal(GrowGoalType? excludeGoalType) => null;
+
+    public BaseGrowGoalProcessor? GetProcessor(GrowGoalType type, GrowGoalState? state) => Enum.IsDefined(type) ? new() { GoalState = state } : null;
 }

@@ -1,0 +1,115 @@
+namespace Verdanta.Core;
+
+/// <summary>The built-in icons and templates, and how each kind of reward looks and is called.</summary>
+public sealed class AssetResources : BaseAssetSubManager
+{
+    private const string BoostIconPrefix = "Icons-Boosts-";
+
+    private static readonly Dictionary<RewardType, string> DestinationEventRewardTypeMapping = new()
+    {
+        [RewardType.Coins] = "icons/CoinLarge",
+        [RewardType.Gems] = "icons/GemLarge",
+        [RewardType.Jars] = "icons/JarLarge",
+        [RewardType.GoldJar] = "icons/GoldJarLarge",
+        [RewardType.Business] = "icons/BudLarge",
+        [RewardType.Cash] = "icons/CashLarge",
+        [RewardType.WoodCrate] = "crates/Wood",
+        [RewardType.BronzeCrate] = "crates/Bronze",
+        [RewardType.SilverCrate] = "crates/Silver",
+        [RewardType.GoldCrate] = "crates/Gold",
+        [RewardType.ItemDecoration] = "icons/Decorations",
+        [RewardType.Credit] = "icons/GoldBarLarge",
+        [RewardType.TimeSkip] = "icons/TimeSkipLarge",
+        [RewardType.TruckPiece] = "icons/PieceLarge",
+    };
+
+    private LocationManager mLocationManager = null!;
+    private GameSettingsManager mGameSettingsManager = null!;
+    private PlayerStateManager mPlayerStateManager = null!;
+
+    public AssetResources() => TemplateRegistry.Fill(PopupTemplates, Templates);
+
+    /// <summary>Set when the game has started.</summary>
+    public static AssetResources? Instance => PerGame<AssetResources>.Value;
+
+    public TemplateShelf PopupTemplates { get; } = new();
+    public TemplateShelf Templates { get; } = new();
+
+    public Picture[] CurrencyIcons => field ??= Pictures.In("icons");
+    public Picture[] BoostIcons => field ??= Pictures.In("cards");
+    public Picture[] BusinessIcons => field ??= Pictures.In("strains");
+    public Picture[] GemsIcons => field ??= [.. Pictures.In("gems"), .. BoostIcons, .. CurrencyIcons];
+    public Picture[] GrowGoalIcons => field ??= [.. Pictures.In("goals"), .. Pictures.In("achievements"), .. CurrencyIcons];
+
+    public Picture DefaultMissingSprite => Pictures.Get("icons/Missing");
+    public Picture DefaultProfileSprite => Pictures.Get("icons/Profile");
+    public Picture DefaultSpecialOfferIcon => Pictures.Get("icons/Offer");
+
+    [Inject]
+    public void Construct(LocationManager locationManager, GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager)
+    {
+        mLocationManager = locationManager;
+        mGameSettingsManager = gameSettingsManager;
+        mPlayerStateManager = playerStateManager;
+    }
+
+    public override void OnGameStarted() => PerGame<AssetResources>.Value = this;
+
+    public T? GetPopupTemplate<T>()
+        where T : Component => PopupTemplates.Get<T>();
+
+    public T? GetTemplate<T>()
+        where T : Component => Templates.Get<T>();
+
+    public Picture GetCurrencyIcon(string? name) => GetSpriteFromList(CurrencyIcons, name);
+
+    public Picture GetBoostIcon(string? name) => GetSpriteFromList(BoostIcons, name?.Replace(BoostIconPrefix, ""));
+
+    public Picture GetBusinessIcon(string? name) => GetSpriteFromList(BusinessIcons, name);
+
+    public Picture GetGemIcon(string? name) => GetSpriteFromList(GemsIcons, name);
+
+    public Picture GetGoalIcon(string? name) => GetSpriteFromList(GrowGoalIcons, name);
+
+    public Picture GetSpriteFromList(IEnumerable<Picture?>? sprites, string? iconName) =>
+        ValidateSprite(iconName.HasContent() ? sprites?.FirstOrDefault(sprite => sprite?.Name == iconName) : null);
+
+    public Picture ValidateSprite(Picture? sprite) => sprite ?? DefaultMissingSprite;
+
+    /// <summary>With <paramref name="supportDestinations"/>, a visited location's own coins and cash, even if it has no picture of them.</summary>
+    public Picture? GetIcon(RewardType reward, bool supportDestinations = false) =>
+        (reward, supportDestinations && mLocationManager.IsVisiting ? mLocationManager.VisitingSkin : null) switch
+        {
+            (RewardType.Cash, { } skin) => skin.CashHiResIcon,
+            (RewardType.Coins, { } skin) => skin.CoinHiResIcon,
+            _ => ValidateSprite(DestinationEventRewardTypeMapping.TryGetValue(reward, out var path) ? Pictures.Find(path) : null),
+        };
+
+    /// <summary>A text key, still to be resolved.</summary>
+    public string GetRewardTitle(RewardType reward, string? rewardValue = null)
+    {
+        var location = mLocationManager.IsVisiting ? mPlayerStateManager.CurrentLocationID : "";
+        return reward switch
+        {
+            RewardType.Coins => $"[#Names.Currency.{location}Coin.Many]",
+            RewardType.Cash => $"[#Names.Currency.{location}Cash.Many]",
+            RewardType.Gems => "[#Names.Currency.Diamond.Many]",
+            RewardType.Jars => "[#Names.Currency.Jar.Many]",
+            RewardType.GoldJar => "[#Names.Currency.GoldJar]",
+            RewardType.Credit => "[#Names.Currency.Credit.Many]",
+            RewardType.WoodCrate => "[#Crate.Wood.Title]",
+            RewardType.BronzeCrate => "[#Crate.Bronze.Title]",
+            RewardType.SilverCrate => "[#Crate.Silver.Title]",
+            RewardType.GoldCrate => "[#Crate.Gold.Title]",
+            RewardType.Business => GetStrainName(rewardValue),
+            RewardType.ItemDecoration => GetItemDecorationName(rewardValue),
+            _ => "",
+        };
+    }
+
+    public string GetStrainName(string? strainID) =>
+        mGameSettingsManager.CurrentLocationSettings.Businesses.GetByKey(strainID ?? "")?.Name ?? "";
+
+    public string GetItemDecorationName(string? itemID) =>
+        mGameSettingsManager.Setting.ItemDecorationsSetting.Find(item => item.ItemID == itemID)?.Name ?? "";
+}

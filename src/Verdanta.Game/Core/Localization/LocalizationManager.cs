@@ -1,0 +1,129 @@
+using System.Text;
+using Newtonsoft.Json.Linq;
+
+namespace Verdanta.Core;
+
+/// <summary>The first "[#A.B]" of a text, brackets included, and where it stands.</summary>
+public readonly record struct ResolvableResult(bool Resolvable, LocalizedTextParameters? Input, string Key, int StartIndex, int Length);
+
+/// <summary>
+/// Turns the "[#keys]" of a text into the player's language, or else English, and fills in its "{parameters}". A key
+/// that no table has reads as "!" and the key.
+/// </summary>
+public sealed class LocalizationManager : BasePersistingSubManager
+{
+    private const string LanguageKey = "Language";
+    private const string KeyStart = "[#";
+
+    private GameSettingsManager mGameSettingsManager = null!;
+    private DeviceLanguage? mActiveLanguage;
+    private JObject? mLanguagesContainer;
+
+    public static LocalizationManager? Instance => PerGame<LocalizationManager>.Value;
+
+    public override int EventExecutionOrder => 5;
+
+    public DeviceLanguage SystemLanguage => ParseLanguage(PlatformServices.Current.Device.Language) ?? DeviceLanguage.Unknown;
+    public DeviceLanguage DefaultLanguage => DeviceLanguage.English;
+
+    public DeviceLanguage ActiveLanguage
+    {
+        get => mActiveLanguage ??= ParseLanguage(Runtime.Current.Store.GetString(LanguageKey)) ?? SystemLanguage;
+        set
+        {
+            if (value == ActiveLanguage)
+                return;
+            mActiveLanguage = value;
+            Runtime.Current.Store.SetString(LanguageKey, value.ToString());
+            foreach (var text in Runtime.Current.Scenes.Active.FindAll<LocalizedText>(includeInactive: true))
+                text.Refresh();
+        }
+    }
+
+    /// <summary>One tree of texts for each language. Texts on the screen keep their words until they refresh.</summary>
+    public JObject? LanguagesContainer
+    {
+        get => mLanguagesContainer ??= mGameSettingsManager.DefaultConfig.Languages;
+        set => mLanguagesContainer = value;
+    }
+
+    public JObject? ActiveLanguageContainer => LanguagesContainer?[ActiveLanguage.ToString()] as JObject;
+    public JObject? DefaultLanguageContainer => LanguagesContainer?[DefaultLanguage.ToString()] as JObject;
+
+    public List<DeviceLanguage> SupportedLanguagesKeys =>
+        [.. (LanguagesContainer ?? []).Properties().Select(table => ParseLanguage(table.Name)).OfType<DeviceLanguage>()];
+
+    [Inject]
+    public void Construct(GameSettingsManager gameSettingsManager) => mGameSettingsManager = gameSettingsManager;
+
+    public static bool HasDynamicParameters(LocalizedTextParameters? input) => input?.Text?.Contains('{') == true;
+
+    public static ResolvableResult Resolvable(string? text)
+    {
+        var start = text?.IndexOf(KeyStart, StringComparison.Ordinal) ?? -1;
+        var end = start < 0 ? -1 : text!.IndexOf(']', start);
+        return end < 0 ? default : new(true, text, text![start..(end + 1)], start, end + 1 - start);
+    }
+
+    public void LoadLanguages(JObject? languages) => LanguagesContainer = languages;
+
+    /// <summary>The given parameters win over the input's own.</summary>
+    public string Resolve(LocalizedTextParameters? input, Dictionary<string, string>? parameters = null) =>
+        ResolveParameters(ResolveKeys(input?.Text ?? ""), input?.Parameters, parameters);
+
+    /// <summary>A value may itself hold keys. A later map wins over an earlier one.</summary>
+    public string ResolveParameters(string? text, params ReadOnlySpan<Dictionary<string, string>?> maps)
+    {
+        text ??= "";
+        if (!text.Contains('{'))
+            return text;
+        var merged = new LocalizedTextParameters();
+        foreach (var map in maps)
+            merged.SetParameters(map);
+        foreach (var (name, value) in merged.Parameters ?? [])
+        {
+            if (text.Contains(name, StringComparison.Ordinal))
+                text = text.Replace($"{{{name}}}", ResolveKeys(value));
+        }
+        return text;
+    }
+
+    protected override void OnInit() => PerGame<LocalizationManager>.Value = this;
+
+    private static DeviceLanguage? ParseLanguage(string name) =>
+        Enum.IsDefined(typeof(DeviceLanguage), name) ? Enum.Parse<DeviceLanguage>(name) : null;
+
+    private static string? LookUp(JToken? table, string path) =>
+        path.Split('.').Aggregate(table, (branch, name) => name.Length > 0 ? (branch as JObject)?[name] : null)?.ToString();
+
+    private string ResolveKeys(string text)
+    {
+        if (!Resolvable(text).Resolvable)
+            return text;
+        var resolved = new StringBuilder();
+        Expand(text, resolved, []);
+        return resolved.Replace(@"\r", "\r").Replace(@"\n", "\n").ToString();
+    }
+
+    // A key met again inside its own text counts as missing, which ends what would otherwise never end.
+    private void Expand(string text, StringBuilder resolved, HashSet<string> openKeys)
+    {
+        while (Resolvable(text) is { Resolvable: true } found)
+        {
+            resolved.Append(text, 0, found.StartIndex);
+            var path = found.Key[KeyStart.Length..^1];
+            var words = LookUp(ActiveLanguageContainer, path) ?? LookUp(DefaultLanguageContainer, path);
+            if (words is not null && openKeys.Add(path))
+            {
+                Expand(words, resolved, openKeys);
+                openKeys.Remove(path);
+            }
+            else
+            {
+                resolved.Append('!').Append(path);
+            }
+            text = text[(found.StartIndex + found.Length)..];
+        }
+        resolved.Append(text);
+    }
+}

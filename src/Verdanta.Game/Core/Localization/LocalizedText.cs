@@ -1,0 +1,59 @@
+namespace Verdanta.Core;
+
+/// <summary>Keeps the label on its node in the player's language, with its parameters filled in.</summary>
+public class LocalizedText : Component
+{
+    [Cloned]
+    private LocalizedTextParameters? mDefaultText;
+    private Dictionary<string, string>? mParameters;
+
+    /// <summary>The text shows currency icons, which the location's skin replaces with its own.</summary>
+    public bool HasCurrencyIcons { get; set; }
+    public LocalizedTextParameters? UserText { get; private set; }
+
+    public LocalizedTextParameters Text => UserText ?? DefaultText;
+
+    /// <summary>What the view wrote on the label.</summary>
+    public LocalizedTextParameters DefaultText => GetDefaultText(CaptureDefaultText());
+
+    public string? CurrentText
+    {
+        get => Node.Get<Label>()?.Text ?? "";
+        set => Node.Get<Label>()?.Text = value ?? "";
+    }
+
+    /// <summary>On an inactive node, the text appears with the next activation.</summary>
+    public void SetText(LocalizedTextParameters? text)
+    {
+        CaptureDefaultText();
+        UserText = text;
+        if (Node.IsActiveInTree)
+            Refresh();
+    }
+
+    public void SetParameter(string name, string value)
+    {
+        (mParameters ??= [])[name] = value;
+        Refresh();
+    }
+
+    public void SetParameters(Dictionary<string, string>? parameters)
+    {
+        foreach (var (name, value) in parameters ?? [])
+            (mParameters ??= [])[name] = value;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        CaptureDefaultText();
+        if (LocalizationManager.Instance is { } localization)
+            CurrentText = localization.Resolve(Text, mParameters);
+    }
+
+    protected virtual LocalizedTextParameters GetDefaultText(LocalizedTextParameters text) => text;
+
+    protected override void OnActivate() => Refresh();
+
+    private LocalizedTextParameters CaptureDefaultText() => mDefaultText ??= CurrentText;
+}

@@ -1,0 +1,21 @@
+namespace Verdanta.Core;
+
+/// <summary>A queue of components that are disabled while they wait.</summary>
+public sealed class ComponentPoolManager : Component
+{
+    private readonly Queue<Component> mPoolCollection = [];
+
+    public void Put(Component component)
+    {
+        component.Enabled = false;
+        mPoolCollection.Enqueue(component);
+    }
+
+    public T? Pull<T>()
+        where T : Component
+    {
+        if (mPoolCollection.TryDequeue(out var component))
+            component.Enabled = true;
+        return component as T;
+    }
+}

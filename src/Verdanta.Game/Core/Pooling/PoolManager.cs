@@ -1,0 +1,55 @@
+namespace Verdanta.Core;
+
+/// <summary>A queue of plain, uninjected clones of one template. Its users switch them on and off.</summary>
+public sealed class PoolManager : Component
+{
+    private readonly Queue<Node> mPoolCollection = [];
+
+    public Node Container { get; private set; } = null!;
+    public Node Preset { get; private set; } = null!;
+    public int MaxPoolSize { get; private set; }
+    public bool ExtendPool { get; private set; }
+    public Action<Node>? EachItemCallBack { get; private set; }
+
+    public PoolManager Set(Node presetObject, int maxPoolSize, Node container)
+    {
+        (Preset, MaxPoolSize, Container, ExtendPool) = (presetObject, maxPoolSize, container, false);
+        return this;
+    }
+
+    public PoolManager SetExtendPool(bool extendPool)
+    {
+        ExtendPool = extendPool;
+        return this;
+    }
+
+    public PoolManager SetEachCallBack(Action<Node>? callBack)
+    {
+        EachItemCallBack = callBack;
+        return this;
+    }
+
+    public void GenerateObjects()
+    {
+        mPoolCollection.Clear();
+        for (var number = 1; number <= MaxPoolSize; number++)
+            mPoolCollection.Enqueue(Generate(number));
+    }
+
+    /// <summary>Null when the pool is empty and may not grow.</summary>
+    public Node? Pull()
+    {
+        if (mPoolCollection.TryDequeue(out var item))
+            return item;
+        return ExtendPool ? Generate(++MaxPoolSize) : null;
+    }
+
+    public void Put(Node item) => mPoolCollection.Enqueue(item);
+
+    private Node Generate(int number)
+    {
+        var item = Preset.Clone(Container).Called($"{Preset.Name}{number}");
+        EachItemCallBack.Trigger(item);
+        return item;
+    }
+}
