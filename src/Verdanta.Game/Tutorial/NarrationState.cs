@@ -4,7 +4,8 @@ namespace Verdanta.Tutorial;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class NarrationState
 {
-    [JsonProperty("triggerEvents")] private List<string>? mTriggerEvents;
+    [JsonProperty("triggerEvents")]
+    private List<string>? mTriggerEvents;
 
     public bool HasTrigger(string triggerEvent) => mTriggerEvents?.Contains(triggerEvent) == true;
 

@@ -32,6 +32,17 @@ public sealed class SandboxAnalytics(string folder, int maxBytes = 1 << 20) : IA
     public void LogEvent(string name, Dictionary<string, object?>? properties)
     {
         if (IsStarted && !OptOut)
-            mLog.Append(ObjectUtil.ObjectToString(new { time = Clock.UtcNow, name, userID = mUserID, user = mUser, properties }));
+            mLog.Append(
+                ObjectUtil.ObjectToString(
+                    new
+                    {
+                        time = Clock.UtcNow,
+                        name,
+                        userID = mUserID,
+                        user = mUser,
+                        properties,
+                    }
+                )
+            );
     }
 }

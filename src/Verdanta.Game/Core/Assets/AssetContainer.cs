@@ -6,9 +6,11 @@ public class AssetContainer : Component
     public Picture?[] Sprites { get; set; } = [];
     public Node?[] Templates { get; set; } = [];
 
-    public virtual Picture? FindSprite(string? name) => Array.Find(Sprites, sprite => sprite is not null && sprite.Name == name);
+    public virtual Picture? FindSprite(string? name) =>
+        Array.Find(Sprites, sprite => sprite is not null && sprite.Name == name);
 
-    public virtual Node? FindTemplate(string? name) => Array.Find(Templates, template => template is not null && template.Name == name);
+    public virtual Node? FindTemplate(string? name) =>
+        Array.Find(Templates, template => template is not null && template.Name == name);
 
     /// <summary>Anywhere within a template.</summary>
     public virtual T? FindTemplate<T>()

@@ -39,14 +39,19 @@ public sealed class AssetResources : BaseAssetSubManager
     public Picture[] BoostIcons => field ??= Pictures.In("cards");
     public Picture[] BusinessIcons => field ??= Pictures.In("strains");
     public Picture[] GemsIcons => field ??= [.. Pictures.In("gems"), .. BoostIcons, .. CurrencyIcons];
-    public Picture[] GrowGoalIcons => field ??= [.. Pictures.In("goals"), .. Pictures.In("achievements"), .. CurrencyIcons];
+    public Picture[] GrowGoalIcons =>
+        field ??= [.. Pictures.In("goals"), .. Pictures.In("achievements"), .. CurrencyIcons];
 
     public Picture DefaultMissingSprite => Pictures.Get("icons/Missing");
     public Picture DefaultProfileSprite => Pictures.Get("icons/Profile");
     public Picture DefaultSpecialOfferIcon => Pictures.Get("icons/Offer");
 
     [Inject]
-    public void Construct(LocationManager locationManager, GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager)
+    public void Construct(
+        LocationManager locationManager,
+        GameSettingsManager gameSettingsManager,
+        PlayerStateManager playerStateManager
+    )
     {
         mLocationManager = locationManager;
         mGameSettingsManager = gameSettingsManager;
@@ -82,7 +87,9 @@ public sealed class AssetResources : BaseAssetSubManager
         {
             (RewardType.Cash, { } skin) => skin.CashHiResIcon,
             (RewardType.Coins, { } skin) => skin.CoinHiResIcon,
-            _ => ValidateSprite(DestinationEventRewardTypeMapping.TryGetValue(reward, out var path) ? Pictures.Find(path) : null),
+            _ => ValidateSprite(
+                DestinationEventRewardTypeMapping.TryGetValue(reward, out var path) ? Pictures.Find(path) : null
+            ),
         };
 
     /// <summary>A text key, still to be resolved.</summary>

@@ -41,7 +41,9 @@ public sealed class DeserializeThreaded<T>
     public DeserializeThreadedParameters<T> Parameters { get; }
 
     private string? CachedContent =>
-        mCachedContent.HasContent() ? mCachedContent : mCachedContent = JobManager.ExecuteOnMainThread(Parameters.CacheProviderCallBack);
+        mCachedContent.HasContent()
+            ? mCachedContent
+            : mCachedContent = JobManager.ExecuteOnMainThread(Parameters.CacheProviderCallBack);
 
     private IEnumerator<object?> RunInternal()
     {
@@ -64,7 +66,8 @@ public sealed class DeserializeThreaded<T>
         var response = Request("GET");
         return Read(response.Content, response.LastModified);
 
-        ServerWebResponse Request(string method) => ServerManager.CreateWebRequestSync(Parameters.Tag, url, method, null);
+        ServerWebResponse Request(string method) =>
+            ServerManager.CreateWebRequestSync(Parameters.Tag, url, method, null);
     }
 
     private void TriggerLoadFromCacheCallBack()

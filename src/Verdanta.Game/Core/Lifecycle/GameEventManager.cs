@@ -12,7 +12,8 @@ public sealed class GameEventManager : BasePersistingSubManager
     public bool IsPausedOrQuitting => IsPaused || IsQuitting;
 
     [Inject]
-    public void Contruct(PlayerStateManager playerStateManager, List<IBaseManager> managers) => (mPlayerStateManager, mManagers) = (playerStateManager, managers);
+    public void Contruct(PlayerStateManager playerStateManager, List<IBaseManager> managers) =>
+        (mPlayerStateManager, mManagers) = (playerStateManager, managers);
 
     public void OnAppPause(bool paused)
     {
@@ -44,7 +45,12 @@ public sealed class GameEventManager : BasePersistingSubManager
 
     public void Trigger_BootupCompleted() => Announce("BootupCompleted", each => each.OnBootupCompleted());
 
-    public void Trigger_GameSceneLoaded() => Announce("GameSceneLoaded", each => each.OnGameSceneLoaded(), mPlayerStateManager.IsStateLoaded ? mPlayerStateManager.CurrentLocationID : "None");
+    public void Trigger_GameSceneLoaded() =>
+        Announce(
+            "GameSceneLoaded",
+            each => each.OnGameSceneLoaded(),
+            mPlayerStateManager.IsStateLoaded ? mPlayerStateManager.CurrentLocationID : "None"
+        );
 
     protected override void OnInit() => Trigger_OnGameStarted();
 

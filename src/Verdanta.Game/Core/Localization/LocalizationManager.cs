@@ -4,7 +4,13 @@ using Newtonsoft.Json.Linq;
 namespace Verdanta.Core;
 
 /// <summary>The first "[#A.B]" of a text, brackets included, and where it stands.</summary>
-public readonly record struct ResolvableResult(bool Resolvable, LocalizedTextParameters? Input, string Key, int StartIndex, int Length);
+public readonly record struct ResolvableResult(
+    bool Resolvable,
+    LocalizedTextParameters? Input,
+    string Key,
+    int StartIndex,
+    int Length
+);
 
 /// <summary>
 /// Turns the "[#keys]" of a text into the player's language, or else English, and fills in its "{parameters}". A key
@@ -23,7 +29,8 @@ public sealed class LocalizationManager : BasePersistingSubManager
 
     public override int EventExecutionOrder => 5;
 
-    public DeviceLanguage SystemLanguage => ParseLanguage(PlatformServices.Current.Device.Language) ?? DeviceLanguage.Unknown;
+    public DeviceLanguage SystemLanguage =>
+        ParseLanguage(PlatformServices.Current.Device.Language) ?? DeviceLanguage.Unknown;
     public DeviceLanguage DefaultLanguage => DeviceLanguage.English;
 
     public DeviceLanguage ActiveLanguage
@@ -51,7 +58,12 @@ public sealed class LocalizationManager : BasePersistingSubManager
     public JObject? DefaultLanguageContainer => LanguagesContainer?[DefaultLanguage.ToString()] as JObject;
 
     public List<DeviceLanguage> SupportedLanguagesKeys =>
-        [.. (LanguagesContainer ?? []).Properties().Select(table => ParseLanguage(table.Name)).OfType<DeviceLanguage>()];
+        [
+            .. (LanguagesContainer ?? [])
+                .Properties()
+                .Select(table => ParseLanguage(table.Name))
+                .OfType<DeviceLanguage>(),
+        ];
 
     [Inject]
     public void Construct(GameSettingsManager gameSettingsManager) => mGameSettingsManager = gameSettingsManager;
@@ -94,7 +106,9 @@ public sealed class LocalizationManager : BasePersistingSubManager
         Enum.IsDefined(typeof(DeviceLanguage), name) ? Enum.Parse<DeviceLanguage>(name) : null;
 
     private static string? LookUp(JToken? table, string path) =>
-        path.Split('.').Aggregate(table, (branch, name) => name.Length > 0 ? (branch as JObject)?[name] : null)?.ToString();
+        path.Split('.')
+            .Aggregate(table, (branch, name) => name.Length > 0 ? (branch as JObject)?[name] : null)
+            ?.ToString();
 
     private string ResolveKeys(string text)
     {

@@ -16,7 +16,11 @@ public static class LocalizedTextExtension
     public static void SetLocalText(this Label? label, string? text, Dictionary<string, string>? parameters) =>
         label.SetLocalText(LocalizedTextParameters.Create(text, parameters));
 
-    public static void SetLocalText(this IEnumerable<Label?> labels, string? text, Dictionary<string, string>? parameters = null)
+    public static void SetLocalText(
+        this IEnumerable<Label?> labels,
+        string? text,
+        Dictionary<string, string>? parameters = null
+    )
     {
         var shared = LocalizedTextParameters.Create(text, parameters);
         foreach (var label in labels)

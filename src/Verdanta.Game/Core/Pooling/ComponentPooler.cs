@@ -25,20 +25,40 @@ public sealed class ComponentPooler : Component, IInjectable
     [Inject]
     public void Construct(DiContainer diContainer) => mDiContainer = diContainer;
 
-    public static ComponentPooler Create(DiContainer diContainer, IReadOnlyList<IComponentPoolerParameter> parameters, IReadOnlyList<Node> containers)
+    public static ComponentPooler Create(
+        DiContainer diContainer,
+        IReadOnlyList<IComponentPoolerParameter> parameters,
+        IReadOnlyList<Node> containers
+    )
     {
         var pooler = diContainer.InstantiateComponent<ComponentPooler>(containers[0]);
         pooler.Init(containers, parameters);
         return pooler;
     }
 
-    public static ComponentPooler Create<T>(DiContainer diContainer, IReadOnlyList<Node> containers, T[] templates, int defaultCount = 1)
-        where T : Component => Create(diContainer, [new ComponentPoolerParameter<T>(defaultCount, templates)], containers);
+    public static ComponentPooler Create<T>(
+        DiContainer diContainer,
+        IReadOnlyList<Node> containers,
+        T[] templates,
+        int defaultCount = 1
+    )
+        where T : Component =>
+        Create(diContainer, [new ComponentPoolerParameter<T>(defaultCount, templates)], containers);
 
-    public static ComponentPooler Create<T>(DiContainer diContainer, IReadOnlyList<Node> containers, T template, int defaultCount = 1)
+    public static ComponentPooler Create<T>(
+        DiContainer diContainer,
+        IReadOnlyList<Node> containers,
+        T template,
+        int defaultCount = 1
+    )
         where T : Component => Create(diContainer, containers, new[] { template }, defaultCount);
 
-    public static ComponentPooler Create<T>(DiContainer diContainer, Node container, T[] templates, int defaultCount = 1)
+    public static ComponentPooler Create<T>(
+        DiContainer diContainer,
+        Node container,
+        T[] templates,
+        int defaultCount = 1
+    )
         where T : Component => Create(diContainer, new[] { container }, templates, defaultCount);
 
     public static ComponentPooler Create<T>(DiContainer diContainer, Node container, T template, int defaultCount = 1)
@@ -81,7 +101,8 @@ public sealed class ComponentPooler : Component, IInjectable
         where T : Component => CreateObject(Containers[0], initializeCallBack);
 
     public T? CreateObject<T>(Node parent, Action<T>? initializeCallBack = null)
-        where T : Component => CreateObject<T, Action<T>?>(parent, static (item, callBack) => callBack.Trigger(item), initializeCallBack);
+        where T : Component =>
+        CreateObject<T, Action<T>?>(parent, static (item, callBack) => callBack.Trigger(item), initializeCallBack);
 
     public T? CreateObject<T, TState>(Action<T, TState>? initializeCallBack, TState state)
         where T : Component => CreateObject(Containers[0], initializeCallBack, state);
@@ -113,7 +134,8 @@ public sealed class ComponentPooler : Component, IInjectable
 
     internal void Reveal(Component item) => item.SetActiveOptimized(OverrideSetActiveOnCreate ?? true);
 
-    private IComponentPoolerParameter? PoolOf<T>() => Parameters.FirstOrDefault(static pool => pool.TypeSupported(typeof(T)));
+    private IComponentPoolerParameter? PoolOf<T>() =>
+        Parameters.FirstOrDefault(static pool => pool.TypeSupported(typeof(T)));
 }
 
 /// <summary>The items that wait to be shown together.</summary>

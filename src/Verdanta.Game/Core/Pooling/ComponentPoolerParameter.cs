@@ -20,7 +20,8 @@ public interface IComponentPoolerParameter
 }
 
 /// <summary>The free items of one component class, and the templates from which more are made. Items leave it inactive.</summary>
-public sealed class ComponentPoolerParameter<TComponent>(int predictedCount, params TComponent[] templates) : IComponentPoolerParameter
+public sealed class ComponentPoolerParameter<TComponent>(int predictedCount, params TComponent[] templates)
+    : IComponentPoolerParameter
     where TComponent : Component
 {
     private readonly Queue<Component> mPoolCollection = [];
@@ -44,7 +45,8 @@ public sealed class ComponentPoolerParameter<TComponent>(int predictedCount, par
 
     public Component GenerateObject(DiContainer container, Node parent) =>
         container.InstantiateTemplateForComponent<TComponent>(
-            AnyRandomTemplate ?? throw new InvalidOperationException($"The pool of {ComponentType.Name} has no template."),
+            AnyRandomTemplate
+                ?? throw new InvalidOperationException($"The pool of {ComponentType.Name} has no template."),
             parent,
             active: false
         );

@@ -56,7 +56,11 @@ public sealed class TimeManager : BasePersistingSubManager
     private static ClockFace Face => Runtime.Current.Local<ClockFace>();
 
     [Inject]
-    public void Construct(ServerManager serverManager, PlayerStateManager playerStateManager, GameSettingsManager gameSettingsManager)
+    public void Construct(
+        ServerManager serverManager,
+        PlayerStateManager playerStateManager,
+        GameSettingsManager gameSettingsManager
+    )
     {
         mServerManager = serverManager;
         mPlayerStateManager = playerStateManager;

@@ -4,7 +4,8 @@ namespace Verdanta.Achievements;
 public sealed class AchievementGoalsStateDouble : Dictionary<string, double>
 {
     /// <summary>Returns the new total.</summary>
-    public double AddResponse(string key, Currency amount) => this[key] = this.GetValueOrDefault(key) + amount.ToDouble();
+    public double AddResponse(string key, Currency amount) =>
+        this[key] = this.GetValueOrDefault(key) + amount.ToDouble();
 }
 
 /// <summary>The totals as older saves hold them.</summary>

@@ -11,25 +11,37 @@ public enum AchievementOrderType
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class AchievementState
 {
-    [JsonProperty("id")] public string? ID { get; set; }
-    [JsonProperty("orderType")] public AchievementOrderType OrderType { get; set; }
-    [JsonProperty("orderindex")] public int OrderIndex { get; set; }
+    [JsonProperty("id")]
+    public string? ID { get; set; }
+
+    [JsonProperty("orderType")]
+    public AchievementOrderType OrderType { get; set; }
+
+    [JsonProperty("orderindex")]
+    public int OrderIndex { get; set; }
 }
 
 /// <summary>Which tiers the player has reached, and which of those are claimed. Neither is ever taken back.</summary>
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class AchievementsState
 {
-    [JsonProperty("achievementStateCollection")] private List<AchievementState>? mAchievementStateCollection;
-    [JsonProperty("tierClaimed")] private List<string>? mTiersClaimed;
-    [JsonProperty("tierAchieved")] private List<string>? mTiersAchieved;
+    [JsonProperty("achievementStateCollection")]
+    private List<AchievementState>? mAchievementStateCollection;
+
+    [JsonProperty("tierClaimed")]
+    private List<string>? mTiersClaimed;
+
+    [JsonProperty("tierAchieved")]
+    private List<string>? mTiersAchieved;
 
     public List<string> TiersClaimed => mTiersClaimed ??= [];
     public List<string> TiersAchieved => mTiersAchieved ??= [];
 
-    public static string GetTierKey(AchievementSetting setting, AchievementTierSetting tier) => $"{setting.ID}_{tier.TierID}";
+    public static string GetTierKey(AchievementSetting setting, AchievementTierSetting tier) =>
+        $"{setting.ID}_{tier.TierID}";
 
-    public bool IsTierAchieved(AchievementSetting setting, AchievementTierSetting tier) => TiersAchieved.Contains(GetTierKey(setting, tier));
+    public bool IsTierAchieved(AchievementSetting setting, AchievementTierSetting tier) =>
+        TiersAchieved.Contains(GetTierKey(setting, tier));
 
     public void SetTierAchieve(AchievementSetting setting, AchievementTierSetting tier)
     {
@@ -37,15 +49,18 @@ public sealed class AchievementsState
         AddOnce(TiersAchieved, GetTierKey(setting, tier));
     }
 
-    public void ClaimReward(AchievementSetting setting, AchievementTierSetting tier) => AddOnce(TiersClaimed, GetTierKey(setting, tier));
+    public void ClaimReward(AchievementSetting setting, AchievementTierSetting tier) =>
+        AddOnce(TiersClaimed, GetTierKey(setting, tier));
 
-    public List<AchievementTierSetting> GetAchievedTiers(AchievementSetting setting) => setting.Tiers.FindAll(tier => IsTierAchieved(setting, tier));
+    public List<AchievementTierSetting> GetAchievedTiers(AchievementSetting setting) =>
+        setting.Tiers.FindAll(tier => IsTierAchieved(setting, tier));
 
     public int GetAchievedTiersCount(AchievementSetting setting) => GetAchievedTiers(setting).Count;
 
     public bool IsAllTiersAchieved(AchievementSetting setting) => GetActiveTier(setting) is null;
 
-    public AchievementTierSetting? GetActiveTier(AchievementSetting setting) => setting.Tiers.Find(tier => !IsTierAchieved(setting, tier));
+    public AchievementTierSetting? GetActiveTier(AchievementSetting setting) =>
+        setting.Tiers.Find(tier => !IsTierAchieved(setting, tier));
 
     public List<AchievementTierSetting> GetAchievedUnclaimedTiers(AchievementSetting setting) =>
         GetAchievedTiers(setting).FindAll(tier => !TiersClaimed.Contains(GetTierKey(setting, tier)));

@@ -4,10 +4,17 @@ namespace Verdanta.ItemDecoration.State;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class ItemDecorationState
 {
-    [JsonProperty("itemsBoosts")] private Dictionary<ItemDecorationBoostTypes, ItemDecorationBoostState>? mItemsBoosts;
-    [JsonProperty("itemStates")] private List<ItemState>? mItemStates;
-    [JsonProperty("applied")] private Dictionary<ItemDecorationType, ReactiveProperty<string?>>? mAppliedDecorations;
-    [JsonProperty("hasUpdatedNotification")] private ReactiveProperty<bool>? mHasUpdatedNotification;
+    [JsonProperty("itemsBoosts")]
+    private Dictionary<ItemDecorationBoostTypes, ItemDecorationBoostState>? mItemsBoosts;
+
+    [JsonProperty("itemStates")]
+    private List<ItemState>? mItemStates;
+
+    [JsonProperty("applied")]
+    private Dictionary<ItemDecorationType, ReactiveProperty<string?>>? mAppliedDecorations;
+
+    [JsonProperty("hasUpdatedNotification")]
+    private ReactiveProperty<bool>? mHasUpdatedNotification;
 
     public Dictionary<ItemDecorationBoostTypes, ItemDecorationBoostState> ItemsBoosts => mItemsBoosts ??= [];
     public List<ItemState> ItemStates => mItemStates ??= [];
@@ -27,16 +34,20 @@ public sealed class ItemDecorationState
         return state;
     }
 
-    public bool IsEquipped(string? id) => id is not null && AppliedDecorations.Values.Any(equipped => equipped.Value == id);
+    public bool IsEquipped(string? id) =>
+        id is not null && AppliedDecorations.Values.Any(equipped => equipped.Value == id);
 
     public void Apply(ItemDecorationType slot, string id) => GetEquippedReactive(slot).Value = id;
 
     public void RestoreDefault(ItemDecorationType slot) => Apply(slot, "");
 
-    public bool IsUsingDefault(ItemDecorationType slot) => AppliedDecorations.TryGetValue(slot, out var equipped) && equipped.Value.IsNullOrEmpty();
+    public bool IsUsingDefault(ItemDecorationType slot) =>
+        AppliedDecorations.TryGetValue(slot, out var equipped) && equipped.Value.IsNullOrEmpty();
 
     public ItemDecorationBoostState GetBoostState(ItemDecorationBoostTypes kind) =>
-        ItemsBoosts.TryGetValue(kind, out var boost) ? boost : ItemsBoosts[kind] = new() { Key = BoostTypes.ItemDecoration };
+        ItemsBoosts.TryGetValue(kind, out var boost)
+            ? boost
+            : ItemsBoosts[kind] = new() { Key = BoostTypes.ItemDecoration };
 
     public bool IsBoostActiveForItem(ItemDecorationSetting setting) =>
         ItemsBoosts.TryGetValue(setting.BoostType, out var boost) && boost.ItemID == setting.ItemID && boost.IsActive;

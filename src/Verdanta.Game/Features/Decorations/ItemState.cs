@@ -4,10 +4,14 @@ namespace Verdanta.ItemDecoration.State;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class ItemState
 {
-    [JsonProperty("coolDownTimeLeft")] private ReactiveProperty<double>? mCoolDownTimeLeft;
-    [JsonProperty("purchased")] private ReactiveProperty<bool>? mPurchased;
+    [JsonProperty("coolDownTimeLeft")]
+    private ReactiveProperty<double>? mCoolDownTimeLeft;
 
-    [JsonProperty("itemID")] public string? ItemID { get; set; }
+    [JsonProperty("purchased")]
+    private ReactiveProperty<bool>? mPurchased;
+
+    [JsonProperty("itemID")]
+    public string? ItemID { get; set; }
 
     public ReactiveProperty<double> CoolDownTimeLeft => mCoolDownTimeLeft ??= new();
     public ReactiveProperty<bool> Purchased => mPurchased ??= new();

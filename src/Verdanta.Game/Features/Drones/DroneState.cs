@@ -4,15 +4,22 @@ namespace Verdanta.Drones;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class DroneState
 {
-    [JsonProperty("tapCount")] public int TapCount { get; set; }
-    [JsonProperty("views")] public int Views { get; set; }
+    [JsonProperty("tapCount")]
+    public int TapCount { get; set; }
+
+    [JsonProperty("views")]
+    public int Views { get; set; }
 
     /// <summary>Flights in which it was tapped at all.</summary>
-    [JsonProperty("uniqueTaps")] public int UniqueTaps { get; set; }
+    [JsonProperty("uniqueTaps")]
+    public int UniqueTaps { get; set; }
 
     /// <summary>The wait drawn for the next flight; null until one is drawn.</summary>
-    [JsonProperty("trigger")] public double? TriggerTime { get; set; }
-    [JsonProperty("time")] public double TimePassed { get; set; }
+    [JsonProperty("trigger")]
+    public double? TriggerTime { get; set; }
+
+    [JsonProperty("time")]
+    public double TimePassed { get; set; }
 
     /// <summary>Taps towards the premium drone's briefcase.</summary>
     public int RewardTaps { get; set; }

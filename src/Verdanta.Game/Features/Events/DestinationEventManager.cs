@@ -9,7 +9,8 @@ public sealed class DestinationEventManager : BasePersistingSubManager
     public override int EventExecutionOrder => 20;
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager) => (mGameSettingsManager, mPlayerStateManager) = (gameSettingsManager, playerStateManager);
+    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager) =>
+        (mGameSettingsManager, mPlayerStateManager) = (gameSettingsManager, playerStateManager);
 
     public void OnAddSeconds(double seconds)
     {
@@ -19,7 +20,11 @@ public sealed class DestinationEventManager : BasePersistingSubManager
     }
 
     public List<GoalTournamentReward> GetRewardsByTierID(string? tierID) =>
-        [.. mGameSettingsManager.Setting.DestinationLeaderboardRewards.Where(reward => reward.TierId == tierID).OrderBy(reward => reward.RankMin)];
+        [
+            .. mGameSettingsManager
+                .Setting.DestinationLeaderboardRewards.Where(reward => reward.TierId == tierID)
+                .OrderBy(reward => reward.RankMin),
+        ];
 
     public void PostTournamentScore(DestinationEventSetting setting) { }
 }

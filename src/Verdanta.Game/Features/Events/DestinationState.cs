@@ -4,29 +4,40 @@ namespace Verdanta.Events;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class DestinationState : IInjectable
 {
-    [JsonProperty("eventSeen")] private List<string>? mEventSeen;
-    [JsonProperty("eventStates")] private List<DestinationEventState>? mEventStates;
+    [JsonProperty("eventSeen")]
+    private List<string>? mEventSeen;
+
+    [JsonProperty("eventStates")]
+    private List<DestinationEventState>? mEventStates;
 
     private GameSettingsManager mGameSettingsManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
     private DependencyManager mDependencyManager = null!;
 
     /// <summary>Seconds since the reminder of <see cref="EventReminded"/> was shown.</summary>
-    [JsonProperty("eventReminderCoolDown")] public double EventReminderCoolDown { get; set; }
-    [JsonProperty("eventReminded")] public string? EventReminded { get; set; }
+    [JsonProperty("eventReminderCoolDown")]
+    public double EventReminderCoolDown { get; set; }
+
+    [JsonProperty("eventReminded")]
+    public string? EventReminded { get; set; }
 
     public List<string> EventSeen => mEventSeen ??= [];
     public List<DestinationEventState> EventStates => mEventStates ??= [];
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager, DependencyManager dependencyManager)
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        PlayerStateManager playerStateManager,
+        DependencyManager dependencyManager
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
         mDependencyManager = dependencyManager;
     }
 
-    public DestinationEventState? GetEventStateByID(string? eventID) => EventStates.Find(state => state.JoinedEventId == eventID);
+    public DestinationEventState? GetEventStateByID(string? eventID) =>
+        EventStates.Find(state => state.JoinedEventId == eventID);
 
     public DestinationEventSetting? GetEventSettingByEventID(string? eventID) =>
         mGameSettingsManager.Setting.DestinationEvents.Find(setting => setting.EventID == eventID);
@@ -63,7 +74,11 @@ public sealed class DestinationState : IInjectable
     public void CleanUpBrokenStates()
     {
         // Judging one state reads the list, so the list must stay whole until all are judged.
-        foreach (var state in EventStates.FindAll(state => state.EventSetting is not ({ IsActive: true } or { IsCollectible: true })))
+        foreach (
+            var state in EventStates.FindAll(state =>
+                state.EventSetting is not ({ IsActive: true } or { IsCollectible: true })
+            )
+        )
             EventStates.Remove(state);
     }
 

@@ -15,18 +15,28 @@ public sealed class EventRecord()
         Analytics,
     }
 
-    [JsonProperty("i")] public double RemainingTime { get; set; }
-    [JsonProperty("k")] public string? Key { get; set; }
-    [JsonProperty("t")] public EventTypes EventType { get; set; }
-    [JsonProperty("v")] public string? Value { get; set; }
+    [JsonProperty("i")]
+    public double RemainingTime { get; set; }
+
+    [JsonProperty("k")]
+    public string? Key { get; set; }
+
+    [JsonProperty("t")]
+    public EventTypes EventType { get; set; }
+
+    [JsonProperty("v")]
+    public string? Value { get; set; }
 
     /// <summary>The fields can be of any class, and a save that named a foreign one could not be read again.</summary>
-    [JsonProperty("d", ItemTypeNameHandling = TypeNameHandling.None)] public Dictionary<string, object?>? Data { get; set; }
+    [JsonProperty("d", ItemTypeNameHandling = TypeNameHandling.None)]
+    public Dictionary<string, object?>? Data { get; set; }
 
     /// <summary>A row of the report's table.</summary>
     public override string ToString()
     {
-        var fields = Data is null ? "" : $"<table>{string.Concat(Data.Select(field => EventRecorder.Row(field.Key, Show(field.Value))))}</table>";
+        var fields = Data is null
+            ? ""
+            : $"<table>{string.Concat(Data.Select(field => EventRecorder.Row(field.Key, Show(field.Value))))}</table>";
         string?[] cells = [Show(TimeSpan.FromSeconds(RemainingTime)), Key, $"{EventType}", Value];
         return $"<tr>{string.Concat(cells.Select(cell => $"<td>{WebUtility.HtmlEncode(cell)}</td>"))}<td>{fields}</td></tr>";
     }

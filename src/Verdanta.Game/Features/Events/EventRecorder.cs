@@ -6,12 +6,16 @@ namespace Verdanta.Events;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class EventRecorder : IInjectable
 {
-    [JsonProperty("list")] private List<EventRecord>? mEvents;
+    [JsonProperty("list")]
+    private List<EventRecord>? mEvents;
 
     private PlayerStateManager mPlayerStateManager = null!;
 
-    [JsonProperty("eventID")] public string? EventID { get; set; }
-    [JsonProperty("locationID")] public string? LocationID { get; set; }
+    [JsonProperty("eventID")]
+    public string? EventID { get; set; }
+
+    [JsonProperty("locationID")]
+    public string? LocationID { get; set; }
 
     public List<EventRecord> Events => mEvents ??= [];
 
@@ -22,7 +26,8 @@ public sealed class EventRecorder : IInjectable
 
     public void AddEvent(EventRecord record)
     {
-        record.RemainingTime = mPlayerStateManager.State.DestinationState.GetEventStateByID(EventID)?.EventSetting?.TimeRemaining ?? 0;
+        record.RemainingTime =
+            mPlayerStateManager.State.DestinationState.GetEventStateByID(EventID)?.EventSetting?.TimeRemaining ?? 0;
         Events.Add(record);
     }
 
@@ -31,25 +36,31 @@ public sealed class EventRecorder : IInjectable
 
     public string GenerateContent() =>
         $$"""
-        <!DOCTYPE html>
-        <html><head><style>table, th, td { border: 1px solid black; }</style></head><body>
-        <table>
-        {{Row("Player ID", mPlayerStateManager.GetPlayerID())}}
-        {{Row("Device ID", AnalyticsManager.DeviceID)}}
-        {{Row("Device Name", AnalyticsManager.DeviceName)}}
-        </table>
-        <table>
-        <tr align="left"><th>RemainingTime</th><th>EventName</th><th>EventType</th><th>EventData</th><th></th></tr>
-        {{string.Join('\n', Events)}}
-        </table></body></html>
-        """;
+            <!DOCTYPE html>
+            <html><head><style>table, th, td { border: 1px solid black; }</style></head><body>
+            <table>
+            {{Row("Player ID", mPlayerStateManager.GetPlayerID())}}
+            {{Row("Device ID", AnalyticsManager.DeviceID)}}
+            {{Row("Device Name", AnalyticsManager.DeviceName)}}
+            </table>
+            <table>
+            <tr align="left"><th>RemainingTime</th><th>EventName</th><th>EventType</th><th>EventData</th><th></th></tr>
+            {{string.Join('\n', Events)}}
+            </table></body></html>
+            """;
 
-    internal static string Row(string name, string? value) => $"<tr><td>{WebUtility.HtmlEncode(name)}</td><td>{WebUtility.HtmlEncode(value)}</td></tr>";
+    internal static string Row(string name, string? value) =>
+        $"<tr><td>{WebUtility.HtmlEncode(name)}</td><td>{WebUtility.HtmlEncode(value)}</td></tr>";
 
     public static class MailParameters
     {
         /// <summary>The body of a mail service's request to send a report.</summary>
-        public static string GenerateBody(IEnumerable<string> recipients, string sender, string subject, string content) =>
+        public static string GenerateBody(
+            IEnumerable<string> recipients,
+            string sender,
+            string subject,
+            string content
+        ) =>
             ObjectUtil.Serialize(
                 new
                 {

@@ -11,7 +11,8 @@ public class BaseGrowGoalProcessor
 
     public virtual string CustomDataForState(GrowGoalState goalState) => "";
 
-    public virtual double TargetValueForState(GrowGoalState goalState) => CurrentValue + (goalState.GrowGoalSetting?.RandomBetweenMinMaxRound ?? 0);
+    public virtual double TargetValueForState(GrowGoalState goalState) =>
+        CurrentValue + (goalState.GrowGoalSetting?.RandomBetweenMinMaxRound ?? 0);
 
     public virtual double StartingCounterForState(GrowGoalState goalState) => 0;
 

@@ -13,5 +13,6 @@ public sealed class GrowGoalManager : BasePersistingSubManager
 
     public GrowGoalSetting? GetRandomUnassignedGrowGoal(GrowGoalType? excludeGoalType) => null;
 
-    public BaseGrowGoalProcessor? GetProcessor(GrowGoalType type, GrowGoalState? state) => Enum.IsDefined(type) ? new() { GoalState = state } : null;
+    public BaseGrowGoalProcessor? GetProcessor(GrowGoalType type, GrowGoalState? state) =>
+        Enum.IsDefined(type) ? new() { GoalState = state } : null;
 }

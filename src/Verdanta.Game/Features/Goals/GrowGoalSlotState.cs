@@ -12,13 +12,21 @@ public sealed class GrowGoalSlotState : IInjectable
     private DependencyManager mDependencyManager = null!;
     private GrowGoalManager mGrowGoalManager = null!;
 
-    [JsonProperty("index")] public int Index { get; set; }
-    [JsonProperty("prevGoalType")] public GrowGoalType PreviousGoalType { get; set; }
-    [JsonProperty("slotGrowGoal")] public GrowGoalState? GrowGoalState { get; set; }
+    [JsonProperty("index")]
+    public int Index { get; set; }
+
+    [JsonProperty("prevGoalType")]
+    public GrowGoalType PreviousGoalType { get; set; }
+
+    [JsonProperty("slotGrowGoal")]
+    public GrowGoalState? GrowGoalState { get; set; }
 
     /// <summary>How long the free slot has cooled down.</summary>
-    [JsonProperty("timePassed")] public float TimePassed { get; set; }
-    [JsonProperty("hasSeenSlotAssigned")] public bool HasSeen { get; set; }
+    [JsonProperty("timePassed")]
+    public float TimePassed { get; set; }
+
+    [JsonProperty("hasSeenSlotAssigned")]
+    public bool HasSeen { get; set; }
 
     public bool IsAssigned => GrowGoalState is not null;
     public bool IsReadyToClaim => GrowGoalState?.Progress >= 1;
@@ -26,7 +34,13 @@ public sealed class GrowGoalSlotState : IInjectable
     public float TimePassedPercent => Cooldown > 0 ? Math.Clamp(TimePassed / Cooldown, 0, 1) : 1;
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager, AchievementManager achievementManager, DependencyManager dependencyManager, GrowGoalManager growGoalManager)
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        PlayerStateManager playerStateManager,
+        AchievementManager achievementManager,
+        DependencyManager dependencyManager,
+        GrowGoalManager growGoalManager
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;

@@ -9,19 +9,34 @@ public sealed class GrowGoalState : IInjectable
     private PlayerStateManager mPlayerStateManager = null!;
     private GrowGoalManager mGrowGoalManager = null!;
 
-    [JsonProperty("goalId")] public string? GoalId { get; set; }
-    [JsonProperty("goalType")] public GrowGoalType GrowGoalType { get; set; }
-    [JsonProperty("counter")] public double Counter { get; set; }
-    [JsonProperty("startValue")] public double ValueAtStart { get; set; }
-    [JsonProperty("targetValue")] public double TargetValue { get; set; }
-    [JsonProperty("hasAlertedFinish")] public bool HasAlertedWhenFinished { get; set; }
+    [JsonProperty("goalId")]
+    public string? GoalId { get; set; }
+
+    [JsonProperty("goalType")]
+    public GrowGoalType GrowGoalType { get; set; }
+
+    [JsonProperty("counter")]
+    public double Counter { get; set; }
+
+    [JsonProperty("startValue")]
+    public double ValueAtStart { get; set; }
+
+    [JsonProperty("targetValue")]
+    public double TargetValue { get; set; }
+
+    [JsonProperty("hasAlertedFinish")]
+    public bool HasAlertedWhenFinished { get; set; }
 
     /// <summary>Once set, the goal stays complete even if its value falls again.</summary>
-    [JsonProperty("hasHitTargetValue")] public bool HasHitTargetValue { get; set; }
-    [JsonProperty("xp")] public int XpDrop { get; set; }
+    [JsonProperty("hasHitTargetValue")]
+    public bool HasHitTargetValue { get; set; }
+
+    [JsonProperty("xp")]
+    public int XpDrop { get; set; }
 
     /// <summary>The processor's own: a strain's key or a plot's index.</summary>
-    [JsonProperty("custom")] public string? Custom { get; set; }
+    [JsonProperty("custom")]
+    public string? Custom { get; set; }
 
     /// <summary>Null for a type that this version does not know.</summary>
     public BaseGrowGoalProcessor? GoalProcessor => field ??= mGrowGoalManager.GetProcessor(GrowGoalType, this);
@@ -34,15 +49,23 @@ public sealed class GrowGoalState : IInjectable
     public double ProgressDeltaFromStart => CurrentValue - ValueAtStart;
 
     /// <summary>1 or more is complete; it is not clamped.</summary>
-    public float Progress => TargetValueDeltaFromStart <= 0 ? 1 : (float)(ProgressDeltaFromStart / TargetValueDeltaFromStart);
+    public float Progress =>
+        TargetValueDeltaFromStart <= 0 ? 1 : (float)(ProgressDeltaFromStart / TargetValueDeltaFromStart);
 
     public string Description =>
         GoalProcessor is { CustomTitle: { Length: > 0 } title }
             ? title
-            : mLocalizationManager.Resolve($"[#GrowGoal.{GrowGoalType}]").Replace("{count}", new Currency(TargetValueDeltaFromStart).ToString(readable: true));
+            : mLocalizationManager
+                .Resolve($"[#GrowGoal.{GrowGoalType}]")
+                .Replace("{count}", new Currency(TargetValueDeltaFromStart).ToString(readable: true));
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, LocalizationManager localizationManager, PlayerStateManager playerStateManager, GrowGoalManager growGoalManager)
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        LocalizationManager localizationManager,
+        PlayerStateManager playerStateManager,
+        GrowGoalManager growGoalManager
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mLocalizationManager = localizationManager;

@@ -11,10 +11,12 @@ public sealed class AlbumClaim : BaseClientEndpointRequest<AlbumClaim, AlbumClai
         AddToRequest("playerID", PlayerStateManager.GetPlayerID());
     }
 
-    public AlbumClaim SetAlbum(AlbumState album) => AddToRequest("albumID", album.AlbumID).AddToRequest("transactionID", album.TransactionID);
+    public AlbumClaim SetAlbum(AlbumState album) =>
+        AddToRequest("albumID", album.AlbumID).AddToRequest("transactionID", album.TransactionID);
 }
 
 public sealed class AlbumClaimResponse : BaseClientEndpointResponse<AlbumClaim, AlbumClaimResponse>
 {
-    [JsonProperty("accessURL")] public string? AccessURL { get; set; }
+    [JsonProperty("accessURL")]
+    public string? AccessURL { get; set; }
 }

@@ -3,7 +3,8 @@ namespace Verdanta.Albums;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class AlbumCollectionState
 {
-    [JsonProperty("states")] private List<AlbumState>? mItemState;
+    [JsonProperty("states")]
+    private List<AlbumState>? mItemState;
 
     public List<AlbumState> ItemState => mItemState ??= [];
 }
@@ -12,14 +13,20 @@ public sealed class AlbumCollectionState
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class AlbumState : IInjectable
 {
-    [JsonProperty("downloadURL")] private ReactiveProperty<string?>? mDownloadURL;
+    [JsonProperty("downloadURL")]
+    private ReactiveProperty<string?>? mDownloadURL;
 
     private ServerManager mServerManager = null!;
     private GameSettingsManager mGameSettingsManager = null!;
 
-    [JsonProperty("id")] public string? AlbumID { get; set; }
-    [JsonProperty("transactionID")] public string? TransactionID { get; set; }
-    [JsonProperty("purchasedAt")] public long PurchasedTime { get; set; }
+    [JsonProperty("id")]
+    public string? AlbumID { get; set; }
+
+    [JsonProperty("transactionID")]
+    public string? TransactionID { get; set; }
+
+    [JsonProperty("purchasedAt")]
+    public long PurchasedTime { get; set; }
 
     public ReactiveProperty<string?> DownloadURL => mDownloadURL ??= new("");
 
@@ -37,18 +44,30 @@ public sealed class AlbumState : IInjectable
     public void Refresh(AlbumSetting setting)
     {
         if (setting.PurchaseCoolDownTime > 0)
-            CoolDownTimeLeftReactive.Value = Math.Max(0, PurchasedTime + setting.PurchaseCoolDownTime - TimeManager.Time);
+            CoolDownTimeLeftReactive.Value = Math.Max(
+                0,
+                PurchasedTime + setting.PurchaseCoolDownTime - TimeManager.Time
+            );
     }
 
     /// <summary>Asks the backend for the link, unless the album has one for everybody.</summary>
     public void RefreshDownloadURL()
     {
-        if (mGameSettingsManager.Setting.AlbumSettings.Any(album => album.AlbumID == AlbumID && album.DownloadURL.HasContent()))
+        if (
+            mGameSettingsManager.Setting.AlbumSettings.Any(album =>
+                album.AlbumID == AlbumID && album.DownloadURL.HasContent()
+            )
+        )
             return;
-        mServerManager.Create<AlbumClaim, AlbumClaimResponse>().SetAlbum(this).Call(DownloadURLComplete, DownloadURLFailed);
+        mServerManager
+            .Create<AlbumClaim, AlbumClaimResponse>()
+            .SetAlbum(this)
+            .Call(DownloadURLComplete, DownloadURLFailed);
     }
 
-    private static void DownloadURLFailed(ServerError error) => Diagnostics.LogError2("AlbumState", error.ErrorCode, error.ErrorMessage, error.ResponseStatusCode);
+    private static void DownloadURLFailed(ServerError error) =>
+        Diagnostics.LogError2("AlbumState", error.ErrorCode, error.ErrorMessage, error.ResponseStatusCode);
 
-    private void DownloadURLComplete(AlbumClaim request, AlbumClaimResponse response) => DownloadURL.Value = response.AccessURL;
+    private void DownloadURLComplete(AlbumClaim request, AlbumClaimResponse response) =>
+        DownloadURL.Value = response.AccessURL;
 }

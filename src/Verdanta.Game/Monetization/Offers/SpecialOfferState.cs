@@ -4,15 +4,23 @@ namespace Verdanta.SpecialOffers;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class SpecialOfferState : IInjectable
 {
-    [JsonProperty("timeLeft")] private ReactiveProperty<double>? mTimeLeft;
-    [JsonProperty("purchased")] private bool? mPurchased;
+    [JsonProperty("timeLeft")]
+    private ReactiveProperty<double>? mTimeLeft;
+
+    [JsonProperty("purchased")]
+    private bool? mPurchased;
 
     private GameSettingsManager mGameSettingsManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
 
-    [JsonProperty("key")] public string Key { get; set; } = null!;
-    [JsonProperty("locationID")] public string LocationID { get; set; } = null!;
-    [JsonProperty("displayTimes")] public int DisplayTimes { get; set; }
+    [JsonProperty("key")]
+    public string Key { get; set; } = null!;
+
+    [JsonProperty("locationID")]
+    public string LocationID { get; set; } = null!;
+
+    [JsonProperty("displayTimes")]
+    public int DisplayTimes { get; set; }
 
     public ReactiveProperty<double> TimeLeft => mTimeLeft ??= new();
     public bool HasTimeLeft => TimeLeft.Value > 0;
@@ -20,7 +28,9 @@ public sealed class SpecialOfferState : IInjectable
     public LocationGameSettings? LocationSetting => mGameSettingsManager.GetLocationSetting(LocationID);
 
     public SpecialOfferSetting? SpecialOfferSetting =>
-        mGameSettingsManager.Setting.LocationSettings.Values.SelectMany(location => location.SpecialOffers).FirstOrDefault(offer => offer.Key == Key);
+        mGameSettingsManager
+            .Setting.LocationSettings.Values.SelectMany(location => location.SpecialOffers)
+            .FirstOrDefault(offer => offer.Key == Key);
 
     /// <summary>Older saves keep the main farm's bought offers in a list, from which the first read moves this one here.</summary>
     public bool Purchased

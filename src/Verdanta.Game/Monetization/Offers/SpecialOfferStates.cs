@@ -6,23 +6,33 @@ public sealed class SpecialOfferStates : IInjectable
 {
     private const string LegacyActiveKey = "ActiveSpecialOfferKey";
 
-    [JsonProperty("offers")] private List<SpecialOfferState>? mSpecialOfferState;
-    [JsonProperty("activeSpecialOfferKey")] private string? _mActiveSpecialOfferKey;
-    [JsonProperty("coolDownTimeLeft")] private ReactiveProperty<double>? mCoolDownTimeLeft;
+    [JsonProperty("offers")]
+    private List<SpecialOfferState>? mSpecialOfferState;
+
+    [JsonProperty("activeSpecialOfferKey")]
+    private string? _mActiveSpecialOfferKey;
+
+    [JsonProperty("coolDownTimeLeft")]
+    private ReactiveProperty<double>? mCoolDownTimeLeft;
 
     private GameSettingsManager mGameSettingsManager = null!;
     private ReactiveProperty<SpecialOfferSetting?>? mActiveSpecialOffer;
 
-    [JsonProperty("locationID")] public string LocationID { get; set; } = null!;
+    [JsonProperty("locationID")]
+    public string LocationID { get; set; } = null!;
 
     public List<SpecialOfferState> SpecialOfferState => mSpecialOfferState ??= [];
     public ReactiveProperty<double> CoolDownTimeLeft => mCoolDownTimeLeft ??= new();
-    public ReactiveProperty<SpecialOfferSetting?> ActiveSpecialOffer => mActiveSpecialOffer ??= new(GetActiveSpecialOfferSetting());
+    public ReactiveProperty<SpecialOfferSetting?> ActiveSpecialOffer =>
+        mActiveSpecialOffer ??= new(GetActiveSpecialOfferSetting());
 
     /// <summary>Empty while no offer is on.</summary>
     public string ActiveSpecialOfferKey
     {
-        get => _mActiveSpecialOfferKey.HasContent() ? _mActiveSpecialOfferKey : _mActiveSpecialOfferKey = TakeLegacyActiveKey();
+        get =>
+            _mActiveSpecialOfferKey.HasContent()
+                ? _mActiveSpecialOfferKey
+                : _mActiveSpecialOfferKey = TakeLegacyActiveKey();
         set
         {
             _mActiveSpecialOfferKey = value;
@@ -34,7 +44,9 @@ public sealed class SpecialOfferStates : IInjectable
     public void Construct(GameSettingsManager gameSettingsManager) => mGameSettingsManager = gameSettingsManager;
 
     public SpecialOfferSetting? GetActiveSpecialOfferSetting() =>
-        mGameSettingsManager.GetLocationSetting(LocationID)?.SpecialOffers.Find(offer => offer.Key == ActiveSpecialOfferKey);
+        mGameSettingsManager
+            .GetLocationSetting(LocationID)
+            ?.SpecialOffers.Find(offer => offer.Key == ActiveSpecialOfferKey);
 
     public void SetActiveSpecialOffer(SpecialOfferSetting? selectedOffer, float? offerTime = null)
     {

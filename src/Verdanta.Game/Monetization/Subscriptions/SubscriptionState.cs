@@ -4,19 +4,35 @@ namespace Verdanta.Subscriptions;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class SubscriptionState : IInjectable
 {
-    [JsonProperty("didSubscribed")] private bool mDidSubscribed;
-    [JsonProperty("isSubscribed")] private ReactiveProperty<bool>? mIsSubscribed;
-    [JsonProperty("isFreeTrial")] private ReactiveProperty<bool>? mIsTrial;
-    [JsonProperty("time")] private ReactiveProperty<double>? mTimePassed;
-    [JsonProperty("trialPassed")] private ReactiveProperty<double>? mTrialTimePassed;
-    [JsonProperty("isClaimable")] private ReactiveProperty<int>? mClaimableCount;
+    [JsonProperty("didSubscribed")]
+    private bool mDidSubscribed;
+
+    [JsonProperty("isSubscribed")]
+    private ReactiveProperty<bool>? mIsSubscribed;
+
+    [JsonProperty("isFreeTrial")]
+    private ReactiveProperty<bool>? mIsTrial;
+
+    [JsonProperty("time")]
+    private ReactiveProperty<double>? mTimePassed;
+
+    [JsonProperty("trialPassed")]
+    private ReactiveProperty<double>? mTrialTimePassed;
+
+    [JsonProperty("isClaimable")]
+    private ReactiveProperty<int>? mClaimableCount;
 
     private GameSettingsManager mGameSettingsManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
 
-    [JsonProperty("key")] public string Key { get; set; } = null!;
-    [JsonProperty("locationID")] public string LocationID { get; set; } = null!;
-    [JsonProperty("orderID")] public string? OriginalTransactionID { get; set; }
+    [JsonProperty("key")]
+    public string Key { get; set; } = null!;
+
+    [JsonProperty("locationID")]
+    public string LocationID { get; set; } = null!;
+
+    [JsonProperty("orderID")]
+    public string? OriginalTransactionID { get; set; }
 
     /// <summary>The popup has been shown in this run.</summary>
     public bool IsShown { get; set; }

@@ -4,7 +4,8 @@ namespace Verdanta.Locations;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class BoulderStates : IInjectable
 {
-    [JsonProperty("boulderStates")] private List<BoulderState>? mStates;
+    [JsonProperty("boulderStates")]
+    private List<BoulderState>? mStates;
 
     private DependencyManager mDependencyManager = null!;
 

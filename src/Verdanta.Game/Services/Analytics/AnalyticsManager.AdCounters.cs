@@ -21,9 +21,11 @@ public sealed partial class AnalyticsManager
     /// <summary>Counts a no-fill, and answers how many came before it.</summary>
     public int AdNotFill_Get24HourCount_AddOne() => KeepLastDay(AdNoFillsKey, [GetCurrentTimestamp()]);
 
-    private static List<long>? ReadStamps(string key) => ObjectUtil.Deserialize<List<long>>(Runtime.Current.Store.GetString(key, "[]"));
+    private static List<long>? ReadStamps(string key) =>
+        ObjectUtil.Deserialize<List<long>>(Runtime.Current.Store.GetString(key, "[]"));
 
-    private static void WriteStamps(string key, List<long> stamps) => Runtime.Current.Store.SetString(key, ObjectUtil.Serialize(stamps));
+    private static void WriteStamps(string key, List<long> stamps) =>
+        Runtime.Current.Store.SetString(key, ObjectUtil.Serialize(stamps));
 
     private int KeepLastDay(string key, long[] added)
     {

@@ -17,7 +17,8 @@ public sealed partial class AnalyticsManager : BasePersistingSubManager
 
     public static AnalyticsManager? Instance => PerGame<AnalyticsManager>.Value;
     public static string DeviceID => PlatformServices.Current.Device.Id;
-    public static string DeviceName => PlatformServices.Current.Device is var device && device.Name.HasContent() ? device.Name : device.Model;
+    public static string DeviceName =>
+        PlatformServices.Current.Device is var device && device.Name.HasContent() ? device.Name : device.Model;
 
     public override int EventExecutionOrder => 10;
     public bool IsInited { get; private set; }
@@ -26,7 +27,12 @@ public sealed partial class AnalyticsManager : BasePersistingSubManager
     private static ICrashReporter? CrashReporter => PlatformServices.Current.CrashReporter;
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager, FacebookManager facebookManager, LocalizationManager localizationManager, LocationManager locationManager)
+    public void Construct(
+        PlayerStateManager playerStateManager,
+        FacebookManager facebookManager,
+        LocalizationManager localizationManager,
+        LocationManager locationManager
+    )
     {
         mPlayerStateManager = playerStateManager;
         mFacebookManager = facebookManager;
@@ -93,7 +99,13 @@ public sealed partial class AnalyticsManager : BasePersistingSubManager
     }
 
     public void SavePlayerLanguage() =>
-        Describe(new() { ["Language"] = $"{mLocalizationManager.ActiveLanguage}", ["PhoneLanguage"] = $"{mLocalizationManager.SystemLanguage}" });
+        Describe(
+            new()
+            {
+                ["Language"] = $"{mLocalizationManager.ActiveLanguage}",
+                ["PhoneLanguage"] = $"{mLocalizationManager.SystemLanguage}",
+            }
+        );
 
     public void SavePlayerFacebook(FacebookProfile? profile)
     {

@@ -6,13 +6,21 @@ public sealed class Friend : IInjectable
 {
     private PlayerStateManager mPlayerStateManager = null!;
 
-    [JsonProperty("playerID")] public string? PlayerID { get; set; }
-    [JsonProperty("id")] public string? FacebookID { get; set; }
-    [JsonProperty("name")] public string? FacebookName { get; set; }
+    [JsonProperty("playerID")]
+    public string? PlayerID { get; set; }
+
+    [JsonProperty("id")]
+    public string? FacebookID { get; set; }
+
+    [JsonProperty("name")]
+    public string? FacebookName { get; set; }
 
     /// <summary>When the last gift went to this friend, on the game's clock; 0 for never.</summary>
-    [JsonProperty("lastSent")] public long LastSentDateTime { get; set; }
-    [JsonProperty("statusDeleted")] public bool StatusDeleted { get; private set; }
+    [JsonProperty("lastSent")]
+    public long LastSentDateTime { get; set; }
+
+    [JsonProperty("statusDeleted")]
+    public bool StatusDeleted { get; private set; }
 
     public bool HasPlayerID => PlayerID.HasContent();
     public bool HasFacebookID => FacebookID.HasContent();
@@ -40,5 +48,6 @@ public sealed class Friend : IInjectable
 
     internal bool IsFacebookUser(string? facebookID) => HasFacebookID && FacebookID == facebookID;
 
-    private static string? Fill(string? known, IEnumerable<string?> offered) => offered.Prepend(known).FirstOrDefault(text => text.HasContent()) ?? known;
+    private static string? Fill(string? known, IEnumerable<string?> offered) =>
+        offered.Prepend(known).FirstOrDefault(text => text.HasContent()) ?? known;
 }

@@ -8,16 +8,24 @@ public sealed class FriendsLeaderboard : BaseClientEndpointRequest<FriendsLeader
     public override void OnCreated()
     {
         base.OnCreated();
-        var friends = PlayerStateManager.FriendsState.ActiveFriends.ConvertAll(friend => new { pID = friend.PlayerID, fID = friend.FacebookID });
+        var friends = PlayerStateManager.FriendsState.ActiveFriends.ConvertAll(friend => new
+        {
+            pID = friend.PlayerID,
+            fID = friend.FacebookID,
+        });
         AddToRequest("playerID", PlayerStateManager.GetPlayerID());
         AddToRequest("friends", DependencyManager.Serialize(friends));
     }
 }
 
-public sealed class FriendsLeaderboardResponse : BaseClientEndpointResponse<FriendsLeaderboard, FriendsLeaderboardResponse>
+public sealed class FriendsLeaderboardResponse
+    : BaseClientEndpointResponse<FriendsLeaderboard, FriendsLeaderboardResponse>
 {
-    [JsonProperty("friends")] public List<FriendLeaderboardItem> Friends { get; } = [];
-    [JsonProperty("gifts")] public List<InboxGift> Gifts { get; } = [];
+    [JsonProperty("friends")]
+    public List<FriendLeaderboardItem> Friends { get; } = [];
+
+    [JsonProperty("gifts")]
+    public List<InboxGift> Gifts { get; } = [];
 
     public override void Process(FriendsLeaderboard request) => Friends.RemoveAll(row => row is null);
 }

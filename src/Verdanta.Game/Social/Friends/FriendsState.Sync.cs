@@ -6,7 +6,8 @@ public sealed partial class FriendsState
     private FriendsLeaderboardResponse? mLeaderboard;
 
     /// <summary>The last reply of this run. It is written with the document but, having no setter, never read back.</summary>
-    [JsonProperty("Leaderboard")] public FriendsLeaderboardResponse? Leaderboard => mLeaderboard;
+    [JsonProperty("Leaderboard")]
+    public FriendsLeaderboardResponse? Leaderboard => mLeaderboard;
 
     /// <summary>By the device's clock.</summary>
     public DateTime LastSynced { get; private set; }
@@ -16,12 +17,20 @@ public sealed partial class FriendsState
     /// Asks the backend unless the last reply is fresh or one is on its way. Success means that there is a leaderboard,
     /// however old. Nobody is called once <paramref name="context"/> is gone.
     /// </summary>
-    public void Refresh(Component? context, Action<FriendsLeaderboardResponse>? successCallBack, Action<ServerError>? failedCallBack, bool forceSync = false)
+    public void Refresh(
+        Component? context,
+        Action<FriendsLeaderboardResponse>? successCallBack,
+        Action<ServerError>? failedCallBack,
+        bool forceSync = false
+    )
     {
         if (forceSync)
             LastSynced = DateTime.MinValue;
         var age = (TimeManager.DeviceTime - LastSynced).TotalSeconds;
-        if (IsRefreshing || (Leaderboard is not null && age <= mGameSettingsManager.CurrentLocationDefaults.FriendsSyncDelay))
+        if (
+            IsRefreshing
+            || (Leaderboard is not null && age <= mGameSettingsManager.CurrentLocationDefaults.FriendsSyncDelay)
+        )
         {
             ProcessComplete();
             return;
@@ -61,7 +70,10 @@ public sealed partial class FriendsState
     {
         foreach (var row in rows)
         {
-            var matches = ActiveFriends.Where(friend => friend.IsPlayer(row.PlayerID)).Union(ActiveFriends.Where(friend => friend.IsFacebookUser(row.FacebookID))).ToList();
+            var matches = ActiveFriends
+                .Where(friend => friend.IsPlayer(row.PlayerID))
+                .Union(ActiveFriends.Where(friend => friend.IsFacebookUser(row.FacebookID)))
+                .ToList();
             matches.ForEach(friend => friend.Merge(row));
             row.OriginalItem = matches.LastOrDefault() ?? Introduce(row);
         }

@@ -4,10 +4,17 @@ namespace Verdanta.Social;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed partial class FriendsState : IInjectable
 {
-    [JsonProperty("friends")] private List<Friend>? mFriends;
-    [JsonProperty("gifts")] private List<InboxGift>? mGifts;
-    [JsonProperty("giftCount")] private ReactiveProperty<int>? mGiftCount;
-    [JsonProperty("bonusFriendsCount")] private int? mBonusFriendsCount;
+    [JsonProperty("friends")]
+    private List<Friend>? mFriends;
+
+    [JsonProperty("gifts")]
+    private List<InboxGift>? mGifts;
+
+    [JsonProperty("giftCount")]
+    private ReactiveProperty<int>? mGiftCount;
+
+    [JsonProperty("bonusFriendsCount")]
+    private int? mBonusFriendsCount;
 
     private GameSettingsManager mGameSettingsManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
@@ -23,7 +30,10 @@ public sealed partial class FriendsState : IInjectable
     /// <summary>Gifts whose sender is on the list.</summary>
     public ReactiveProperty<int> GiftCount => mGiftCount ??= new();
 
-    public List<Friend> ActiveFriends => mActiveFriends ??= Friends.FindAll(friend => !friend.StatusDeleted && (friend.HasPlayerID || friend.HasFacebookID));
+    public List<Friend> ActiveFriends =>
+        mActiveFriends ??= Friends.FindAll(friend =>
+            !friend.StatusDeleted && (friend.HasPlayerID || friend.HasFacebookID)
+        );
 
     /// <summary>Invited, but not playing yet.</summary>
     public List<Friend> FacebookFriendsNonPlayer => ActiveFriends.FindAll(friend => !friend.HasPlayerID);
@@ -32,7 +42,14 @@ public sealed partial class FriendsState : IInjectable
     public int BonusFriendsCount => mBonusFriendsCount ?? CountBonusFriends();
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager, AchievementManager achievementManager, DependencyManager dependencyManager, AnalyticsManager analyticsManager, ServerManager serverManager)
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        PlayerStateManager playerStateManager,
+        AchievementManager achievementManager,
+        DependencyManager dependencyManager,
+        AnalyticsManager analyticsManager,
+        ServerManager serverManager
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
@@ -49,7 +66,11 @@ public sealed partial class FriendsState : IInjectable
     {
         if (friend is null)
             return;
-        Friend[] matches = [.. Friends.Where(known => known.IsFacebookUser(friend.FacebookID)), .. Friends.Where(known => known.IsPlayer(friend.PlayerID))];
+        Friend[] matches =
+        [
+            .. Friends.Where(known => known.IsFacebookUser(friend.FacebookID)),
+            .. Friends.Where(known => known.IsPlayer(friend.PlayerID)),
+        ];
         if (matches is [.. var others, var target])
             target.Merge([friend, .. others]);
         else
@@ -80,7 +101,8 @@ public sealed partial class FriendsState : IInjectable
         RefreshGiftCount();
     }
 
-    public void RefreshGiftCount() => GiftCount.Value = Gifts.Count(gift => Friends.Exists(friend => friend.IsPlayer(gift.PlayerID)));
+    public void RefreshGiftCount() =>
+        GiftCount.Value = Gifts.Count(gift => Friends.Exists(friend => friend.IsPlayer(gift.PlayerID)));
 
     /// <summary>The caller grants the reward.</summary>
     public void GiftClaimed(InboxGift gift)

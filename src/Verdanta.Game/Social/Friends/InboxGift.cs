@@ -2,22 +2,29 @@ namespace Verdanta.Social;
 
 public sealed class InboxGiftReward
 {
-    [JsonProperty("type")] public RewardType RewardType { get; set; }
-    [JsonProperty("count")] public Currency Quantity { get; set; }
+    [JsonProperty("type")]
+    public RewardType RewardType { get; set; }
+
+    [JsonProperty("count")]
+    public Currency Quantity { get; set; }
 }
 
 /// <summary>A gift from a friend. What is in it is drawn when the player first looks, and stays the same from then on.</summary>
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class InboxGift : IInjectable
 {
-    [JsonProperty("reward")] private InboxGiftReward? mReward;
+    [JsonProperty("reward")]
+    private InboxGiftReward? mReward;
 
     private GameSettingsManager mGameSettingsManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
 
     /// <summary>The sender.</summary>
-    [JsonProperty("id")] public string? PlayerID { get; set; }
-    [JsonProperty("msg")] public string? Message { get; set; }
+    [JsonProperty("id")]
+    public string? PlayerID { get; set; }
+
+    [JsonProperty("msg")]
+    public string? Message { get; set; }
 
     public InboxGiftReward Reward => mReward ??= DrawReward();
 
@@ -42,6 +49,10 @@ public sealed class InboxGift : IInjectable
             RewardType.Cash => mPlayerStateManager.State.CashFromLastHarvest,
             _ => 1,
         };
-        return new() { RewardType = row.RewardType, Quantity = Currency.Max(unit * Chance.Range(row.MinReward, row.MaxReward), row.MinimumDefault) };
+        return new()
+        {
+            RewardType = row.RewardType,
+            Quantity = Currency.Max(unit * Chance.Range(row.MinReward, row.MaxReward), row.MinimumDefault),
+        };
     }
 }

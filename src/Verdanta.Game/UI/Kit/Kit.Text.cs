@@ -36,7 +36,8 @@ public static partial class Kit
         );
 
     /// <summary>For a label that starts empty and is given keys later, through <c>SetLocalText</c>.</summary>
-    public static Node Localised(this Node node) => node.Get<LocalizedText>() is null ? node.With(new LocalizedText()) : node;
+    public static Node Localised(this Node node) =>
+        node.Get<LocalizedText>() is null ? node.With(new LocalizedText()) : node;
 
     /// <summary>For foreign text of any length, such as a nickname. Give the label a width.</summary>
     public static Node Truncated(this Node node) => node.Set((Label label) => label.Truncates = true);
