@@ -185,6 +185,8 @@ public sealed partial class Player : IDisposable
         Settle();
         if (IsRunning)
             mFaults.ReadTexts(Look().Labels);
+        if (IsRunning && Game.Scenes.Root.Find<State.PlayerStateSaveManager>() is { IsPaused: true })
+            mFaults.Add("A save lock is still held.");
         FailOnFaults();
     }
 
