@@ -12,6 +12,9 @@ internal static class BenchCommand
     {
         ["engine"] = EngineBench.Measure,
         ["server"] = ServerBench.Measure,
+        ["step"] = EconomyBench.MeasureStep,
+        ["catchup"] = EconomyBench.MeasureCatchUp,
+        ["save"] = EconomyBench.MeasureSave,
     };
 
     public static Command Create()

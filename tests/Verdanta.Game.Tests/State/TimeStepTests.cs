@@ -1,0 +1,159 @@
+namespace Verdanta.Tests.State;
+
+public sealed class TimeStepTests : IDisposable
+{
+    private readonly TestGame mGame = new();
+
+    private PlayerStateManager Player => mGame.Player;
+    private PlayerState Farm => mGame.State;
+
+    public void Dispose() => mGame.Dispose();
+
+    [Theory]
+    [InlineData(true, 25, 300, 2)]
+    [InlineData(false, 25, 100, 0)]
+    [InlineData(false, 2, 0, 9)]
+    public void AnAutomatedPlotPilesUpBatchesAndATapPlotHoldsOne(bool automated, double seconds, int coins, double left)
+    {
+        var plot = mGame.PlantPlain(0, seconds: 10, coins: 100, automated);
+        plot.TimePassed.Value = 7;
+
+        Player.AddSeconds(seconds, TimestepReason.Ticks);
+
+        Assert.Equal(coins, plot.ProductionAmount.Value);
+        Assert.Equal(left, plot.TimePassed.Value, 6);
+    }
+
+    [Fact]
+    public void AnHourInOneStepPaysWhatAnHourOfSecondsPays()
+    {
+        List<(double Paid, double Batch)> PlayAnHour(int steps)
+        {
+            using var game = new TestGame();
+            for (var index = 0; index < game.State.Plots.Count; index++)
+                game.Plant(index, automated: true).PlotBusinessState!.AddLevels(60);
+            game.State.GetBoost(BoostTypes.Lights).AddTime(1000.5);
+            for (var step = 0; step < steps; step++)
+                game.Player.AddSeconds(3600d / steps, TimestepReason.Sync);
+            var boost = game.Defaults.LightsBoostProfitMultiplier;
+            return game.State.Plots.ConvertAll(plot => (plot.ProductionAmount.Value.ToDouble(), plot.Bonuses.ProfitBonus.ToDouble() * boost));
+        }
+
+        Assert.All(PlayAnHour(1).Zip(PlayAnHour(3600)), plot => Assert.Equal(plot.First.Paid, plot.Second.Paid, tolerance: plot.First.Batch));
+        Assert.True(PlayAnHour(1)[0].Paid > 0);
+    }
+
+    [Fact]
+    public void AStepIsCutWhereBoostsEndAndProfitBoostsAdd()
+    {
+        Boost(BoostTypes.Friends, "profitX3", 30);
+        Boost(BoostTypes.PlayableDemo, "reduceTimeX0.5", 10);
+        Boost(BoostTypes.ItemDecoration, "profitX2", 10);
+
+        var splits = Player.SplitTime(Farm, 50, TimestepReason.Ticks);
+
+        Assert.Equal([(10, 5, 0.5f), (20, 3, 1), (20, 1, 1)], splits.Select(split => (split.Seconds, split.ProfitMultiplier, split.DurationMultiplier)));
+        Assert.Equal([0, 0, 20], splits[0].Boosts.Select(boost => boost.SecondsLeft));
+    }
+
+    [Fact]
+    public void TheOfflineCapLimitsACatchUpButNotASkipAndASkipRunsNoTimer()
+    {
+        mGame.Defaults.AutomatedIncomeSecondsMax = 3600;
+        var plot = mGame.PlantPlain(0, seconds: 10, coins: 1);
+
+        Player.AddSeconds(7200, TimestepReason.Boost);
+        Assert.Equal(720, plot.ProductionAmount.Value);
+        Assert.Equal(0, Farm.TimeSpend);
+
+        Player.SyncLocationTime(IdleIncomeReason.Resume, 7200);
+        Assert.Equal(720 + 360, plot.ProductionAmount.Value);
+        Assert.Equal(7200, Farm.IdleTime.Value);
+    }
+
+    [Fact]
+    public void ASavedLightsBoostPaysDuringTheCatchUp()
+    {
+        mGame.Plant(0, automated: true);
+        Farm.GetBoost(BoostTypes.Lights).AddTime(600);
+        var boosted = Player.PredictIncomeBySeconds(Farm, 600);
+
+        using var next = mGame.Restart();
+        next.Player.SyncLocationTime(IdleIncomeReason.Bootup, 600);
+
+        Assert.Equal(boosted, next.State.Plots.ProductionAmount);
+        Assert.True(boosted > next.Player.PredictIncomeBySeconds(next.State, 600) * 1.2);
+    }
+
+    [Fact]
+    public void ACatchUpShortensTheLightsButNotTheMusic()
+    {
+        var (lights, music) = (Farm.GetBoost(BoostTypes.Lights), Farm.GetBoost(BoostTypes.Music));
+        lights.AddTime(30);
+        music.AddTime(30);
+        var activeChanges = new List<bool>();
+        using var watching = lights.IsActiveReactive.Subscribe(activeChanges.Add);
+
+        Player.AddSeconds(40, TimestepReason.Sync);
+
+        Assert.Equal((0, 30), (lights.TimeLeft(), music.TimeLeft()));
+        Assert.Equal([true, false], activeChanges);
+        Assert.Same(lights.IsActiveReactive, lights.IsActiveReactive);
+    }
+
+    [Fact]
+    public void FramesStillCountAfterAMonthOfPlay()
+    {
+        const double month = 30 * 86400;
+        Farm.TimeSpend = Farm.TimeSpendInGame = month;
+
+        mGame.Play(1);
+
+        Assert.Equal(month + 1, Farm.TimeSpend, 1);
+        Assert.Equal(month + 1, Farm.TimeSpendInGame, 1);
+    }
+
+    [Fact]
+    public void TheStepOfAFrameAllocatesNothing()
+    {
+        for (var index = 0; index < Farm.Plots.Count; index++)
+            mGame.Plant(index, automated: index > 0);
+        Farm.AddBoostTime(BoostTypes.Lights);
+        Farm.AddBoostTime(BoostTypes.Turntable);
+        Player.AddSeconds(0.5, TimestepReason.Ticks);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+            Player.AddSeconds(0.1, TimestepReason.Ticks);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void TheIdleOfferPaysItsExtraOnce()
+    {
+        mGame.PlantPlain(0, seconds: 10, coins: 10);
+        mGame.Defaults.ReturnAdBonusMultiplier = 3;
+        IdleIncomeResult? OfferAfter(double seconds) => IdleIncomeResult.IsAvailable(seconds, Farm, Farm.LocationSettings, Player, byPassIdleIncomeChecks: true);
+
+        var offer = OfferAfter(1000)!;
+        offer.AdSink!.Perform();
+        offer.AdSink.Perform();
+
+        Assert.Equal(2000, Farm.Money.Value);
+        Assert.Null(OfferAfter(0.5));
+    }
+
+    [Fact]
+    public void APreviewedCardChangesThePredictionAndNothingElse()
+    {
+        mGame.PlantPlain(0, seconds: 4, coins: 100);
+        mGame.PlantPlain(1, seconds: 1, coins: 999, automated: false);
+        var preview = new PredictIncomeParameters { CardSetting = new GlobalMoneyCardSetting { Booster = "profitX2" } };
+
+        Assert.Equal(50, Player.IncomePerSecond(Farm, preview));
+        Assert.Equal(25, Player.IncomePerSecond(Farm));
+    }
+
+    private void Boost(BoostTypes key, string booster, double seconds) => Farm.GetBoost(key).SetDefaultBoost(booster).AddTime(seconds);
+}

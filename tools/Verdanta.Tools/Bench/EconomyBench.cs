@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Verdanta.Boot;
+using Verdanta.Settings.Elements.Cards;
+using Verdanta.State;
+
+namespace Verdanta.Tools;
+
+/// <summary>The cost of the time step and of a save, on a late-game farm.</summary>
+internal static class EconomyBench
+{
+    private const int Rounds = 21;
+    private const int Hour = 3600;
+
+    public static IEnumerable<Figure> MeasureStep()
+    {
+        using var game = LateGame();
+        void Step() => game.Player.AddSeconds(1 / 60d, TimestepReason.Ticks);
+
+        var seconds = SecondsPerCall(Step);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Step();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        return [new("step.us", seconds * 1e6, "us"), new("step.alloc", allocated, "bytes")];
+    }
+
+    public static IEnumerable<Figure> MeasureCatchUp()
+    {
+        using var game = LateGame();
+        double CatchUp(double seconds) =>
+            SecondsPerCall(() =>
+            {
+                game.State.GetBoost(BoostTypes.Lights).SetTime(Hour / 2);
+                game.Player.SyncLocationTime(IdleIncomeReason.Resume, seconds);
+            });
+
+        return [new("catchup.ratio", CatchUp(30 * 24 * Hour) / CatchUp(Hour), "x")];
+    }
+
+    /// <summary>A whole frame that ends in a local save and in signing and sending a cloud save.</summary>
+    public static IEnumerable<Figure> MeasureSave()
+    {
+        using var game = LateGame();
+        var seconds = SecondsPerCall(() =>
+        {
+            game.Saves.OnEvent(SaveMajorEvents.GotCash);
+            game.Runtime.Step(1 / 60d);
+        }, callsPerRound: 1, between: () => SpinWait.SpinUntil(() => game.Runtime.IsSettled));
+        return [new("save.ms", seconds * 1e3, "ms"), new("save.size", game.Saves.SerializedState!.Length / 1024d, "KB")];
+    }
+
+    /// <summary>Every plot automated and far levelled, every card bought, every piece found, and the lights on.</summary>
+    private static HeadlessGame LateGame()
+    {
+        var game = new HeadlessGame(new() { Seed = 1, Transport = new RefusingServer() });
+        var (player, farm) = (game.Player, game.State);
+        while (player.GatchaManager.GetUniqueGachaGift(farm) is { MaxedOut: false } piece)
+            farm.BusinessStates.GetByKey(piece.BusinessKey).SetPieceCollected(piece);
+
+        List<BaseCardSetting> cards = [.. farm.LocationSettings.CoinCards, .. farm.LocationSettings.CashCards];
+        foreach (var plot in farm.LocationSettings.Plots)
+        {
+            game.Plant(plot.Index, automated: true).PlotBusinessState!.AddLevels(500);
+            cards.AddRange([.. plot.CoinCards, .. plot.CashCards]);
+        }
+        cards.ForEach(card => player.AddCard(card));
+        player.AddSeeds(1e40);
+        farm.GetBoost(BoostTypes.Lights).AddTime(1e9);
+        return game;
+    }
+
+    /// <summary>The median of several rounds, after a second in which the runtime optimises the code.</summary>
+    private static double SecondsPerCall(Action action, int callsPerRound = 1000, Action? between = null)
+    {
+        double Round()
+        {
+            between?.Invoke();
+            var start = Stopwatch.GetTimestamp();
+            for (var call = 0; call < callsPerRound; call++)
+                action();
+            return Stopwatch.GetElapsedTime(start).TotalSeconds / callsPerRound;
+        }
+
+        for (var warmUp = Stopwatch.StartNew(); warmUp.Elapsed.TotalSeconds < 1; )
+            Round();
+        return Enumerable.Range(0, Rounds).Select(_ => Round()).Order().ElementAt(Rounds / 2);
+    }
+
+    private sealed class RefusingServer : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.ServiceUnavailable));
+    }
+}
