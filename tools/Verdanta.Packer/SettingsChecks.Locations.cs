@@ -1,6 +1,6 @@
 namespace Verdanta.Packer;
 
-internal sealed partial class SettingsChecks
+public sealed partial class SettingsChecks
 {
     private const string Milestones = "milestoneSettingCollection";
 

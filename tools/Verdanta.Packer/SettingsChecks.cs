@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Verdanta.Packer;
 
 /// <summary>Finds the mistakes in the configuration that the game would read without complaint and trip over later.</summary>
-internal sealed partial class SettingsChecks(AuthoredContent content)
+public sealed partial class SettingsChecks(AuthoredContent content)
 {
     private static readonly HashSet<string> mAmountKeys =
     [

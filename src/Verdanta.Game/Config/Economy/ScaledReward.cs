@@ -14,7 +14,7 @@ public static class ScaledReward
         if (seconds <= 0 || location is null)
             return Currency.ZERO;
         var bonus = location.TotalCashBonusActual;
-        var income = playerStateManager.PredictIncomeBySeconds(location, (float)seconds);
+        var income = playerStateManager.PredictIncomeBySeconds(location, seconds);
         return Currency.Max(bonus > Currency.ZERO ? floor * bonus : floor, income);
     }
 

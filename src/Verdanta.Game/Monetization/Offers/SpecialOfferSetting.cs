@@ -18,6 +18,7 @@ public sealed partial class SpecialOfferSetting : IInjectable, IAPProduct
     private GameSettingsManager mGameSettingsManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
     private DependencyManager mDependencyManager = null!;
+    private AnalyticsManager mAnalyticsManager = null!;
 
     [JsonProperty("locationID")]
     public string LocationID { get; set; } = "";
@@ -155,12 +156,14 @@ public sealed partial class SpecialOfferSetting : IInjectable, IAPProduct
     public void Construct(
         GameSettingsManager gameSettingsManager,
         PlayerStateManager playerStateManager,
-        DependencyManager dependencyManager
+        DependencyManager dependencyManager,
+        AnalyticsManager analyticsManager
     )
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
         mDependencyManager = dependencyManager;
+        mAnalyticsManager = analyticsManager;
     }
 
     public Currency CalculateCoinDrop() => ScaledReward.Coins(mPlayerStateManager, LocationState, Coins, MinimumCoins);
