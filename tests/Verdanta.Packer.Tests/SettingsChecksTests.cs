@@ -30,12 +30,20 @@ public sealed class SettingsChecksTests : IDisposable
     [Theory]
     [InlineData("\"maxTimeDeltaFromUpdate\": 10,", "", "Defaults.json: defaults.maxTimeDeltaFromUpdate")]
     [InlineData("\"tutorialCoins2\": 500", "\"tutorialCoins2\": 499", "Defaults.json: defaults.tutorialCoins2")]
-    [InlineData("\"initProfit\": 2", "\"initProfit\": 2.5", "Strains.json: locationSettings.Default.businesses.0.initProfit")]
+    [InlineData(
+        "\"initProfit\": 2",
+        "\"initProfit\": 2.5",
+        "Strains.json: locationSettings.Default.businesses.0.initProfit"
+    )]
     [InlineData("\"1E9\"", "\"1E400\"", "Cards.json: locationSettings.Default.moneyCardSettingCollection.0.price")]
     [InlineData("\"1E9\"", "\"499\"", "cheapest coin card")]
     [InlineData("profitX3", "profitx3", "moneyCardSettingCollection.0.booster")]
     [InlineData("\"All\"", "\"Auto\"", "\"Auto\", which is empty or already taken")]
-    [InlineData("\"unlockPrice\": \"0\"", "\"unlockPrice\": \"1\"", "Plots.json: locationSettings.Default.plots.0.unlockPrice")]
+    [InlineData(
+        "\"unlockPrice\": \"0\"",
+        "\"unlockPrice\": \"1\"",
+        "Plots.json: locationSettings.Default.plots.0.unlockPrice"
+    )]
     [InlineData("\"l\": 10", "\"l\": 1", "milestoneSettingCollection.1.l")]
     [InlineData("\"icon\": \"Pal\"", "\"icon\": \"Pal\", \"requiresUnlock\": true", "plots.0 needs a strain")]
     [InlineData("\"cardID\": \"Soil\"", "\"cardID\": \"Sand\"", "iapCardSettings.0.cardID")]
@@ -49,7 +57,9 @@ public sealed class SettingsChecksTests : IDisposable
             File.WriteAllText(file.FullName, text.Replace(sound, mistaken));
         }
 
-        var refusal = Assert.Throws<ContentException>(() => ContentPacker.Pack(Path.Combine(mFolder, "in"), Path.Combine(mFolder, "out"), SettingsChecks.Mistakes));
+        var refusal = Assert.Throws<ContentException>(() =>
+            ContentPacker.Pack(Path.Combine(mFolder, "in"), Path.Combine(mFolder, "out"), SettingsChecks.Mistakes)
+        );
 
         Assert.Contains(complaint, Assert.Single(refusal.Message.Split('\n')));
     }

@@ -72,7 +72,8 @@ public sealed class ServerCachableStaticContentTests : ConfiguredGame
         return Assert.Single(document.Outcomes);
     }
 
-    private sealed class Document(bool inStore, string resource = "BuildScheme") : ServerCachableStaticContent<BuildConfiguration>
+    private sealed class Document(bool inStore, string resource = "BuildScheme")
+        : ServerCachableStaticContent<BuildConfiguration>
     {
         public List<string> Outcomes { get; } = [];
         public override string ContentUrl => "http://verdanta.invalid/Document.json";

@@ -40,7 +40,10 @@ public abstract class ConfiguredGame : IDisposable
     protected string ShippedWith(string settings)
     {
         var document = JObject.Parse(Settings.BuildConfigJson);
-        ((JObject)document["Settings"]!).Merge(JObject.Parse(settings), new() { MergeArrayHandling = MergeArrayHandling.Replace });
+        ((JObject)document["Settings"]!).Merge(
+            JObject.Parse(settings),
+            new() { MergeArrayHandling = MergeArrayHandling.Replace }
+        );
         return document.ToString();
     }
 
@@ -62,15 +65,17 @@ public abstract class ConfiguredGame : IDisposable
 
     private void Start()
     {
-        Game = new(new()
-        {
-            Store = mStore,
-            DataFolder = mDataFolder,
-            Transport = Server,
-            Logger = new WarningLog(Warnings),
-            DeviceTime = new FakeTimeProvider(new(2026, 6, 1, 0, 0, 0, TimeSpan.Zero)),
-            Seed = 1,
-        });
+        Game = new(
+            new()
+            {
+                Store = mStore,
+                DataFolder = mDataFolder,
+                Transport = Server,
+                Logger = new WarningLog(Warnings),
+                DeviceTime = new FakeTimeProvider(new(2026, 6, 1, 0, 0, 0, TimeSpan.Zero)),
+                Seed = 1,
+            }
+        );
         mStore = Game.Store;
         mScope = Game.Enter();
         Container = GameInstaller.Install();
@@ -99,11 +104,17 @@ public abstract class ConfiguredGame : IDisposable
 
         public int Downloads { get; private set; }
 
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellation
+        )
         {
             if (request.Method.Method == "GET")
                 Downloads++;
-            var response = new HttpResponseMessage(Text is null ? HttpStatusCode.BadGateway : HttpStatusCode.OK) { Content = new StringContent(Text ?? "") };
+            var response = new HttpResponseMessage(Text is null ? HttpStatusCode.BadGateway : HttpStatusCode.OK)
+            {
+                Content = new StringContent(Text ?? ""),
+            };
             response.Content.Headers.LastModified = mLastModified;
             return Task.FromResult(response);
         }
@@ -116,7 +127,13 @@ public abstract class ConfiguredGame : IDisposable
 
         public bool IsEnabled(LogLevel level) => level >= LogLevel.Warning;
 
-        public void Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format)
+        public void Log<TState>(
+            LogLevel level,
+            EventId id,
+            TState state,
+            Exception? error,
+            Func<TState, Exception?, string> format
+        )
         {
             lock (warnings)
             {

@@ -72,7 +72,9 @@ public sealed class GameSettingsManagerTests : ConfiguredGame
     {
         Install(Overrides(("MusicBoostTime", "1")));
         List<float> seen = [];
-        using var _ = Settings.SettingsReactive.Subscribe(_ => seen.Add(Settings.GetLocationDefaults("Default").MusicBoostTime));
+        using var _ = Settings.SettingsReactive.Subscribe(_ =>
+            seen.Add(Settings.GetLocationDefaults("Default").MusicBoostTime)
+        );
 
         Install(Overrides(("MusicBoostTime", "2")));
 
@@ -85,7 +87,17 @@ public sealed class GameSettingsManagerTests : ConfiguredGame
         var commas = (CultureInfo)CultureInfo.InvariantCulture.Clone();
         (commas.NumberFormat.NumberDecimalSeparator, commas.NumberFormat.NumberGroupSeparator) = (",", ".");
         CultureInfo.CurrentCulture = commas;
-        Install(Overrides(("musicBoostTime", "3"), ("LocalSaveInterval", "30"), ("LocationButtonEnabledType", "1"), ("MusicBoostTime", "1.5"), ("mLocalSaveInterval", "31"), ("MinimumHarvestCoins", "1E6"), ("AutomatedIncomeSecondsMax", "30")));
+        Install(
+            Overrides(
+                ("musicBoostTime", "3"),
+                ("LocalSaveInterval", "30"),
+                ("LocationButtonEnabledType", "1"),
+                ("MusicBoostTime", "1.5"),
+                ("mLocalSaveInterval", "31"),
+                ("MinimumHarvestCoins", "1E6"),
+                ("AutomatedIncomeSecondsMax", "30")
+            )
+        );
 
         var own = Settings.GetLocationDefaults("Default");
 
@@ -116,7 +128,17 @@ public sealed class GameSettingsManagerTests : ConfiguredGame
     }
 
     private static string Overrides(params (string Key, string Value)[] values) =>
-        JObject.FromObject(new { locationSettings = new { Default = new { defaults = values.Select(pair => new { key = pair.Key, value = pair.Value }) } } }).ToString();
+        JObject
+            .FromObject(
+                new
+                {
+                    locationSettings = new
+                    {
+                        Default = new { defaults = values.Select(pair => new { key = pair.Key, value = pair.Value }) },
+                    },
+                }
+            )
+            .ToString();
 
     private string Download()
     {

@@ -34,7 +34,10 @@ public sealed class SettingsRecordTests : ConfiguredGame
     {
         var strain = Read<BusinessSetting>("""{"initPrice": 100, "priceMultipler": 1.15}""");
 
-        Assert.Equal(["100", "115", "132"], [.. Enumerable.Range(1, 3).Select(level => $"{strain.GetUpgradePriceForLevel(level)}")]);
+        Assert.Equal(
+            ["100", "115", "132"],
+            [.. Enumerable.Range(1, 3).Select(level => $"{strain.GetUpgradePriceForLevel(level)}")]
+        );
     }
 
     [Fact]
@@ -60,10 +63,12 @@ public sealed class SettingsRecordTests : ConfiguredGame
     [Fact]
     public void ALocationWithoutTablesGetsRulesFromItsOwnDefaults()
     {
-        Install("""
+        Install(
+            """
             {"locationSettings": {"Bare": {"locationId": "Bare", "defaults": [
               {"key": "MarketOpenIn", "value": "42"}, {"key": "DroneMinWaitDelay", "value": "2.5"}]}}}
-            """);
+            """
+        );
         var bare = Settings.GetLocationSetting("Bare")!;
 
         Assert.Equal(42, Assert.Single(bare.HarvestSetting).Timer);
@@ -75,14 +80,16 @@ public sealed class SettingsRecordTests : ConfiguredGame
     public void AnEventPrizeThatCannotBeWonGivesWayToItsFallback()
     {
         NewFarm();
-        var run = Read<DestinationEventSetting>("""
+        var run = Read<DestinationEventSetting>(
+            """
             {"rewards": [
               {"ID": "known", "dropType": 4, "dropValue": "CometCradle", "fallbackID": "unused"},
               {"ID": "unknown", "dropType": 4, "dropValue": "Nope", "fallbackID": "gems"},
               {"ID": "circle", "dropType": 4, "dropValue": "Nope", "fallbackID": "loop"},
               {"ID": "loop", "dropType": 4, "dropValue": "Nope", "fallbackID": "loop"},
               {"ID": "unused", "dropType": 1}, {"ID": "gems", "dropType": 1}]}
-            """);
+            """
+        );
 
         Assert.Equal(["known", "gems"], run.Rewards.Select(reward => reward.RewardID));
     }
@@ -93,27 +100,38 @@ public sealed class SettingsRecordTests : ConfiguredGame
     [InlineData(500, 11, 2)]
     public void ATournamentRankFindsItsBandAndTheOneAbove(int rank, int band, int? next)
     {
-        Install("""
+        Install(
+            """
             {"tournamentRewards": [
               {"rewardGroup": "A", "rankMin": 11, "rankMax": 100}, {"rewardGroup": "B", "rankMin": 3, "rankMax": 900},
               {"rewardGroup": "A", "rankMin": 1, "rankMax": 1}, {"rewardGroup": "A", "rankMin": 2, "rankMax": 10}]}
-            """);
+            """
+        );
         var tournament = Read<GoalTournamentEvent>("{}");
 
-        Assert.Equal((band, next), (tournament.GetRewardByRank("A", rank)!.RankMin, tournament.GetNextRewardByRank("A", rank)?.RankMin));
+        Assert.Equal(
+            (band, next),
+            (tournament.GetRewardByRank("A", rank)!.RankMin, tournament.GetNextRewardByRank("A", rank)?.RankMin)
+        );
     }
 
     [Fact]
     public void ACrateDealsItsKindsInRoundsAndNeverBelowItsFloors()
     {
         NewFarm();
-        var dealer = Read<CrateSetting>("""
-            {"minCoinsValue": 100, "minCoinsSeconds": 1, "maxCoinsSeconds": 9, "minGemsCount": 3, "maxGemsCount": 3}
-            """).GetDropController(Player, Player.State);
+        var dealer = Read<CrateSetting>(
+                """
+                {"minCoinsValue": 100, "minCoinsSeconds": 1, "maxCoinsSeconds": 9, "minGemsCount": 3, "maxGemsCount": 3}
+                """
+            )
+            .GetDropController(Player, Player.State);
 
         var drops = Enumerable.Range(0, 3).Select(_ => dealer.NextDrop!).ToList();
 
-        Assert.Equal([CrateDropTypes.Coin, CrateDropTypes.Gem, CrateDropTypes.Coin], drops.Select(drop => drop.CrateDropType));
+        Assert.Equal(
+            [CrateDropTypes.Coin, CrateDropTypes.Gem, CrateDropTypes.Coin],
+            drops.Select(drop => drop.CrateDropType)
+        );
         Assert.InRange(drops[0].DroppedValue, 100, 130);
         Assert.Equal(3, drops[1].DroppedValue);
     }
@@ -122,13 +140,18 @@ public sealed class SettingsRecordTests : ConfiguredGame
     public void AnOfferPaysItsFloorsToANewFarmAndCountsAsBought()
     {
         NewFarm();
-        var offer = Read<SpecialOfferSetting>("""
+        var offer = Read<SpecialOfferSetting>(
+            """
             {"locationID": "Default", "key": "Starter", "coins": 3600, "minimumCoins": "1E6", "cash": 1, "minimumCash": 80, "jars": 2}
-            """);
+            """
+        );
 
         offer.GiveRewards();
 
-        Assert.Equal(("1000000", "80", 2), ($"{Player.State.Money.Value}", $"{Player.State.Cash.Value}", Player.State.Jars.Value));
+        Assert.Equal(
+            ("1000000", "80", 2),
+            ($"{Player.State.Money.Value}", $"{Player.State.Cash.Value}", Player.State.Jars.Value)
+        );
         Assert.True(offer.OfferState.Purchased);
     }
 }

@@ -9,15 +9,23 @@ public sealed class ShippedConfigurationTests : ConfiguredGame
     [Fact]
     public void EveryDefaultIsSetAndNoneIsMisspelt()
     {
-        var known = typeof(DefaultSettings).GetProperties().Select(member => member.GetCustomAttribute<JsonPropertyAttribute>()?.PropertyName).OfType<string>();
-        var set = ((JObject)JObject.Parse(Settings.BuildSettingsJson!)["defaults"]!).Properties().Select(member => member.Name);
+        var known = typeof(DefaultSettings)
+            .GetProperties()
+            .Select(member => member.GetCustomAttribute<JsonPropertyAttribute>()?.PropertyName)
+            .OfType<string>();
+        var set = ((JObject)JObject.Parse(Settings.BuildSettingsJson!)["defaults"]!)
+            .Properties()
+            .Select(member => member.Name);
 
         Assert.Equal(known.Order(), set.Order());
     }
 
     [Fact]
     public void EveryKeyInTheTablesIsOneThatTheGameReads() =>
-        JsonConvert.DeserializeObject<GameSettings>(Settings.BuildSettingsJson!, new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error });
+        JsonConvert.DeserializeObject<GameSettings>(
+            Settings.BuildSettingsJson!,
+            new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error }
+        );
 
     [Fact]
     public void EveryCardOfAPlantedFarmHasAnIconAndAFinishedText()
@@ -29,18 +37,32 @@ public sealed class ShippedConfigurationTests : ConfiguredGame
             Assert.Null(plot.CoinCards[0].IconSprite);
             var state = Player.State.Plots[plot.Index];
             state.IsUnlocked.Value = true;
-            state.PlotBusinessState = PlotBusinessState.Create(Container.Resolve<DependencyManager>(), plot, farm.Businesses[plot.Index]);
+            state.PlotBusinessState = PlotBusinessState.Create(
+                Container.Resolve<DependencyManager>(),
+                plot,
+                farm.Businesses[plot.Index]
+            );
         }
         BaseCardSetting[] cards =
         [
-            .. farm.Plots.SelectMany(plot => plot.AllCards), .. farm.CoinCards, .. farm.CashCards, .. farm.GemCardSettingCollection, .. Settings.Setting.IAPCardSettingCollection!,
+            .. farm.Plots.SelectMany(plot => plot.AllCards),
+            .. farm.CoinCards,
+            .. farm.CashCards,
+            .. farm.GemCardSettingCollection,
+            .. Settings.Setting.IAPCardSettingCollection!,
         ];
 
-        Assert.All(cards, card =>
-        {
-            Assert.Matches(@"^[^!{}\[]+$", Container.Resolve<LocalizationManager>().Resolve(card.LocalizedDescription));
-            Assert.NotNull(card.IconSprite);
-            Assert.NotSame(Container.Resolve<AssetResources>().DefaultMissingSprite, card.IconSprite);
-        });
+        Assert.All(
+            cards,
+            card =>
+            {
+                Assert.Matches(
+                    @"^[^!{}\[]+$",
+                    Container.Resolve<LocalizationManager>().Resolve(card.LocalizedDescription)
+                );
+                Assert.NotNull(card.IconSprite);
+                Assert.NotSame(Container.Resolve<AssetResources>().DefaultMissingSprite, card.IconSprite);
+            }
+        );
     }
 }
