@@ -13,6 +13,19 @@ public static class ManagerRegistry
         yield return new EncryptionManager();
         yield return new AnalyticsManager();
         yield return new FacebookManager();
+        yield return new StageManager();
+        yield return new GameSettingsManager();
+        yield return new PlayerStateManager();
+        yield return new ServerManager();
+        yield return new RemoteAssetsManager();
+        yield return new LocationManager();
+        yield return new GrowGoalManager();
+        yield return new AchievementManager();
+        yield return new FreeCrateCardManager();
+        yield return new ItemDecorationManager();
+        yield return new DestinationEventManager();
+        yield return new GoalTournamentManager();
+        yield return new SubscriptionManager();
     }
 
     public static IEnumerable<BaseAssetSubManager> Assets()

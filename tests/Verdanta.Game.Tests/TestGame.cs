@@ -75,7 +75,7 @@ public sealed class TestGame : HeadlessGame
         public bool IsStarted => true;
         public bool OptOut { get; set; }
 
-        public void Start(string apiKey, bool trackSessions) { }
+        public void Start(bool trackSessions) { }
 
         public void SetUserID(string userID) { }
 

@@ -41,6 +41,7 @@ public sealed class HttpClient
     }
 
     public WebTransfer? Request { get; }
+    public float Timeout => timeout;
 
     public bool isDone => Request is null || Request.IsDone;
     public bool isSuccess => Request is not null && string.IsNullOrEmpty(error);

@@ -9,6 +9,7 @@ public sealed record Device : IDevice
     public string Name { get; init; } = "Desktop";
     public string Model { get; init; } = "Desktop";
     public string SystemVersion { get; init; } = "";
+    public ScreenOrientation Orientation { get; init; }
 
     /// <summary>Gets the addresses that are safe to open.</summary>
     public Action<Uri>? Browser { get; init; }

@@ -1,5 +1,7 @@
 namespace Verdanta.Platform;
 
+public enum ScreenOrientation { LandscapeLeft, LandscapeRight }
+
 /// <summary>Small facts about the machine that the game runs on, and its way of opening a link.</summary>
 public interface IDevice
 {
@@ -14,6 +16,7 @@ public interface IDevice
     string Name { get; }
     string Model { get; }
     string SystemVersion { get; }
+    ScreenOrientation Orientation { get; }
 
     /// <summary>Hands an http, https or mailto address to the system. Any other is ignored.</summary>
     void OpenUrl(string url);

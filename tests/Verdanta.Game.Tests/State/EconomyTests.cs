@@ -146,7 +146,7 @@ public sealed class EconomyTests : IDisposable
         foreach (var id in new[] { "spring", "summer" })
         {
             mGame.Settings.Setting.DestinationEvents.Add(mGame.Json.Deserialize<DestinationEventSetting>($$"""{"eventId":"{{id}}","locationID":"Fair"}""")!);
-            var joined = mGame.Json.Create<DestinationEventState>(state => state.JoinedEventID = id);
+            var joined = mGame.Json.Create<DestinationEventState>(state => state.JoinedEventId = id);
             joined.LoadDefaults("Fair");
             Farm.DestinationState.EventStates.Add(joined);
         }

@@ -25,7 +25,7 @@ public sealed class ConflictingStateDefaultLocationStats : BaseConflictingStateL
         Level = state.PlayerLevel;
         LastSeen = Clock.UtcNow.Unix();
         FirstSeen = state.StartDateTime?.Unix() ?? 0;
-        ItemsPurchased = state.ItemDecorationState.Items.Values.Count(item => item.Purchased.Value);
+        ItemsPurchased = state.ItemDecorationState.ItemStates.Count(item => item.Purchased.Value);
         Events = state.DestinationState.EventStates.ConvertAll(joined => mDependencyManager.Create<ConflictingStateEventLocationStats>(stats => stats.InitializeForLocation(joined)));
         Boulder = state.BoulderState.States.ConvertAll(boulder => mDependencyManager.Create<ConflictingStateBoulderLocationStats>(stats => stats.InitializeForLocation(boulder)));
     }

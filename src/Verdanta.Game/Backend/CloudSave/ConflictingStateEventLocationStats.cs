@@ -22,7 +22,7 @@ public sealed class ConflictingStateEventLocationStats : BaseConflictingStateLoc
     public void InitializeForLocation(DestinationEventState state)
     {
         Summarise(state);
-        EventID = state.JoinedEventID;
+        EventID = state.JoinedEventId;
         LifetimeCash = state.LifeTimeCashEarning;
     }
 }

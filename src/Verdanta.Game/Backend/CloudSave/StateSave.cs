@@ -3,7 +3,12 @@ namespace Verdanta.Backend;
 /// <summary>Sends the whole save to the cloud; with an action, it also settles a conflict.</summary>
 public sealed class StateSave : BaseWildcardEndpointRequest<StateSave, StateSaveResponse>
 {
+    private FacebookManager mFacebookManager = null!;
+
     public override string Endpoint => "players/state/save";
+
+    [Inject]
+    public void Construct(FacebookManager facebookManager) => mFacebookManager = facebookManager;
 
     public StateSave SetGameData(string gameData) => AddToRequest("gameData", gameData);
 
@@ -15,6 +20,7 @@ public sealed class StateSave : BaseWildcardEndpointRequest<StateSave, StateSave
 
     protected override void Prepare()
     {
+        AddWhenKnown("facebookID", mFacebookManager.Profile?.ID);
         AddToRequest("playerID", PlayerStateManager.GetPlayerID());
         AddToRequest("deviceID", AnalyticsManager.DeviceID);
         AddToRequest("deviceName", AnalyticsManager.DeviceName);

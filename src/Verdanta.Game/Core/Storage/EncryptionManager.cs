@@ -5,7 +5,8 @@ namespace Verdanta.Core;
 /// <summary>The XOR scrambling of the old save file. It keeps only ASCII text whole, and keeps nothing secret.</summary>
 public sealed class EncryptionManager : BasePersistingSubManager
 {
-    private static string Key => ServerConfiguration.Instance.Sugar;
+    /// <summary>Not the signing secret, which differs from run to run and from server to server.</summary>
+    private static string Key => ServerConfiguration.Instance.BundleID;
 
     public static byte[] XorEncrypt(string? plaintext, string key) =>
         [.. (plaintext ?? "").Select((unit, i) => (byte)(unit ^ key[i % key.Length]))];

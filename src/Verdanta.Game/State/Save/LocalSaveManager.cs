@@ -16,7 +16,7 @@ public sealed class LocalSaveManager : Component, IInjectable
 
     private PlayerStateManager mPlayerStateManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
-    private DiContainer mDiContainer = null!;
+    private EncryptionManager mEncryptionManager = null!;
     private DependencyManager mDependencyManager = null!;
 
     private static KeyValueStore Store => Runtime.Current.Store;
@@ -24,14 +24,12 @@ public sealed class LocalSaveManager : Component, IInjectable
     private static string ScrambledFile => CacheUtil.GetCacheFullPath("save00.enc");
     private static string BackupFolder => CacheUtil.GetCacheFullPath("savebackupsenc");
 
-    private EncryptionManager EncryptionManager => field ??= mDiContainer.InstantiateComponent<EncryptionManager>(Node);
-
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager, AnalyticsManager analyticsManager, DiContainer diContainer, DependencyManager dependencyManager)
+    public void Construct(PlayerStateManager playerStateManager, AnalyticsManager analyticsManager, EncryptionManager encryptionManager, DependencyManager dependencyManager)
     {
         mPlayerStateManager = playerStateManager;
         mAnalyticsManager = analyticsManager;
-        mDiContainer = diContainer;
+        mEncryptionManager = encryptionManager;
         mDependencyManager = dependencyManager;
     }
 
@@ -135,12 +133,12 @@ public sealed class LocalSaveManager : Component, IInjectable
     }
 
     private LocalSaveResult WriteFile(string path, string text) =>
-        new(path, FailureOf(() => FileUtil.WriteAllText(path, EncryptionManager.XorEncrypt(text))) ?? "None");
+        new(path, FailureOf(() => FileUtil.WriteAllText(path, mEncryptionManager.XorEncrypt(text))) ?? "None");
 
     private Document? ReadScrambled(string path, Dictionary<string, object?> steps, string step)
     {
         steps[step] = path;
-        return Read(() => EncryptionManager.XorDecrypt(File.ReadAllText(path)), steps, step + "Error");
+        return Read(() => mEncryptionManager.XorDecrypt(File.ReadAllText(path)), steps, step + "Error");
     }
 
     private Document? ReadBackups(Dictionary<string, object?> steps)
