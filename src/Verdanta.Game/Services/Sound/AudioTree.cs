@@ -41,7 +41,8 @@ internal static class AudioTree
                             ),
                         Music("Harvest", new RandomClipPlayer())
                             .With(new HarvestAudioComponent { DefaultHarvestClip = Clips("music/harvest") }),
-                        Music("LightsBoost", new RandomClipPlayer())
+                        // The lights stay on for hours, so their tune plays once and hands back to the farm's.
+                        Music("LightsBoost", new RandomClipPlayer(), loop: false)
                             .With(
                                 new LightsBoostAudioComponent { DefaultLightsBoostClip = Clips("music/lights-boost") }
                             )
