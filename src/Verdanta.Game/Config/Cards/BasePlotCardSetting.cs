@@ -6,9 +6,9 @@ public abstract class BasePlotCardSetting : BaseCardSetting
     public PlotSetting PlotSetting { get; set; } = null!;
 
     public BusinessSetting? BusinessSetting =>
-        PlayerStateManager.CurrentLocationState.Plots.GetByIndex(PlotSetting.Index)
-            is { IsUnlockedAndAssigned: true } plot
-            ? plot.Business?.BusinessSetting
+        PlayerStateManager.CurrentLocationState.Plots.GetByIndex(PlotSetting.Index) is { } plot
+        && plot.IsUnlockedAndAssigned()
+            ? plot.PlotBusinessState?.BusinessSetting
             : null;
 
     public override CardTypes CardType => CardTypes.Plot;

@@ -94,9 +94,9 @@ public sealed class DestinationEventSetting : BaseSkinnedLocationSetting<Destina
         set
         {
             if (value)
-                Destinations.SetHasSeenEvent(EventID);
+                Destinations.SetHasSeenEvent(this);
             else
-                Destinations.ClearHasSeenEvent(EventID);
+                Destinations.ClearHasSeenEvent(this);
         }
     }
 
