@@ -14,12 +14,23 @@ public sealed class TestGame : HeadlessGame
         : this(options ?? new(), platform ?? new(), new Recorder()) { }
 
     private TestGame(RuntimeOptions options, PlatformServices platform, Recorder recorder)
-        : base(options with { Logger = recorder, Seed = options.Seed ?? 1 }, platform with { Analytics = platform.Analytics ?? recorder }) => mRecorder = recorder;
+        : base(
+            options with
+            {
+                Logger = recorder,
+                Seed = options.Seed ?? 1,
+            },
+            platform with
+            {
+                Analytics = platform.Analytics ?? recorder,
+            }
+        ) => mRecorder = recorder;
 
     public List<string> Errors => mRecorder.Errors;
     public List<(string Name, Dictionary<string, object?>? Fields)> Events => mRecorder.Events;
     public DefaultSettings Defaults => Settings.DefaultLocationDefaults;
-    public string? StoredSave => Runtime.Store.Has(LocalSaveManager.SaveKey) ? Runtime.Store.GetString(LocalSaveManager.SaveKey) : null;
+    public string? StoredSave =>
+        Runtime.Store.Has(LocalSaveManager.SaveKey) ? Runtime.Store.GetString(LocalSaveManager.SaveKey) : null;
 
     /// <summary>A game that starts from this save document.</summary>
     public static TestGame FromSave(string document)
@@ -88,7 +99,13 @@ public sealed class TestGame : HeadlessGame
 
         public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Error;
 
-        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        public void Log<TState>(
+            LogLevel logLevel,
+            EventId eventId,
+            TState state,
+            Exception? exception,
+            Func<TState, Exception?, string> formatter
+        )
         {
             if (!IsEnabled(logLevel))
                 return;

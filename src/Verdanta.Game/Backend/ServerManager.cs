@@ -25,26 +25,46 @@ public sealed partial class ServerManager : BasePersistingSubManager
 
     public TRequest Create<TRequest, TResponse>()
         where TRequest : BaseClientEndpointRequest<TRequest, TResponse>, new()
-        where TResponse : BaseEndpointResponse<TRequest, TResponse> => mDependencyManager.Create<TRequest>(request => request.OnCreated());
+        where TResponse : BaseEndpointResponse<TRequest, TResponse> =>
+        mDependencyManager.Create<TRequest>(request => request.OnCreated());
 
-    public void CallAsync<TRequest, TResponse>(TRequest request, ResponseCompleteCallBack<TRequest, TResponse>? successCallBack, ResponseFailedCallBack? failedCallBack)
+    public void CallAsync<TRequest, TResponse>(
+        TRequest request,
+        ResponseCompleteCallBack<TRequest, TResponse>? successCallBack,
+        ResponseFailedCallBack? failedCallBack
+    )
         where TRequest : BaseClientEndpointRequest<TRequest, TResponse>
         where TResponse : BaseEndpointResponse<TRequest, TResponse> =>
-        (request.AttachedComponent.Exists() ? request.AttachedComponent : this).StartRoutine(CallInternalAsync(request, successCallBack, failedCallBack));
+        (request.AttachedComponent.Exists() ? request.AttachedComponent : this).StartRoutine(
+            CallInternalAsync(request, successCallBack, failedCallBack)
+        );
 
     private static HttpClient CreateClient(string url, Envelope envelope) =>
         new(
             $"{url}?{Clock.UtcNow.Unix()}",
             HttpMethod.POST,
             new() { ["data"] = envelope.Data, ["secure"] = envelope.Secure },
-            new() { ["Content-Type"] = "text/plain", ["Accept"] = "*/*", ["accept-encoding"] = "gzip, deflate" },
-            TimeoutSeconds);
+            new()
+            {
+                ["Content-Type"] = "text/plain",
+                ["Accept"] = "*/*",
+                ["accept-encoding"] = "gzip, deflate",
+            },
+            TimeoutSeconds
+        );
 
-    private IEnumerator<WaitFor> CallInternalAsync<TRequest, TResponse>(TRequest request, ResponseCompleteCallBack<TRequest, TResponse>? success, ResponseFailedCallBack? failure)
+    private IEnumerator<WaitFor> CallInternalAsync<TRequest, TResponse>(
+        TRequest request,
+        ResponseCompleteCallBack<TRequest, TResponse>? success,
+        ResponseFailedCallBack? failure
+    )
         where TRequest : BaseClientEndpointRequest<TRequest, TResponse>
         where TResponse : BaseEndpointResponse<TRequest, TResponse>
     {
-        var client = CreateClient(request.GetRequestUrl(), Envelope.ForRequest(request.GetSugar(), request.SerializeData()));
+        var client = CreateClient(
+            request.GetRequestUrl(),
+            Envelope.ForRequest(request.GetSugar(), request.SerializeData())
+        );
         while (!client.isDone && !client.isTimeout)
             yield return WaitFor.Frame;
 
@@ -64,7 +84,12 @@ public sealed partial class ServerManager : BasePersistingSubManager
             mAnalyticsManager.OnServerRequestFailed(request.Url, client);
     }
 
-    private void CallBackSuccess<TRequest, TResponse>(TRequest request, string content, ResponseCompleteCallBack<TRequest, TResponse>? success, ResponseFailedCallBack? failure)
+    private void CallBackSuccess<TRequest, TResponse>(
+        TRequest request,
+        string content,
+        ResponseCompleteCallBack<TRequest, TResponse>? success,
+        ResponseFailedCallBack? failure
+    )
         where TRequest : BaseClientEndpointRequest<TRequest, TResponse>
         where TResponse : BaseEndpointResponse<TRequest, TResponse>
     {
@@ -73,7 +98,8 @@ public sealed partial class ServerManager : BasePersistingSubManager
         {
             if (!reply.IsSignedReply(request.GetSugar()))
             {
-                complaint = $"Failed to Verify s:{reply.Secure} == g:{Envelope.SignReply(request.GetSugar(), reply.Data)}";
+                complaint =
+                    $"Failed to Verify s:{reply.Secure} == g:{Envelope.SignReply(request.GetSugar(), reply.Data)}";
             }
             else if (mDependencyManager.TryDeserialize<TResponse>(reply.Data) is { } response)
             {
@@ -93,7 +119,9 @@ public sealed partial class ServerManager : BasePersistingSubManager
     private ServerError ReadError(HttpClient client)
     {
         var content = client.Content ?? "";
-        var error = mDependencyManager.TryDeserialize<ServerError>(content) ?? new() { ErrorMessage = content == "null" ? "" : content };
+        var error =
+            mDependencyManager.TryDeserialize<ServerError>(content)
+            ?? new() { ErrorMessage = content == "null" ? "" : content };
         error.ResponseStatusCode = client.StatusCode;
         if (string.IsNullOrEmpty(error.ErrorMessage))
             error.ErrorMessage = ServerError.InternalMessage;

@@ -36,7 +36,9 @@ public class HeadlessGame : IDisposable
     {
         location ??= Player.CurrentLocationState;
         var strain = location.UnlockedBusinessSettings.First(strain =>
-            strain.PlotSupported == index && location.BusinessStates.GetByKey(strain.Key).BusinessTreeState.CurrentRarity != BusinessTreeTypes.Locked);
+            strain.PlotSupported == index
+            && location.BusinessStates.GetByKey(strain.Key).BusinessTreeState.CurrentRarity != BusinessTreeTypes.Locked
+        );
         var plot = location.Plots[index];
         plot.IsUnlocked.Value = true;
         plot.PlotBusinessState = PlotBusinessState.Create(Json, location.LocationSettings.Plots[index], strain);

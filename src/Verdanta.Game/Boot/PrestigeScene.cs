@@ -3,7 +3,11 @@ namespace Verdanta.Boot;
 /// <summary>The scene between two farms, in which a harvest is made or another save is installed.</summary>
 public sealed class PrestigeScene : BaseScene
 {
-    public enum BucketAction { Prestige, Load }
+    public enum BucketAction
+    {
+        Prestige,
+        Load,
+    }
 
     public static BucketAction Action
     {

@@ -1,6 +1,10 @@
 namespace Verdanta.Platform;
 
-public enum ScreenOrientation { LandscapeLeft, LandscapeRight }
+public enum ScreenOrientation
+{
+    LandscapeLeft,
+    LandscapeRight,
+}
 
 /// <summary>Small facts about the machine that the game runs on, and its way of opening a link.</summary>
 public interface IDevice

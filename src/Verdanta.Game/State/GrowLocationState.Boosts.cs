@@ -3,8 +3,11 @@ namespace Verdanta.State;
 // Timed boosts and gem cards.
 public partial class GrowLocationState
 {
-    [JsonProperty("boosts")] private BoostStateCollection? mBoosts;
-    [JsonProperty("gemOfferBundlePurchaseCount")] private Dictionary<string, int>? mGemCardPurchaseCount;
+    [JsonProperty("boosts")]
+    private BoostStateCollection? mBoosts;
+
+    [JsonProperty("gemOfferBundlePurchaseCount")]
+    private Dictionary<string, int>? mGemCardPurchaseCount;
 
     public BoostStateCollection Boosts => mBoosts ??= [];
 
@@ -41,7 +44,8 @@ public partial class GrowLocationState
 
     public int GetGemCardPurchaseCount(GlobalGemCardSetting card) => GemCardPurchaseCount.GetValueOrDefault(card.Title);
 
-    public void AddGemCardPurchaseCount(GlobalGemCardSetting card) => GemCardPurchaseCount[card.Title] = GetGemCardPurchaseCount(card) + 1;
+    public void AddGemCardPurchaseCount(GlobalGemCardSetting card) =>
+        GemCardPurchaseCount[card.Title] = GetGemCardPurchaseCount(card) + 1;
 
     /// <summary>Counts and applies a gem card that has been paid for.</summary>
     public void AddGemCard(GlobalGemCardSetting card)
@@ -65,7 +69,10 @@ public partial class GrowLocationState
 
     internal BoostEffect EffectOf(BoostState boost)
     {
-        if (boost.Key == BoostTypes.Turntable && mStageManager.GameScene?.GameInterface.Value == GameInterfaceType.Planting)
+        if (
+            boost.Key == BoostTypes.Turntable
+            && mStageManager.GameScene?.GameInterface.Value == GameInterfaceType.Planting
+        )
             return new(BoosterTypes.Profit, 1);
 
         // A boost that was read from the save has no booster yet, and would run out unpaid.
@@ -86,11 +93,15 @@ public partial class GrowLocationState
                 continue;
             }
 
-            PlayerStateManager.AddCard(bundled, sendToAnalytics: false, data =>
-            {
-                foreach (var (name, value) in data)
-                    fields[$"{booster.BoosterType}_{name}"] = value;
-            });
+            PlayerStateManager.AddCard(
+                bundled,
+                sendToAnalytics: false,
+                data =>
+                {
+                    foreach (var (name, value) in data)
+                        fields[$"{booster.BoosterType}_{name}"] = value;
+                }
+            );
         }
 
         fields["Title"] = mLocalizationManager.Resolve(bundle.Title);

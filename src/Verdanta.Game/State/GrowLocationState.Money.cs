@@ -3,25 +3,53 @@ namespace Verdanta.State;
 // Coins ("money"), the harvest currency ("cash", or "seeds" in the document), and the profit bonus that cash gives.
 public partial class GrowLocationState
 {
-    [JsonProperty("money")] private ReactiveCurrency? mMoney;
-    [JsonProperty("seeds")] private ReactiveCurrency? mCash;
-    [JsonProperty("cashFromLastHarvest")] private Currency? mCashFromLastHarvest;
-    [JsonProperty("cashBalanceAfterLastHarvest")] private Currency? mCashBalanceAfterLastHarvest;
-    [JsonProperty("gemProfitMultiplier")] private float mGemProfitMultiplier;
-    [JsonProperty("perSeedBonus")] private ReactiveFloat? mPerSeedBonus;
-    [JsonProperty("totalSeedBonus")] private Currency? mTotalCashBonus;
-    [JsonProperty("totalSeedBonusActual")] private Currency? mTotalCashBonusActual;
-    [JsonProperty("seasonEarning")] private Currency? mSeasonEarning;
-    [JsonProperty("lifeTimeEarning")] private ReactiveCurrency? mLifeTimeEarning;
-    [JsonProperty("lifetimeCash")] private Currency? mLifeTimeCashEarning;
-    [JsonProperty("pps")] private Currency? mProfitPerSecond;
-    [JsonProperty("maxPps")] private Currency? mHighestProfitPerSecond;
-    [JsonProperty("ppsLastHarvest")] private Currency? mProfitPerSecondLastHarvest;
+    [JsonProperty("money")]
+    private ReactiveCurrency? mMoney;
+
+    [JsonProperty("seeds")]
+    private ReactiveCurrency? mCash;
+
+    [JsonProperty("cashFromLastHarvest")]
+    private Currency? mCashFromLastHarvest;
+
+    [JsonProperty("cashBalanceAfterLastHarvest")]
+    private Currency? mCashBalanceAfterLastHarvest;
+
+    [JsonProperty("gemProfitMultiplier")]
+    private float mGemProfitMultiplier;
+
+    [JsonProperty("perSeedBonus")]
+    private ReactiveFloat? mPerSeedBonus;
+
+    [JsonProperty("totalSeedBonus")]
+    private Currency? mTotalCashBonus;
+
+    [JsonProperty("totalSeedBonusActual")]
+    private Currency? mTotalCashBonusActual;
+
+    [JsonProperty("seasonEarning")]
+    private Currency? mSeasonEarning;
+
+    [JsonProperty("lifeTimeEarning")]
+    private ReactiveCurrency? mLifeTimeEarning;
+
+    [JsonProperty("lifetimeCash")]
+    private Currency? mLifeTimeCashEarning;
+
+    [JsonProperty("pps")]
+    private Currency? mProfitPerSecond;
+
+    [JsonProperty("maxPps")]
+    private Currency? mHighestProfitPerSecond;
+
+    [JsonProperty("ppsLastHarvest")]
+    private Currency? mProfitPerSecondLastHarvest;
 
     private ReactiveProperty<Currency>? mLifeTimeCashEarningReactive;
     private double mLastProfitProfitPerSeconds;
 
-    [JsonProperty("gemCashEarnedMultiplier")] public float GemCashEarnedMultiplier { get; set; }
+    [JsonProperty("gemCashEarnedMultiplier")]
+    public float GemCashEarnedMultiplier { get; set; }
 
     public ReactiveCurrency Money => mMoney ??= new(Currency.ZERO);
     public ReactiveCurrency Cash => mCash ??= new(Currency.ZERO);
@@ -43,7 +71,8 @@ public partial class GrowLocationState
         }
     }
 
-    public ReactiveProperty<Currency> LifeTimeCashEarningReactive => mLifeTimeCashEarningReactive ??= new(LifeTimeCashEarning);
+    public ReactiveProperty<Currency> LifeTimeCashEarningReactive =>
+        mLifeTimeCashEarningReactive ??= new(LifeTimeCashEarning);
 
     public Currency CashFromLastHarvest
     {
@@ -83,7 +112,9 @@ public partial class GrowLocationState
     }
 
     public Currency CashStockpileFromBonus =>
-        (PerSeedBonus.Value - 1) * 100 is > 0 and var percent && TotalCashBonus > Currency.ZERO ? TotalCashBonus / percent : Currency.ZERO;
+        (PerSeedBonus.Value - 1) * 100 is > 0 and var percent && TotalCashBonus > Currency.ZERO
+            ? TotalCashBonus / percent
+            : Currency.ZERO;
 
     /// <summary>Coins a second from the automated plots; worked out at most once a second.</summary>
     public Currency ProfitPerSecond
@@ -115,7 +146,8 @@ public partial class GrowLocationState
         TotalCashBonusActual = CalculateCashBonus(Cash.Value, PerSeedBonus.Value);
     }
 
-    public Currency CalculateCashBonus(Currency cash, float perSeedBonus) => cash * PercentPerSeed(perSeedBonus) * 0.01f;
+    public Currency CalculateCashBonus(Currency cash, float perSeedBonus) =>
+        cash * PercentPerSeed(perSeedBonus) * 0.01f;
 
     /// <summary>The cash that a season's earning of <paramref name="coins"/> gives, before gem cards and bonuses.</summary>
     public Currency CalculateCashFromCoins(Currency coins)

@@ -3,19 +3,36 @@ namespace Verdanta.State;
 // What other features keep for each location.
 public partial class GrowLocationState
 {
-    [JsonProperty("specialOffersBought")] private List<string>? mSpecialOffersBought;
-    [JsonProperty("specialOffer")] private SpecialOfferStates? mSpecialOfferStates;
-    [JsonProperty("customData")] private Dictionary<string, object?>? mCustomData;
-    [JsonProperty("droneStates")] private Dictionary<string, DroneState>? mDroneStates;
-    [JsonProperty("crates")] private Dictionary<CrateSkinType, int>? mCratesInventory;
-    [JsonProperty("subscriptions")] private Dictionary<string, SubscriptionState>? mSubscriptionStates;
-    [JsonProperty("_pendingCode")] private ReactiveProperty<string?>? mPendingCode;
-    [JsonProperty("narration")] private NarrationState? mNarrationState;
+    [JsonProperty("specialOffersBought")]
+    private List<string>? mSpecialOffersBought;
 
-    [JsonProperty("dailyRewardState")] public DailyRewardState? DailyRewardState { get; set; }
+    [JsonProperty("specialOffer")]
+    private SpecialOfferStates? mSpecialOfferStates;
+
+    [JsonProperty("customData")]
+    private Dictionary<string, object?>? mCustomData;
+
+    [JsonProperty("droneStates")]
+    private Dictionary<string, DroneState>? mDroneStates;
+
+    [JsonProperty("crates")]
+    private Dictionary<CrateSkinType, int>? mCratesInventory;
+
+    [JsonProperty("subscriptions")]
+    private Dictionary<string, SubscriptionState>? mSubscriptionStates;
+
+    [JsonProperty("_pendingCode")]
+    private ReactiveProperty<string?>? mPendingCode;
+
+    [JsonProperty("narration")]
+    private NarrationState? mNarrationState;
+
+    [JsonProperty("dailyRewardState")]
+    public DailyRewardState? DailyRewardState { get; set; }
 
     public List<string> SpecialOffersBought => mSpecialOffersBought ??= [];
-    public SpecialOfferStates SpecialOfferStates => mSpecialOfferStates ??= DependencyManager.Create<SpecialOfferStates>(offers => offers.LocationID = LocationID);
+    public SpecialOfferStates SpecialOfferStates =>
+        mSpecialOfferStates ??= DependencyManager.Create<SpecialOfferStates>(offers => offers.LocationID = LocationID);
     public Dictionary<string, DroneState> DroneStates => mDroneStates ??= [];
 
     /// <summary>Crates that wait to be opened.</summary>
@@ -29,7 +46,9 @@ public partial class GrowLocationState
     protected Dictionary<string, SubscriptionState> SubscriptionStates => mSubscriptionStates ??= [];
 
     public DroneState GetDroneState(DroneSetting setting) =>
-        DroneStates.TryGetValue(setting.ID, out var drone) ? drone : DroneStates[setting.ID] = DependencyManager.Create<DroneState>();
+        DroneStates.TryGetValue(setting.ID, out var drone)
+            ? drone
+            : DroneStates[setting.ID] = DependencyManager.Create<DroneState>();
 
     public SubscriptionState GetSubscriptionState(SubscriptionCardSetting setting)
     {
@@ -50,7 +69,9 @@ public partial class GrowLocationState
         {
             null => default,
             T value => value,
-            var other => throw new InvalidCastException($"Invalid Casting: {typeof(T).FullName} To {other.GetType().FullName}"),
+            var other => throw new InvalidCastException(
+                $"Invalid Casting: {typeof(T).FullName} To {other.GetType().FullName}"
+            ),
         };
 
     public void SetCustomData<T>(string key, T value) => CustomData[key] = value;

@@ -1,23 +1,49 @@
 namespace Verdanta.State;
 
-public enum UnlockedBusinessFrom { AdminGift, EventReward, RedeemCode, BongMenu, SpecialOffer, NewsletterSubscription }
+public enum UnlockedBusinessFrom
+{
+    AdminGift,
+    EventReward,
+    RedeemCode,
+    BongMenu,
+    SpecialOffer,
+    NewsletterSubscription,
+}
 
 // The strains that the player may use here, and the jars that hold their pieces.
 public partial class GrowLocationState
 {
-    [JsonProperty("business")] private BusinessStateCollection? mBusinessStates;
-    [JsonProperty("unlockedBusinesses")] private List<string>? mUnlockedBusinesses;
-    [JsonProperty("unlockedEventBusinesses")] private List<string>? mUnlockedEventBusinesses;
-    [JsonProperty("strainsCount")] private int? mStrainTotalCount;
-    [JsonProperty("strainStatus")] private Dictionary<BusinessTreeTypes, int>? mStrainStatus;
-    [JsonProperty("jars")] private ReactiveInt? mJars;
-    [JsonProperty("goldJars")] private ReactiveInt? mGoldJars;
+    [JsonProperty("business")]
+    private BusinessStateCollection? mBusinessStates;
+
+    [JsonProperty("unlockedBusinesses")]
+    private List<string>? mUnlockedBusinesses;
+
+    [JsonProperty("unlockedEventBusinesses")]
+    private List<string>? mUnlockedEventBusinesses;
+
+    [JsonProperty("strainsCount")]
+    private int? mStrainTotalCount;
+
+    [JsonProperty("strainStatus")]
+    private Dictionary<BusinessTreeTypes, int>? mStrainStatus;
+
+    [JsonProperty("jars")]
+    private ReactiveInt? mJars;
+
+    [JsonProperty("goldJars")]
+    private ReactiveInt? mGoldJars;
 
     private List<BusinessSetting>? mUnlockedBusinessSettings;
 
-    [JsonProperty("cropsCollectionUnlocked")] public bool JarCropsCollectionUnlocked { get; set; }
-    [JsonProperty("jarRewardUnlocked")] public bool JarRewardUnlocked { get; set; }
-    [JsonProperty("jarStoreUnlocked")] public bool JarStoreUnlocked { get; set; }
+    [JsonProperty("cropsCollectionUnlocked")]
+    public bool JarCropsCollectionUnlocked { get; set; }
+
+    [JsonProperty("jarRewardUnlocked")]
+    public bool JarRewardUnlocked { get; set; }
+
+    [JsonProperty("jarStoreUnlocked")]
+    public bool JarStoreUnlocked { get; set; }
 
     public ReactiveInt Jars => mJars ??= new(0);
     public ReactiveInt GoldJars => mGoldJars ??= new(0);
@@ -26,12 +52,15 @@ public partial class GrowLocationState
     public int HarvestJarCount { get; set; }
     public int TotalJars => HarvestJarCount + Jars.Value;
 
-    public BusinessStateCollection BusinessStates => mBusinessStates ??= DependencyManager.Create<BusinessStateCollection>();
+    public BusinessStateCollection BusinessStates =>
+        mBusinessStates ??= DependencyManager.Create<BusinessStateCollection>();
     public List<string> UnlockedBusinesses => mUnlockedBusinesses ??= [];
     public List<string> UnlockedEventBusinesses => mUnlockedEventBusinesses ??= [];
 
     public List<BusinessSetting> UnlockedBusinessSettings =>
-        mUnlockedBusinessSettings ??= [.. LocationSettings.Businesses.Select(LocationSettings.OverrideRequiresUnlock).Where(IsUsable)];
+        mUnlockedBusinessSettings ??= [
+            .. LocationSettings.Businesses.Select(LocationSettings.OverrideRequiresUnlock).Where(IsUsable),
+        ];
 
     /// <summary>The usable strains, and the locked ones that announce the month in which they come.</summary>
     public List<BusinessSetting> UnlockedBusinessSettingsMonthBased =>
@@ -59,7 +88,10 @@ public partial class GrowLocationState
     {
         if (LocationSettings.Businesses.GetByKey(key) is not { } strain)
         {
-            mAnalyticsManager.SendEvent("Invalid Strain Rewarded", new() { ["Key"] = key, ["UnlockBusinessFrom"] = source.ToString() });
+            mAnalyticsManager.SendEvent(
+                "Invalid Strain Rewarded",
+                new() { ["Key"] = key, ["UnlockBusinessFrom"] = source.ToString() }
+            );
             return;
         }
         if (HasPlayerUnlockedBusiness(key))
@@ -74,7 +106,15 @@ public partial class GrowLocationState
         }
         if (source != UnlockedBusinessFrom.BongMenu)
         {
-            mAnalyticsManager.SendEvent("UnlockBusiness", new() { ["From"] = source.ToString(), ["BusinessKey"] = key, ["BusinessLocation"] = strain.LocationId });
+            mAnalyticsManager.SendEvent(
+                "UnlockBusiness",
+                new()
+                {
+                    ["From"] = source.ToString(),
+                    ["BusinessKey"] = key,
+                    ["BusinessLocation"] = strain.LocationId,
+                }
+            );
         }
         RefreshStrainStatus();
     }
@@ -88,7 +128,8 @@ public partial class GrowLocationState
     private bool IsUsable(BusinessSetting strain) => !strain.RequiresUnlock || HasPlayerUnlockedBusiness(strain.Key);
 
     private Dictionary<BusinessTreeTypes, int> CountStrainsByTier() =>
-        UnlockedBusinessState.ToList()
+        UnlockedBusinessState
+            .ToList()
             .SelectMany(strain => BusinessState.Tiers.Where(tier => tier <= strain.BusinessTreeState.CurrentRarity))
             .CountBy(tier => tier)
             .ToDictionary();

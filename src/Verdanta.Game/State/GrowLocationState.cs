@@ -11,14 +11,29 @@ public partial class GrowLocationState : BaseBonusCardsContainer
 {
     private const float LongestHarvestTimer = 86400;
 
-    [JsonProperty("locationID")] private string? mLocationID;
-    [JsonProperty("plots")] private PlotStateCollection? mPlots;
-    [JsonProperty("marketOpenIn")] private ReactiveFloat? mMarketOpenIn;
-    [JsonProperty("season")] private int mSeason;
-    [JsonProperty("locationUnlock")] private bool? mLocationUnlock;
-    [JsonProperty("timeSynced")] private double? mTimeSynced;
-    [JsonProperty("mHarvestBonusTimePassed")] private ReactiveProperty<double>? mHarvestBonusTimePassed;
-    [JsonProperty("idleTime")] private ReactiveProperty<double>? mIdleTime;
+    [JsonProperty("locationID")]
+    private string? mLocationID;
+
+    [JsonProperty("plots")]
+    private PlotStateCollection? mPlots;
+
+    [JsonProperty("marketOpenIn")]
+    private ReactiveFloat? mMarketOpenIn;
+
+    [JsonProperty("season")]
+    private int mSeason;
+
+    [JsonProperty("locationUnlock")]
+    private bool? mLocationUnlock;
+
+    [JsonProperty("timeSynced")]
+    private double? mTimeSynced;
+
+    [JsonProperty("mHarvestBonusTimePassed")]
+    private ReactiveProperty<double>? mHarvestBonusTimePassed;
+
+    [JsonProperty("idleTime")]
+    private ReactiveProperty<double>? mIdleTime;
 
     private LocalizationManager mLocalizationManager = null!;
     private AchievementManager mAchievementManager = null!;
@@ -32,18 +47,25 @@ public partial class GrowLocationState : BaseBonusCardsContainer
     private double? mPermanentHarvestBonus;
 
     /// <summary>False in documents whose harvest timer still counted down.</summary>
-    [JsonProperty("isHarvestAdditive")] public bool IsHarvestAdditive { get; set; }
-    [JsonProperty("harvestBonusCard")] public int HarvestBonusCardPurchased { get; set; }
-    [JsonProperty("harvestBonus")] public double HarvestBonus { get; set; }
+    [JsonProperty("isHarvestAdditive")]
+    public bool IsHarvestAdditive { get; set; }
+
+    [JsonProperty("harvestBonusCard")]
+    public int HarvestBonusCardPurchased { get; set; }
+
+    [JsonProperty("harvestBonus")]
+    public double HarvestBonus { get; set; }
 
     /// <summary>What decorations have added to this season's harvest.</summary>
     public double SeasonHarvestBonus { get; set; }
 
-    public string LocationID => string.IsNullOrEmpty(mLocationID) ? mLocationID = GameSettingsManager.DefaultLocationID : mLocationID;
+    public string LocationID =>
+        string.IsNullOrEmpty(mLocationID) ? mLocationID = GameSettingsManager.DefaultLocationID : mLocationID;
     public bool IsDefault => LocationID == GameSettingsManager.DefaultLocationID;
 
     /// <summary>A location that has left the configuration reads the main farm's tables, as it does while played.</summary>
-    public LocationGameSettings LocationSettings => GameSettingsManager.GetLocationSetting(LocationID) ?? GameSettingsManager.DefaultLocationSettings;
+    public LocationGameSettings LocationSettings =>
+        GameSettingsManager.GetLocationSetting(LocationID) ?? GameSettingsManager.DefaultLocationSettings;
 
     public PlotStateCollection Plots => mPlots ??= [];
     public int PlotsInUseInternal => Plots.Count(plot => plot.IsUnlockedAndAssigned());
@@ -88,12 +110,15 @@ public partial class GrowLocationState : BaseBonusCardsContainer
     }
 
     /// <summary>Counts down to the next harvest bonus card.</summary>
-    public ReactiveProperty<double> HarvestBonusTimePassed => mHarvestBonusTimePassed ??= new(LocationSettings.Defaults.HarvestBonusCardTime);
+    public ReactiveProperty<double> HarvestBonusTimePassed =>
+        mHarvestBonusTimePassed ??= new(LocationSettings.Defaults.HarvestBonusCardTime);
 
     /// <summary>What the decorations that the player owns add to every harvest of the main farm.</summary>
     public double PermanentHarvestBonus =>
         mPermanentHarvestBonus ??= PlayerStateManager.CurrentLocationState.IsDefault
-            ? GameSettingsManager.Setting.ItemDecorationsSetting.Where(item => item.ItemState.Purchased.Value).Sum(item => item.PermanentHarvestBonus)
+            ? GameSettingsManager
+                .Setting.ItemDecorationsSetting.Where(item => item.ItemState.Purchased.Value)
+                .Sum(item => item.PermanentHarvestBonus)
             : 0;
 
     /// <summary>The number of harvests made.</summary>
@@ -131,8 +156,15 @@ public partial class GrowLocationState : BaseBonusCardsContainer
     protected DestinationEventManager DestinationEventManager { get; private set; } = null!;
 
     [Inject]
-    public void Construct(DestinationEventManager destinationEventManager, GameSettingsManager gameSettingsManager, LocalizationManager localizationManager,
-        AchievementManager achievementManager, DependencyManager dependencyManager, AnalyticsManager analyticsManager, StageManager stageManager)
+    public void Construct(
+        DestinationEventManager destinationEventManager,
+        GameSettingsManager gameSettingsManager,
+        LocalizationManager localizationManager,
+        AchievementManager achievementManager,
+        DependencyManager dependencyManager,
+        AnalyticsManager analyticsManager,
+        StageManager stageManager
+    )
     {
         DestinationEventManager = destinationEventManager;
         GameSettingsManager = gameSettingsManager;

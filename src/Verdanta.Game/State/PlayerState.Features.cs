@@ -5,61 +5,148 @@ public sealed partial class PlayerState
 {
     private const int GrowGoalSlotCount = 3;
 
-    [JsonProperty("goalsData")] private GrowGoalSlotCollection? mGrowGoalSlots;
-    [JsonProperty("achievementGoalsState")] private AchievementGoalsState? mAchievementGoalsState = null;
-    [JsonProperty("achievementGoalsStateDouble")] private AchievementGoalsStateDouble? mAchievementGoalsStateDouble;
-    [JsonProperty("achievementsState")] private AchievementsState? mAchievementsState;
-    [JsonProperty("itemDecorations")] private ItemDecorationState? mItemDecorationState;
-    [JsonProperty("freeCrateCoolDownTimeLeft")] private ReactiveProperty<double>? mFreeCrateCoolDownTimeLeft;
-    [JsonProperty("goldBarHudUnlocked")] private ReactiveBool? mGoldBarHudUnlocked;
-    [JsonProperty("destinationState")] private DestinationState? mDestinationState;
-    [JsonProperty("boulderState")] private BoulderStates? mBoulderState;
-    [JsonProperty("albumStates")] private AlbumCollectionState? mAlbumCollectionState;
-    [JsonProperty("newsletterAssigneeEmail")] private ReactiveProperty<string?>? mNewsletterPlayerID;
-    [JsonProperty("droneDeliveriesRewardCoolDownTimeLeft")] private ReactiveProperty<double>? mDroneDeliveriesRewardCoolDownTimeLeft;
-    [JsonProperty("freeAdRewardsDailyLimit")] private ReactiveProperty<int>? mFreeAdRewardsDailyLimit;
-    [JsonProperty("vipParkLevel")] private ReactiveProperty<int>? mVipParkLevel;
-    [JsonProperty("vipParkTierLevel")] private ReactiveProperty<int>? mVipParkTierLevel;
+    [JsonProperty("goalsData")]
+    private GrowGoalSlotCollection? mGrowGoalSlots;
 
-    [JsonProperty("adsViewed")] public int AdsViewed { get; set; }
-    [JsonProperty("twitterFollowed")] public bool TwitterFollowed { get; set; }
-    [JsonProperty("facebookLiked")] public bool FacebookLiked { get; set; }
-    [JsonProperty("instagramFollowed")] public bool InstagramFollowed { get; set; }
-    [JsonProperty("highestRankInTournament")] public int HighestRankInTournament { get; set; }
-    [JsonProperty("tournamentState")] public GoalTournamentState? GoalTournamentState { get; set; }
-    [JsonProperty("last2xTime")] public long TimeLast2xPurchase { get; set; }
-    [JsonProperty("globalGiftsReceived")] public List<string>? GlobalGiftsRecieved { get; set; }
-    [JsonProperty("lastSeenNews")] public DateTime LastSeenNews { get; set; }
-    [JsonProperty("freeCrateClaimable")] public bool FreeCrateClaimable { get; set; }
-    [JsonProperty("freeCrateUnlocked")] public bool? FreeCrateUnlocked { get; set; }
-    [JsonProperty("goldBarTutorialShown")] public bool GoldBarTutorialShown { get; set; }
-    [JsonProperty("freeGemsButtonStatus")] public bool FreeGemsButtonStatus { get; set; }
-    [JsonProperty("inviteURL")] public string? InviteURL { get; set; }
-    [JsonProperty("newsletterURL")] public string? NewsletterURL { get; set; }
-    [JsonProperty("facebookIncentiveRewarded")] public bool FacebookIncentiveRewarded { get; set; }
-    [JsonProperty("facebookIncentiveReward")] public FacebookIncentiveReward? FacebookIncentiveReward { get; set; }
-    [JsonProperty("newsletterRewardAwarded")] public bool NewsletterRewardAwarded { get; set; }
-    [JsonProperty("firstFreeSignBoostActivated")] public bool FirstFreeSignBoostActivated { get; set; }
-    [JsonProperty("firstFreeBandBoostActivated")] public bool FirstFreeBandBoostActivated { get; set; }
-    [JsonProperty("isAchievementUnlocked")] public bool IsAchievementUnlocked { get; set; }
-    [JsonProperty("droneDeliveriesAdsWatchedCount")] public int DroneDeliveriesAdsWatchedCount { get; set; }
-    [JsonProperty("hasDroneDeliveriesInited")] public bool HasDroneDeliveriesInited { get; set; }
-    [JsonProperty("droneChargedCount")] public int TotalTimesDroneCharged { get; set; }
-    [JsonProperty("droneRewardsCollectedCount")] public int TotalTimesRewardsCollectedFromDrone { get; set; }
-    [JsonProperty("hasVipParkUnlocked")] public bool HasVipParkUnlocked { get; set; }
-    [JsonProperty("hasVipParkProfitExist")] public bool HasVipParkProfitExist { get; set; }
-    [JsonProperty("vipParkUpgradeProgressCounter")] public int VipParkUpgradeProgressCounter { get; set; }
+    [JsonProperty("achievementGoalsState")]
+    private AchievementGoalsState? mAchievementGoalsState = null;
+
+    [JsonProperty("achievementGoalsStateDouble")]
+    private AchievementGoalsStateDouble? mAchievementGoalsStateDouble;
+
+    [JsonProperty("achievementsState")]
+    private AchievementsState? mAchievementsState;
+
+    [JsonProperty("itemDecorations")]
+    private ItemDecorationState? mItemDecorationState;
+
+    [JsonProperty("freeCrateCoolDownTimeLeft")]
+    private ReactiveProperty<double>? mFreeCrateCoolDownTimeLeft;
+
+    [JsonProperty("goldBarHudUnlocked")]
+    private ReactiveBool? mGoldBarHudUnlocked;
+
+    [JsonProperty("destinationState")]
+    private DestinationState? mDestinationState;
+
+    [JsonProperty("boulderState")]
+    private BoulderStates? mBoulderState;
+
+    [JsonProperty("albumStates")]
+    private AlbumCollectionState? mAlbumCollectionState;
+
+    [JsonProperty("newsletterAssigneeEmail")]
+    private ReactiveProperty<string?>? mNewsletterPlayerID;
+
+    [JsonProperty("droneDeliveriesRewardCoolDownTimeLeft")]
+    private ReactiveProperty<double>? mDroneDeliveriesRewardCoolDownTimeLeft;
+
+    [JsonProperty("freeAdRewardsDailyLimit")]
+    private ReactiveProperty<int>? mFreeAdRewardsDailyLimit;
+
+    [JsonProperty("vipParkLevel")]
+    private ReactiveProperty<int>? mVipParkLevel;
+
+    [JsonProperty("vipParkTierLevel")]
+    private ReactiveProperty<int>? mVipParkTierLevel;
+
+    [JsonProperty("adsViewed")]
+    public int AdsViewed { get; set; }
+
+    [JsonProperty("twitterFollowed")]
+    public bool TwitterFollowed { get; set; }
+
+    [JsonProperty("facebookLiked")]
+    public bool FacebookLiked { get; set; }
+
+    [JsonProperty("instagramFollowed")]
+    public bool InstagramFollowed { get; set; }
+
+    [JsonProperty("highestRankInTournament")]
+    public int HighestRankInTournament { get; set; }
+
+    [JsonProperty("tournamentState")]
+    public GoalTournamentState? GoalTournamentState { get; set; }
+
+    [JsonProperty("last2xTime")]
+    public long TimeLast2xPurchase { get; set; }
+
+    [JsonProperty("globalGiftsReceived")]
+    public List<string>? GlobalGiftsRecieved { get; set; }
+
+    [JsonProperty("lastSeenNews")]
+    public DateTime LastSeenNews { get; set; }
+
+    [JsonProperty("freeCrateClaimable")]
+    public bool FreeCrateClaimable { get; set; }
+
+    [JsonProperty("freeCrateUnlocked")]
+    public bool? FreeCrateUnlocked { get; set; }
+
+    [JsonProperty("goldBarTutorialShown")]
+    public bool GoldBarTutorialShown { get; set; }
+
+    [JsonProperty("freeGemsButtonStatus")]
+    public bool FreeGemsButtonStatus { get; set; }
+
+    [JsonProperty("inviteURL")]
+    public string? InviteURL { get; set; }
+
+    [JsonProperty("newsletterURL")]
+    public string? NewsletterURL { get; set; }
+
+    [JsonProperty("facebookIncentiveRewarded")]
+    public bool FacebookIncentiveRewarded { get; set; }
+
+    [JsonProperty("facebookIncentiveReward")]
+    public FacebookIncentiveReward? FacebookIncentiveReward { get; set; }
+
+    [JsonProperty("newsletterRewardAwarded")]
+    public bool NewsletterRewardAwarded { get; set; }
+
+    [JsonProperty("firstFreeSignBoostActivated")]
+    public bool FirstFreeSignBoostActivated { get; set; }
+
+    [JsonProperty("firstFreeBandBoostActivated")]
+    public bool FirstFreeBandBoostActivated { get; set; }
+
+    [JsonProperty("isAchievementUnlocked")]
+    public bool IsAchievementUnlocked { get; set; }
+
+    [JsonProperty("droneDeliveriesAdsWatchedCount")]
+    public int DroneDeliveriesAdsWatchedCount { get; set; }
+
+    [JsonProperty("hasDroneDeliveriesInited")]
+    public bool HasDroneDeliveriesInited { get; set; }
+
+    [JsonProperty("droneChargedCount")]
+    public int TotalTimesDroneCharged { get; set; }
+
+    [JsonProperty("droneRewardsCollectedCount")]
+    public int TotalTimesRewardsCollectedFromDrone { get; set; }
+
+    [JsonProperty("hasVipParkUnlocked")]
+    public bool HasVipParkUnlocked { get; set; }
+
+    [JsonProperty("hasVipParkProfitExist")]
+    public bool HasVipParkProfitExist { get; set; }
+
+    [JsonProperty("vipParkUpgradeProgressCounter")]
+    public int VipParkUpgradeProgressCounter { get; set; }
 
     public GrowGoalSlotCollection GrowGoalSlots => mGrowGoalSlots ??= CreateReadySlots();
-    public AchievementGoalsStateDouble AchievementGoalsState => mAchievementGoalsStateDouble ??= ConvertOlderStatistics();
+    public AchievementGoalsStateDouble AchievementGoalsState =>
+        mAchievementGoalsStateDouble ??= ConvertOlderStatistics();
     public AchievementsState AchievementsState => mAchievementsState ??= new();
     public ItemDecorationState ItemDecorationState => mItemDecorationState ??= new();
     public DestinationState DestinationState => mDestinationState ??= DependencyManager.Create<DestinationState>();
     public BoulderStates BoulderState => mBoulderState ??= DependencyManager.Create<BoulderStates>();
-    public AlbumCollectionState AlbumCollectionState => mAlbumCollectionState ??= DependencyManager.Create<AlbumCollectionState>();
+    public AlbumCollectionState AlbumCollectionState =>
+        mAlbumCollectionState ??= DependencyManager.Create<AlbumCollectionState>();
 
     public ReactiveProperty<double> FreeCrateCoolDownTimeLeft => mFreeCrateCoolDownTimeLeft ??= new(0);
-    public ReactiveProperty<double> DroneDeliveriesRewardCoolDownTimeLeft => mDroneDeliveriesRewardCoolDownTimeLeft ??= new(0);
+    public ReactiveProperty<double> DroneDeliveriesRewardCoolDownTimeLeft =>
+        mDroneDeliveriesRewardCoolDownTimeLeft ??= new(0);
     public ReactiveBool GoldBarHudUnlocked => mGoldBarHudUnlocked ??= new(false);
     public ReactiveProperty<string?> NewsletterPlayerID => mNewsletterPlayerID ??= new();
     public ReactiveProperty<int> VipParkLevel => mVipParkLevel ??= new(1);
@@ -82,7 +169,8 @@ public sealed partial class PlayerState
         }
     }
 
-    [JsonProperty("freeAdLastRewarded")] private DateTime FreeAdLastRewarded { get; set; }
+    [JsonProperty("freeAdLastRewarded")]
+    private DateTime FreeAdLastRewarded { get; set; }
 
     /// <summary>Some documents hold the flag under this spelling only.</summary>
     [JsonProperty("GoldBarHudUnlocked")]

@@ -6,47 +6,93 @@ namespace Verdanta.State;
 /// </summary>
 public sealed partial class PlayerState : GrowLocationState
 {
-    [JsonProperty("tutorial")] private ReactiveProperty<TutorialSteps>? mTutorialStep;
-    [JsonProperty("metacurrency")] private ReactiveCurrency? mMetacurrency;
-    [JsonProperty("gems")] private ReactiveCurrency? mGems;
-    [JsonProperty("statsGemsFree")] private Currency? mFreeGems;
-    [JsonProperty("statsGemsPaid")] private Currency? mPaidGems;
-    [JsonProperty("experience")] private ReactiveInt? mExperience;
-    [JsonProperty("gemsSpent")] private Currency? mTotalGemsSpent;
-    [JsonProperty("goldBarsSpent")] private Currency? mTotalGoldBarsSpent;
-    [JsonProperty("userGroup")] private string? mUserGroup;
+    [JsonProperty("tutorial")]
+    private ReactiveProperty<TutorialSteps>? mTutorialStep;
+
+    [JsonProperty("metacurrency")]
+    private ReactiveCurrency? mMetacurrency;
+
+    [JsonProperty("gems")]
+    private ReactiveCurrency? mGems;
+
+    [JsonProperty("statsGemsFree")]
+    private Currency? mFreeGems;
+
+    [JsonProperty("statsGemsPaid")]
+    private Currency? mPaidGems;
+
+    [JsonProperty("experience")]
+    private ReactiveInt? mExperience;
+
+    [JsonProperty("gemsSpent")]
+    private Currency? mTotalGemsSpent;
+
+    [JsonProperty("goldBarsSpent")]
+    private Currency? mTotalGoldBarsSpent;
+
+    [JsonProperty("userGroup")]
+    private string? mUserGroup;
 
     private ReactiveProperty<bool>? mIsTutorialActiveRx;
     private ExperienceSetting? mCurrentXPLevel;
     private int mCachedCurrentXPLevel;
 
-    [JsonProperty("saveID")] public string? SaveID { get; set; }
+    [JsonProperty("saveID")]
+    public string? SaveID { get; set; }
 
     /// <summary>Set through <see cref="PlayerStateManager.SetPlayerID"/>.</summary>
-    [JsonProperty("playerID")] public string? PlayerID { get; internal set; }
+    [JsonProperty("playerID")]
+    public string? PlayerID { get; internal set; }
 
     /// <summary>How often this save has been loaded.</summary>
-    [JsonProperty("sessionID")] public long SessionID { get; set; }
-    [JsonProperty("nickname")] public string? Nickname { get; set; }
-    [JsonProperty("playerLevel")] public int PlayerLevel { get; set; }
-    [JsonProperty("playerXP")] public long PlayerXP { get; set; }
-    [JsonProperty("playerLevelName")] public string? PlayerLevelName { get; set; }
-    [JsonProperty("saveServerTime")] public long? SavedServerTime { get; set; }
+    [JsonProperty("sessionID")]
+    public long SessionID { get; set; }
+
+    [JsonProperty("nickname")]
+    public string? Nickname { get; set; }
+
+    [JsonProperty("playerLevel")]
+    public int PlayerLevel { get; set; }
+
+    [JsonProperty("playerXP")]
+    public long PlayerXP { get; set; }
+
+    [JsonProperty("playerLevelName")]
+    public string? PlayerLevelName { get; set; }
+
+    [JsonProperty("saveServerTime")]
+    public long? SavedServerTime { get; set; }
 
     /// <summary>The clock time up to which the timers that run in every location have been advanced.</summary>
-    [JsonProperty("time")] public double? IndependentTime { get; set; }
-    [JsonProperty("startDateTime")] public DateTime? StartDateTime { get; set; }
-    [JsonProperty("startVersion")] public string? StartVersion { get; set; }
-    [JsonProperty("dailyEventSentLastTime")] public DateTime DailyEventSentLastTime { get; set; }
-    [JsonProperty("termsAccepted")] public bool TermsAccepted { get; set; }
-    [JsonProperty("termsAcceptanceDate")] public DateTime TermsAcceptanceDate { get; set; }
-    [JsonProperty("termsAcceptedVersion")] public DateTime TermsAcceptedVersion { get; set; }
+    [JsonProperty("time")]
+    public double? IndependentTime { get; set; }
+
+    [JsonProperty("startDateTime")]
+    public DateTime? StartDateTime { get; set; }
+
+    [JsonProperty("startVersion")]
+    public string? StartVersion { get; set; }
+
+    [JsonProperty("dailyEventSentLastTime")]
+    public DateTime DailyEventSentLastTime { get; set; }
+
+    [JsonProperty("termsAccepted")]
+    public bool TermsAccepted { get; set; }
+
+    [JsonProperty("termsAcceptanceDate")]
+    public DateTime TermsAcceptanceDate { get; set; }
+
+    [JsonProperty("termsAcceptedVersion")]
+    public DateTime TermsAcceptedVersion { get; set; }
 
     public bool HasNickname => !string.IsNullOrEmpty(Nickname);
 
     public string UserGroup
     {
-        get => string.IsNullOrEmpty(mUserGroup) ? mUserGroup = PlayerStateManager.UserGroups[Chance.Range(0, PlayerStateManager.UserGroups.Count)] : mUserGroup;
+        get =>
+            string.IsNullOrEmpty(mUserGroup)
+                ? mUserGroup = PlayerStateManager.UserGroups[Chance.Range(0, PlayerStateManager.UserGroups.Count)]
+                : mUserGroup;
         set => mUserGroup = value;
     }
 
@@ -101,10 +147,19 @@ public sealed partial class PlayerState : GrowLocationState
     }
 
     public Currency TotalTaps => TotalCropTaps + TotalDogTaps + TotalDroneTaps;
-    public int TotalCratesOpened => TotalWoodCratesOpened + TotalBronzeCratesOpened + TotalSilverCratesOpened + TotalGoldCratesOpened + TotalFireCratesOpened;
+    public int TotalCratesOpened =>
+        TotalWoodCratesOpened
+        + TotalBronzeCratesOpened
+        + TotalSilverCratesOpened
+        + TotalGoldCratesOpened
+        + TotalFireCratesOpened;
 
     public float FriendsBonus =>
-        Math.Min(GameSettingsManager.DefaultLocationDefaults.PerFriendBonus * PlayerStateManager.FriendsState.BonusFriendsCount, CurrentXPLevel.MaxFriendsBonus);
+        Math.Min(
+            GameSettingsManager.DefaultLocationDefaults.PerFriendBonus
+                * PlayerStateManager.FriendsState.BonusFriendsCount,
+            CurrentXPLevel.MaxFriendsBonus
+        );
 
     /// <summary>Older documents have no such time; the time of their last save, or the stored clock, stands in.</summary>
     public override double? TimeSynced
@@ -122,7 +177,9 @@ public sealed partial class PlayerState : GrowLocationState
         DependencyManager.Create<DefaultLocationBonusMultiplier>(bonuses => bonuses.Setup(this));
 
     private static double StoredClock() =>
-        TimeManager.HasSyncedWithServerOnce && Runtime.Current.Store.Has("TrackedTime") ? PrefsUtil.GetDouble("TrackedTime", 0) : 0;
+        TimeManager.HasSyncedWithServerOnce && Runtime.Current.Store.Has("TrackedTime")
+            ? PrefsUtil.GetDouble("TrackedTime", 0)
+            : 0;
 
     private ReactiveProperty<bool> FollowTutorial()
     {

@@ -18,16 +18,26 @@ public sealed partial class PlayerStateManager
 
     public bool AddCard(BaseGlobalCardSetting card) => CurrentLocationState.ApplyCard(card);
 
-    public bool AddCard(BasePlotCardSetting card) => CurrentLocationState.Plots.GetByIndex(card.PlotSetting.Index)?.ApplyCard(card) == true;
+    public bool AddCard(BasePlotCardSetting card) =>
+        CurrentLocationState.Plots.GetByIndex(card.PlotSetting.Index)?.ApplyCard(card) == true;
 
-    public bool AddCard(BaseBusinessCardSetting card) => CurrentLocationState.BusinessStates.GetByKey(card.BusinessSetting.Key).ApplyCard(card);
+    public bool AddCard(BaseBusinessCardSetting card) =>
+        CurrentLocationState.BusinessStates.GetByKey(card.BusinessSetting.Key).ApplyCard(card);
 
     /// <param name="dataCompileOutput">Receives the analytics fields that describe what the card did.</param>
-    public bool AddCard(GlobalGemCardSetting card, bool sendToAnalytics = true, Action<Dictionary<string, object?>>? dataCompileOutput = null)
+    public bool AddCard(
+        GlobalGemCardSetting card,
+        bool sendToAnalytics = true,
+        Action<Dictionary<string, object?>>? dataCompileOutput = null
+    )
     {
         var type = card.Booster?.BoosterType ?? BoosterTypes.None;
         var effect = card.Booster?.BoosterEffect ?? 0;
-        var data = new Dictionary<string, object?> { ["Boost"] = type.ToString(), ["GemSpend"] = card.Price?.ToString(true) };
+        var data = new Dictionary<string, object?>
+        {
+            ["Boost"] = type.ToString(),
+            ["GemSpend"] = card.Price?.ToString(true),
+        };
         var applied = true;
         switch (type)
         {
@@ -54,7 +64,13 @@ public sealed partial class PlayerStateManager
         return applied;
     }
 
-    private static void Describe(Dictionary<string, object?> data, string multiplier, object before, float added, object after)
+    private static void Describe(
+        Dictionary<string, object?> data,
+        string multiplier,
+        object before,
+        float added,
+        object after
+    )
     {
         data[multiplier + "Before"] = before;
         data[multiplier + "Added"] = added;

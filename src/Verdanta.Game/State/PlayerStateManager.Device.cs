@@ -1,6 +1,10 @@
 namespace Verdanta.State;
 
-public enum NetworkReachability { NotReachable, Reachable }
+public enum NetworkReachability
+{
+    NotReachable,
+    Reachable,
+}
 
 // The watch on the connection and on the screen's orientation.
 public sealed partial class PlayerStateManager
@@ -19,16 +23,20 @@ public sealed partial class PlayerStateManager
                 return known;
 
             watch.InternetReachabilityExpireTime = now + ReachabilityCacheSeconds;
-            watch.Reachability = Runtime.Current.Web.IsReachable ? NetworkReachability.Reachable : NetworkReachability.NotReachable;
+            watch.Reachability = Runtime.Current.Web.IsReachable
+                ? NetworkReachability.Reachable
+                : NetworkReachability.NotReachable;
             return watch.Reachability.Value;
         }
     }
 
     public static bool IsConnectedToInternet => InternetReachability != NetworkReachability.NotReachable;
-    public static ReactiveProperty<bool> IsConnectedToInternetReactive => Watch.IsConnected ??= new(IsConnectedToInternet);
+    public static ReactiveProperty<bool> IsConnectedToInternetReactive =>
+        Watch.IsConnected ??= new(IsConnectedToInternet);
 
     public static ScreenOrientation ActiveScreenOrientation => PlatformServices.Current.Device.Orientation;
-    public static ReactiveProperty<ScreenOrientation> ScreenOrientation => Watch.Orientation ??= new(ActiveScreenOrientation);
+    public static ReactiveProperty<ScreenOrientation> ScreenOrientation =>
+        Watch.Orientation ??= new(ActiveScreenOrientation);
 
     private static DeviceWatch Watch => Runtime.Current.Local<DeviceWatch>();
 

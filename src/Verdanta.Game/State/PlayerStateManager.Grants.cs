@@ -16,7 +16,8 @@ public sealed partial class PlayerStateManager
         mStageManager.GameScene?.LayoutReferences.NarrativeController.CheckTriggerRecipeFound();
     }
 
-    public void AddGoldJar(int jars, GrowLocationState? locationState = null) => GrantJars(jars, locationState, receiver => receiver.GoldJars);
+    public void AddGoldJar(int jars, GrowLocationState? locationState = null) =>
+        GrantJars(jars, locationState, receiver => receiver.GoldJars);
 
     /// <summary>Opens the jar store with the first jar, unless the location opens it with a certain plot.</summary>
     public void UnlockJarStore(DefaultSettings locationDefaults, GrowLocationState locationState)
@@ -67,18 +68,28 @@ public sealed partial class PlayerStateManager
         // Chosen only now: the crate that was on show has left the inventory meanwhile.
         var inventory = location.CratesInventory;
         var best = inventory.Where(stock => stock.Value > 0).Max(stock => (CrateSkinType?)stock.Key);
-        if (CratePopup is not { } popup || best is not { } skin || mGameSettingsManager.Setting.Crates.FindByType(skin) is not { } crate)
+        if (
+            CratePopup is not { } popup
+            || best is not { } skin
+            || mGameSettingsManager.Setting.Crates.FindByType(skin) is not { } crate
+        )
         {
             UseCrateInventoryFinalize();
             yield break;
         }
 
         // The close callback belongs to this one opening, and runs before the save that holds the crate's drops.
-        popup.OpenCrate(crate, forceShow: false, overrideHidePreviousPopup: false, location, closeCallBack: () =>
-        {
-            inventory[skin]--;
-            UseCrateInventory(location);
-        });
+        popup.OpenCrate(
+            crate,
+            forceShow: false,
+            overrideHidePreviousPopup: false,
+            location,
+            closeCallBack: () =>
+            {
+                inventory[skin]--;
+                UseCrateInventory(location);
+            }
+        );
     }
 
     private CrateOpenPopup? CratePopup => mStageManager.GameScene?.ControllerSettings.PopupManager.CrateOpenPopup;

@@ -22,10 +22,19 @@ public sealed partial class PlayerStateManager
         var multiplied = powered * rule.HarvestConstant;
 
         var cash = (multiplied * (locationState.GemCashEarnedMultiplier + 1)).Round(200);
-        var bonus = locationState.HarvestBonus + CurrentLocationState.SeasonHarvestBonus + CurrentLocationState.PermanentHarvestBonus;
+        var bonus =
+            locationState.HarvestBonus
+            + CurrentLocationState.SeasonHarvestBonus
+            + CurrentLocationState.PermanentHarvestBonus;
         var bonusCash = cash * Math.Max(bonus, 0);
 
-        var harvest = new HarvestInformation { OriginalCash = cash, Bonus = bonus, BonusCash = bonusCash, Cash = cash + bonusCash };
+        var harvest = new HarvestInformation
+        {
+            OriginalCash = cash,
+            Bonus = bonus,
+            BonusCash = bonusCash,
+            Cash = cash + bonusCash,
+        };
         harvest.AddVar("HarvestDivisor", divisor);
         harvest.AddVar("HarvestPower", rule.HarvestPower);
         harvest.AddVar("HarvestConstant", (Currency)rule.HarvestConstant);

@@ -22,7 +22,8 @@ public sealed partial class PlayerStateManager
 
     public bool HasCoins(Currency coins) => coins <= CurrentLocationState.Money.Value;
 
-    public bool DeductMoney(Currency money, GrowLocationState? locationState = null) => TryTake((locationState ?? CurrentLocationState).Money, money);
+    public bool DeductMoney(Currency money, GrowLocationState? locationState = null) =>
+        TryTake((locationState ?? CurrentLocationState).Money, money);
 
     public void AddSeeds(Currency cash, GrowLocationState? locationState = null, bool doSave = true)
     {

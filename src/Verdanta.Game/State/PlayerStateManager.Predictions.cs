@@ -5,8 +5,14 @@ public sealed partial class PlayerStateManager
 {
     /// <summary>An estimate: each stretch starts from the plot's present progress, and the offline cap is ignored.</summary>
     /// <param name="allPlots">Also counts the one batch of a plot that is not automated.</param>
-    public Dictionary<int, PlotTimeSplitCollection> PredictIncomeStatsBySeconds(GrowLocationState locationState, double seconds,
-        PredictIncomeParameters? parameters = null, TimestepReason reason = TimestepReason.Ticks, bool allPlots = false, bool enableLogs = false)
+    public Dictionary<int, PlotTimeSplitCollection> PredictIncomeStatsBySeconds(
+        GrowLocationState locationState,
+        double seconds,
+        PredictIncomeParameters? parameters = null,
+        TimestepReason reason = TimestepReason.Ticks,
+        bool allPlots = false,
+        bool enableLogs = false
+    )
     {
         var stats = new Dictionary<int, PlotTimeSplitCollection>();
         foreach (var split in new TimeSplitter(locationState, seconds, reason))
@@ -18,20 +24,39 @@ public sealed partial class PlayerStateManager
 
                 var (duration, profit) = PredictBatch(locationState, plot, split, parameters, enableLogs);
                 if (plot.AutoProduce)
-                    entry.Splits.Add(new(profit * Math.Floor((plot.TimePassed.Value + split.Seconds) / duration), split.Seconds));
-                else if (allPlots && plot.ProductionAmount.Value <= Currency.ZERO && split.TimeFrom <= duration && duration <= split.TimeTo)
+                    entry.Splits.Add(
+                        new(profit * Math.Floor((plot.TimePassed.Value + split.Seconds) / duration), split.Seconds)
+                    );
+                else if (
+                    allPlots
+                    && plot.ProductionAmount.Value <= Currency.ZERO
+                    && split.TimeFrom <= duration
+                    && duration <= split.TimeTo
+                )
                     entry.Splits.Add(new(profit, split.Seconds));
             }
         }
         return stats;
     }
 
-    public Currency PredictIncomeBySeconds(GrowLocationState locationState, double seconds,
-        PredictIncomeParameters? parameters = null, TimestepReason reason = TimestepReason.Ticks, bool allPlots = false, bool enableLogs = false) =>
-        PredictIncomeStatsBySeconds(locationState, seconds, parameters, reason, allPlots, enableLogs).Values.SelectMany(plot => plot.Splits).Sum(split => split.Profit);
+    public Currency PredictIncomeBySeconds(
+        GrowLocationState locationState,
+        double seconds,
+        PredictIncomeParameters? parameters = null,
+        TimestepReason reason = TimestepReason.Ticks,
+        bool allPlots = false,
+        bool enableLogs = false
+    ) =>
+        PredictIncomeStatsBySeconds(locationState, seconds, parameters, reason, allPlots, enableLogs)
+            .Values.SelectMany(plot => plot.Splits)
+            .Sum(split => split.Profit);
 
     /// <summary>Coins a second from the automated plots, boosts included.</summary>
-    public Currency IncomePerSecond(GrowLocationState locationState, PredictIncomeParameters? parameters = null, bool enableLogs = false)
+    public Currency IncomePerSecond(
+        GrowLocationState locationState,
+        PredictIncomeParameters? parameters = null,
+        bool enableLogs = false
+    )
     {
         var income = Currency.ZERO;
         foreach (var split in new TimeSplitter(locationState, 1, TimestepReason.Ticks))
@@ -47,7 +72,13 @@ public sealed partial class PlayerStateManager
         return income;
     }
 
-    private static Batch PredictBatch(GrowLocationState location, PlotState plot, in TimeSplit split, PredictIncomeParameters? parameters, bool enableLogs)
+    private static Batch PredictBatch(
+        GrowLocationState location,
+        PlotState plot,
+        in TimeSplit split,
+        PredictIncomeParameters? parameters,
+        bool enableLogs
+    )
     {
         var ofLocation = parameters is null ? location.Bonuses : location.Bonuses.CloneMutable(parameters);
         var ofPlot = parameters is null ? plot.Bonuses : plot.Bonuses.CloneMutable(parameters);

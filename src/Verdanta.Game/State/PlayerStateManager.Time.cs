@@ -1,6 +1,10 @@
 namespace Verdanta.State;
 
-public enum IdleIncomeReason { Bootup, Resume }
+public enum IdleIncomeReason
+{
+    Bootup,
+    Resume,
+}
 
 // The time step: plots produce, then the timers run. It comes in every frame and allocates nothing.
 public sealed partial class PlayerStateManager
@@ -87,21 +91,30 @@ public sealed partial class PlayerStateManager
 
     private void Produce(GrowLocationState location, double seconds, TimestepReason reason)
     {
-        var cap = reason == TimestepReason.Boost ? null : mGameSettingsManager.DefaultLocationDefaults.AutomatedIncomeSecondsMax;
+        var cap =
+            reason == TimestepReason.Boost
+                ? null
+                : mGameSettingsManager.DefaultLocationDefaults.AutomatedIncomeSecondsMax;
         foreach (var split in new TimeSplitter(location, seconds, reason))
         {
             var automatedSeconds = Math.Min(split.Seconds, cap ?? double.MaxValue);
             foreach (var plot in location.Plots)
             {
                 if (plot.IsProducing)
-                    plot.Produce(plot.AutoProduce ? automatedSeconds : split.Seconds, Batch.Of(location.Bonuses, plot.Bonuses, split));
+                    plot.Produce(
+                        plot.AutoProduce ? automatedSeconds : split.Seconds,
+                        Batch.Of(location.Bonuses, plot.Bonuses, split)
+                    );
             }
         }
     }
 
     private void RunTimers(GrowLocationState location, double seconds, bool isPlaying)
     {
-        location.MarketOpenIn.Value = Math.Min(location.MarketOpenIn.Value + (float)seconds, location.HarvestSetting.Timer);
+        location.MarketOpenIn.Value = Math.Min(
+            location.MarketOpenIn.Value + (float)seconds,
+            location.HarvestSetting.Timer
+        );
         location.HarvestBonusTimePassed.CountDown(seconds);
         RunBoosts(location, seconds, isPlaying);
         RunTurntable(location, seconds, isPlaying);
@@ -133,7 +146,10 @@ public sealed partial class PlayerStateManager
 
     private void RunTurntable(GrowLocationState location, double seconds, bool isPlaying)
     {
-        if (location.FindBoost(BoostTypes.Turntable) is not { } turntable || mGameSettingsManager.CurrentLocationDefaults is not { TurntableBoostEnabled: true } defaults)
+        if (
+            location.FindBoost(BoostTypes.Turntable) is not { } turntable
+            || mGameSettingsManager.CurrentLocationDefaults is not { TurntableBoostEnabled: true } defaults
+        )
             return;
 
         var spun = seconds * defaults.TurntableBoostTimeDecreaseMultiplier;

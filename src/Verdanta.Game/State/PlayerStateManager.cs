@@ -1,7 +1,13 @@
 namespace Verdanta.State;
 
 /// <summary>Why the game was last sent to the background.</summary>
-public enum PlayerStatePauseReason { Manual, IAP, Facebook, Ad }
+public enum PlayerStatePauseReason
+{
+    Manual,
+    IAP,
+    Facebook,
+    Ad,
+}
 
 /// <summary>
 /// The one way to the loaded <see cref="PlayerState"/> and to the location being played. Every change of a balance,
@@ -57,19 +63,30 @@ public sealed partial class PlayerStateManager : BasePersistingSubManager
     public string CurrentLocationID =>
         mState is null
             ? throw new InvalidOperationException("CurrentLocationID should be accessed before State is Loaded")
-            : mLocationManager.VisitingEventSetting?.LocationID ?? mLocationManager.VisitingBoulderSetting?.LocationID ?? GameSettingsManager.DefaultLocationID;
+            : mLocationManager.VisitingEventSetting?.LocationID
+                ?? mLocationManager.VisitingBoulderSetting?.LocationID
+                ?? GameSettingsManager.DefaultLocationID;
 
     public GrowLocationState CurrentLocationState =>
         mState is null
             ? throw new InvalidOperationException("State should be accessed before State is Loaded")
-            : mLocationManager.VisitingEventSetting?.EventState ?? (GrowLocationState?)mLocationManager.VisitingBoulderSetting?.BoulderState ?? mState;
+            : mLocationManager.VisitingEventSetting?.EventState
+                ?? (GrowLocationState?)mLocationManager.VisitingBoulderSetting?.BoulderState
+                ?? mState;
 
-    public List<GrowLocationState> LocationStates => mState is null ? [] : [mState, .. mState.BoulderState.States, .. mState.DestinationState.EventStates];
+    public List<GrowLocationState> LocationStates =>
+        mState is null ? [] : [mState, .. mState.BoulderState.States, .. mState.DestinationState.EventStates];
 
     public PlayerStateMeta StateMeta => mStateMeta ??= mDependencyManager.Create<PlayerStateMeta>();
-    public FriendsState FriendsState => mFriendsState ??= mDependencyManager.TryDeserialize<FriendsState>(Runtime.Current.Store.GetString(FriendsKey, "")) ?? mDependencyManager.Create<FriendsState>();
+    public FriendsState FriendsState =>
+        mFriendsState ??=
+            mDependencyManager.TryDeserialize<FriendsState>(Runtime.Current.Store.GetString(FriendsKey, ""))
+            ?? mDependencyManager.Create<FriendsState>();
 
-    public GatchaManager GatchaManager => mGatchaManager.Exists() ? mGatchaManager : mGatchaManager = mDiContainer.InstantiateComponent<GatchaManager>(Node);
+    public GatchaManager GatchaManager =>
+        mGatchaManager.Exists()
+            ? mGatchaManager
+            : mGatchaManager = mDiContainer.InstantiateComponent<GatchaManager>(Node);
 
     public PlayerStateSaveManager PlayerStateSaveManager
     {
@@ -107,11 +124,24 @@ public sealed partial class PlayerStateManager : BasePersistingSubManager
     }
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, StageManager stageManager, SoundManager soundManager, AnalyticsManager analyticsManager,
-        DiContainer diContainer, DestinationEventManager destinationEventManager, AchievementManager achievementManager, GrowGoalManager growGoalManager,
-        ItemDecorationManager itemDecorationManager, GameEventManager gameEventManager, FreeCrateCardManager freeCrateCardManager, LocationManager locationManager,
-        DependencyManager dependencyManager, RemoteAssetsManager remoteAssetsManager, SubscriptionManager subscriptionManager,
-        ITrackLocationIndependentTime[] locationIndependentTimeManagers)
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        StageManager stageManager,
+        SoundManager soundManager,
+        AnalyticsManager analyticsManager,
+        DiContainer diContainer,
+        DestinationEventManager destinationEventManager,
+        AchievementManager achievementManager,
+        GrowGoalManager growGoalManager,
+        ItemDecorationManager itemDecorationManager,
+        GameEventManager gameEventManager,
+        FreeCrateCardManager freeCrateCardManager,
+        LocationManager locationManager,
+        DependencyManager dependencyManager,
+        RemoteAssetsManager remoteAssetsManager,
+        SubscriptionManager subscriptionManager,
+        ITrackLocationIndependentTime[] locationIndependentTimeManagers
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mStageManager = stageManager;
@@ -201,11 +231,14 @@ public sealed partial class PlayerStateManager : BasePersistingSubManager
 
     private void RequestStrainTemplates()
     {
-        var containers = mGameSettingsManager.Setting.BoulderSettings.Select(boulder => boulder.LocationID)
+        var containers = mGameSettingsManager
+            .Setting.BoulderSettings.Select(boulder => boulder.LocationID)
             .Prepend(GameSettingsManager.DefaultLocationID)
             .Distinct()
             .SelectMany(id => GetLocationState(id)?.UnlockedBusinessSettings ?? [])
-            .Where(strain => string.IsNullOrEmpty(strain.TemplateName) || strain.TemplateName == strain.RemoteTemplateContainer)
+            .Where(strain =>
+                string.IsNullOrEmpty(strain.TemplateName) || strain.TemplateName == strain.RemoteTemplateContainer
+            )
             .Select(strain => strain.RemoteTemplateContainer!)
             .ToList();
         foreach (var container in containers.Where(name => !mRemoteAssetsManager.HasTemplate(name)))

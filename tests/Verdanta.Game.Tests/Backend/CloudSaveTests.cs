@@ -17,7 +17,10 @@ public sealed class CloudSaveTests : IDisposable
         mGame.Settle();
 
         var request = Assert.Single(mServer.Requests);
-        Assert.Equal(["endpoint", "gameData", "playerID", "deviceID", "deviceName", "saveID"], request.Properties().Select(entry => entry.Name));
+        Assert.Equal(
+            ["endpoint", "gameData", "playerID", "deviceID", "deviceName", "saveID"],
+            request.Properties().Select(entry => entry.Name)
+        );
         Assert.Equal((mGame.StoredSave, ""), ((string?)request["gameData"], (string?)request["playerID"]));
     }
 
@@ -33,7 +36,10 @@ public sealed class CloudSaveTests : IDisposable
         mGame.Saves.ResolveConflict(StateSaveAction.ForceLoad(other));
         mGame.Settle();
 
-        Assert.Equal(("load", "h1"), ((string?)mServer.Requests[1]["action"], (string?)mServer.Requests[1]["actionData"]));
+        Assert.Equal(
+            ("load", "h1"),
+            ((string?)mServer.Requests[1]["action"], (string?)mServer.Requests[1]["actionData"])
+        );
         Assert.False(mGame.Saves.HasConflict);
         Assert.Equal(other.GameData, Assert.IsType<PrestigeScene.LoadBucket>(PrestigeScene.Bucket).GameData);
     }
@@ -44,7 +50,11 @@ public sealed class CloudSaveTests : IDisposable
         var other = RaiseConflict("{torn");
         var outcome = "";
 
-        mGame.Saves.ResolveConflict(StateSaveAction.ForceLoad(other), () => outcome = "loaded", _ => outcome = "failed");
+        mGame.Saves.ResolveConflict(
+            StateSaveAction.ForceLoad(other),
+            () => outcome = "loaded",
+            _ => outcome = "failed"
+        );
         mGame.Settle();
 
         Assert.Equal("failed", outcome);
@@ -59,7 +69,9 @@ public sealed class CloudSaveTests : IDisposable
         device.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null));
         using var game = new TestGame(new() { DeviceTime = device });
 
-        var summary = game.Json.Create<ConflictingStateDefaultLocationStats>(stats => stats.InitializeForLocation(game.State));
+        var summary = game.Json.Create<ConflictingStateDefaultLocationStats>(stats =>
+            stats.InitializeForLocation(game.State)
+        );
 
         Assert.Equal(device.GetUtcNow().ToUnixTimeSeconds(), summary.LastSeen);
         Assert.Equal(game.State.Plots.Count, summary.StrainStatus[BusinessTreeTypes.Common]);
@@ -67,7 +79,9 @@ public sealed class CloudSaveTests : IDisposable
 
     private ConflictingState RaiseConflict(string gameData)
     {
-        mServer.Reply = ScriptedServer.Signed($$"""{"conflict":true,"others":[{"hash":"h1","gameData":"{{gameData}}"}]}""");
+        mServer.Reply = ScriptedServer.Signed(
+            $$"""{"conflict":true,"others":[{"hash":"h1","gameData":"{{gameData}}"}]}"""
+        );
         mGame.Saves.OnEvent(SaveMajorEvents.LocationOpened);
         mGame.Settle();
         mServer.Reply = ScriptedServer.Signed("{}");

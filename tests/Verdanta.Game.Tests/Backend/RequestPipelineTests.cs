@@ -7,11 +7,29 @@ public sealed class RequestPipelineTests
     private readonly ScriptedServer mServer = new();
 
     [Theory]
-    [InlineData(409, """{"errorCode":7,"statusCode":1,"errorMessage":"taken"}""", 7, "taken", ServerErrorType.ServerCrashed)]
+    [InlineData(
+        409,
+        """{"errorCode":7,"statusCode":1,"errorMessage":"taken"}""",
+        7,
+        "taken",
+        ServerErrorType.ServerCrashed
+    )]
     [InlineData(502, "Bad gateway", 0, "Bad gateway", ServerErrorType.ServerCrashed)]
     [InlineData(200, "[]", 0, " -- []", ServerErrorType.ServerHandled)]
-    [InlineData(200, """{"data":"{}","secure":"forged"}""", 0, "Failed to Verify s:forged", ServerErrorType.ServerHandled)]
-    public void EveryKindOfBadReplyReachesTheFailureCallback(int status, string body, int code, string message, ServerErrorType type)
+    [InlineData(
+        200,
+        """{"data":"{}","secure":"forged"}""",
+        0,
+        "Failed to Verify s:forged",
+        ServerErrorType.ServerHandled
+    )]
+    public void EveryKindOfBadReplyReachesTheFailureCallback(
+        int status,
+        string body,
+        int code,
+        string message,
+        ServerErrorType type
+    )
     {
         mServer.Reply = ((HttpStatusCode)status, body);
         using var game = mServer.StartGame();

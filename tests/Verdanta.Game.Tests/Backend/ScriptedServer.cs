@@ -18,9 +18,13 @@ public sealed class ScriptedServer : HttpMessageHandler
     public static (HttpStatusCode, string) Signed(string data) =>
         (HttpStatusCode.OK, System.Text.Encoding.UTF8.GetString(Envelope.ForReply(Secret, data).ToUtf8()));
 
-    public TestGame StartGame() => new(new() { Transport = this }, new() { Server = new(ServerAddress.Placeholder, Secret) });
+    public TestGame StartGame() =>
+        new(new() { Transport = this }, new() { Server = new(ServerAddress.Placeholder, Secret) });
 
-    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request,
+        CancellationToken cancellationToken
+    )
     {
         if (IsSilent)
             await Task.Delay(Timeout.Infinite, cancellationToken);

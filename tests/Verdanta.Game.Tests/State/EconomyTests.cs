@@ -14,7 +14,9 @@ public sealed class EconomyTests : IDisposable
     {
         var plot = mGame.Plant(0);
         var planted = plot.PlotBusinessState!;
-        var automation = planted.PlotSetting!.CoinCards.First(card => card.Booster!.BoosterType == BoosterTypes.AutoCollect);
+        var automation = planted.PlotSetting!.CoinCards.First(card =>
+            card.Booster!.BoosterType == BoosterTypes.AutoCollect
+        );
         while (!Player.HasCoins(planted.GetNextLevelUpgradePrice() + automation.Price))
         {
             Player.AddSeconds(60, TimestepReason.Ticks);
@@ -34,7 +36,10 @@ public sealed class EconomyTests : IDisposable
         var harvest = Player.DoHarvest();
 
         Assert.True(harvest.Cash > 0);
-        Assert.Equal((2, 1, harvest.Cash, Currency.ZERO), (harvest.Season, Farm.Season, Farm.Cash.Value, Farm.Money.Value));
+        Assert.Equal(
+            (2, 1, harvest.Cash, Currency.ZERO),
+            (harvest.Season, Farm.Season, Farm.Cash.Value, Farm.Money.Value)
+        );
         Assert.True(plot is { AutoProduce: false, PlotBusinessState: null } && plot.IsCardSupported(automation));
         AssertReadsBackTheSame();
         Assert.Empty(mGame.Errors);
@@ -91,7 +96,12 @@ public sealed class EconomyTests : IDisposable
     {
         var planted = mGame.Plant(0).PlotBusinessState!;
         var level = planted.Level.Value;
-        var card = new BusinessMoneyCardSetting { Key = "more", Booster = "addProductLevelX3.5", BusinessSetting = planted.BusinessSetting! };
+        var card = new BusinessMoneyCardSetting
+        {
+            Key = "more",
+            Booster = "addProductLevelX3.5",
+            BusinessSetting = planted.BusinessSetting!,
+        };
 
         Assert.True(planted.BusinessState.IsCardSupported(card) && Player.AddCard(card));
 
@@ -119,7 +129,9 @@ public sealed class EconomyTests : IDisposable
     {
         mGame.Defaults.DuplicatePieceLimitMin = mGame.Defaults.DuplicatePieceLimitMax = 2;
 
-        var answers = Enumerable.Range(0, 4).Select(_ => Player.GatchaManager.IncrementConsecutiveDuplicatesDidReachLimit());
+        var answers = Enumerable
+            .Range(0, 4)
+            .Select(_ => Player.GatchaManager.IncrementConsecutiveDuplicatesDidReachLimit());
 
         Assert.Equal([false, false, true, false], answers);
     }
@@ -127,12 +139,13 @@ public sealed class EconomyTests : IDisposable
     [Fact]
     public void APlotOfAnotherLocationGrowsThatLocationsStrain()
     {
-        
         var elsewhere = mGame.Json.Deserialize<LocationGameSettings>(
-            """{"locationId":"Far","plots":[{"index":0}],"businesses":[{"key":"Kelp","initProfit":"7","initDuration":1}]}""")!;
+            """{"locationId":"Far","plots":[{"index":0}],"businesses":[{"key":"Kelp","initProfit":"7","initDuration":1}]}"""
+        )!;
         mGame.Settings.Setting.LocationSettings["Far"] = elsewhere;
         var far = mGame.Json.Deserialize<BoulderState>(
-            """{"locationID":"Far","plots":[{"isUnlocked":{"Value":true},"autoProduce":true,"plotBusinessState":{"businessKey":"Kelp"}}]}""")!;
+            """{"locationID":"Far","plots":[{"isUnlocked":{"Value":true},"autoProduce":true,"plotBusinessState":{"businessKey":"Kelp"}}]}"""
+        )!;
 
         Assert.Equal(7, Player.IncomePerSecond(far));
         Assert.Same(elsewhere.Plots[0], far.Plots[0].PlotBusinessState!.PlotSetting);
@@ -145,7 +158,9 @@ public sealed class EconomyTests : IDisposable
     {
         foreach (var id in new[] { "spring", "summer" })
         {
-            mGame.Settings.Setting.DestinationEvents.Add(mGame.Json.Deserialize<DestinationEventSetting>($$"""{"eventId":"{{id}}","locationID":"Fair"}""")!);
+            mGame.Settings.Setting.DestinationEvents.Add(
+                mGame.Json.Deserialize<DestinationEventSetting>($$"""{"eventId":"{{id}}","locationID":"Fair"}""")!
+            );
             var joined = mGame.Json.Create<DestinationEventState>(state => state.JoinedEventId = id);
             joined.LoadDefaults("Fair");
             Farm.DestinationState.EventStates.Add(joined);
@@ -164,12 +179,16 @@ public sealed class EconomyTests : IDisposable
             """
             {"marketOpenIn":{"Value":600},"seeds":{"Value":"120"},"gems":{"Value":"50"},"saveServerTime":1700000000,
              "achievementGoalsState":{"Harvest":"3"},"GoldBarHudUnlocked":{"Value":true},"customData":{"bought":4}}
-            """)!;
+            """
+        )!;
 
         Assert.Equal(3000, old.MarketOpenIn.Value);
         Assert.Equal(3000, old.MarketOpenIn.Value);
         Assert.Equal<Currency>([120, 120, 50], [old.CashFromLastHarvest, old.LifeTimeCashEarning, old.FreeGems]);
-        Assert.Equal((1700000000, 3, 4), (old.TimeSynced, old.AchievementGoalsState["Harvest"], old.GetCustomData<long>("bought")));
+        Assert.Equal(
+            (1700000000, 3, 4),
+            (old.TimeSynced, old.AchievementGoalsState["Harvest"], old.GetCustomData<long>("bought"))
+        );
         Assert.True(old.IsDefault && old.GoldBarHudUnlocked.Value);
     }
 

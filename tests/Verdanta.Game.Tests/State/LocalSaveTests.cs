@@ -107,7 +107,10 @@ public sealed class LocalSaveTests
         first.Player.StateMeta.CachedPlayerID = "device";
 
         using var game = first.Restart();
-        Assert.Equal(("device", (Currency)5, 0), (game.State.PlayerID, game.State.PaidGems, game.Player.StateMeta.CachedPaidGems));
+        Assert.Equal(
+            ("device", (Currency)5, 0),
+            (game.State.PlayerID, game.State.PaidGems, game.Player.StateMeta.CachedPaidGems)
+        );
 
         game.Saves.LoadExternal("{");
         Assert.Equal(first.State.SaveID, game.State.SaveID);

@@ -36,10 +36,15 @@ public sealed class TimeStepTests : IDisposable
             for (var step = 0; step < steps; step++)
                 game.Player.AddSeconds(3600d / steps, TimestepReason.Sync);
             var boost = game.Defaults.LightsBoostProfitMultiplier;
-            return game.State.Plots.ConvertAll(plot => (plot.ProductionAmount.Value.ToDouble(), plot.Bonuses.ProfitBonus.ToDouble() * boost));
+            return game.State.Plots.ConvertAll(plot =>
+                (plot.ProductionAmount.Value.ToDouble(), plot.Bonuses.ProfitBonus.ToDouble() * boost)
+            );
         }
 
-        Assert.All(PlayAnHour(1).Zip(PlayAnHour(3600)), plot => Assert.Equal(plot.First.Paid, plot.Second.Paid, tolerance: plot.First.Batch));
+        Assert.All(
+            PlayAnHour(1).Zip(PlayAnHour(3600)),
+            plot => Assert.Equal(plot.First.Paid, plot.Second.Paid, tolerance: plot.First.Batch)
+        );
         Assert.True(PlayAnHour(1)[0].Paid > 0);
     }
 
@@ -52,7 +57,10 @@ public sealed class TimeStepTests : IDisposable
 
         var splits = Player.SplitTime(Farm, 50, TimestepReason.Ticks);
 
-        Assert.Equal([(10, 5, 0.5f), (20, 3, 1), (20, 1, 1)], splits.Select(split => (split.Seconds, split.ProfitMultiplier, split.DurationMultiplier)));
+        Assert.Equal(
+            [(10, 5, 0.5f), (20, 3, 1), (20, 1, 1)],
+            splits.Select(split => (split.Seconds, split.ProfitMultiplier, split.DurationMultiplier))
+        );
         Assert.Equal([0, 0, 20], splits[0].Boosts.Select(boost => boost.SecondsLeft));
     }
 
@@ -134,7 +142,8 @@ public sealed class TimeStepTests : IDisposable
     {
         mGame.PlantPlain(0, seconds: 10, coins: 10);
         mGame.Defaults.ReturnAdBonusMultiplier = 3;
-        IdleIncomeResult? OfferAfter(double seconds) => IdleIncomeResult.IsAvailable(seconds, Farm, Farm.LocationSettings, Player, byPassIdleIncomeChecks: true);
+        IdleIncomeResult? OfferAfter(double seconds) =>
+            IdleIncomeResult.IsAvailable(seconds, Farm, Farm.LocationSettings, Player, byPassIdleIncomeChecks: true);
 
         var offer = OfferAfter(1000)!;
         offer.AdSink!.Perform();
@@ -155,5 +164,6 @@ public sealed class TimeStepTests : IDisposable
         Assert.Equal(25, Player.IncomePerSecond(Farm));
     }
 
-    private void Boost(BoostTypes key, string booster, double seconds) => Farm.GetBoost(key).SetDefaultBoost(booster).AddTime(seconds);
+    private void Boost(BoostTypes key, string booster, double seconds) =>
+        Farm.GetBoost(key).SetDefaultBoost(booster).AddTime(seconds);
 }

@@ -40,12 +40,20 @@ internal static class EconomyBench
     public static IEnumerable<Figure> MeasureSave()
     {
         using var game = LateGame();
-        var seconds = SecondsPerCall(() =>
-        {
-            game.Saves.OnEvent(SaveMajorEvents.GotCash);
-            game.Runtime.Step(1 / 60d);
-        }, callsPerRound: 1, between: () => SpinWait.SpinUntil(() => game.Runtime.IsSettled));
-        return [new("save.ms", seconds * 1e3, "ms"), new("save.size", game.Saves.SerializedState!.Length / 1024d, "KB")];
+        var seconds = SecondsPerCall(
+            () =>
+            {
+                game.Saves.OnEvent(SaveMajorEvents.GotCash);
+                game.Runtime.Step(1 / 60d);
+            },
+            callsPerRound: 1,
+            between: () => SpinWait.SpinUntil(() => game.Runtime.IsSettled)
+        );
+        return
+        [
+            new("save.ms", seconds * 1e3, "ms"),
+            new("save.size", game.Saves.SerializedState!.Length / 1024d, "KB"),
+        ];
     }
 
     /// <summary>Every plot automated and far levelled, every card bought, every piece found, and the lights on.</summary>
@@ -87,7 +95,9 @@ internal static class EconomyBench
 
     private sealed class RefusingServer : HttpMessageHandler
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.ServiceUnavailable));
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        ) => Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.ServiceUnavailable));
     }
 }

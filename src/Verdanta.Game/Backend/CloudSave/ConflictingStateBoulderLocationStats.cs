@@ -2,7 +2,8 @@ namespace Verdanta.Backend;
 
 public sealed class ConflictingStateBoulderLocationStats : BaseConflictingStateLocationStats
 {
-    [JsonProperty("boulderID")] public string? BoulderID { get; set; }
+    [JsonProperty("boulderID")]
+    public string? BoulderID { get; set; }
 
     public void InitializeForLocation(BoulderState state)
     {

@@ -1,6 +1,10 @@
 namespace Verdanta.Backend;
 
-public enum StateSaveActions { Save, Load }
+public enum StateSaveActions
+{
+    Save,
+    Load,
+}
 
 /// <summary>The player's answer to a conflict: keep the farm on this device, or take one that the server holds.</summary>
 public sealed record StateSaveAction(StateSaveActions Action, ConflictingState? SelectedState = null)

@@ -1,7 +1,9 @@
 namespace Verdanta.Backend;
 
 /// <summary>A request posted to its own path. Make one with <see cref="ServerManager.Create"/>; it serves one call.</summary>
-public abstract class BaseClientEndpointRequest<TRequest, TResponse> : BaseEndpointRequest<TRequest, TResponse>, IInjectable
+public abstract class BaseClientEndpointRequest<TRequest, TResponse>
+    : BaseEndpointRequest<TRequest, TResponse>,
+        IInjectable
     where TRequest : BaseClientEndpointRequest<TRequest, TResponse>
     where TResponse : BaseEndpointResponse<TRequest, TResponse>
 {
@@ -21,7 +23,12 @@ public abstract class BaseClientEndpointRequest<TRequest, TResponse> : BaseEndpo
     private TRequest Self => (TRequest)this;
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager, DependencyManager dependencyManager, ServerManager serverManager)
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        PlayerStateManager playerStateManager,
+        DependencyManager dependencyManager,
+        ServerManager serverManager
+    )
     {
         GameSettingsManager = gameSettingsManager;
         PlayerStateManager = playerStateManager;
@@ -60,7 +67,10 @@ public abstract class BaseClientEndpointRequest<TRequest, TResponse> : BaseEndpo
     }
 
     /// <summary>Offline, the failure is reported before this returns.</summary>
-    public virtual TRequest Call(ResponseCompleteCallBack<TRequest, TResponse>? successCallBack, ResponseFailedCallBack? failedCallBack)
+    public virtual TRequest Call(
+        ResponseCompleteCallBack<TRequest, TResponse>? successCallBack,
+        ResponseFailedCallBack? failedCallBack
+    )
     {
         Prepare();
         ServerManager.CallAsync(Self, successCallBack, failedCallBack);

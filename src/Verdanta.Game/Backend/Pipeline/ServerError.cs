@@ -1,6 +1,11 @@
 namespace Verdanta.Backend;
 
-public enum ServerErrorType { NotReachable, ServerCrashed, ServerHandled }
+public enum ServerErrorType
+{
+    NotReachable,
+    ServerCrashed,
+    ServerHandled,
+}
 
 /// <summary>Whatever went wrong with a request, from no connection to a refusal.</summary>
 [JsonObject(MemberSerialization.OptIn)]
@@ -8,9 +13,14 @@ public sealed class ServerError
 {
     public const string InternalMessage = "Internal Error";
 
-    [JsonProperty("statusCode")] public int ResponseStatusCode { get; set; }
-    [JsonProperty("errorCode")] public int ErrorCode { get; set; }
-    [JsonProperty("errorMessage")] public string ErrorMessage { get; set; } = "";
+    [JsonProperty("statusCode")]
+    public int ResponseStatusCode { get; set; }
+
+    [JsonProperty("errorCode")]
+    public int ErrorCode { get; set; }
+
+    [JsonProperty("errorMessage")]
+    public string ErrorMessage { get; set; } = "";
 
     public ServerErrorType ErrorType =>
         ResponseStatusCode switch

@@ -14,5 +14,6 @@ public sealed class SessionResume : BaseClientEndpointRequest<SessionResume, Ses
 
 public sealed class SessionResumeResponse : BaseClientEndpointResponse<SessionResume, SessionResumeResponse>
 {
-    [JsonProperty("serverTimestamp")] public long? ServerTimestamp { get; set; }
+    [JsonProperty("serverTimestamp")]
+    public long? ServerTimestamp { get; set; }
 }

@@ -6,5 +6,11 @@ public sealed class CrateOpenPopup : Component
     public bool IsVisible => Node.IsActiveInTree;
 
     /// <param name="closeCallBack">Runs once, for this crate, before the save that holds its drops.</param>
-    public void OpenCrate(CrateSetting crate, bool forceShow, bool? overrideHidePreviousPopup, GrowLocationState? locationState, Action? closeCallBack) { }
+    public void OpenCrate(
+        CrateSetting crate,
+        bool forceShow,
+        bool? overrideHidePreviousPopup,
+        GrowLocationState? locationState,
+        Action? closeCallBack
+    ) { }
 }

@@ -8,5 +8,6 @@ public sealed class FreeCrateCardManager : BasePersistingSubManager
     [Inject]
     public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
 
-    public void OnAddSeconds(double timePassed) => mPlayerStateManager.State.FreeCrateCoolDownTimeLeft.CountDown(timePassed);
+    public void OnAddSeconds(double timePassed) =>
+        mPlayerStateManager.State.FreeCrateCoolDownTimeLeft.CountDown(timePassed);
 }

@@ -21,8 +21,8 @@ public sealed class DestinationEventManager : BasePersistingSubManager
 
     public List<GoalTournamentReward> GetRewardsByTierID(string? tierID) =>
         [
-            .. mGameSettingsManager
-                .Setting.DestinationLeaderboardRewards.Where(reward => reward.TierId == tierID)
+            .. (mGameSettingsManager.Setting.DestinationLeaderboardRewards ?? [])
+                .Where(reward => reward.TierId == tierID)
                 .OrderBy(reward => reward.RankMin),
         ];
 

@@ -9,10 +9,14 @@ public sealed class GoalTournamentManager : BasePersistingSubManager
     public override int EventExecutionOrder => 12;
 
     public GoalTournamentEvent? ActiveTournamentEvent =>
-        mPlayerStateManager.StateMeta.IsTournamentBlocked ? null : mGameSettingsManager.Setting.GoalTournamentEvents?.Find(tournament => tournament.IsActive);
+        mPlayerStateManager.StateMeta.IsTournamentBlocked
+            ? null
+            : mGameSettingsManager.Setting.GoalTournamentEvents?.Find(tournament => tournament.IsActive);
 
     public double? ActiveProfitMultiplier =>
-        ActiveTournamentEvent is { } active && active.HasBonus(GoalTournamentBonusType.Profit) && HasPlayerJoinedEvent(active)
+        ActiveTournamentEvent is { } active
+        && active.HasBonus(GoalTournamentBonusType.Profit)
+        && HasPlayerJoinedEvent(active)
             ? Math.Max(1, active.GetBonusValue(GoalTournamentBonusType.Profit))
             : null;
 
@@ -26,5 +30,6 @@ public sealed class GoalTournamentManager : BasePersistingSubManager
     public bool HasPlayerJoinedEvent(GoalTournamentEvent? tournament) =>
         tournament is not null
         && mPlayerStateManager.State.GoalTournamentState is { JoinedTier.Length: > 0 } joined
-        && tournament.StartTime <= joined.JoinedTime && joined.JoinedTime <= tournament.EndTime;
+        && tournament.StartTime <= joined.JoinedTime
+        && joined.JoinedTime <= tournament.EndTime;
 }

@@ -47,7 +47,9 @@ public sealed class SubscriptionState : IInjectable
 
     /// <summary>Null when the card has left the configuration.</summary>
     public SubscriptionCardSetting? SubscriptionSetting =>
-        field ??= mGameSettingsManager.GetLocationSetting(LocationID)?.Subscriptions.Find(card => card.Key == Key);
+        field ??= mGameSettingsManager
+            .GetLocationSetting(LocationID)
+            ?.SubscriptionSettings.Find(card => card.Key == Key);
 
     /// <summary>Ever subscribed: it can only be switched on.</summary>
     public bool DidSubscribed

@@ -14,8 +14,10 @@ public sealed class LocationManager : BasePersistingSubManager
     public bool IsVisitingBoulder => !string.IsNullOrEmpty(VisitingBoulderID);
     public bool IsVisiting => IsVisitingEvent || IsVisitingBoulder;
 
-    public DestinationEventSetting? VisitingEventSetting => IsVisitingEvent ? Find(mGameSettingsManager.Setting.DestinationEvents, VisitingEventID) : null;
-    public BoulderSetting? VisitingBoulderSetting => IsVisitingBoulder ? Find(mGameSettingsManager.Setting.BoulderSettings, VisitingBoulderID) : null;
+    public DestinationEventSetting? VisitingEventSetting =>
+        IsVisitingEvent ? Find(mGameSettingsManager.Setting.DestinationEvents, VisitingEventID) : null;
+    public BoulderSetting? VisitingBoulderSetting =>
+        IsVisitingBoulder ? Find(mGameSettingsManager.Setting.BoulderSettings, VisitingBoulderID) : null;
     public GameSkin? VisitingSkin => null;
 
     [Inject]

@@ -12,10 +12,26 @@ public sealed partial class AnalyticsManager
     public void OnSpecialOfferPurchased(Fields data) => SendEvent("SpecialOfferPurchased", data);
 
     public void OnServerRequestFailed(string url, HttpClient client) =>
-        SendEvent("ServerRequestFailed", new() { ["Url"] = url, ["Response"] = client.text, ["StatusCode"] = client.StatusCode });
+        SendEvent(
+            "ServerRequestFailed",
+            new()
+            {
+                ["Url"] = url,
+                ["Response"] = client.text,
+                ["StatusCode"] = client.StatusCode,
+            }
+        );
 
     public void OnServerRequestTimedOut(string url, string log, HttpClient client) =>
-        SendEvent("ServerRequestTimeOut", new() { ["Url"] = url, ["Timeout"] = client.Timeout, ["Log"] = log });
+        SendEvent(
+            "ServerRequestTimeOut",
+            new()
+            {
+                ["Url"] = url,
+                ["Timeout"] = client.Timeout,
+                ["Log"] = log,
+            }
+        );
 
     public void GiftAccepted(InboxGift gift) => SendEvent("GiftAccepted", new() { ["From"] = gift.PlayerID });
 }

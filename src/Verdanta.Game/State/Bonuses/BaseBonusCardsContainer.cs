@@ -3,12 +3,23 @@ namespace Verdanta.State;
 /// <summary>A bonus container that remembers its cards, so that each is bought once a season, or once for good.</summary>
 public abstract class BaseBonusCardsContainer : BaseBonusContainer
 {
-    [JsonProperty("moneyCards")] private List<string>? mCoinCards;
-    [JsonProperty("permanentCoinsCards")] private List<string>? mPermanentCoinCards;
-    [JsonProperty("seedCards")] private List<string>? mCashCards;
-    [JsonProperty("permanentCashCards")] private List<string>? mPermanentCashCards;
-    [JsonProperty("goldBarCards")] private List<string>? mGoldBarCards;
-    [JsonProperty("permanentGoldBarCards")] private List<string>? mPermanentGoldBarCards;
+    [JsonProperty("moneyCards")]
+    private List<string>? mCoinCards;
+
+    [JsonProperty("permanentCoinsCards")]
+    private List<string>? mPermanentCoinCards;
+
+    [JsonProperty("seedCards")]
+    private List<string>? mCashCards;
+
+    [JsonProperty("permanentCashCards")]
+    private List<string>? mPermanentCashCards;
+
+    [JsonProperty("goldBarCards")]
+    private List<string>? mGoldBarCards;
+
+    [JsonProperty("permanentGoldBarCards")]
+    private List<string>? mPermanentGoldBarCards;
 
     public List<string> CoinCards => mCoinCards ??= [];
     public List<string> PermanentCoinCards => mPermanentCoinCards ??= [];

@@ -7,10 +7,17 @@ namespace Verdanta.State;
 [JsonObject(MemberSerialization.OptIn)]
 public abstract class BaseBonusContainer : IInjectable
 {
-    [JsonProperty("profitMultiplier")] private double mProfitMultiplier;
-    [JsonProperty("permanentProfitBonus")] private double mPermanentProfitMultiplier;
-    [JsonProperty("durationMultiplier")] private double? mDurationMultiplier;
-    [JsonProperty("permanentdurationBonus")] private double? mPermanentDurationMultiplier;
+    [JsonProperty("profitMultiplier")]
+    private double mProfitMultiplier;
+
+    [JsonProperty("permanentProfitBonus")]
+    private double mPermanentProfitMultiplier;
+
+    [JsonProperty("durationMultiplier")]
+    private double? mDurationMultiplier;
+
+    [JsonProperty("permanentdurationBonus")]
+    private double? mPermanentDurationMultiplier;
 
     private SoundManager mSoundManager = null!;
 
@@ -50,7 +57,11 @@ public abstract class BaseBonusContainer : IInjectable
     }
 
     public virtual bool IsBoostSupported(Booster boost) =>
-        boost.BoosterType is BoosterTypes.ProductionTime or BoosterTypes.PermanentProductionTime or BoosterTypes.Profit or BoosterTypes.PermanentProfit;
+        boost.BoosterType
+            is BoosterTypes.ProductionTime
+                or BoosterTypes.PermanentProductionTime
+                or BoosterTypes.Profit
+                or BoosterTypes.PermanentProfit;
 
     public virtual bool ApplyBooster(Booster boost)
     {
@@ -89,5 +100,6 @@ public abstract class BaseBonusContainer : IInjectable
         DurationMultiplier = 1;
     }
 
-    private static double Finite(double multiplier) => double.IsPositiveInfinity(multiplier) ? float.MaxValue : multiplier;
+    private static double Finite(double multiplier) =>
+        double.IsPositiveInfinity(multiplier) ? float.MaxValue : multiplier;
 }

@@ -24,7 +24,8 @@ public abstract class BaseLocationBonusMultiplier : BaseBonusMultiplier
 
     protected override void CalculateBonus()
     {
-        Currency profit = ProfitMultiplier * LocationState.PermanentProfitMultiplier * LocationState.GemProfitMultiplier;
+        Currency profit =
+            ProfitMultiplier * LocationState.PermanentProfitMultiplier * LocationState.GemProfitMultiplier;
         var cashBonus = LocationCashBonus;
         if (cashBonus > 1)
             profit *= cashBonus;

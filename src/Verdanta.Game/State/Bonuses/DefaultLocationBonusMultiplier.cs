@@ -6,7 +6,8 @@ public class DefaultLocationBonusMultiplier : BaseLocationBonusMultiplier
     private GoalTournamentManager mGoalTournamentManager = null!;
 
     [Inject]
-    public void Construct(GoalTournamentManager goalTournamentManager) => mGoalTournamentManager = goalTournamentManager;
+    public void Construct(GoalTournamentManager goalTournamentManager) =>
+        mGoalTournamentManager = goalTournamentManager;
 
     public override BaseLocationBonusMultiplier CloneMutable(PredictIncomeParameters parameters) =>
         DependencyManager.Create<PredictableDefaultLocationBonusMultiplier>(preview =>
@@ -28,7 +29,8 @@ public sealed class PredictableDefaultLocationBonusMultiplier : DefaultLocationB
 
     public override double ProfitMultiplier => base.ProfitMultiplier * Parameters.GetLocationProfitBonus();
     public override double DurationMultiplier => base.DurationMultiplier * Parameters.GetLocationDurationBonus();
-    public override Currency LocationCashBonus => Parameters.GetCashBonus(LocationState, Parameters.Cash ?? LocationState.Cash.Value);
+    public override Currency LocationCashBonus =>
+        Parameters.GetCashBonus(LocationState, Parameters.Cash ?? LocationState.Cash.Value);
 
     public void Setup(GrowLocationState locationState, PredictIncomeParameters parameters)
     {

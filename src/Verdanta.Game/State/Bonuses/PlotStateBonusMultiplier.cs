@@ -28,11 +28,26 @@ public class PlotStateBonusMultiplier : BaseBonusMultiplier
         }
 
         var strain = planted.BusinessState;
-        mProfitBonus = setting.InitialProfit * Levels * ProfitMultiplier * PlotState.PermanentProfitMultiplier * PlotState.GemProfitMultiplier
-            * planted.ProfitMultiplier * planted.PermanentProfitMultiplier * strain.ProfitMultiplier * strain.PermanentProfitMultiplier
-            * strain.RarityProfitMultiplier * PlotState.UpgradeMultiplier;
-        mDurationBonus = setting.InitialDuration * DurationMultiplier * PlotState.PermanentDurationMultiplier
-            * planted.DurationMultiplier * planted.PermanentDurationMultiplier * strain.DurationMultiplier * strain.PermanentDurationMultiplier
+        mProfitBonus =
+            setting.InitialProfit
+            * Levels
+            * ProfitMultiplier
+            * PlotState.PermanentProfitMultiplier
+            * PlotState.GemProfitMultiplier
+            * planted.ProfitMultiplier
+            * planted.PermanentProfitMultiplier
+            * strain.ProfitMultiplier
+            * strain.PermanentProfitMultiplier
+            * strain.RarityProfitMultiplier
+            * PlotState.UpgradeMultiplier;
+        mDurationBonus =
+            setting.InitialDuration
+            * DurationMultiplier
+            * PlotState.PermanentDurationMultiplier
+            * planted.DurationMultiplier
+            * planted.PermanentDurationMultiplier
+            * strain.DurationMultiplier
+            * strain.PermanentDurationMultiplier
             * strain.RarityDurationMultiplier;
     }
 }
@@ -43,8 +58,10 @@ public sealed class PredictablePlotStateBonusMultiplier : PlotStateBonusMultipli
     public PredictIncomeParameters Parameters { get; private set; } = null!;
     public PredictAddLevelsResponse ParametersLevels { get; private set; } = null!;
 
-    public override double ProfitMultiplier => base.ProfitMultiplier * Parameters.GetPlotProfitBonus(PlotState.Index) * ParametersLevels.Profit;
-    public override double DurationMultiplier => base.DurationMultiplier * Parameters.GetPlotDurationBonus(PlotState.Index) * ParametersLevels.ProductionTime;
+    public override double ProfitMultiplier =>
+        base.ProfitMultiplier * Parameters.GetPlotProfitBonus(PlotState.Index) * ParametersLevels.Profit;
+    public override double DurationMultiplier =>
+        base.DurationMultiplier * Parameters.GetPlotDurationBonus(PlotState.Index) * ParametersLevels.ProductionTime;
     public override int Levels => base.Levels + ParametersLevels.Levels;
 
     public void Setup(PlotState plotState, PredictIncomeParameters parameters)

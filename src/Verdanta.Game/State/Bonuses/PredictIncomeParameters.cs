@@ -19,14 +19,16 @@ public sealed class PredictIncomeParameters
     public bool IsValid(BoosterTypes type) => CardSetting?.Booster?.BoosterType == type;
 
     public bool IsValid(BoosterTypes type, int plotIndex) =>
-        IsValid(type) && CardSetting switch
+        IsValid(type)
+        && CardSetting switch
         {
             BasePlotCardSetting card => card.PlotSetting?.Index == plotIndex,
             BaseBusinessCardSetting card => card.BusinessSetting?.PlotSupported == plotIndex,
             _ => false,
         };
 
-    public float GetLocationProfitBonusEffect(BoosterTypes type) => IsValid(type) && CardSetting is BaseGlobalCardSetting ? Effect : 1;
+    public float GetLocationProfitBonusEffect(BoosterTypes type) =>
+        IsValid(type) && CardSetting is BaseGlobalCardSetting ? Effect : 1;
 
     public float GetPlotProfitBonusEffect(BoosterTypes type, int plotIndex) => IsValid(type, plotIndex) ? Effect : 1;
 
@@ -34,15 +36,18 @@ public sealed class PredictIncomeParameters
         GetLocationProfitBonusEffect(BoosterTypes.Profit) * GetLocationProfitBonusEffect(BoosterTypes.PermanentProfit);
 
     public float GetLocationDurationBonus() =>
-        GetLocationProfitBonusEffect(BoosterTypes.ProductionTime) * GetLocationProfitBonusEffect(BoosterTypes.PermanentProductionTime);
+        GetLocationProfitBonusEffect(BoosterTypes.ProductionTime)
+        * GetLocationProfitBonusEffect(BoosterTypes.PermanentProductionTime);
 
     public float GetCashBoost() => GetLocationProfitBonusEffect(BoosterTypes.CashBoost);
 
     public float GetPlotProfitBonus(int plotIndex) =>
-        GetPlotProfitBonusEffect(BoosterTypes.Profit, plotIndex) * GetPlotProfitBonusEffect(BoosterTypes.PermanentProfit, plotIndex);
+        GetPlotProfitBonusEffect(BoosterTypes.Profit, plotIndex)
+        * GetPlotProfitBonusEffect(BoosterTypes.PermanentProfit, plotIndex);
 
     public float GetPlotDurationBonus(int plotIndex) =>
-        GetPlotProfitBonusEffect(BoosterTypes.ProductionTime, plotIndex) * GetPlotProfitBonusEffect(BoosterTypes.PermanentProductionTime, plotIndex);
+        GetPlotProfitBonusEffect(BoosterTypes.ProductionTime, plotIndex)
+        * GetPlotProfitBonusEffect(BoosterTypes.PermanentProductionTime, plotIndex);
 
     public PredictAddLevelsResponse GetAddLevels(PlotBusinessState? planted)
     {
@@ -51,7 +56,9 @@ public sealed class PredictIncomeParameters
             return response;
 
         response.Levels = (int)Effect;
-        foreach (var boost in planted.GetNextMilestonesWithBoosters(response.Levels).Select(milestone => milestone.Boost!))
+        foreach (
+            var boost in planted.GetNextMilestonesWithBoosters(response.Levels).Select(milestone => milestone.Boost!)
+        )
         {
             if (boost.BoosterType is BoosterTypes.Profit or BoosterTypes.PermanentProfit)
                 response.Profit *= boost.BoosterEffect;

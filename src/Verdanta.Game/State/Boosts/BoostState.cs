@@ -2,7 +2,15 @@ using Newtonsoft.Json.Converters;
 
 namespace Verdanta.State;
 
-public enum BoostTypes { Music, Lights, Friends, ItemDecoration, Turntable, PlayableDemo }
+public enum BoostTypes
+{
+    Music,
+    Lights,
+    Friends,
+    ItemDecoration,
+    Turntable,
+    PlayableDemo,
+}
 
 public sealed class BoostStateCollection : BaseListCollection<BoostState>;
 
@@ -10,10 +18,17 @@ public sealed class BoostStateCollection : BaseListCollection<BoostState>;
 [JsonObject(MemberSerialization.OptIn)]
 public class BoostState
 {
-    [JsonProperty("secondsLeft")] private ReactiveProperty<double>? mSecondsLeft;
-    [JsonProperty("secondsLeftBeforeForceEnd")] private ReactiveProperty<double>? mSecondsLeftBeforeForceEnd;
-    [JsonProperty("freeCoolDownTimer")] private ReactiveProperty<double>? mFreeCoolDownTimeLeft;
-    [JsonProperty("coolDownTimer")] private ReactiveProperty<double>? mCoolDownTimeLeft;
+    [JsonProperty("secondsLeft")]
+    private ReactiveProperty<double>? mSecondsLeft;
+
+    [JsonProperty("secondsLeftBeforeForceEnd")]
+    private ReactiveProperty<double>? mSecondsLeftBeforeForceEnd;
+
+    [JsonProperty("freeCoolDownTimer")]
+    private ReactiveProperty<double>? mFreeCoolDownTimeLeft;
+
+    [JsonProperty("coolDownTimer")]
+    private ReactiveProperty<double>? mCoolDownTimeLeft;
 
     private ReadOnlyReactiveProperty<bool>? mIsActiveReactive;
     private Booster? mDefaultBoost;
@@ -26,10 +41,12 @@ public class BoostState
     public BoostTypes Key { get; set; }
 
     /// <summary>The longest that the boost has ever had left: the full length of its progress bar.</summary>
-    [JsonProperty("maxSecondsLeft")] public double MaxSecondsLeft { get; set; }
+    [JsonProperty("maxSecondsLeft")]
+    public double MaxSecondsLeft { get; set; }
 
     /// <summary>A reward's booster, whose effect multiplies the default one's.</summary>
-    [JsonProperty("overridenBoost")] public Booster? OverridenBoost { get; set; }
+    [JsonProperty("overridenBoost")]
+    public Booster? OverridenBoost { get; set; }
 
     /// <summary>Holds the turntable's countdown.</summary>
     public bool IsPaused { get; set; }
@@ -41,7 +58,8 @@ public class BoostState
     public virtual ReactiveProperty<double> TimeLeftReactive => SecondsLeft;
 
     public bool IsActive => SecondsLeft.Value > 0;
-    public ReadOnlyReactiveProperty<bool> IsActiveReactive => mIsActiveReactive ??= SecondsLeft.Select(_ => IsActive).ToReadOnlyReactiveProperty();
+    public ReadOnlyReactiveProperty<bool> IsActiveReactive =>
+        mIsActiveReactive ??= SecondsLeft.Select(_ => IsActive).ToReadOnlyReactiveProperty();
 
     /// <summary>Comes from the configuration and is not saved, so a loaded boost has none until it is given one.</summary>
     public Booster DefaultBoost => mDefaultBoost ??= new BoostEffect(BoosterTypes.None, 1).ToBooster();
@@ -67,7 +85,8 @@ public class BoostState
         MaxSecondsLeft = Math.Max(MaxSecondsLeft, SecondsLeft.Value);
     }
 
-    public virtual void AddTimeBeforeForceEnd(double time) => SetTimeBeforeForceEnd(SecondsLeftBeforeForceEnd.Value + time);
+    public virtual void AddTimeBeforeForceEnd(double time) =>
+        SetTimeBeforeForceEnd(SecondsLeftBeforeForceEnd.Value + time);
 
     public virtual void SetTimeBeforeForceEnd(double time) => SecondsLeftBeforeForceEnd.Value = Math.Max(0, time);
 
@@ -79,7 +98,8 @@ public class BoostState
 
     public virtual string TimeLeftAsReadable() => Readable(TimeLeft());
 
-    public virtual IDisposable SubscribeOnTimeChangedBeforeForceEnd(Action<double> onNext) => SecondsLeftBeforeForceEnd.Subscribe(onNext);
+    public virtual IDisposable SubscribeOnTimeChangedBeforeForceEnd(Action<double> onNext) =>
+        SecondsLeftBeforeForceEnd.Subscribe(onNext);
 
     public virtual double TimeLeftBeforeForceEnd() => SecondsLeftBeforeForceEnd.Value;
 
@@ -110,7 +130,12 @@ public class BoostState
     public void ResetActiveBoost() => OverridenBoost = null;
 
     public BoostStateClone Clone() =>
-        new() { BoostState = this, SecondsLeft = SecondsLeft.Value, SecondsLeftBeforeForceEnd = SecondsLeftBeforeForceEnd.Value };
+        new()
+        {
+            BoostState = this,
+            SecondsLeft = SecondsLeft.Value,
+            SecondsLeftBeforeForceEnd = SecondsLeftBeforeForceEnd.Value,
+        };
 
     private static string Readable(double seconds) => TimeSpan.FromSeconds(seconds).ToReadableString(true);
 }

@@ -16,19 +16,35 @@ public sealed class IdleIncomeResult
     public bool HasSink => HasAdSink || HasGemSink;
 
     /// <returns>The offer, or nothing when there is none worth making.</returns>
-    public static IdleIncomeResult? IsAvailable(double idleTime, GrowLocationState locationState, LocationGameSettings locationSetting,
-        PlayerStateManager playerStateManager, bool byPassIdleIncomeChecks = false)
+    public static IdleIncomeResult? IsAvailable(
+        double idleTime,
+        GrowLocationState locationState,
+        LocationGameSettings locationSetting,
+        PlayerStateManager playerStateManager,
+        bool byPassIdleIncomeChecks = false
+    )
     {
         if (idleTime < 1)
             return null;
 
         var defaults = locationSetting.Defaults;
         var income = playerStateManager.PredictIncomeBySeconds(locationState, idleTime);
-        var isWorthOffering = defaults.ShowReturnAdBonus && idleTime >= defaults.IdleIncomeDialogCooldown && locationState.PlotsAutomated > 0 && income >= defaults.MinCoinsForIdleIncomeDoubleOffer;
+        var isWorthOffering =
+            defaults.ShowReturnAdBonus
+            && idleTime >= defaults.IdleIncomeDialogCooldown
+            && locationState.PlotsAutomated > 0
+            && income >= defaults.MinCoinsForIdleIncomeDoubleOffer;
         if (!isWorthOffering && !byPassIdleIncomeChecks)
             return null;
 
-        var offer = new IdleIncomeResult { IdleIncome = income, IdleTime = idleTime, LocationState = locationState, LocationSetting = locationSetting, PlayerStateManager = playerStateManager };
+        var offer = new IdleIncomeResult
+        {
+            IdleIncome = income,
+            IdleTime = idleTime,
+            LocationState = locationState,
+            LocationSetting = locationSetting,
+            PlayerStateManager = playerStateManager,
+        };
         if (defaults.ReturnAdBonusMultiplier > 1)
             offer.AdSink = new(offer, defaults.ReturnAdBonusMultiplier, price: 0);
         if (defaults.ReturnGemBonusMultiplier > 1 && defaults.ReturnGemBonusPrice > 0)

@@ -17,7 +17,12 @@ public enum TimestepReason
 }
 
 /// <summary>A stretch of a time step in which the same boosts are active, and what they do to production.</summary>
-public readonly record struct TimeSplit(double TimeFrom, double TimeTo, double ProfitMultiplier, float DurationMultiplier)
+public readonly record struct TimeSplit(
+    double TimeFrom,
+    double TimeTo,
+    double ProfitMultiplier,
+    float DurationMultiplier
+)
 {
     public double Seconds => TimeTo - TimeFrom;
 

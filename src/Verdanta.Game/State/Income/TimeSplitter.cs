@@ -34,7 +34,12 @@ internal struct TimeSplitter(GrowLocationState location, double seconds, Timeste
             return split;
 
         List<BoostState?> boosts = [.. location.Boosts, .. DecorationBoosts?.Values.AsEnumerable() ?? []];
-        var copies = boosts.OfType<BoostState>().Where(boost => boost.TimeLeft() > split.TimeFrom).OrderBy(boost => boost.TimeLeft()).Select(boost => boost.Clone()).ToList();
+        var copies = boosts
+            .OfType<BoostState>()
+            .Where(boost => boost.TimeLeft() > split.TimeFrom)
+            .OrderBy(boost => boost.TimeLeft())
+            .Select(boost => boost.Clone())
+            .ToList();
         copies.ForEach(copy => copy.SecondsLeft -= split.TimeTo);
         return split with { Boosts = copies };
     }
@@ -42,7 +47,9 @@ internal struct TimeSplitter(GrowLocationState location, double seconds, Timeste
     /// <summary>A skip uses up no boost, and only the lights count in it.</summary>
     private readonly TimeSplit WholeSkip()
     {
-        var lights = location.FindBoost(BoostTypes.Lights) is { IsActive: true } boost ? location.EffectOf(boost) : default;
+        var lights = location.FindBoost(BoostTypes.Lights) is { IsActive: true } boost
+            ? location.EffectOf(boost)
+            : default;
         return new(0, seconds, lights.Type == BoosterTypes.Profit ? lights.Effect : 1, 1);
     }
 

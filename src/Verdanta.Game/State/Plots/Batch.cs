@@ -7,5 +7,8 @@ internal readonly record struct Batch(double Duration, Currency Profit)
     public bool IsSlowEnoughToShow => Duration > 0.5;
 
     public static Batch Of(BaseBonusMultiplier location, BaseBonusMultiplier plot, in TimeSplit split) =>
-        new(location.DurationBonus * plot.DurationBonus * split.DurationMultiplier, location.ProfitBonus * plot.ProfitBonus * split.ProfitMultiplier);
+        new(
+            location.DurationBonus * plot.DurationBonus * split.DurationMultiplier,
+            location.ProfitBonus * plot.ProfitBonus * split.ProfitMultiplier
+        );
 }

@@ -1,13 +1,21 @@
 namespace Verdanta.State;
 
 /// <summary>The answer to "what do the next levels cost?".</summary>
-public readonly record struct PlotBusinessUpgradableResponse(Currency Amount, int Levels, bool MaxLevelReached = false, bool MaxLevelsProcessor = false);
+public readonly record struct PlotBusinessUpgradableResponse(
+    Currency Amount,
+    int Levels,
+    bool MaxLevelReached = false,
+    bool MaxLevelsProcessor = false
+);
 
 /// <summary>The strain that grows on a plot: its level, the price of more levels, and the milestones they reach.</summary>
 public sealed class PlotBusinessState : BaseBonusContainer
 {
-    [JsonProperty("level")] private ReactiveInt? mLevel;
-    [JsonProperty("profitProgressVisibility")] private ReactiveBool? mProfitProgressVisibility;
+    [JsonProperty("level")]
+    private ReactiveInt? mLevel;
+
+    [JsonProperty("profitProgressVisibility")]
+    private ReactiveBool? mProfitProgressVisibility;
 
     private StageManager mStageManager = null!;
     private GrowLocationState? mLocation;
@@ -15,19 +23,25 @@ public sealed class PlotBusinessState : BaseBonusContainer
     private PlotSetting? mPlotSetting;
     private BusinessState? mBusinessState;
 
-    [JsonProperty("plotIndex")] public int PlotIndex { get; set; }
-    [JsonProperty("businessKey")] public string BusinessKey { get; set; } = null!;
+    [JsonProperty("plotIndex")]
+    public int PlotIndex { get; set; }
+
+    [JsonProperty("businessKey")]
+    public string BusinessKey { get; set; } = null!;
 
     public ReactiveInt Level => mLevel ??= new(MilestoneSettingCollection.FirstOrDefault()?.Level ?? 1);
     public ReactiveBool ProfitProgressVisibility => mProfitProgressVisibility ??= new(false);
 
     /// <summary>Missing when the configuration no longer has this strain. Such a plot produces nothing.</summary>
-    public BusinessSetting? BusinessSetting => mBusinessSetting ??= Location.LocationSettings.Businesses.GetByKey(BusinessKey);
+    public BusinessSetting? BusinessSetting =>
+        mBusinessSetting ??= Location.LocationSettings.Businesses.GetByKey(BusinessKey);
     public PlotSetting? PlotSetting => mPlotSetting ??= Location.LocationSettings.Plots.GetByIndex(PlotIndex);
     public BusinessState BusinessState => mBusinessState ??= Location.BusinessStates.GetByKey(BusinessKey);
 
     public MilestoneSettingCollection MilestoneSettingCollection =>
-        BusinessSetting?.MilestoneSettingCollection is { Count: > 0 } own ? own : PlotSetting?.MilestoneSettingCollection ?? [];
+        BusinessSetting?.MilestoneSettingCollection is { Count: > 0 } own
+            ? own
+            : PlotSetting?.MilestoneSettingCollection ?? [];
 
     /// <summary>A strain that has no plot yet is about to be planted where the player is.</summary>
     private GrowLocationState Location => mLocation ?? PlayerStateManager.CurrentLocationState;
@@ -35,8 +49,14 @@ public sealed class PlotBusinessState : BaseBonusContainer
     [Inject]
     public void Construct(StageManager stageManager) => mStageManager = stageManager;
 
-    public static PlotBusinessState Create(DependencyManager dependencyManager, PlotSetting plot, BusinessSetting strain) =>
-        dependencyManager.Create<PlotBusinessState>(planted => (planted.PlotIndex, planted.BusinessKey) = (plot.Index, strain.Key));
+    public static PlotBusinessState Create(
+        DependencyManager dependencyManager,
+        PlotSetting plot,
+        BusinessSetting strain
+    ) =>
+        dependencyManager.Create<PlotBusinessState>(planted =>
+            (planted.PlotIndex, planted.BusinessKey) = (plot.Index, strain.Key)
+        );
 
     /// <summary>The price of going from <paramref name="level"/> to the next.</summary>
     public Currency GetLevelUpgradePrice(int level) => BusinessSetting?.GetUpgradePriceForLevel(level) ?? Currency.ZERO;
@@ -103,7 +123,10 @@ public sealed class PlotBusinessState : BaseBonusContainer
 
     public List<MilestoneSetting> GetNextMilestonesWithBoosters(int newLevels) =>
         MilestoneSettingCollection.FindAll(milestone =>
-            milestone.Level > Level.Value && milestone.Level <= Level.Value + newLevels && milestone.Boost is { BoosterType: not BoosterTypes.None });
+            milestone.Level > Level.Value
+            && milestone.Level <= Level.Value + newLevels
+            && milestone.Boost is { BoosterType: not BoosterTypes.None }
+        );
 
     /// <returns>Whether a milestone gave a booster.</returns>
     public bool AddLevel() => !MaxLevelReached() && AddLevels(1);

@@ -6,23 +6,45 @@ namespace Verdanta.State;
 /// </summary>
 public sealed class PlotState : BaseBonusCardsContainer
 {
-    [JsonProperty("isUnlocked")] private ReactiveBool? mIsUnlocked;
-    [JsonProperty("plotBusinessState")] private PlotBusinessState? mPlotBusinessState;
-    [JsonProperty("timePassed")] private ReactiveProperty<double>? mTimePassed;
-    [JsonProperty("timePassedPercent")] private ReactiveFloat? mTimePassedPercent;
-    [JsonProperty("amount")] private ReactiveCurrency? mProductionAmount;
-    [JsonProperty("gemProfitMultiplier")] private float mGemProfitMultiplier;
-    [JsonProperty("upgradeLevel")] private int mUpgradeLevel;
-    [JsonProperty("upgradeMultiplier")] private float mUpgradeMultiplier;
-    [JsonProperty("plotUpgradeCardPurchased")] private List<string>? mPlotUpgradeCardPurchases;
+    [JsonProperty("isUnlocked")]
+    private ReactiveBool? mIsUnlocked;
+
+    [JsonProperty("plotBusinessState")]
+    private PlotBusinessState? mPlotBusinessState;
+
+    [JsonProperty("timePassed")]
+    private ReactiveProperty<double>? mTimePassed;
+
+    [JsonProperty("timePassedPercent")]
+    private ReactiveFloat? mTimePassedPercent;
+
+    [JsonProperty("amount")]
+    private ReactiveCurrency? mProductionAmount;
+
+    [JsonProperty("gemProfitMultiplier")]
+    private float mGemProfitMultiplier;
+
+    [JsonProperty("upgradeLevel")]
+    private int mUpgradeLevel;
+
+    [JsonProperty("upgradeMultiplier")]
+    private float mUpgradeMultiplier;
+
+    [JsonProperty("plotUpgradeCardPurchased")]
+    private List<string>? mPlotUpgradeCardPurchases;
 
     private DependencyManager mDependencyManager = null!;
     private PlotStateBonusMultiplier? mBonuses;
     private GrowLocationState? mLocation;
 
-    [JsonProperty("index")] public int Index { get; set; }
-    [JsonProperty("autoProduce")] public bool AutoProduce { get; set; }
-    [JsonProperty("plotUpgradeKey")] public string? PlotUpgradeKey { get; set; }
+    [JsonProperty("index")]
+    public int Index { get; set; }
+
+    [JsonProperty("autoProduce")]
+    public bool AutoProduce { get; set; }
+
+    [JsonProperty("plotUpgradeKey")]
+    public string? PlotUpgradeKey { get; set; }
 
     public ReactiveBool IsUnlocked => mIsUnlocked ??= new(false);
 
@@ -66,7 +88,8 @@ public sealed class PlotState : BaseBonusCardsContainer
         set => mUpgradeMultiplier = Math.Max(mUpgradeMultiplier, value);
     }
 
-    public PlotStateBonusMultiplier Bonuses => mBonuses ??= mDependencyManager.Create<PlotStateBonusMultiplier>(bonuses => bonuses.Setup(this));
+    public PlotStateBonusMultiplier Bonuses =>
+        mBonuses ??= mDependencyManager.Create<PlotStateBonusMultiplier>(bonuses => bonuses.Setup(this));
 
     public override bool CanApplyBoost => IsUnlockedAndAssigned();
 

@@ -5,5 +5,6 @@ public sealed class PlotStateCollection : BaseListCollection<PlotState>
 {
     public Currency ProductionAmount => this.Sum(plot => plot.ProductionAmount.Value);
 
-    public void AddItems(Func<PlotSetting, PlotState> call, PlotSettingCollection plots) => AddRange(plots.Select(call));
+    public void AddItems(Func<PlotSetting, PlotState> call, PlotSettingCollection plots) =>
+        AddRange(plots.Select(call));
 }

@@ -7,11 +7,17 @@ public sealed class AdminRestoreProgress : IInjectable
     private DependencyManager mDependencyManager = null!;
     private PlayerState? mGameData;
 
-    [JsonProperty("title")] public string? Title { get; set; }
-    [JsonProperty("message")] public string? Message { get; set; }
-    [JsonProperty("gameData")] public string? GameDataStr { get; set; }
+    [JsonProperty("title")]
+    public string? Title { get; set; }
 
-    public PlayerState? GameData => mGameData = mDependencyManager.TryDeserialize<PlayerState>(GameDataStr) ?? mGameData;
+    [JsonProperty("message")]
+    public string? Message { get; set; }
+
+    [JsonProperty("gameData")]
+    public string? GameDataStr { get; set; }
+
+    public PlayerState? GameData =>
+        mGameData = mDependencyManager.TryDeserialize<PlayerState>(GameDataStr) ?? mGameData;
     public bool IsValid => GameData is not null;
 
     [Inject]

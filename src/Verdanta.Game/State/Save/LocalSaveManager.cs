@@ -25,7 +25,12 @@ public sealed class LocalSaveManager : Component, IInjectable
     private static string BackupFolder => CacheUtil.GetCacheFullPath("savebackupsenc");
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager, AnalyticsManager analyticsManager, EncryptionManager encryptionManager, DependencyManager dependencyManager)
+    public void Construct(
+        PlayerStateManager playerStateManager,
+        AnalyticsManager analyticsManager,
+        EncryptionManager encryptionManager,
+        DependencyManager dependencyManager
+    )
     {
         mPlayerStateManager = playerStateManager;
         mAnalyticsManager = analyticsManager;
@@ -88,7 +93,8 @@ public sealed class LocalSaveManager : Component, IInjectable
         }
     }
 
-    private void ReportFailedSave(string error) => mAnalyticsManager.SendEvent("SaveFailed", new() { ["1-SaveStore"] = true, ["1-SaveStoreError"] = error });
+    private void ReportFailedSave(string error) =>
+        mAnalyticsManager.SendEvent("SaveFailed", new() { ["1-SaveStore"] = true, ["1-SaveStoreError"] = error });
 
     private void KeepUnreadable()
     {
@@ -145,7 +151,8 @@ public sealed class LocalSaveManager : Component, IInjectable
     {
         FileInfo[] backups = [];
         FailureOf(() => backups = Directory.CreateDirectory(BackupFolder).GetFiles());
-        return backups.OrderByDescending(file => file.LastWriteTimeUtc)
+        return backups
+            .OrderByDescending(file => file.LastWriteTimeUtc)
             .Select((file, position) => ReadScrambled(file.FullName, steps, $"{position}-Backup-Load"))
             .FirstOrDefault(document => document is not null);
     }

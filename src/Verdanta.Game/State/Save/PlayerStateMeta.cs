@@ -95,7 +95,15 @@ public sealed class PlayerStateMeta : IInjectable
 
     public DateTime LastFriendsSyncAt
     {
-        get => DateTime.TryParse(Read("LastFriendsSyncAt"), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time) ? time : DateTime.MinValue;
+        get =>
+            DateTime.TryParse(
+                Read("LastFriendsSyncAt"),
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.RoundtripKind,
+                out var time
+            )
+                ? time
+                : DateTime.MinValue;
         set => Write("LastFriendsSyncAt", value.ToString("O"));
     }
 
@@ -117,7 +125,8 @@ public sealed class PlayerStateMeta : IInjectable
         }
     }
 
-    public static void SetCacheLastModified(string key, DateTime time) => PrefsUtil.SetLong(LastModifiedPrefix + key, time.ToBinary());
+    public static void SetCacheLastModified(string key, DateTime time) =>
+        PrefsUtil.SetLong(LastModifiedPrefix + key, time.ToBinary());
 
     public static void RemoveCacheLastModified(string key) => Store.Delete(LastModifiedPrefix + key);
 

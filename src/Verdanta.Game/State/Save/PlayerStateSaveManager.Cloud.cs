@@ -19,19 +19,27 @@ public sealed partial class PlayerStateSaveManager
             return;
         }
 
-        SaveCloudInternal(GetSerializedState(), action, () =>
-        {
-            if (chosen is not null)
-                SwitchTo(chosen);
-            success?.Invoke();
-        }, failure);
+        SaveCloudInternal(
+            GetSerializedState(),
+            action,
+            () =>
+            {
+                if (chosen is not null)
+                    SwitchTo(chosen);
+                success?.Invoke();
+            },
+            failure
+        );
     }
 
     private void SwitchTo(ConflictingState chosen)
     {
         // The farm being left must not go to the server once more, on top of the chosen one.
         mDue = Targets.None;
-        mStageManager.LoadPrestigeScene(PrestigeScene.BucketAction.Load, new PrestigeScene.LoadBucket { GameData = chosen.GameData });
+        mStageManager.LoadPrestigeScene(
+            PrestigeScene.BucketAction.Load,
+            new PrestigeScene.LoadBucket { GameData = chosen.GameData }
+        );
     }
 
     private void SaveCloud(string text)
@@ -40,7 +48,12 @@ public sealed partial class PlayerStateSaveManager
             SaveCloudInternal(text, null, null, null);
     }
 
-    private void SaveCloudInternal(string text, StateSaveAction? action, Action? success, ResponseFailedCallBack? failure)
+    private void SaveCloudInternal(
+        string text,
+        StateSaveAction? action,
+        Action? success,
+        ResponseFailedCallBack? failure
+    )
     {
         if (CloudSaving || !CheckDependency())
         {
@@ -63,6 +76,7 @@ public sealed partial class PlayerStateSaveManager
             {
                 CloudSaving = false;
                 failure?.Invoke(error);
-            });
+            }
+        );
     }
 }

@@ -1,19 +1,27 @@
 namespace Verdanta.State;
 
 /// <summary>Whose player id wins when a loaded state and the device each have one.</summary>
-public enum PlayerIdPriority { State, Cached }
+public enum PlayerIdPriority
+{
+    State,
+    Cached,
+}
 
 // Installing a state: the one on this device, a new one, or one that came from the server.
 public sealed partial class PlayerStateSaveManager
 {
     public void LoadLocal()
     {
-        Install(PlayerStateIOManager.Load() ?? mDependencyManager.Create<PlayerState>(LoadDefaultState), PlayerIdPriority.Cached);
+        Install(
+            PlayerStateIOManager.Load() ?? mDependencyManager.Create<PlayerState>(LoadDefaultState),
+            PlayerIdPriority.Cached
+        );
         TimePassedLocalSave = 0;
     }
 
     /// <summary>A text that gives no state leaves everything as it was.</summary>
-    public void LoadExternal(string? serializedState) => LoadExternal(mDependencyManager.TryDeserialize<PlayerState>(serializedState));
+    public void LoadExternal(string? serializedState) =>
+        LoadExternal(mDependencyManager.TryDeserialize<PlayerState>(serializedState));
 
     public void LoadExternal(PlayerState? state)
     {
@@ -39,7 +47,10 @@ public sealed partial class PlayerStateSaveManager
     private void AfterLoad(PlayerIdPriority priority)
     {
         var (state, meta) = (mPlayerStateManager.State, mPlayerStateManager.StateMeta);
-        string?[] candidates = priority == PlayerIdPriority.Cached ? [meta.CachedPlayerID, state.PlayerID] : [state.PlayerID, meta.CachedPlayerID];
+        string?[] candidates =
+            priority == PlayerIdPriority.Cached
+                ? [meta.CachedPlayerID, state.PlayerID]
+                : [state.PlayerID, meta.CachedPlayerID];
         if (candidates.FirstOrDefault(id => !string.IsNullOrEmpty(id)) is { } playerID)
             mPlayerStateManager.SetPlayerID(playerID);
         if (string.IsNullOrEmpty(state.SaveID))

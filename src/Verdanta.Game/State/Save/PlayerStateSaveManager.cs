@@ -27,7 +27,13 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
     private double LastChecked;
 
     [Flags]
-    private enum Targets { None = 0, Local = 1, Cloud = 2, Friends = 4 }
+    private enum Targets
+    {
+        None = 0,
+        Local = 1,
+        Cloud = 2,
+        Friends = 4,
+    }
 
     /// <summary>The text of the last save.</summary>
     public string? SerializedState { get; private set; }
@@ -35,11 +41,18 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
     /// <summary>A save lock is held.</summary>
     public bool IsPaused => SaveLocks.Count > 0;
 
-    private LocalSaveManager PlayerStateIOManager => mPlayerStateIOManager ??= mDiContainer.InstantiateComponent<LocalSaveManager>(Node);
+    private LocalSaveManager PlayerStateIOManager =>
+        mPlayerStateIOManager ??= mDiContainer.InstantiateComponent<LocalSaveManager>(Node);
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager, DependencyManager dependencyManager,
-        ServerManager serverManager, StageManager stageManager, DiContainer diContainer)
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        PlayerStateManager playerStateManager,
+        DependencyManager dependencyManager,
+        ServerManager serverManager,
+        StageManager stageManager,
+        DiContainer diContainer
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
@@ -60,7 +73,12 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
         if (!CheckDependency())
             return;
 
-        if (saveEvent is SaveMajorEvents.GamePaused or SaveMajorEvents.GameSuspended or SaveMajorEvents.SaveManagerLocked)
+        if (
+            saveEvent
+            is SaveMajorEvents.GamePaused
+                or SaveMajorEvents.GameSuspended
+                or SaveMajorEvents.SaveManagerLocked
+        )
         {
             SaveRespectively(Targets.Local | Targets.Friends);
             PlayerStateIOManager.Flush();
@@ -69,7 +87,8 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
 
         mDue |= saveEvent switch
         {
-            SaveMajorEvents.GotJar when mGameSettingsManager.DefaultLocationDefaults.DataSaveOnGotJar <= 0 => Targets.Local,
+            SaveMajorEvents.GotJar when mGameSettingsManager.DefaultLocationDefaults.DataSaveOnGotJar <= 0 =>
+                Targets.Local,
             SaveMajorEvents.SaveManagerUnlocked => Targets.Local | Targets.Cloud | Targets.Friends,
             _ => Targets.Local | Targets.Cloud,
         };
@@ -93,7 +112,8 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
     public string GetSerializedState() => SerializedState = mDependencyManager.Serialize(mPlayerStateManager.State);
 
     /// <summary>Calls back at the start of the next frame, with the state as it is then.</summary>
-    public void GetSerializedState(Action<string> callBack) => Runtime.Current.Post(() => callBack(GetSerializedState()));
+    public void GetSerializedState(Action<string> callBack) =>
+        Runtime.Current.Post(() => callBack(GetSerializedState()));
 
     protected override void OnFrame()
     {
@@ -113,7 +133,8 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
             SaveRespectively(due);
     }
 
-    private bool CheckDependency() => !IsPaused && mPlayerStateManager.IsStateLoaded && mStageManager.ActiveScene is { AllowDataSaveOnPaused: true };
+    private bool CheckDependency() =>
+        !IsPaused && mPlayerStateManager.IsStateLoaded && mStageManager.ActiveScene is { AllowDataSaveOnPaused: true };
 
     private void SaveStep(double seconds)
     {
@@ -157,5 +178,8 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
     }
 
     private void SaveFriendsState() =>
-        Runtime.Current.Store.SetString(PlayerStateManager.FriendsKey, mDependencyManager.Serialize(mPlayerStateManager.FriendsState));
+        Runtime.Current.Store.SetString(
+            PlayerStateManager.FriendsKey,
+            mDependencyManager.Serialize(mPlayerStateManager.FriendsState)
+        );
 }

@@ -6,16 +6,24 @@ namespace Verdanta.State;
 /// </summary>
 public sealed class BusinessState : BaseBonusCardsContainer
 {
-    [JsonProperty("piecesCollected2")] private bool[]? mPiecesCollected;
-    [JsonProperty("rarityProfitMultiplier")] private float mRarityProfitMultiplier;
-    [JsonProperty("rarityDurationMultiplier")] private float mRarityDurationMultiplier;
-    [JsonProperty("businessTreeState")] private BusinessTreeState? mBusinessTreeState;
+    [JsonProperty("piecesCollected2")]
+    private bool[]? mPiecesCollected;
+
+    [JsonProperty("rarityProfitMultiplier")]
+    private float mRarityProfitMultiplier;
+
+    [JsonProperty("rarityDurationMultiplier")]
+    private float mRarityDurationMultiplier;
+
+    [JsonProperty("businessTreeState")]
+    private BusinessTreeState? mBusinessTreeState;
 
     private GameSettingsManager mGameSettingsManager = null!;
     private AchievementManager mAchievementManager = null!;
     private BusinessSetting? mBusinessSetting;
 
-    [JsonProperty("key")] public string Key { get; set; } = null!;
+    [JsonProperty("key")]
+    public string Key { get; set; } = null!;
 
     public float RarityProfitMultiplier
     {
@@ -97,7 +105,8 @@ public sealed class BusinessState : BaseBonusCardsContainer
 
     public int LockedPiecesCount() => TotalPiecesCount() - UnlockedPiecesCount();
 
-    public override bool IsBoostSupported(Booster boost) => base.IsBoostSupported(boost) || boost.BoosterType == BoosterTypes.AddProductLevel;
+    public override bool IsBoostSupported(Booster boost) =>
+        base.IsBoostSupported(boost) || boost.BoosterType == BoosterTypes.AddProductLevel;
 
     public override bool ApplyBooster(Booster boost)
     {
@@ -115,7 +124,8 @@ public sealed class BusinessState : BaseBonusCardsContainer
         return true;
     }
 
-    private int PieceCount(BusinessTreeTypes tier) => Math.Max(BusinessSetting?.Pieces?.GetByTreeType(tier)?.Pieces ?? 0, 0);
+    private int PieceCount(BusinessTreeTypes tier) =>
+        Math.Max(BusinessSetting?.Pieces?.GetByTreeType(tier)?.Pieces ?? 0, 0);
 
     private IEnumerable<int> PieceIndexes(BusinessTreeTypes tier) =>
         Enumerable.Range(Tiers.Where(lower => lower < tier).Sum(PieceCount), PieceCount(tier));

@@ -43,14 +43,17 @@ public sealed class GatchaManager : Component, IInjectable
     public int GetGoldJarPoolChances(BusinessSetting setting) => Convert.ToInt32(setting.GoldJarPoolChances);
 
     public BusinessGachaPiece? GetDuplicateGachaWhenMaxedOut(GrowLocationState location) =>
-        location.UnlockedBusinessState is { Count: > 0 } strains ? MaxedOut(strains[Chance.Range(0, strains.Count)]) : null;
+        location.UnlockedBusinessState is { Count: > 0 } strains
+            ? MaxedOut(strains[Chance.Range(0, strains.Count)])
+            : null;
 
     public int GetConsecutiveDuplicateStreak() => Runtime.Current.Store.GetInt(CONSECUTIVE_DUPLICATES_KEY, 0);
 
     public void ResetConsecutiveDuplicateStreak() => Runtime.Current.Store.SetInt(CONSECUTIVE_DUPLICATES_KEY, 0);
 
     public int GetCurrentConsecutiveDuplicateLimit() =>
-        mCurrentDuplicateLimit ??= mGameSettingsManager.CurrentLocationDefaults is { DuplicatePieceLimitMin: > 0 and var min, DuplicatePieceLimitMax: > 0 and var max }
+        mCurrentDuplicateLimit ??= mGameSettingsManager.CurrentLocationDefaults
+            is { DuplicatePieceLimitMin: > 0 and var min, DuplicatePieceLimitMax: > 0 and var max }
             ? Chance.Range(min, max + 1)
             : int.MaxValue;
 
@@ -82,9 +85,22 @@ public sealed class GatchaManager : Component, IInjectable
             return null;
 
         var drawn = candidates[Chance.Range(0, candidates.Count)];
-        return new() { BusinessKey = strain.Key, PieceIndex = drawn, Have = strain.HasPiece(drawn), Rarity = tier, CollectionIndexes = pieces };
+        return new()
+        {
+            BusinessKey = strain.Key,
+            PieceIndex = drawn,
+            Have = strain.HasPiece(drawn),
+            Rarity = tier,
+            CollectionIndexes = pieces,
+        };
     }
 
     private static BusinessGachaPiece MaxedOut(BusinessState strain) =>
-        new() { BusinessKey = strain.Key, Have = true, MaxedOut = true, Rarity = strain.BusinessTreeState.CurrentRarity };
+        new()
+        {
+            BusinessKey = strain.Key,
+            Have = true,
+            MaxedOut = true,
+            Rarity = strain.BusinessTreeState.CurrentRarity,
+        };
 }
