@@ -87,6 +87,7 @@ public sealed class SoundManager : BasePersistingSubManager
     protected override void OnInit()
     {
         PerGame<SoundManager>.Value = this;
+        Runtime.Current.Input.ButtonClicked += _ => TriggerEvent("OnButtonClick");
         var root = AudioTree.Build();
         ProjectContext.Instance?.InjectSceneObject(root);
         Runtime.Current.Scenes.Keep(root);
