@@ -70,6 +70,7 @@ public static class KitSampler
                 )
                 .Docked(Align.Top, 0, -20),
             Sheet(Ribbon(Title("Farm Shop", 60)), CloseButton(null), tabs, ScrollRow(1400, 500, cards), controls)
+                .At(0, -50)
         );
     }
 

@@ -1,17 +1,74 @@
 namespace Verdanta.Scene;
 
-/// <summary>The root of the scene in which a location is played.</summary>
-public sealed class GameScene : BaseScene
+/// <summary>
+/// The root of the scene in which a location is played. It is activated before anything else in the scene, though
+/// after everything has been injected and initialised.
+/// </summary>
+public sealed partial class GameScene : GameInterfaceController
 {
+    private GameEventManager mGameEventManager = null!;
+    private DiContainer mDiContainer = null!;
+
+    public static GameScene? Instance => PerGame<GameScene>.Value;
+
     public override bool AllowDataSaveOnPaused => true;
 
-    public GameSceneControllers ControllerSettings { get; set; } = null!;
-    public GameLayoutReferences LayoutReferences { get; set; } = null!;
-    public ReactiveProperty<GameInterfaceType> GameInterface { get; } = new(GameInterfaceType.Gameplay);
+    public GameSceneControllers ControllerSettings { get; } = new();
+    public GameLayoutReferences LayoutReferences => Node.Get<GameLayoutReferences>()!;
+
+    private GamePopupManager Popups => ControllerSettings.PopupManager;
+
+    [Inject]
+    public void Construct(GameEventManager gameEventManager, DiContainer diContainer)
+    {
+        mGameEventManager = gameEventManager;
+        mDiContainer = diContainer;
+    }
+
+    /// <summary>When it is not, tells the player so.</summary>
+    public bool IsConnectedToInternet()
+    {
+        if (!PlayerStateManager.IsConnectedToInternet)
+            Popups.ShowMustBeOnline();
+        return PlayerStateManager.IsConnectedToInternet;
+    }
 
     public void ShowLevelUpToast(Picture? icon, LocalizedTextParameters message) { }
 
+    /// <summary>The jar store's unlocking has no show of its own.</summary>
     public void DOUnlockJarStore() { }
 
     public void DOUnlockJarsButton() { }
+
+    protected override void OnInit() => PerGame<GameScene>.Value = this;
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        PlayerStateManager.CoinsCollectedInLastMusicBoost = PlayerStateManager.CoinsCollectedInLastTurntableBoost = 0;
+        Popups.Initialize();
+        InitializeGameInterfaces();
+        PlayerStateManager.PlayerStateSaveManager.OnEvent(SaveMajorEvents.LocationOpened);
+    }
+
+    protected override void OnFirstFrame() => mGameEventManager.Trigger_GameSceneLoaded();
+
+    protected override void OnFrame()
+    {
+        if (Input.Current.BackPressed)
+            GoBack();
+    }
+
+    private void GoBack()
+    {
+        if (Popups.LastVisiblePopup is { IsAllowedClose: true } popup)
+            popup.ManualHide();
+        else if (!Popups.IsVisible)
+            Popups.QuitGamePopup.Show();
+    }
 }
+
+/// <summary>The base of the scene's elements: plots, plants, drops, the menu and the toasts.</summary>
+public abstract class BaseGameSceneComponent : BaseComponent;
+
+public sealed class GameSceneInstaller : SceneInstaller<GameScene>;

@@ -1,9 +1,9 @@
 namespace Verdanta.Scene;
 
-/// <summary>The controllers of the game scene.</summary>
+/// <summary>The controllers of the game scene, through which features reach one another.</summary>
 public sealed class GameSceneControllers
 {
-    public GamePopupManager PopupManager { get; set; } = null!;
-    public HarvestController HarvestController { get; set; } = null!;
-    public DroneDeliveriesController DroneDeliveriesController { get; set; } = null!;
+    public GamePopupManager PopupManager = null!;
+    public HarvestController HarvestController = null!;
+    public DroneDeliveriesController DroneDeliveriesController = null!;
 }

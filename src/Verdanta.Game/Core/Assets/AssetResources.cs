@@ -27,8 +27,6 @@ public sealed class AssetResources : BaseAssetSubManager
     private GameSettingsManager mGameSettingsManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
 
-    public AssetResources() => TemplateRegistry.Fill(PopupTemplates, Templates);
-
     /// <summary>Set when the game has started.</summary>
     public static AssetResources? Instance => PerGame<AssetResources>.Value;
 
@@ -60,11 +58,11 @@ public sealed class AssetResources : BaseAssetSubManager
 
     public override void OnGameStarted() => PerGame<AssetResources>.Value = this;
 
-    public T? GetPopupTemplate<T>()
-        where T : Component => PopupTemplates.Get<T>();
+    public T GetPopupTemplate<T>()
+        where T : BasePopup, IHasView => PopupTemplates.Get<T>();
 
-    public T? GetTemplate<T>()
-        where T : Component => Templates.Get<T>();
+    public T GetTemplate<T>()
+        where T : Component, IHasView => Templates.Get<T>();
 
     public Picture GetCurrencyIcon(string? name) => GetSpriteFromList(CurrencyIcons, name);
 

@@ -3,11 +3,13 @@ namespace Verdanta.Core;
 /// <summary>Templates by the exact class of their main component. Each is built when first asked for, and only ever cloned.</summary>
 public sealed class TemplateShelf
 {
-    private readonly Dictionary<Type, Lazy<Node>> mViews = [];
+    private readonly Dictionary<Type, Node> mBuilt = [];
 
-    public void Add<T>(Func<Node> view)
-        where T : Component => mViews.Add(typeof(T), new(view, LazyThreadSafetyMode.None));
-
-    public T? Get<T>()
-        where T : Component => mViews.GetValueOrDefault(typeof(T))?.Value.Find<T>(includeInactive: true);
+    public T Get<T>()
+        where T : Component, IHasView
+    {
+        if (!mBuilt.TryGetValue(typeof(T), out var template))
+            template = mBuilt[typeof(T)] = T.View();
+        return template.Find<T>(includeInactive: true)!;
+    }
 }

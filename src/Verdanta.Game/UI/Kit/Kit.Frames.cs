@@ -17,6 +17,5 @@ public static partial class Kit
             .Called("Sheet")
             .Padded(new(64, 84, 64, 72))
             .Framed()
-            .With(new Entrance())
-            .At(0, -50);
+            .With(new Entrance());
 }

@@ -1,9 +1,37 @@
 namespace Verdanta.UI;
 
-/// <summary>The popups of the game scene.</summary>
-public sealed class GamePopupManager : Component
+/// <summary>The game scene's popup queue. While a popup is up, it holds the scene in that popup's interface mode.</summary>
+public sealed partial class GamePopupManager : BasePopupManager
 {
-    public CrateOpenPopup? CrateOpenPopup { get; set; }
+    private GameScene mGameScene = null!;
 
-    public void ShowMustBeOnline() { }
+    /// <summary>The mode from before the first of the visible popups.</summary>
+    public GameInterfaceType CachedInterfaceType { get; private set; }
+
+    protected override Node DynamicPopupContainer => Node;
+
+    [Inject]
+    public void Construct(GameScene gameScene) => mGameScene = gameScene;
+
+    public void ShowMustBeOnline() => MustBeOnlinePopup.Show(forceShow: true);
+
+    protected override void OnPopupShow(BasePopup popup)
+    {
+        if (!popup.SwitchInterface)
+            return;
+        if (TopSwitchingPopup(apartFrom: popup) is null)
+            CachedInterfaceType = mGameScene.GameInterface.Value;
+        mGameScene.SwitchInterface(popup.InterfaceType);
+    }
+
+    protected override void OnPopupHide(BasePopup popup)
+    {
+        if (!popup.SwitchInterface || !mGameScene.Exists())
+            return;
+        CachedInterfaceType = popup.FixedLeftInterfaceType ?? CachedInterfaceType;
+        mGameScene.SwitchInterface(TopSwitchingPopup(apartFrom: popup)?.InterfaceType ?? CachedInterfaceType);
+    }
+
+    private BasePopup? TopSwitchingPopup(BasePopup apartFrom) =>
+        VisiblePopups.FindLast(trigger => trigger.Popup != apartFrom && trigger.Popup.SwitchInterface)?.Popup;
 }

@@ -1,0 +1,35 @@
+namespace Verdanta.Scene;
+
+// What the scene is made of, a line for each feature. What lies over what is decided by the sorting layers.
+public sealed partial class GameScene
+{
+    public static Node View()
+    {
+        var (scene, layout) = (new GameScene(), new GameLayoutReferences());
+        var installer = new GameSceneInstaller { Scene = scene };
+        var root = new Node(nameof(GameScene))
+            .With(scene)
+            .With(layout)
+            .Holding(
+                new Node("Farm").Holding(FarmViews(scene.ControllerSettings)),
+                new Node("Interface")
+                    .Holding(InterfaceViews(scene.ControllerSettings, layout))
+                    .As(out layout.GameplayUIContainer)
+            );
+        return new Node().With(new SceneContext { Installer = installer }).With(installer).Holding(root);
+    }
+
+    private static IEnumerable<Node> FarmViews(GameSceneControllers controllers)
+    {
+        yield return Sprite.Of("farm/Backdrop");
+        yield return new Node("Harvest").With(controllers.HarvestController = new());
+        yield return new Node("Drone Deliveries").With(controllers.DroneDeliveriesController = new());
+    }
+
+    private static IEnumerable<Node> InterfaceViews(GameSceneControllers controllers, GameLayoutReferences layout)
+    {
+        yield return layout.HudView();
+        yield return GamePopupManager.View().As(out controllers.PopupManager);
+        yield return new Node("Narration").With(new NarrativeController());
+    }
+}

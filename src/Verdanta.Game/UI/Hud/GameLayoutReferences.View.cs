@@ -1,0 +1,59 @@
+namespace Verdanta.UI;
+
+// The HUD, a line for each widget. A rail closes up around the buttons that are hidden.
+public sealed partial class GameLayoutReferences
+{
+    private const float Margin = 12;
+    private const float RailTop = 118;
+
+    public Node HudView() =>
+        Canvas
+            .Of(
+                "Hud",
+                Layers.Hud,
+                Group("Top", TopBar()).As(out HudTop),
+                Column(0, LeftRail()).Called("Left Rail").Docked(Align.TopLeft, Margin, -RailTop).As(out HudTopLeft),
+                Column(0, RightRail())
+                    .Called("Right Rail")
+                    .Docked(Align.TopRight, -Margin, -RailTop)
+                    .As(out HudTopRight),
+                Group(
+                        "Bottom",
+                        Row(10, BottomLeft())
+                            .Aligned(Align.Bottom)
+                            .Docked(Align.BottomLeft, Margin, Margin)
+                            .As(out HudBottomLeft),
+                        Row(10, BottomRight())
+                            .Aligned(Align.Bottom)
+                            .Docked(Align.BottomRight, -Margin, Margin)
+                            .As(out HudBottomRight)
+                    )
+                    .As(out HudBottom)
+            )
+            .As(out Hud);
+
+    private IEnumerable<Node> TopBar()
+    {
+        yield break;
+    }
+
+    private IEnumerable<Node> LeftRail()
+    {
+        yield break;
+    }
+
+    private IEnumerable<Node> RightRail()
+    {
+        yield break;
+    }
+
+    private IEnumerable<Node> BottomLeft()
+    {
+        yield break;
+    }
+
+    private IEnumerable<Node> BottomRight()
+    {
+        yield break;
+    }
+}

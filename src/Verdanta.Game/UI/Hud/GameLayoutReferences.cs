@@ -1,0 +1,17 @@
+namespace Verdanta.UI;
+
+/// <summary>The pieces of the HUD that other features show, hide or point at.</summary>
+public sealed partial class GameLayoutReferences : BaseComponent
+{
+    public Node GameplayUIContainer = null!;
+    public Node Hud = null!;
+    public Node HudTop = null!;
+    public Node HudTopLeft = null!;
+    public Node HudTopRight = null!;
+    public Node HudBottom = null!;
+    public Node HudBottomLeft = null!;
+    public Node HudBottomRight = null!;
+
+    public NarrativeController NarrativeController =>
+        field ??= GameplayUIContainer.Find<NarrativeController>(includeInactive: true)!;
+}

@@ -1,0 +1,19 @@
+namespace Verdanta.UI;
+
+/// <summary>The buttons of the HUD's rails.</summary>
+public static class HudButton
+{
+    private const float Size = 92;
+
+    /// <summary>One square button. A caption, such as a countdown, lies over its lower edge.</summary>
+    public static Node Of(Tone tone, string icon, Action? clicked, Node? badge = null, Node? caption = null) =>
+        Row(0, SquareButton(tone, icon, clicked, Size).Holding(badge, caption?.Pinned(Align.Bottom, 0, 10)))
+            .Padded(new(2, 4));
+
+    /// <summary>
+    /// A button's place in a rail: shown in the Gameplay mode, and without room of its own while
+    /// <paramref name="button"/> is inactive. The feature's controller goes on this node.
+    /// </summary>
+    public static Node Slot(string name, Node button) =>
+        Row(0, button).Called(name).ShownIn(GameInterfaceType.Gameplay);
+}

@@ -1,0 +1,26 @@
+namespace Verdanta.UI;
+
+// The frames in which a popup's view puts its content. Each gives the popup's whole node, inactive.
+public abstract partial class BasePopup
+{
+    /// <summary>The usual popup: a titled sheet with a close button and the content in a column.</summary>
+    protected Node Frame(string title, params IEnumerable<Node?> content) =>
+        Frame(Ribbon(Title(title, 56)), Closer(), content);
+
+    /// <summary>A sheet with a ribbon of its own, and with <see cref="Closer"/> or without a close button.</summary>
+    protected Node Frame(Node ribbon, Node? close, params IEnumerable<Node?> content) =>
+        Bare(Row(0, Sheet(ribbon, close, content)).At(0, -50));
+
+    /// <summary>Only the dimmed background behind a panel: for crates, rewards and other shows.</summary>
+    protected Node Bare(Node panel) =>
+        Group(GetType().Name, Dimmer().With(new PopupOverlayComponent()), panel.As(out Container))
+            .With(this)
+            .Inactive();
+
+    /// <summary>The red cross. It hides while closing is not allowed, and its presence lets the back key close the popup.</summary>
+    protected static Node Closer() => CloseButton(null).With(new ManualHideTrigger { HideWhenNotAllowed = true });
+
+    /// <summary>A button that does nothing but close the popup.</summary>
+    protected static Node Closer(Tone tone, string text, float width = 320) =>
+        TextButton(tone, text, null, width).With(new ManualHideTrigger());
+}
