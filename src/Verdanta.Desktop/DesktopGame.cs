@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Verdanta.Boot;
 using Verdanta.Platform;
+using Verdanta.Sandbox;
 
 namespace Verdanta.Desktop;
 
@@ -45,9 +46,16 @@ public static class DesktopGame
         runtime.Camera.ScreenSize = window.Size;
         runtime.Input.Clipboard = () => SDL.SDL3.SDL_GetClipboardText() ?? "";
         window.SetIcon(Pictures.Get("icons/BudLarge"));
+        var logs = Path.Combine(folder.FullPath, "logs");
         VerdantaGame.Start(
             runtime,
-            new PlatformServices { Device = ThisMachine.Describe(store, server), Server = server?.Access }
+            new PlatformServices
+            {
+                Device = ThisMachine.Describe(store, server),
+                Server = server?.Access,
+                Analytics = new SandboxAnalytics(logs),
+                CrashReporter = new SandboxCrashReporter(logs),
+            }
         );
         Play(runtime, window, sound, new Lifecycle(runtime, clock));
     }

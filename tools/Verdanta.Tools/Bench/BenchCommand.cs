@@ -10,6 +10,7 @@ internal static class BenchCommand
     /// <summary>Each group's figures have names that start with the group's.</summary>
     private static readonly Dictionary<string, Func<IEnumerable<Figure>>> mGroups = new()
     {
+        ["currency"] = CurrencyBench.Measure,
         ["engine"] = EngineBench.Measure,
         ["server"] = ServerBench.Measure,
         ["step"] = EconomyBench.MeasureStep,

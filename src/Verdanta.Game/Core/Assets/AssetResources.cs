@@ -3,6 +3,9 @@ namespace Verdanta.Core;
 /// <summary>The built-in icons and templates, and how each kind of reward looks and is called.</summary>
 public sealed class AssetResources : BaseAssetSubManager
 {
+    /// <summary>In front of a sprite tag's name: the visited location's own picture, where it has one.</summary>
+    internal const string SkinnedSpritePrefix = "skin/";
+
     private const string BoostIconPrefix = "Icons-Boosts-";
 
     private static readonly Dictionary<RewardType, string> DestinationEventRewardTypeMapping = new()
@@ -40,6 +43,8 @@ public sealed class AssetResources : BaseAssetSubManager
     public Picture[] GrowGoalIcons =>
         field ??= [.. Pictures.In("goals"), .. Pictures.In("achievements"), .. CurrencyIcons];
 
+    public StrainIcon StrainIconComponent => GetTemplate<StrainIcon>()!;
+
     public Picture DefaultMissingSprite => Pictures.Get("icons/Missing");
     public Picture DefaultProfileSprite => Pictures.Get("icons/Profile");
     public Picture DefaultSpecialOfferIcon => Pictures.Get("icons/Offer");
@@ -56,7 +61,11 @@ public sealed class AssetResources : BaseAssetSubManager
         mPlayerStateManager = playerStateManager;
     }
 
-    public override void OnGameStarted() => PerGame<AssetResources>.Value = this;
+    public override void OnGameStarted()
+    {
+        PerGame<AssetResources>.Value = this;
+        RichText.Sprites = FindInlineIcon;
+    }
 
     public T GetPopupTemplate<T>()
         where T : BasePopup, IHasView => PopupTemplates.Get<T>();
@@ -117,4 +126,15 @@ public sealed class AssetResources : BaseAssetSubManager
 
     public string GetItemDecorationName(string? itemID) =>
         mGameSettingsManager.Setting.ItemDecorationsSetting.Find(item => item.ItemID == itemID)?.Name ?? "";
+
+    private Picture? FindInlineIcon(string name) =>
+        name switch
+        {
+            "coins" => Pictures.Find("icons/Coin"),
+            "cash" => Pictures.Find("icons/Cash"),
+            "gems" => Pictures.Find("icons/Gem"),
+            SkinnedSpritePrefix + "coins" => mLocationManager.VisitingSkin?.CoinIcon ?? FindInlineIcon("coins"),
+            SkinnedSpritePrefix + "cash" => mLocationManager.VisitingSkin?.CashIcon ?? FindInlineIcon("cash"),
+            _ => Pictures.Find($"icons/{name}"),
+        };
 }

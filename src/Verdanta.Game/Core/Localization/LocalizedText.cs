@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Verdanta.Core;
 
 /// <summary>Keeps the label on its node in the player's language, with its parameters filled in.</summary>
-public class LocalizedText : Component
+public partial class LocalizedText : Component
 {
     [Cloned]
     private LocalizedTextParameters? mDefaultText;
@@ -21,6 +23,9 @@ public class LocalizedText : Component
         get => Node.Get<Label>()?.Text ?? "";
         set => Node.Get<Label>()?.Text = value ?? "";
     }
+
+    [GeneratedRegex("""(?<=<sprite name=["']?)(?=coins\b|cash\b)""")]
+    private static partial Regex CurrencyIconName { get; }
 
     /// <summary>On an inactive node, the text appears with the next activation.</summary>
     public void SetText(LocalizedTextParameters? text)
@@ -47,8 +52,8 @@ public class LocalizedText : Component
     public void Refresh()
     {
         CaptureDefaultText();
-        if (LocalizationManager.Instance is { } localization)
-            CurrentText = localization.Resolve(Text, mParameters);
+        if (LocalizationManager.Instance?.Resolve(Text, mParameters) is { } text)
+            CurrentText = HasCurrencyIcons ? CurrencyIconName.Replace(text, AssetResources.SkinnedSpritePrefix) : text;
     }
 
     protected virtual LocalizedTextParameters GetDefaultText(LocalizedTextParameters text) => text;
