@@ -1,7 +1,7 @@
 namespace Verdanta.Core;
 
 /// <summary>Celebrates a bundle bought with gems: its title and contents shine over the whole screen, and go by themselves.</summary>
-public sealed partial class GemBundlePurchasedAnimationComponent : Component
+public sealed partial class GemBundlePurchasedAnimationComponent : Component, IHasView
 {
     private const float FadeInSeconds = 1.2f;
     private const float HoldSeconds = 1;

@@ -1,7 +1,7 @@
 namespace Verdanta.Core;
 
 /// <summary>Stands in for a strain's icon in an image until that icon has been downloaded.</summary>
-public sealed class StrainIcon : Component
+public sealed class StrainIcon : Component, IHasView
 {
     private BusinessSetting? mWanted;
 
