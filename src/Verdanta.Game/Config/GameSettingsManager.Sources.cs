@@ -59,19 +59,21 @@ public sealed partial class GameSettingsManager
                 : () => CacheConfigJson is { Length: > 0 } cached ? cached : BuildConfigJson,
             FailCallBack = failCallBack,
             ProgressCallBack = progressCallBack,
-            CompleteCallBack = (response, loadedFromCache) =>
-            {
-                if (response.ContentObject is not { IsComplete: true } document)
-                {
-                    failCallBack?.Invoke();
-                    return;
-                }
-                LoadAndCacheConfig(document, response, loadedFromCache);
-                completeCallBack?.Invoke(document);
-            },
+            CompleteCallBack = DownloadConfigComplete,
         };
         TimeLastConfigRequest = TimeManager.Time;
         parameters.Create(mDiContainer);
+
+        void DownloadConfigComplete(ServerWebObjectResponse<ServerCombinedData> response, bool loadedFromCache)
+        {
+            if (response.ContentObject is not { IsComplete: true } document)
+            {
+                failCallBack?.Invoke();
+                return;
+            }
+            LoadAndCacheConfig(document, response, loadedFromCache);
+            completeCallBack?.Invoke(document);
+        }
     }
 
     public void ClearCachedConfigJson()

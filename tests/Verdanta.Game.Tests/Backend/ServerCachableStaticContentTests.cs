@@ -1,6 +1,6 @@
-using Verdanta.Game.Tests.Config;
+using Verdanta.Tests.Config;
 
-namespace Verdanta.Game.Tests.Backend;
+namespace Verdanta.Tests.Backend;
 
 public sealed class ServerCachableStaticContentTests : ConfiguredGame
 {

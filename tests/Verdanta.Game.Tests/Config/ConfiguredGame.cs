@@ -3,7 +3,7 @@ using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Newtonsoft.Json.Linq;
 
-namespace Verdanta.Game.Tests.Config;
+namespace Verdanta.Tests.Config;
 
 /// <summary>A game with all its managers and no scene, whose server answers every request with one document.</summary>
 public abstract class ConfiguredGame : IDisposable

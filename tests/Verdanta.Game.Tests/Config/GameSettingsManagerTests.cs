@@ -1,8 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
-using R3;
 
-namespace Verdanta.Game.Tests.Config;
+namespace Verdanta.Tests.Config;
 
 public sealed class GameSettingsManagerTests : ConfiguredGame
 {
@@ -125,6 +124,17 @@ public sealed class GameSettingsManagerTests : ConfiguredGame
         localization.ActiveLanguage = DeviceLanguage.German;
 
         Assert.Equal("Taler", Settings.DefaultLocationSettings.CoinManyName);
+    }
+
+    [Fact]
+    public void TheSupportMailCarriesThePlayersTokenAndCannotBeExtendedByItsText()
+    {
+        NewFarm();
+        Player.SetPlayerID("farmer-7");
+
+        var mail = Settings.GenerateSupportEmail("Dogs &cc=x");
+
+        Assert.Contains("&body=Dogs%20%26cc%3Dx%0D%0A---%20%0D%0ASupport%20Token%3A%20farmer-7%0D%0A", mail);
     }
 
     private static string Overrides(params (string Key, string Value)[] values) =>

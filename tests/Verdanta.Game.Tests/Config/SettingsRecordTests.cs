@@ -1,6 +1,4 @@
-using Newtonsoft.Json;
-
-namespace Verdanta.Game.Tests.Config;
+namespace Verdanta.Tests.Config;
 
 public sealed class SettingsRecordTests : ConfiguredGame
 {
@@ -153,5 +151,38 @@ public sealed class SettingsRecordTests : ConfiguredGame
             ($"{Player.State.Money.Value}", $"{Player.State.Cash.Value}", Player.State.Jars.Value)
         );
         Assert.True(offer.OfferState.Purchased);
+    }
+
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(0, true, true)]
+    [InlineData(-100, false, true)]
+    [InlineData(-101, false, false)]
+    public void AnEventEndsAtItsLastSecondAndATournamentAfterIt(int startsIn, bool eventRuns, bool tournamentRuns)
+    {
+        NewFarm();
+        var schedule = $$"""{"startTime": {{TimeManager.Time + startsIn}}, "duration": 100}""";
+
+        Assert.Equal(eventRuns, Read<DestinationEventSetting>(schedule).IsActive);
+        Assert.Equal(tournamentRuns, Read<GoalTournamentEvent>(schedule).IsActive);
+    }
+
+    [Fact]
+    public void ADroneIsDueOnceAfterItsWaitAndCarriesGoldBarsOnlyOnceTheyAreKnown()
+    {
+        NewFarm();
+        var drone = Read<DroneSetting>(
+            """{"locationID": "Default", "id": "Default", "minDelay": 5, "maxDelay": 5, "rewards": [{"rewardType": 11}]}"""
+        );
+        bool DueAfter(double seconds)
+        {
+            drone.DroneState.OnAddSeconds(seconds);
+            return drone.IsTriggered();
+        }
+
+        Assert.Equal([false, false, true, false], [DueAfter(0), DueAfter(5), DueAfter(1), DueAfter(1)]);
+        Assert.Equal(0, drone.GetRewards(RewardCategory.Default).Count);
+        Player.State.GoldBarHudUnlocked.Value = true;
+        Assert.Equal(1, drone.GetRewards(RewardCategory.Default).Count);
     }
 }

@@ -1,8 +1,7 @@
 using System.Reflection;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Verdanta.Game.Tests.Config;
+namespace Verdanta.Tests.Config;
 
 public sealed class ShippedConfigurationTests : ConfiguredGame
 {

@@ -14,7 +14,9 @@ public sealed class CodeClaimReward
     public string RewardValue { get; set; } = "";
 
     [JsonProperty("minValue")]
-    public Currency MinimumValue { get; set; }
+    public Currency? mMinimumValue { get; set; }
+
+    public Currency MinimumValue => mMinimumValue ?? Currency.ZERO;
 
     public double RewardQuantity =>
         double.TryParse(RewardValue, CultureInfo.InvariantCulture, out var quantity) ? quantity : 0;

@@ -12,6 +12,7 @@ public enum HarvestTypes
 /// <summary>
 /// A location's harvest rule for a range of seasons. A harvest gives constant × (season's earnings / divisor) ^ power.
 /// </summary>
+[JsonObject(MemberSerialization.OptIn)]
 public sealed class LocationHarvestSetting
 {
     [JsonProperty("locationID")]
@@ -38,7 +39,13 @@ public sealed class LocationHarvestSetting
     public HarvestTypes HarvestType { get; set; }
 
     [JsonProperty("harvestPrice")]
-    public Currency HarvestPrice { get; set; }
+    public Currency? mHarvestPrice { get; set; }
+
+    public Currency HarvestPrice
+    {
+        get => mHarvestPrice ??= Currency.ZERO;
+        set => mHarvestPrice = value;
+    }
 
     /// <summary>Seconds until the market opens.</summary>
     [JsonProperty("timer")]
@@ -49,5 +56,11 @@ public sealed class LocationHarvestSetting
     public HarvestTypes TimedHarvestType { get; set; }
 
     [JsonProperty("timedHarvestPrice")]
-    public Currency TimedHarvestPrice { get; set; }
+    public Currency? mTimedHarvestPrice { get; set; }
+
+    public Currency TimedHarvestPrice
+    {
+        get => mTimedHarvestPrice ??= Currency.ZERO;
+        set => mTimedHarvestPrice = value;
+    }
 }

@@ -14,13 +14,19 @@ public sealed class ItemDecorationSetting : IInjectable
     public ItemDecorationType ItemType { get; set; }
 
     [JsonProperty("cost")]
-    public Currency GoldBars { get; set; }
+    public Currency? mCost { get; set; }
+
+    public Currency GoldBars => mCost ?? Currency.ZERO;
 
     [JsonProperty("gems")]
-    public Currency Gems { get; set; }
+    public Currency? mGems { get; set; }
+
+    public Currency Gems => mGems ?? Currency.ZERO;
 
     [JsonProperty("coins")]
-    public Currency Coins { get; set; }
+    public Currency? mCoins { get; set; }
+
+    public Currency Coins => mCoins ?? Currency.ZERO;
 
     [JsonProperty("cooldownTimer")]
     public long CooldownTimer { get; set; }

@@ -45,14 +45,18 @@ public sealed partial class SpecialOfferSetting : IInjectable, IAPProduct
     public float LEDProfit { get; set; }
 
     [JsonProperty("minimumCoins")]
-    public Currency MinimumCoins { get; set; }
+    public Currency? mMinimumCoins { get; set; }
+
+    public Currency MinimumCoins => mMinimumCoins ?? Currency.ZERO;
 
     /// <summary>In seconds of income.</summary>
     [JsonProperty("coins")]
     public float Coins { get; set; }
 
     [JsonProperty("minimumCash")]
-    public Currency MinimumCash { get; set; }
+    public Currency? mMinimumCash { get; set; }
+
+    public Currency MinimumCash => mMinimumCash ?? Currency.ZERO;
 
     /// <summary>As a multiple of the location's stock of cash.</summary>
     [JsonProperty("cash")]

@@ -12,7 +12,9 @@ public abstract class BaseDailyRewardSetting
     public float Quantity { get; set; }
 
     [JsonProperty("minQuantity")]
-    public Currency MinQuantity { get; set; }
+    public Currency? mMinQuantity { get; set; }
+
+    public Currency MinQuantity => mMinQuantity ?? Currency.ZERO;
 
     [JsonProperty("facebookDouble")]
     public bool FacebookDouble { get; set; }
