@@ -8,7 +8,10 @@ public static class VerdantaGame
     {
         using var scope = runtime.Enter();
         PlatformServices.Current = platform;
+        runtime.DrawList.SortingLayers = Layers.BackToFront;
+        RichText.Sprites = InlineIcons.Find;
         GameInstaller.Install();
+        runtime.Scenes.Register("Game", GameScene.View);
         runtime.Scenes.Register(TitleScreen.SceneName, TitleScreen.View);
         runtime.Scenes.Load(TitleScreen.SceneName);
     }
