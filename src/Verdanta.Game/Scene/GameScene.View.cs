@@ -23,12 +23,14 @@ public sealed partial class GameScene
     {
         yield return Sprite.Of("farm/Backdrop");
         yield return new Node("Harvest").With(controllers.HarvestController = new());
+        yield return TouchController.View().As(out controllers.TouchController);
         yield return new Node("Drone Deliveries").With(controllers.DroneDeliveriesController = new());
     }
 
     private static IEnumerable<Node> InterfaceViews(GameSceneControllers controllers, GameLayoutReferences layout)
     {
         yield return layout.HudView();
+        yield return FlyingCoinsController.View().As(out controllers.FlyingCoinController);
         yield return GamePopupManager.View().As(out controllers.PopupManager);
         yield return new Node("Narration").With(new NarrativeController());
     }

@@ -16,6 +16,10 @@ public sealed partial class GameScene : GameInterfaceController
     public GameSceneControllers ControllerSettings { get; } = new();
     public GameLayoutReferences LayoutReferences => Node.Get<GameLayoutReferences>()!;
 
+    /// <summary>The last frame in which the farm took touches had none.</summary>
+    public ReactiveBool TouchReleased { get; } = new(true);
+
+    private bool TakesTouches => !Popups.IsVisible;
     private GamePopupManager Popups => ControllerSettings.PopupManager;
 
     [Inject]
@@ -57,6 +61,8 @@ public sealed partial class GameScene : GameInterfaceController
     {
         if (Input.Current.BackPressed)
             GoBack();
+        if (TakesTouches)
+            TouchReleased.Value = !ControllerSettings.TouchController.OnTouched(GameInterface.Value);
     }
 
     private void GoBack()

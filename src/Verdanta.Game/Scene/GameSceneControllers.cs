@@ -4,6 +4,8 @@ namespace Verdanta.Scene;
 public sealed class GameSceneControllers
 {
     public GamePopupManager PopupManager = null!;
+    public TouchController TouchController = null!;
+    public FlyingCoinsController FlyingCoinController = null!;
     public HarvestController HarvestController = null!;
     public DroneDeliveriesController DroneDeliveriesController = null!;
 }
