@@ -5,6 +5,7 @@ RootCommand tools = new("Tools for working on Verdanta.")
 {
     PackCommand.Create(),
     GalleryCommand.Create(),
+    BalanceCommand.Create(),
     BenchCommand.Create(),
 };
 return tools.Parse(args).Invoke();

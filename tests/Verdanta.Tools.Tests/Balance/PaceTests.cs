@@ -1,0 +1,24 @@
+namespace Verdanta.Tools.Tests;
+
+public sealed class PaceTests
+{
+    [Fact]
+    public void TheFirstHourOfTheShippedFarmKeepsItsPace()
+    {
+        using var play = new Playthrough(SensiblePlayer.Strategies());
+
+        play.Make(Visit.FirstHour);
+
+        Assert.All(PaceTargets.FirstHour(play.Timeline), verdict => Assert.True(verdict.IsMet, verdict.ToString()));
+    }
+
+    [Fact]
+    public void AFarmThatNobodyTendsMissesEveryTargetOfTheFirstHour()
+    {
+        using var play = new Playthrough([]);
+
+        play.Make(Visit.FirstHour);
+
+        Assert.DoesNotContain(PaceTargets.FirstHour(play.Timeline), verdict => verdict.IsMet);
+    }
+}

@@ -1,0 +1,34 @@
+using System.CommandLine;
+
+namespace Verdanta.Tools;
+
+internal static class BalanceCommand
+{
+    public static Command Create()
+    {
+        var richer = new Option<float>("--richer")
+        {
+            Description = "Multiplies all profit, to see what a luckier or paying player meets.",
+            DefaultValueFactory = _ => 1,
+        };
+        var command = new Command("balance", "Play sixty days without paying, and check the pace of the economy.") { richer };
+        command.SetAction(given => Run(given.GetValue(richer)));
+        return command;
+    }
+
+    private static int Run(float richer)
+    {
+        using var play = new Playthrough(SensiblePlayer.Strategies());
+        play.Farm.GemProfitMultiplier = richer;
+        foreach (var visit in Visit.Schedule(PaceTargets.LastDay))
+            play.Make(visit);
+
+        foreach (var (time, text) in play.Timeline.Entries)
+            Console.WriteLine($"{Timeline.Format(time),-16} {text}");
+        Console.WriteLine();
+        Verdict[] verdicts = [.. PaceTargets.FirstHour(play.Timeline), .. PaceTargets.TwoMonths(play.Timeline)];
+        foreach (var verdict in verdicts)
+            Console.WriteLine(verdict);
+        return verdicts.All(verdict => verdict.IsMet) ? 0 : 1;
+    }
+}

@@ -1,0 +1,65 @@
+using Verdanta.Core;
+
+namespace Verdanta.Tools;
+
+internal sealed record Verdict(string Target, bool IsMet, string Measured)
+{
+    public override string ToString() => $"{(IsMet ? "ok" : "MISSED"),-7} {Target}: {Measured}";
+}
+
+/// <summary>The pace that the economy is tuned to.</summary>
+internal static class PaceTargets
+{
+    public const int LastDay = 60;
+
+    public static IEnumerable<Verdict> FirstHour(Timeline timeline)
+    {
+        var secondPlot = Planted(timeline, 1);
+        yield return new("The second plot within 2 minutes", secondPlot?.TotalMinutes <= 2, When(secondPlot));
+
+        var openingWait = LongestWait(timeline, TimeSpan.FromMinutes(10));
+        yield return new("Never 30 seconds without a purchase in the first ten minutes", openingWait < 30, $"{openingWait:0} s at most");
+
+        var wait = LongestWait(timeline, Visit.FirstHour.End);
+        yield return new("Never 3 minutes without a purchase in the first hour", wait < 180, $"{wait:0} s at most");
+
+        var harvest = timeline.Harvests.FirstOrDefault();
+        yield return new(
+            "A first harvest that doubles income at 30 to 60 minutes",
+            harvest is { IncomeFactor: >= 2, Time.TotalMinutes: >= 30 and <= 60 },
+            Describe(harvest)
+        );
+    }
+
+    public static IEnumerable<Verdict> TwoMonths(Timeline timeline)
+    {
+        var lastPlot = Planted(timeline, 8);
+        yield return new("All nine plots between day 2 and day 5", lastPlot is { } time && Timeline.DayOf(time) is >= 2 and <= 5, When(lastPlot));
+
+        var harvest = timeline.Harvests.LastOrDefault();
+        yield return new(
+            $"A worthwhile harvest on day {LastDay}",
+            harvest is { IncomeFactor: >= HarvestWhenWorthwhile.Worthwhile } && Timeline.DayOf(harvest.Time) == LastDay,
+            Describe(harvest)
+        );
+
+        var purchases = timeline.Purchases.Count(purchase => Timeline.DayOf(purchase) == LastDay);
+        yield return new($"Something to buy on day {LastDay}", purchases > 0, $"{purchases} purchases");
+
+        var largest = timeline.LargestAmount;
+        yield return new("Every amount below 1E250", largest < new Currency(1, 250), $"{largest.Numerator:0.0}E{largest.Exponent}");
+    }
+
+    private static TimeSpan? Planted(Timeline timeline, int plot) => timeline.Plots.TryGetValue(plot, out var time) ? time : null;
+
+    private static double LongestWait(Timeline timeline, TimeSpan until)
+    {
+        TimeSpan[] moments = [TimeSpan.Zero, .. timeline.Purchases.TakeWhile(time => time < until), until];
+        return moments.Zip(moments.Skip(1), (earlier, later) => (later - earlier).TotalSeconds).Max();
+    }
+
+    private static string When(TimeSpan? time) => time is null ? "never" : Timeline.Format(time.Value);
+
+    private static string Describe(HarvestMade? harvest) =>
+        harvest is null ? "never" : $"income x{harvest.IncomeFactor:0.00}, {When(harvest.Time)}";
+}

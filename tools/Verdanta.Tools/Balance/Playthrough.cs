@@ -1,0 +1,78 @@
+using Verdanta.Boot;
+using Verdanta.Core;
+using Verdanta.State;
+
+namespace Verdanta.Tools;
+
+/// <summary>
+/// A new farm on the real managers, played by a list of strategies. Before every move the player swipes up all coins;
+/// then the first strategy with something to do does it, and lets the time pass that a hand would need for it.
+/// </summary>
+internal sealed class Playthrough : IDisposable
+{
+    private const double SecondsBetweenSwipes = 2;
+    private const double SecondsBetweenGlances = 10;
+
+    private static readonly long mFounded = new DateTime(2030, 1, 7, 8, 0, 0, DateTimeKind.Utc).Unix();
+
+    private readonly IReadOnlyList<IStrategy> mStrategies;
+
+    public Playthrough(IReadOnlyList<IStrategy> strategies)
+    {
+        mStrategies = strategies;
+        // Held to the end: writing ten thousand saves would take most of the run.
+        Game.Saves.Pause();
+        Game.Get<TimeManager>().SetServerTimestamp(mFounded);
+    }
+
+    public HeadlessGame Game { get; } = new(new() { Seed = 1 });
+    public Timeline Timeline { get; } = new();
+    public Visit Visit { get; private set; } = Visit.FirstHour;
+
+    public PlayerStateManager Player => Game.Player;
+    public PlayerState Farm => Game.State;
+    public TimeSpan Now => TimeSpan.FromSeconds(TimeManager.TimeFractional - mFounded);
+
+    public void Make(Visit visit)
+    {
+        Visit = visit;
+        StayAwayUntil(visit.Start);
+        while (Now < visit.End)
+        {
+            CollectCoins();
+            if (!mStrategies.Any(strategy => strategy.TryMove(this)))
+                Spend(IsAttentive ? SecondsBetweenSwipes : SecondsBetweenGlances);
+        }
+        Timeline.Left(Now, Farm);
+    }
+
+    /// <summary>Runs the game for that long.</summary>
+    public void Spend(double seconds)
+    {
+        var longestFrame = Game.Settings.DefaultLocationDefaults.MaxTimeDeltaFromUpdate;
+        if (longestFrame <= 0)
+            throw new InvalidOperationException("\"maxTimeDeltaFromUpdate\" lets no time pass.");
+        for (var left = seconds; left > 0; left -= longestFrame)
+            Game.Runtime.Step(Math.Min(left, longestFrame));
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    private bool IsAttentive => Visit == Visit.FirstHour || Farm.PlotsAutomated < Farm.PlotsInUseCount;
+
+    private void CollectCoins()
+    {
+        foreach (var plot in Farm.Plots.Where(plot => plot.ProductionAmount.Value > Currency.ZERO))
+            plot.CollectProductionAmount(Player);
+    }
+
+    private void StayAwayUntil(TimeSpan start)
+    {
+        var seconds = (start - Now).TotalSeconds;
+        if (seconds <= 0)
+            return;
+        Game.Runtime.PassTime(seconds);
+        Game.Get<TimeManager>().SetServerTimestamp(mFounded + (long)start.TotalSeconds);
+        Player.SyncLocationTime(IdleIncomeReason.Resume, seconds);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Verdanta.Tools;
+
+/// <summary>A stretch of play, counted from the moment the farm was founded.</summary>
+internal sealed record Visit(TimeSpan Start, TimeSpan Length)
+{
+    private static readonly int[] mHoursOfTheDay = [0, 4, 9, 14];
+
+    public static Visit FirstHour { get; } = new(TimeSpan.Zero, TimeSpan.FromHours(1));
+
+    public TimeSpan End => Start + Length;
+
+    /// <summary>One hour at first, then four ten-minute visits a day, with a night after the last.</summary>
+    public static IEnumerable<Visit> Schedule(int days) =>
+        from day in Enumerable.Range(0, days)
+        from hour in mHoursOfTheDay
+        let start = TimeSpan.FromDays(day, hour)
+        select start == TimeSpan.Zero ? FirstHour : new Visit(start, TimeSpan.FromMinutes(10));
+}
