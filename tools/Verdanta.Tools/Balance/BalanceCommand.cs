@@ -11,7 +11,10 @@ internal static class BalanceCommand
             Description = "Multiplies all profit, to see what a luckier or paying player meets.",
             DefaultValueFactory = _ => 1,
         };
-        var command = new Command("balance", "Play sixty days without paying, and check the pace of the economy.") { richer };
+        var command = new Command("balance", "Play sixty days without paying, and check the pace of the economy.")
+        {
+            richer,
+        };
         command.SetAction(given => Run(given.GetValue(richer)));
         return command;
     }
@@ -24,7 +27,7 @@ internal static class BalanceCommand
             play.Make(visit);
 
         foreach (var (time, text) in play.Timeline.Entries)
-            Console.WriteLine($"{Timeline.Format(time),-16} {text}");
+            Console.WriteLine($"{Timeline.Format(time), -16} {text}");
         Console.WriteLine();
         Verdict[] verdicts = [.. PaceTargets.FirstHour(play.Timeline), .. PaceTargets.TwoMonths(play.Timeline)];
         foreach (var verdict in verdicts)

@@ -4,7 +4,7 @@ namespace Verdanta.Tools;
 
 internal sealed record Verdict(string Target, bool IsMet, string Measured)
 {
-    public override string ToString() => $"{(IsMet ? "ok" : "MISSED"),-7} {Target}: {Measured}";
+    public override string ToString() => $"{(IsMet ? "ok" : "MISSED"), -7} {Target}: {Measured}";
 }
 
 /// <summary>The pace that the economy is tuned to.</summary>
@@ -18,7 +18,11 @@ internal static class PaceTargets
         yield return new("The second plot within 2 minutes", secondPlot?.TotalMinutes <= 2, When(secondPlot));
 
         var openingWait = LongestWait(timeline, TimeSpan.FromMinutes(10));
-        yield return new("Never 30 seconds without a purchase in the first ten minutes", openingWait < 30, $"{openingWait:0} s at most");
+        yield return new(
+            "Never 30 seconds without a purchase in the first ten minutes",
+            openingWait < 30,
+            $"{openingWait:0} s at most"
+        );
 
         var wait = LongestWait(timeline, Visit.FirstHour.End);
         yield return new("Never 3 minutes without a purchase in the first hour", wait < 180, $"{wait:0} s at most");
@@ -34,7 +38,11 @@ internal static class PaceTargets
     public static IEnumerable<Verdict> TwoMonths(Timeline timeline)
     {
         var lastPlot = Planted(timeline, 8);
-        yield return new("All nine plots between day 2 and day 5", lastPlot is { } time && Timeline.DayOf(time) is >= 2 and <= 5, When(lastPlot));
+        yield return new(
+            "All nine plots between day 2 and day 5",
+            lastPlot is { } time && Timeline.DayOf(time) is >= 2 and <= 5,
+            When(lastPlot)
+        );
 
         var harvest = timeline.Harvests.LastOrDefault();
         yield return new(
@@ -47,10 +55,15 @@ internal static class PaceTargets
         yield return new($"Something to buy on day {LastDay}", purchases > 0, $"{purchases} purchases");
 
         var largest = timeline.LargestAmount;
-        yield return new("Every amount below 1E250", largest < new Currency(1, 250), $"{largest.Numerator:0.0}E{largest.Exponent}");
+        yield return new(
+            "Every amount below 1E250",
+            largest < new Currency(1, 250),
+            $"{largest.Numerator:0.0}E{largest.Exponent}"
+        );
     }
 
-    private static TimeSpan? Planted(Timeline timeline, int plot) => timeline.Plots.TryGetValue(plot, out var time) ? time : null;
+    private static TimeSpan? Planted(Timeline timeline, int plot) =>
+        timeline.Plots.TryGetValue(plot, out var time) ? time : null;
 
     private static double LongestWait(Timeline timeline, TimeSpan until)
     {

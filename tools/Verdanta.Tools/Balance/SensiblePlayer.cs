@@ -11,5 +11,6 @@ internal interface IStrategy
 internal static class SensiblePlayer
 {
     /// <summary>The most urgent first.</summary>
-    public static IStrategy[] Strategies() => [new TakeHarvestBonus(), new HarvestWhenWorthwhile(), new BuyCashCards(), new InvestCoins()];
+    public static IStrategy[] Strategies() =>
+        [new TakeHarvestBonus(), new HarvestWhenWorthwhile(), new BuyCashCards(), new InvestCoins()];
 }

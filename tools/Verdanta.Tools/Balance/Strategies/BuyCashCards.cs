@@ -10,7 +10,10 @@ internal sealed class BuyCashCards : IStrategy
     public bool TryMove(Playthrough play)
     {
         var budget = play.Farm.Cash.Value * LargestBite;
-        if (Shop.Cards(play.Farm, CurrencyTypes.Seed).FirstOrDefault(offer => offer.Card.Price <= budget) is not { Card: { } card })
+        if (
+            Shop.Cards(play.Farm, CurrencyTypes.Seed).FirstOrDefault(offer => offer.Card.Price <= budget)
+            is not { Card: { } card }
+        )
             return false;
         Shop.Buy(play, card);
         play.Timeline.First(play.Now, "Cash card bought");

@@ -19,7 +19,11 @@ internal sealed class HarvestWhenWorthwhile : IStrategy
     public bool TryMove(Playthrough play)
     {
         var farm = play.Farm;
-        if (!farm.MarketAvailable.Value || farm.MarketOpenIn.Value < farm.HarvestSetting.Timer || play.Visit.End - play.Now < mTimeToReplant)
+        if (
+            !farm.MarketAvailable.Value
+            || farm.MarketOpenIn.Value < farm.HarvestSetting.Timer
+            || play.Visit.End - play.Now < mTimeToReplant
+        )
             return false;
         var cash = play.Player.CalculateCashFromCurrentSeason(farm).Cash;
         var factor = (CashBonus(play, farm.Cash.Value + cash) / CashBonus(play, farm.Cash.Value)).ToDouble();

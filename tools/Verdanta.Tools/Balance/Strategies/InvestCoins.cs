@@ -5,7 +5,7 @@ internal sealed class InvestCoins : IStrategy
 {
     private const double PocketMoney = 0.25;
 
-    /// <summary>What adds less than this share to the income is not worth a tap.</summary>
+    /// <summary>What adds less than this share to the income is worth a tap only when a second's income pays for it.</summary>
     private const double Noticeable = 0.002;
 
     public bool TryMove(Playthrough play)
@@ -13,8 +13,13 @@ internal sealed class InvestCoins : IStrategy
         var coins = play.Farm.Money.Value.ToDouble();
         var market = new Investments(play);
         var income = market.Income;
-        var ranked = market.All().Where(offer => offer.Gain > income * Noticeable).OrderBy(offer => SecondsUntilRepaid(offer, coins, income));
-        var chosen = ranked.Where((offer, rank) => offer.Price <= (rank == 0 ? coins : coins * PocketMoney)).FirstOrDefault();
+        var ranked = market
+            .All()
+            .Where(offer => offer.Gain > income * Noticeable || offer.Price < income)
+            .OrderBy(offer => SecondsUntilRepaid(offer, coins, income));
+        var chosen = ranked
+            .Where((offer, rank) => offer.Price <= (rank == 0 ? coins : coins * PocketMoney))
+            .FirstOrDefault();
         if (chosen is null)
             return false;
         chosen.Buy();
@@ -25,5 +30,6 @@ internal sealed class InvestCoins : IStrategy
 
     // The time of the taps counts as a cost too, so that a rich player takes big steps.
     private static double SecondsUntilRepaid(Investment offer, double coins, double income) =>
-        (offer.Price > coins ? (offer.Price - coins) / income : 0) + ((offer.Price + (income * offer.Seconds)) / offer.Gain);
+        (offer.Price > coins ? (offer.Price - coins) / income : 0)
+        + ((offer.Price + (income * offer.Seconds)) / offer.Gain);
 }

@@ -29,7 +29,11 @@ internal sealed class Investments
     public double Income { get; }
 
     public IEnumerable<Investment> All() =>
-        [.. NextPlot(), .. Shop.Cards(mFarm, CurrencyTypes.Money).Select(Card), .. mFarm.Plots.Where(plot => plot.IsProducing).SelectMany(Waterings)];
+        [
+            .. NextPlot(),
+            .. Shop.Cards(mFarm, CurrencyTypes.Money).Select(Card),
+            .. mFarm.Plots.Where(plot => plot.IsProducing).SelectMany(Waterings),
+        ];
 
     private static double FactorOf(Booster boost) =>
         boost.RaisesProfit ? boost.BoosterEffect
@@ -37,11 +41,17 @@ internal sealed class Investments
         : 1;
 
     private static double FactorOfLevels(PlotBusinessState planted, int levels) =>
-        planted.GetNextMilestonesWithBoosters(levels).Aggregate(1 + ((double)levels / planted.Level.Value), (factor, reached) => factor * FactorOf(reached.Boost!));
+        planted
+            .GetNextMilestonesWithBoosters(levels)
+            .Aggregate(
+                1 + ((double)levels / planted.Level.Value),
+                (factor, reached) => factor * FactorOf(reached.Boost!)
+            );
 
     private double Rate(PlotState plot) =>
         plot.IsProducing
-            ? (mFarm.Bonuses.ProfitBonus * plot.Bonuses.ProfitBonus).ToDouble() / (mFarm.Bonuses.DurationBonus * plot.Bonuses.DurationBonus)
+            ? (mFarm.Bonuses.ProfitBonus * plot.Bonuses.ProfitBonus).ToDouble()
+                / (mFarm.Bonuses.DurationBonus * plot.Bonuses.DurationBonus)
             : 0;
 
     // A new plot is trusted to double the income, once it has been watered.
@@ -50,12 +60,17 @@ internal sealed class Investments
         if (mFarm.Plots.Find(plot => !plot.IsUnlocked.Value) is not { Index: var index })
             yield break;
         var price = mFarm.LocationSettings.Plots[index].UnlockPrice;
-        yield return new(price.ToDouble(), Math.Max(Income, 1), SecondsToPlant, () =>
-        {
-            mPlay.Player.DeductMoney(price);
-            mPlay.Game.Plant(index);
-            mPlay.Timeline.Planted(mPlay.Now, index);
-        });
+        yield return new(
+            price.ToDouble(),
+            Math.Max(Income, 1),
+            SecondsToPlant,
+            () =>
+            {
+                mPlay.Player.DeductMoney(price);
+                mPlay.Game.Plant(index);
+                mPlay.Timeline.Planted(mPlay.Now, index);
+            }
+        );
     }
 
     private Investment Card(CardOffer offer)
@@ -67,15 +82,21 @@ internal sealed class Investments
         {
             BoosterTypes.AutoCollect => AutomationFactor,
             BoosterTypes.AddProductLevel => FactorOfLevels(plot!.PlotBusinessState!, (int)boost.BoosterEffect),
-            BoosterTypes.CashBoost when mFarm.TotalCashBonusActual > 1 => ((perCash * boost.BoosterEffect) - 1) / (perCash - 1),
+            BoosterTypes.CashBoost when mFarm.TotalCashBonusActual > 1 => ((perCash * boost.BoosterEffect) - 1)
+                / (perCash - 1),
             _ => FactorOf(boost),
         };
-        return new(card.Price!.Value.ToDouble(), (plot is null ? Income : mRates[plot.Index]) * (factor - 1), 1, () =>
-        {
-            Shop.Buy(mPlay, card);
-            if (boost.BoosterType == BoosterTypes.AutoCollect)
-                mPlay.Timeline.First(mPlay.Now, $"Plot {plot!.Index + 1} automated");
-        });
+        return new(
+            card.Price!.Value.ToDouble(),
+            (plot is null ? Income : mRates[plot.Index]) * (factor - 1),
+            1,
+            () =>
+            {
+                Shop.Buy(mPlay, card);
+                if (boost.BoosterType == BoosterTypes.AutoCollect)
+                    mPlay.Timeline.First(mPlay.Now, $"Plot {plot!.Index + 1} automated");
+            }
+        );
     }
 
     // One level, ten, up to the next milestone, or as many as half the coins pay for.
@@ -84,14 +105,22 @@ internal sealed class Investments
         var planted = plot.PlotBusinessState!;
         if (planted.GetNextMilestone() is not { } milestone)
             yield break;
-        var (first, growth) = (planted.GetNextLevelUpgradePrice().ToDouble(), (double)planted.BusinessSetting!.PriceMultipler);
+        var (first, growth) = (
+            planted.GetNextLevelUpgradePrice().ToDouble(),
+            (double)planted.BusinessSetting!.PriceMultipler
+        );
         var forHalf = (int)Math.Log(1 + (mFarm.Money.Value.ToDouble() / 2 * (growth - 1) / first), growth);
         var most = planted.MilestoneSettingCollection[^1].Level - planted.Level.Value;
         foreach (var wanted in new[] { 1, 10, milestone.Level - planted.Level.Value, forHalf })
         {
             var levels = Math.Clamp(wanted, 1, most);
             var price = first * ((Math.Pow(growth, levels) - 1) / (growth - 1));
-            yield return new(price, mRates[plot.Index] * (FactorOfLevels(planted, levels) - 1), 1, () => Water(planted, levels));
+            yield return new(
+                price,
+                mRates[plot.Index] * (FactorOfLevels(planted, levels) - 1),
+                1,
+                () => Water(planted, levels)
+            );
         }
     }
 

@@ -33,6 +33,8 @@ internal static class Shop
     }
 
     // The tables list their cards by price.
-    private static IEnumerable<BaseCardSetting> Cheapest(IEnumerable<BaseCardSetting> cards, BaseBonusCardsContainer owner) =>
-        cards.Where(owner.IsCardSupported).Take(CardsLookedAt);
+    private static IEnumerable<BaseCardSetting> Cheapest(
+        IEnumerable<BaseCardSetting> cards,
+        BaseBonusCardsContainer owner
+    ) => cards.Where(owner.IsCardSupported).Take(CardsLookedAt);
 }

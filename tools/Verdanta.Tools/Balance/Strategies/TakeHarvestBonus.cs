@@ -8,7 +8,9 @@ internal sealed class TakeHarvestBonus : IStrategy
         var farm = play.Farm;
         if (farm.HarvestBonusTimePassed.Value > 0)
             return false;
-        var step = farm.LocationSettings.HarvestBonusCardSetting.Find(card => card.Index > farm.HarvestBonusCardPurchased);
+        var step = farm.LocationSettings.HarvestBonusCardSetting.Find(card =>
+            card.Index > farm.HarvestBonusCardPurchased
+        );
         if (step is null || step.Price > farm.Cash.Value)
             return false;
         farm.HarvestBonusCardPurchased = step.Index;
