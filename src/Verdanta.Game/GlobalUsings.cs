@@ -16,6 +16,7 @@ global using Verdanta.Events;
 global using Verdanta.GrowGoal;
 global using Verdanta.GrowGoal.Processor;
 global using Verdanta.ItemDecoration;
+global using Verdanta.ItemDecoration.Elements;
 global using Verdanta.ItemDecoration.Settings;
 global using Verdanta.ItemDecoration.State;
 global using Verdanta.Locations;

@@ -21,7 +21,7 @@ public sealed partial class GameScene
 
     private static IEnumerable<Node> FarmViews(GameSceneControllers controllers)
     {
-        yield return Sprite.Of("farm/Backdrop");
+        yield return GameSkinManager.View().As(out controllers.GameSkinManager);
         yield return new Node("Harvest").With(controllers.HarvestController = new());
         yield return TouchController.View().As(out controllers.TouchController);
         yield return new Node("Drone Deliveries").With(controllers.DroneDeliveriesController = new());

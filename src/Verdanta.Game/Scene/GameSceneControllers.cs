@@ -1,9 +1,10 @@
 namespace Verdanta.Scene;
 
 /// <summary>The controllers of the game scene, through which features reach one another.</summary>
-public sealed class GameSceneControllers
+public sealed partial class GameSceneControllers
 {
     public GamePopupManager PopupManager = null!;
+    public GameSkinManager GameSkinManager = null!;
     public TouchController TouchController = null!;
     public FlyingCoinsController FlyingCoinController = null!;
     public HarvestController HarvestController = null!;

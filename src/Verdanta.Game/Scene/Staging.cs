@@ -12,6 +12,16 @@ public static class Staging
         return node.Sorted(Layers.Gameplay, (int)MathF.Round(node.Position.Y * OrdersPerUnit));
     }
 
+    /// <summary>Puts a thing on the backdrop, behind all that stands.</summary>
+    public static Node FarAwayAt(this Node node, float x, float y) => node.StandingAt(x, y).Sorted(Layers.Backdrop, 1);
+
+    /// <summary>Puts a thing in front of all that stands, but under the signs.</summary>
+    public static Node FlyingAt(this Node node, float x, float y) => node.StandingAt(x, y).Sorted(Layers.Signs, -1);
+
+    /// <summary>Makes a sprite or image show the current location's own picture of a kind.</summary>
+    public static Node Skinned(this Node node, SkinnedGameSpriteType kind) =>
+        node.With(new SkinnedGameSprite { SkinSprite = kind });
+
     /// <summary>Moves a thing of the world from its parent.</summary>
     public static Node Offset(this Node node, float x, float y) =>
         node.At(x / Camera.PixelsPerUnit, -y / Camera.PixelsPerUnit);

@@ -1,0 +1,95 @@
+namespace Verdanta.Scene;
+
+public sealed partial class DefaultGameBackground
+{
+    public static Node View(GameSkin skin)
+    {
+        var background = new DefaultGameBackground();
+        return new Node("Background")
+            .With(background)
+            .Holding(Landscape(skin))
+            .Holding(Fixtures(skin))
+            .Holding(background.Props(skin));
+    }
+
+    private IEnumerable<Node> Props(GameSkin skin)
+    {
+        yield return Slot(ItemDecorationType.Kennel, Kennel(skin)).StandingAt(205, 900);
+        yield return skin.RigOf("Sunflowers").StandingAt(1405, 400);
+        yield return skin.RigOf("Hen").Set((Rig hen) => hen.IsFlipped = true).StandingAt(1408, 700);
+    }
+
+    /// <summary>The place of a thing that decorations replace. They are put at its pivot, as the thing itself is.</summary>
+    private Node Slot(ItemDecorationType type, Node builtIn)
+    {
+        var container = new Node($"{type} Slot").Holding(builtIn);
+        ReplaceableItems =
+        [
+            .. ReplaceableItems,
+            new()
+            {
+                ItemType = type,
+                Container = container,
+                Default = builtIn,
+            },
+        ];
+        return container;
+    }
+
+    private static Node Kennel(GameSkin skin) =>
+        skin.RigOf("Kennel")
+            .Holding(
+                Sprite.Of("farm/HolidayHat").Scaled(0.8f).Offset(0, -123).With(new CelebrationEventSpriteComponent())
+            );
+
+    private static Node Landscape(GameSkin skin)
+    {
+        var celebration = new CelebrationEventComponent();
+        return new Node("Landscape")
+            .With(celebration)
+            .Holding(
+                Sprite.Of(skin.PictureOf("Backdrop")).As(out celebration.NonXmasBackground).Holding(Insects(skin)),
+                Winter(skin).Inactive().As(out celebration.XmasUI),
+                skin.RigOf("Cloud1").FarAwayAt(960, 120),
+                skin.RigOf("Cloud2").FarAwayAt(960, 135),
+                skin.RigOf("Cloud3").FarAwayAt(960, 110),
+                skin.RigOf("Cloud4").FarAwayAt(960, 20),
+                skin.RigOf("Birds").FarAwayAt(960, 140),
+                skin.RigOf("Windmill").FarAwayAt(1100, 284)
+            );
+    }
+
+    private static Node[] Insects(GameSkin skin) =>
+        [
+            skin.RigOf("Bee").FlyingAt(1420, 300),
+            skin.RigOf("Butterfly1").FlyingAt(540, 660),
+            skin.RigOf("Butterfly2").FlyingAt(1390, 520),
+            skin.RigOf("Butterfly3").FlyingAt(1780, 880),
+        ];
+
+    private static Node Winter(GameSkin skin) =>
+        Sprite
+            .Of(skin.PictureOf("BackdropWinter"))
+            .Holding(
+                skin.RigOf("HolidayTree").StandingAt(820, 345),
+                skin.RigOf("Snowman").StandingAt(1100, 350),
+                skin.RigOf("HolidayLights").FlyingAt(328, 250),
+                skin.RigOf("HolidayLights").Scaled(0.78f).FlyingAt(1590, 272),
+                new Node("Snow")
+                    .FlyingAt(960, 400)
+                    .With(
+                        new Particles
+                        {
+                            Pictures = [Pictures.Get("effects/Snowflake")],
+                            Burst = 24,
+                            Rate = 7,
+                            Area = new(2300, 1200),
+                            Seconds = (3, 6),
+                            Speed = (40, 85),
+                            Direction = (245, 275),
+                            Size = (0.35, 0.8),
+                            Spin = (-50, 50),
+                        }
+                    )
+            );
+}

@@ -1,0 +1,101 @@
+namespace Verdanta.Scene;
+
+/// <summary>The main farm's background, four of whose things a decoration can replace.</summary>
+public sealed partial class DefaultGameBackground : GameBackground, IItemDecorationController, IInjectable
+{
+    /// <summary>The part of a ride that drives.</summary>
+    public const string TruckContainer = "[Container] Truck";
+
+    public ReplaceableItemSetting[] ReplaceableItems = [];
+    public Node? DogsContainer;
+
+    private readonly List<Node> ObjectsCache = [];
+    private DiContainer mDiContainer = null!;
+    private ItemDecorationManager mItemDecorationManager = null!;
+    private Vector2? DefaultDogsContainerPosition;
+
+    public ItemDecorationType[] SupportedTypes { get; } =
+    [ItemDecorationType.Ride, ItemDecorationType.LED, ItemDecorationType.Kennel, ItemDecorationType.Couch];
+
+    [Inject]
+    public void Construct(DiContainer diContainer, ItemDecorationManager itemDecorationManager) =>
+        (mDiContainer, mItemDecorationManager) = (diContainer, itemDecorationManager);
+
+    public void Apply(RemoteDecorationItem template, ItemDecorationType key) =>
+        Change(key, slot => ApplyInternal(slot, template.CloneObject));
+
+    public void RestoreDefault(ItemDecorationType itemType) => Change(itemType, slot => slot.RestoreDefault());
+
+    protected override void OnActivate() => mItemDecorationManager.RegisterController(this);
+
+    protected override void OnDeactivate() => mItemDecorationManager.UnregisterController(this);
+
+    private void Change(ItemDecorationType type, Action<ReplaceableItemSetting> change)
+    {
+        if (Array.Find(ReplaceableItems, each => each.ItemType == type) is not { } slot)
+            return;
+        var before = slot.Active;
+        change(slot);
+        if (slot.Active == before)
+            return;
+        if (type == ItemDecorationType.Ride)
+            HandOverTheRoad(before, slot.Active);
+        else if (type == ItemDecorationType.Kennel)
+            MoveDogsTo(slot.Active);
+    }
+
+    private void ApplyInternal(ReplaceableItemSetting slot, Node? replacement)
+    {
+        if (replacement is null || slot.Active.Name == replacement.Name)
+            return;
+        slot.Active.SetActive(false);
+        ObjectsCache.RemoveAll(cached => cached.IsDestroyed);
+        if (ObjectsCache.Find(cached => cached.Name == replacement.Name) is not { } shown)
+            ObjectsCache.Add(shown = mDiContainer.InstantiateTemplate(replacement, slot.Container, active: false));
+        slot.Active = shown;
+        shown.SetActive(true);
+    }
+
+    /// <summary>A truck on its way keeps its place.</summary>
+    private static void HandOverTheRoad(Node from, Node to)
+    {
+        if (from.Named(TruckContainer) is { } truck)
+            to.Named(TruckContainer)?.Position = truck.Position;
+    }
+
+    private void MoveDogsTo(Node kennel)
+    {
+        if (DogsContainer is not { } dogs)
+            return;
+        var home = DefaultDogsContainerPosition ??= dogs.WorldPosition;
+        dogs.WorldPosition = kennel.Get<RemoteKennelDecorationItem>() is { } item
+            ? item.DogsAnchor?.WorldPosition ?? dogs.WorldPosition
+            : home;
+    }
+}
+
+/// <summary>A place in the background that shows either its built-in thing or a decoration.</summary>
+[Cloned]
+public sealed class ReplaceableItemSetting
+{
+    public ItemDecorationType ItemType;
+    public Node Container = null!;
+    public Node Default = null!;
+
+    private Node? mActive;
+
+    public Node Active
+    {
+        get => mActive ?? Default;
+        set => mActive = value;
+    }
+
+    public void RestoreDefault()
+    {
+        if (Active == Default)
+            return;
+        Active.SetActive(false);
+        mActive = null;
+        Default.SetActive(true);
+    }
+}

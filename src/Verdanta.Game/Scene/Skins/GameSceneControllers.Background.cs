@@ -1,0 +1,11 @@
+namespace Verdanta.Scene;
+
+// What belongs to the background is searched for at every read, because skins and decorations replace it.
+public sealed partial class GameSceneControllers
+{
+    public CelebrationEventComponent? CelebrationEventComponent => InBackground<CelebrationEventComponent>();
+
+    /// <summary>One that is shown comes before one that a decoration has replaced.</summary>
+    private T? InBackground<T>()
+        where T : Component => GameSkinManager.Node.Find<T>() ?? GameSkinManager.Node.Find<T>(includeInactive: true);
+}

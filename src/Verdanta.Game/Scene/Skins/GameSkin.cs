@@ -1,0 +1,118 @@
+namespace Verdanta.Scene;
+
+/// <summary>
+/// The look and sound of a location. A picture that is not set is looked for among <see cref="AssetContainer.Sprites"/>
+/// under the name that the main farm gives it; where a skin has no picture or no clips, the main farm's serve.
+/// </summary>
+public class GameSkin : AssetContainer
+{
+    public string Id { get; set; } = "";
+    public GameBackground? Background { get; set; }
+    public Node? DroneDeliveriesTemplate { get; set; }
+
+    public Picture? Plot
+    {
+        get => field ?? FindSprite("Plot");
+        set;
+    }
+    public Picture? WaterPlot
+    {
+        get => field ?? FindSprite("PlotWatering");
+        set;
+    }
+    public Picture? CoinIcon
+    {
+        get => field ?? FindSprite("Coin");
+        set;
+    }
+    public Picture? CoinHudIcon
+    {
+        get => field ?? CoinIcon;
+        set;
+    }
+    public Picture? CoinHiResIcon
+    {
+        get => field ?? FindSprite("CoinLarge");
+        set;
+    }
+    public Picture? CashIcon
+    {
+        get => field ?? FindSprite("Cash");
+        set;
+    }
+    public Picture? CashHudIcon
+    {
+        get => field ?? CashIcon;
+        set;
+    }
+    public Picture? CashHiResIcon
+    {
+        get => field ?? FindSprite("CashLarge");
+        set;
+    }
+    public Picture? CoinStackBanner
+    {
+        get => field ?? FindSprite("CoinStack4Large") ?? CoinHiResIcon;
+        set;
+    }
+    public Picture? CoinsOnPlot
+    {
+        get => field ?? CoinIcon;
+        set;
+    }
+    public Picture? Coins1x
+    {
+        get => field ?? FindSprite("CoinStack1") ?? CoinIcon;
+        set;
+    }
+    public Picture? Coins2x
+    {
+        get => field ?? FindSprite("CoinStack2") ?? CoinIcon;
+        set;
+    }
+    public Picture? Coins4x
+    {
+        get => field ?? FindSprite("CoinStack4") ?? CoinIcon;
+        set;
+    }
+    public Picture? CoinIconInWatering { get; set; }
+    public Picture? GoldJarIcon { get; set; }
+    public Picture? GoldJarIconSmall { get; set; }
+    public Picture? DestinationTravelIcon { get; set; }
+    public Picture? LEDBannerOn { get; set; }
+    public Picture? LEDBannerOff { get; set; }
+    public Picture[] HarvestCash { get; set; } = [];
+
+    /// <summary>The tints in which <see cref="HarvestCash"/> is thrown.</summary>
+    public Colour[] HarvestCashMaterial { get; set; } = [];
+
+    public AudioClip? BackgroundMusic { get; set; }
+    public AudioClip[] MultipleBackgroundMusic { get; set; } = [];
+    public AudioClip[] LightsBoostMusic { get; set; } = [];
+    public AudioClip[] DjMusic { get; set; } = [];
+    public AudioClip[] DjTapSound { get; set; } = [];
+    public AudioClip[] HarvestMusic { get; set; } = [];
+
+    public static GameSkin OfMainFarm()
+    {
+        string[] pictures =
+        [
+            "farm/Plot",
+            "farm/PlotWatering",
+            "icons/Coin",
+            "icons/CoinLarge",
+            "icons/Cash",
+            "icons/CashLarge",
+            "icons/CoinStack1",
+            "icons/CoinStack2",
+            "icons/CoinStack4",
+            "icons/CoinStack4Large",
+        ];
+        return new() { Id = "Default", Sprites = [.. pictures.Select(Pictures.Get)] };
+    }
+
+    /// <summary>This skin's version of a picture of <c>art/farm</c>, which has the same pivot and pieces.</summary>
+    public Picture PictureOf(string name) => FindSprite(name) ?? Pictures.Get($"farm/{name}");
+
+    public Node RigOf(string name) => Rig.Of(PictureOf(name));
+}
