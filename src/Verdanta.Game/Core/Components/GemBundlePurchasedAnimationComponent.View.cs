@@ -13,7 +13,7 @@ public sealed partial class GemBundlePurchasedAnimationComponent
             .Event(gone + 0.2, nameof(GemBundlePurchasedAnimationTrigger.OnAnimationCompleted));
         var view = Canvas.Of(
             "GemBundlePurchased",
-            "Gameplay [UI] [Popup]",
+            Layers.Popup,
             Dimmer(),
             Box(0, 0, Rays(1100)).Called("Light"),
             Box(0, 0).Called("Reward").With(new OpacityContainer()).As(out var reward).As(out OpacityContainer opacity),

@@ -30,6 +30,18 @@ public static partial class EngineExtensions
     public static void ForEach<TKey, TValue>(this IDictionary<TKey, TValue> map, Action<TValue> callBack) =>
         map.Values.ForEach(callBack);
 
+    /// <summary>The first item with an id. Unlike a search by closure it allocates nothing, so a frame may use it.</summary>
+    public static T? FindBy<T>(this List<T> items, Func<T, string?> idOf, string? id)
+        where T : class
+    {
+        foreach (var item in items)
+        {
+            if (idOf(item) == id)
+                return item;
+        }
+        return null;
+    }
+
     public static bool SafeDispose(this IDisposable? disposable)
     {
         disposable?.Dispose();

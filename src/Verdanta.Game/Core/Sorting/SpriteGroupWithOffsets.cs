@@ -9,7 +9,7 @@ public sealed class SpriteSortOrderOffset : Component
 /// <summary>Gives everything drawn below it one sorting layer and one order, which may follow the node's depth.</summary>
 public sealed class SpriteGroupWithOffsets : Component
 {
-    public string sortingLayerName = "Gameplay [UI] [Popup]";
+    public string sortingLayerName = Layers.Popup;
     public bool sortOrderFromZ;
     public float sortOrderZMult = -1;
     public int sortingLayerOrder;

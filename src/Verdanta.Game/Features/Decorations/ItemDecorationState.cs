@@ -29,7 +29,7 @@ public sealed class ItemDecorationState
     /// <summary>An item that has no state yet is given one.</summary>
     public ItemState GetItemState2(string? id)
     {
-        if (ItemStates.Find(each => each.ItemID == id) is not { } state)
+        if (ItemStates.FindBy(each => each.ItemID, id) is not { } state)
             ItemStates.Add(state = new() { ItemID = id });
         return state;
     }

@@ -60,7 +60,7 @@ public sealed class DestinationEventState : GrowLocationState
 
     /// <summary>Null when the event has left the configuration.</summary>
     public DestinationEventSetting? EventSetting =>
-        GameSettingsManager.Setting.DestinationEvents.Find(setting => setting.EventID == JoinedEventId);
+        GameSettingsManager.Setting.DestinationEvents.FindBy(setting => setting.EventID, JoinedEventId);
     public List<string> EarnedStrainsSeenStatus => mEarnedStrainsSeenStatus ??= [];
     public bool HasBoughtExtraTime => BuyExtraDuration > 0;
     public Currency GemsSpentSinceJoining => PlayerStateManager.State.TotalGemsSpent - JoinedGemsSpent;

@@ -37,10 +37,10 @@ public sealed class DestinationState : IInjectable
     }
 
     public DestinationEventState? GetEventStateByID(string? eventID) =>
-        EventStates.Find(state => state.JoinedEventId == eventID);
+        EventStates.FindBy(state => state.JoinedEventId, eventID);
 
     public DestinationEventSetting? GetEventSettingByEventID(string? eventID) =>
-        mGameSettingsManager.Setting.DestinationEvents.Find(setting => setting.EventID == eventID);
+        mGameSettingsManager.Setting.DestinationEvents.FindBy(setting => setting.EventID, eventID);
 
     /// <summary>Joins the event, once. Null when its location has no settings.</summary>
     public DestinationEventState? CreateEventState(DestinationEventSetting setting)

@@ -35,7 +35,7 @@ public sealed class BoulderState : GrowLocationState
     public ReactiveProperty<double> UnlockCoolDownTimeLeft => mUnlockCoolDownTimeLeft ??= new(0);
     public bool IsUnlockCoolDownTimeLeft => UnlockCoolDownTimeLeft.Value > 0;
     public BoulderSetting? BoulderSetting =>
-        GameSettingsManager.Setting.BoulderSettings.Find(boulder => boulder.BoulderID == BoulderID);
+        GameSettingsManager.Setting.BoulderSettings.FindBy(boulder => boulder.BoulderID, BoulderID);
 
     /// <summary>Worked out once for each whole second left.</summary>
     public BoulderCoolDownState CoolDownState

@@ -14,7 +14,7 @@ public sealed class BoulderStates : IInjectable
     [Inject]
     public void Construct(DependencyManager dependencyManager) => mDependencyManager = dependencyManager;
 
-    public BoulderState? GetBoulderStateByID(string? boulderID) => States.Find(state => state.BoulderID == boulderID);
+    public BoulderState? GetBoulderStateByID(string? boulderID) => States.FindBy(state => state.BoulderID, boulderID);
 
     /// <summary>Only an unlock paid in coins has to wait.</summary>
     public BoulderState CreateBoulderState(BoulderSetting setting, BoulderPurchaseMethod method)

@@ -15,9 +15,13 @@ public sealed class LocationManager : BasePersistingSubManager
     public bool IsVisiting => IsVisitingEvent || IsVisitingBoulder;
 
     public DestinationEventSetting? VisitingEventSetting =>
-        IsVisitingEvent ? Find(mGameSettingsManager.Setting.DestinationEvents, VisitingEventID) : null;
+        IsVisitingEvent
+            ? mGameSettingsManager.Setting.DestinationEvents.FindBy(setting => setting.ID, VisitingEventID)
+            : null;
     public BoulderSetting? VisitingBoulderSetting =>
-        IsVisitingBoulder ? Find(mGameSettingsManager.Setting.BoulderSettings, VisitingBoulderID) : null;
+        IsVisitingBoulder
+            ? mGameSettingsManager.Setting.BoulderSettings.FindBy(setting => setting.ID, VisitingBoulderID)
+            : null;
     public GameSkin? VisitingSkin => null;
 
     [Inject]
@@ -28,17 +32,5 @@ public sealed class LocationManager : BasePersistingSubManager
     {
         VisitingEventID = VisitingBoulderID = null;
         callBack?.Invoke();
-    }
-
-    // A plain loop, because this is asked many times a frame.
-    private static T? Find<T>(List<T> settings, string? id)
-        where T : class, IVisitableSetting
-    {
-        foreach (var setting in settings)
-        {
-            if (setting.ID == id)
-                return setting;
-        }
-        return null;
     }
 }

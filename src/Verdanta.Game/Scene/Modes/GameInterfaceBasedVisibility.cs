@@ -4,7 +4,7 @@ namespace Verdanta.Scene;
 /// Shows its node in the chosen interface modes, unless a lock says otherwise; the newest lock wins. Changes apply in
 /// the next frame, so that several in one frame do not make the node flicker.
 /// </summary>
-public sealed class GameInterfaceBasedVisibility : BaseComponent, IInjectable
+public sealed class GameInterfaceBasedVisibility : BaseComponent, IInjectable, IOverridableVisibility
 {
     public bool GameplayMode;
     public bool PlantingMode;
