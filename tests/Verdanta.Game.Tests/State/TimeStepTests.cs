@@ -128,6 +128,7 @@ public sealed class TimeStepTests : IDisposable
             mGame.Plant(index, automated: index > 0);
         Farm.AddBoostTime(BoostTypes.Lights);
         Farm.AddBoostTime(BoostTypes.Turntable);
+        Player.AddSeconds(86400, TimestepReason.Boost);
         Player.AddSeconds(0.5, TimestepReason.Ticks);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

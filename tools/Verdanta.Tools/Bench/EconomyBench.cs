@@ -47,7 +47,11 @@ internal static class EconomyBench
                 game.Runtime.Step(1 / 60d);
             },
             callsPerRound: 1,
-            between: () => SpinWait.SpinUntil(() => game.Runtime.IsSettled)
+            between: () =>
+            {
+                while (!game.Runtime.IsSettled)
+                    game.Runtime.RunPosted();
+            }
         );
         return
         [

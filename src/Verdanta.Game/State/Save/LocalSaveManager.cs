@@ -14,6 +14,8 @@ public sealed class LocalSaveManager : Component, IInjectable
     /// <summary>Where a document that could not be read is kept. Later ones get a number.</summary>
     public const string UnreadableKey = SaveKey + ".unreadable";
 
+    private const int BackupsKept = 3;
+
     private PlayerStateManager mPlayerStateManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
     private EncryptionManager mEncryptionManager = null!;
@@ -80,6 +82,20 @@ public sealed class LocalSaveManager : Component, IInjectable
         return null;
     }
 
+    /// <summary>Writes a scrambled copy of a state's text. The game itself no longer makes backups with it.</summary>
+    public LocalSaveResult WriteFile(string path, string text) =>
+        new(path, FailureOf(() => FileUtil.WriteAllText(path, mEncryptionManager.XorEncrypt(text))) ?? "None");
+
+    /// <summary>The state in a scrambled file, if it holds one.</summary>
+    public PlayerState? LoadFile(string path) => ReadScrambled(path, [], "Load")?.State;
+
+    /// <summary>Where the next backup goes. A file that does not exist counts as the oldest.</summary>
+    public static string GetOldestBackupFileName() =>
+        Enumerable
+            .Range(0, BackupsKept)
+            .Select(number => $"{BackupFolder}/save{number}")
+            .MinBy(File.GetLastWriteTimeUtc)!;
+
     private static string? FailureOf(Action action)
     {
         try
@@ -137,9 +153,6 @@ public sealed class LocalSaveManager : Component, IInjectable
         (steps["RestoreEncryptedFile"], steps["RestoreEncryptedFileError"]) = WriteFile(ScrambledFile, document.Text);
         return document;
     }
-
-    private LocalSaveResult WriteFile(string path, string text) =>
-        new(path, FailureOf(() => FileUtil.WriteAllText(path, mEncryptionManager.XorEncrypt(text))) ?? "None");
 
     private Document? ReadScrambled(string path, Dictionary<string, object?> steps, string step)
     {
