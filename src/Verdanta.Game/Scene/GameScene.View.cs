@@ -30,6 +30,7 @@ public sealed partial class GameScene
     private static IEnumerable<Node> InterfaceViews(GameSceneControllers controllers, GameLayoutReferences layout)
     {
         yield return layout.HudView();
+        yield return ToastManager.View();
         yield return FlyingCoinsController.View().As(out controllers.FlyingCoinController);
         yield return GamePopupManager.View().As(out controllers.PopupManager);
         yield return new Node("Narration").With(new NarrativeController());

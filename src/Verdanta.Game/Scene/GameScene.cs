@@ -37,7 +37,8 @@ public sealed partial class GameScene : GameInterfaceController
         return PlayerStateManager.IsConnectedToInternet;
     }
 
-    public void ShowLevelUpToast(Picture? icon, LocalizedTextParameters message) { }
+    public void ShowLevelUpToast(Picture? icon, LocalizedTextParameters message) =>
+        ToastManager.Instance?.CreateToast(icon, message);
 
     /// <summary>The jar store's unlocking has no show of its own.</summary>
     public void DOUnlockJarStore() { }

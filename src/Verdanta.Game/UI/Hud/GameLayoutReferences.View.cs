@@ -5,6 +5,18 @@ public sealed partial class GameLayoutReferences
 {
     private const float Margin = 12;
     private const float RailTop = 118;
+    private const float BarMiddle = 56;
+
+    public static GameInterfaceType[] ModesWithTopBar =>
+        [
+            GameInterfaceType.Gameplay,
+            GameInterfaceType.Planting,
+            GameInterfaceType.Harvesting,
+            GameInterfaceType.InstantHarvest,
+            GameInterfaceType.Menu,
+            GameInterfaceType.PlotUpgrades,
+            GameInterfaceType.Narration,
+        ];
 
     public Node HudView() =>
         Canvas
@@ -34,7 +46,13 @@ public sealed partial class GameLayoutReferences
 
     private IEnumerable<Node> TopBar()
     {
-        yield break;
+        yield return CoinsInventoryComponent.View().Pinned(Align.Top, -330, -BarMiddle).As(out CoinsInventory);
+        yield return CashInventoryComponent.View().Pinned(Align.Top, 20, -BarMiddle).As(out CashInventory);
+        yield return GemsInventoryComponent.View().Pinned(Align.TopRight, -470, -BarMiddle).As(out GemsInventory);
+        yield return GoldBarsInventoryComponent
+            .View()
+            .Pinned(Align.TopRight, -150, -BarMiddle)
+            .As(out GoldBarsInventory);
     }
 
     private IEnumerable<Node> LeftRail()

@@ -11,6 +11,10 @@ public sealed partial class GameLayoutReferences : BaseComponent
     public Node HudBottom = null!;
     public Node HudBottomLeft = null!;
     public Node HudBottomRight = null!;
+    public CoinsInventoryComponent CoinsInventory = null!;
+    public CashInventoryComponent CashInventory = null!;
+    public GemsInventoryComponent GemsInventory = null!;
+    public GoldBarsInventoryComponent GoldBarsInventory = null!;
 
     public NarrativeController NarrativeController =>
         field ??= GameplayUIContainer.Find<NarrativeController>(includeInactive: true)!;

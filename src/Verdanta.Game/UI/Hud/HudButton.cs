@@ -10,6 +10,16 @@ public static class HudButton
         Row(0, SquareButton(tone, icon, clicked, Size).Holding(badge, caption?.Pinned(Align.Bottom, 0, 10)))
             .Padded(new(2, 4));
 
+    /// <summary>One of the big buttons in the lower corners, with its name under the icon.</summary>
+    public static Node Large(Tone tone, string icon, string text, Action? clicked, Node? badge = null) =>
+        Large(tone, Icon(icon, 104), text, clicked, badge);
+
+    public static Node Large(Tone tone, Node icon, string text, Action? clicked, Node? badge = null) =>
+        SlabButton(tone, 156, 166, clicked, Column(-8, icon, Title(text, 36).Wide(134))).Holding(badge);
+
+    /// <summary>The small button in the end of a counter.</summary>
+    public static Node Info(Action? clicked) => Pressable(Icon("icons/Info", 54), clicked);
+
     /// <summary>
     /// A button's place in a rail: shown in the Gameplay mode, and without room of its own while
     /// <paramref name="button"/> is inactive. The feature's controller goes on this node.

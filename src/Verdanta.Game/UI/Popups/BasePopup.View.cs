@@ -11,6 +11,13 @@ public abstract partial class BasePopup
     protected Node Frame(Node ribbon, Node? close, params IEnumerable<Node?> content) =>
         Bare(Row(0, Sheet(ribbon, close, content)).At(0, -50));
 
+    /// <summary>A picture, a message and a row of answers, with the texts "Popups.{name}.Title" and ".Message".</summary>
+    protected Node Question(string name, string picture, params IEnumerable<Node?> answers) =>
+        Question(Title($"[#Popups.{name}.Title]", 56), picture, Body($"[#Popups.{name}.Message]"), answers);
+
+    protected Node Question(Node title, string picture, Node message, params IEnumerable<Node?> answers) =>
+        Frame(Ribbon(title), Closer(), Figure(picture, 300), message, Row(32, answers));
+
     /// <summary>Only the dimmed background behind a panel: for crates, rewards and other shows.</summary>
     protected Node Bare(Node panel) =>
         Group(GetType().Name, Dimmer().With(new PopupOverlayComponent()), panel.As(out Container))

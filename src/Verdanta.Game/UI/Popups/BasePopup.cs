@@ -146,8 +146,19 @@ public abstract partial class BasePopup : BaseComponent, IInjectable
         return (T)this;
     }
 
-    /// <summary>Called by the manager right after the activation.</summary>
-    public virtual void OnPopupShowed() { }
+    /// <summary>Called by the manager right after the activation; holds the counters that the popup wants on screen.</summary>
+    public virtual void OnPopupShowed()
+    {
+        var hud = GameScene.LayoutReferences;
+        if (HasInventory.HasFlag(InventoryFlag.Coins))
+            PopupLocks.Add(hud.CoinsInventory.Show(InventoryState));
+        if (HasInventory.HasFlag(InventoryFlag.Cash))
+            PopupLocks.Add(hud.CashInventory.Show(InventoryState));
+        if (HasInventory.HasFlag(InventoryFlag.Gems))
+            PopupLocks.Add(hud.GemsInventory.Show());
+        if (HasInventory.HasFlag(InventoryFlag.GoldBars) && hud.GoldBarsInventory.CanShow)
+            PopupLocks.Add(hud.GoldBarsInventory.Show());
+    }
 
     protected virtual void PlayOpenSound() => SoundManager.TriggerEvent("OnPopupOpen");
 

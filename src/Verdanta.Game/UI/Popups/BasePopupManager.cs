@@ -139,7 +139,10 @@ public abstract class BasePopupManager : BaseComponent, IInjectable
             return;
         if (IsVisible && next.HidePreviousPopupOnShow)
         {
+            // Hiding a popup cancels its waiting request, which must not hit the request that it makes way for.
+            var wasCancelled = next.QueuedHide;
             HideAllPopups(QueueUpdated);
+            next.QueuedHide = wasCancelled;
             return;
         }
 

@@ -6,6 +6,14 @@ public sealed partial class GamePopupManager
     public MustBeOnlinePopup MustBeOnlinePopup = null!;
     public CrateOpenPopup? CrateOpenPopup = null;
     public QuitGamePopup QuitGamePopup = null!;
+    public NeedMoreGemsPopup NeedMoreGemsPopup = null!;
+
+    public CurrencyConfirmationPopup CurrencyConfirmationPopup => GetDynamicPopup<CurrencyConfirmationPopup>();
+    public CashWarningPopup CashWarningPopup => GetDynamicPopup<CashWarningPopup>();
+    public CashUpgradeWarningPopup CashUpgradeWarningPopup => GetDynamicPopup<CashUpgradeWarningPopup>();
+    public GoldBarRewardPopup GoldBarRewardPopup => GetDynamicPopup<GoldBarRewardPopup>();
+    public GoldBarTutorialPopup GoldBarTutorialPopup => GetDynamicPopup<GoldBarTutorialPopup>();
+    public MetacurrencyDescriptionPopup MetacurrencyDescriptionPopup => GetDynamicPopup<MetacurrencyDescriptionPopup>();
 
     public static Node View()
     {
@@ -17,5 +25,6 @@ public sealed partial class GamePopupManager
     {
         yield return MustBeOnlinePopup.View().As(out MustBeOnlinePopup);
         yield return QuitGamePopup.View().As(out QuitGamePopup);
+        yield return NeedMoreGemsPopup.View().As(out NeedMoreGemsPopup);
     }
 }

@@ -1,0 +1,41 @@
+namespace Verdanta.UI;
+
+/// <summary>A currency counter of the HUD. A popup can hold it on screen, and any change of its amount brings it there.</summary>
+public abstract partial class InventoryComponent : BaseComponent, IInjectable
+{
+    public Label? TextLabel;
+    public GameInterfaceBasedVisibility Container = null!;
+
+    /// <summary>What the tutorial highlights.</summary>
+    public Node ContainerCallToAction = null!;
+
+    private IDisposable? InventorySubscriber;
+
+    protected PlayerStateManager PlayerStateManager { get; private set; } = null!;
+
+    [Inject]
+    public void Construct(PlayerStateManager playerStateManager) => PlayerStateManager = playerStateManager;
+
+    /// <summary>Keeps the counter visible in every mode until the result is disposed.</summary>
+    public IDisposable Show() => Container.SetOverrideActive(true);
+
+    protected virtual void ShowTemporary() => Container.SetActive(true);
+
+    protected override void OnActivate() => SubscribeInventory();
+
+    protected virtual void SubscribeInventory()
+    {
+        InventorySubscriber?.Dispose();
+        InventorySubscriber = CreateSubscriber(OnInventoryChanged).WhileAlive(this);
+    }
+
+    protected virtual void OnInventoryChanged(Currency amount)
+    {
+        TextLabel?.SetAmount(amount);
+        OnInventoryChanged();
+    }
+
+    protected virtual void OnInventoryChanged() => ShowTemporary();
+
+    protected abstract IDisposable CreateSubscriber(Action<Currency> callBack);
+}

@@ -1,0 +1,73 @@
+namespace Verdanta.UI;
+
+/// <summary>One short message of the strip. It fades in, stays a moment, fades out and returns to its manager's pool.</summary>
+public sealed class Toast : BaseComponent
+{
+    private const float StartX = 270;
+    private const double FadeSeconds = 0.3;
+    private const double StaySeconds = 2.4;
+
+    public Label Message = null!;
+    public Image Icon = null!;
+    public ToastManager? ToastManager;
+
+    public string AnimID => $"ToastItem-{Node.Name}";
+
+    public float Opacity
+    {
+        get => Node.Opacity;
+        set => Node.Opacity = value;
+    }
+
+    public static Node View()
+    {
+        var toast = new Toast();
+        return Row(
+                10,
+                Kit.Icon((Picture?)null, 72).As(out toast.Icon),
+                Body("", 340, 28, Palette.Ink).Tall(76).Aligned(Align.Left).Truncated().As(out toast.Message)
+            )
+            .Called("Toast")
+            .Padded(new(18, 10, 20, 20))
+            .Sized(460, 106)
+            .OnCard()
+            .With(toast)
+            .Inactive();
+    }
+
+    public void Create(string message, Picture? icon = null)
+    {
+        Reset();
+        Message.Text = message;
+        Icon.Picture = icon ?? ToastManager?.DefaultIcon;
+        Node.SetActive(true);
+    }
+
+    protected override void OnActivate()
+    {
+        Opacity = 0;
+        Tween
+            .Sequence()
+            .Append(Node.FadeTo(1, FadeSeconds))
+            .Wait(StaySeconds)
+            .Append(Node.FadeTo(0, FadeSeconds))
+            .OnComplete(Complete)
+            .OwnedBy(Node)
+            .WithId(AnimID);
+    }
+
+    private void Complete()
+    {
+        if (ToastManager is null)
+            return;
+        Reset();
+        ToastManager.Release(this);
+    }
+
+    private void Reset()
+    {
+        Tweens.Kill(AnimID);
+        Node.SetActive(false);
+        Node.Position = Node.Position with { X = StartX };
+    }
+}

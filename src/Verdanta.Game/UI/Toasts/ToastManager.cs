@@ -1,0 +1,92 @@
+namespace Verdanta.UI;
+
+/// <summary>The strip of short messages under the top bar. A new one pushes the others aside.</summary>
+public sealed class ToastManager : BaseGameSceneComponent, IInjectable
+{
+    private const string AdjustID = "ToastManager-Adjust";
+    private const int PoolSize = 10;
+    private const float Gap = 20;
+    private const double AdjustSeconds = 0.4;
+
+    public PoolManager PoolManager = null!;
+    public Toast ToastPreset = null!;
+    public Picture DefaultIcon = Pictures.Get("icons/Bud");
+    public UnlockToastManager UnlockToastManager = null!;
+
+    private readonly Queue<ToastData> ToastToCreate = [];
+    private readonly List<Toast> ActiveToastObjects = [];
+    private LocalizationManager mLocalizationManager = null!;
+
+    public static ToastManager? Instance => PerGame<ToastManager>.Value;
+
+    public static Node View()
+    {
+        var manager = new ToastManager();
+        var view = Canvas.Of(
+            "Toasts",
+            Layers.Effects,
+            Box(0, 0, Toast.View().Docked(Align.Right).As(out manager.ToastPreset))
+                .Called("Strip")
+                .Pinned(Align.Top, 480, -158)
+                .With(manager.PoolManager = new()),
+            UnlockToastManager.View().As(out manager.UnlockToastManager)
+        );
+        view.IgnoresPointer = true;
+        return view.With(manager);
+    }
+
+    [Inject]
+    public void Construct(LocalizationManager localizationManager) => mLocalizationManager = localizationManager;
+
+    public void CreateToast(LocalizedTextParameters message) => CreateToast(null, message);
+
+    /// <summary>A message whose text is missing is dropped.</summary>
+    public void CreateToast(Picture? icon, LocalizedTextParameters message)
+    {
+        if (mLocalizationManager.Resolve(message) is [not '!', ..] text)
+            ToastToCreate.Enqueue(new(icon, text));
+    }
+
+    internal void Release(Toast toast)
+    {
+        ActiveToastObjects.Remove(toast);
+        PoolManager.Put(toast.Node);
+    }
+
+    // Before any activation, so that the scene's own can already post.
+    protected override void OnInit()
+    {
+        PerGame<ToastManager>.Value = this;
+        PoolManager
+            .Set(ToastPreset.Node, PoolSize, ToastPreset.Node.Parent!)
+            .SetEachCallBack(toast => toast.Get<Toast>()!.ToastManager = this)
+            .GenerateObjects();
+    }
+
+    protected override void OnTeardown()
+    {
+        if (Instance == this)
+            PerGame<ToastManager>.Value = null;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!ToastToCreate.TryDequeue(out var data))
+            return;
+        var toast = PoolManager.Pull()?.Get<Toast>() ?? ActiveToastObjects[0];
+        ActiveToastObjects.Remove(toast);
+        ActiveToastObjects.Add(toast);
+        toast.Create(data.Message, data.Icon);
+        Arrange();
+    }
+
+    private void Arrange()
+    {
+        Tweens.Kill(AdjustID);
+        var step = ToastPreset.Node.Size.X + Gap;
+        for (var age = 0; age < ActiveToastObjects.Count; age++)
+            ActiveToastObjects[^(age + 1)].Node.MoveToX(-(step * age + Gap), AdjustSeconds).WithId(AdjustID);
+    }
+
+    private readonly record struct ToastData(Picture? Icon, string Message);
+}

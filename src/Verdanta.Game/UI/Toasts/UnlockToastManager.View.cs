@@ -1,0 +1,40 @@
+namespace Verdanta.UI;
+
+public sealed partial class UnlockToastManager
+{
+    private const double Seconds = 3.6;
+
+    public static Node View()
+    {
+        var banner = new UnlockToastManager();
+        var panel = Row(
+                16,
+                Box(
+                    120,
+                    110,
+                    Rays(230),
+                    Icon((Picture?)null, 124).As(out banner.ImageIcon),
+                    Icon("icons/Trophy", 124).As(out banner.ImageDefaultIcon)
+                ),
+                Column(
+                    0,
+                    Title("", 40, Palette.Gold).Localised().Wide(560).Aligned(Align.Left).As(out banner.TextHeader),
+                    Body("", 560, 30).Localised().Tall(66).Aligned(Align.Left).Truncated().As(out banner.TextLabel)
+                )
+            )
+            .Called("Banner")
+            .Padded(new(26, 12, 30, 22))
+            .Sized(752, 152)
+            .OnCard();
+        var clip = new Clip("Show", Seconds)
+            .Key("Banner", Channel.Y, (0, -220), (0.45, 0, Ease.OutBack), (Seconds - 0.35, 0), (Seconds, -220))
+            .Event(0, nameof(OnAnimationStarted))
+            .Event(Seconds, nameof(OnAnimationFinished));
+        return Box(0, 0, panel)
+            .Called("Unlock Toast")
+            .Pinned(Align.Bottom, 0, 84)
+            .With(banner)
+            .With(new Animator { Clips = [clip] })
+            .Inactive();
+    }
+}
