@@ -13,6 +13,8 @@ public static class ManagerRegistry
         yield return new EncryptionManager();
         yield return new AnalyticsManager();
         yield return new FacebookManager();
+        yield return new GameCenterManager();
+        yield return new DownloadManager();
         yield return new StageManager();
         yield return new GameSettingsManager();
         yield return new PlayerStateManager();

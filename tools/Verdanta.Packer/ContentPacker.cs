@@ -128,6 +128,8 @@ public sealed class ContentPacker
         using var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
+            // The file's own name is in lower case, and the game needs the exact one for the bundle's template.
+            zip.Comment = Path.GetFileName(folder);
             foreach (var file in FilesIn(folder))
             {
                 var entry = zip.CreateEntry(Relative(folder, file));

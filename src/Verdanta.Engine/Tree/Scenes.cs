@@ -1,10 +1,19 @@
 namespace Verdanta.Engine;
 
+public enum LoadMode
+{
+    /// <summary>The new scene replaces the active one.</summary>
+    Single,
+
+    /// <summary>The active scene stays beside the new one until its node is destroyed.</summary>
+    Additive,
+}
+
 /// <summary>The tree of a running game: the one loaded scene, and beside it the nodes that outlive scenes.</summary>
 public sealed class Scenes
 {
     private readonly Dictionary<string, Func<Node>> mViews = [];
-    private string? mRequested;
+    private (string Name, LoadMode Mode)? mRequested;
 
     internal Scenes(Runtime runtime)
     {
@@ -26,8 +35,8 @@ public sealed class Scenes
     public void Register(string name, Func<Node> view) => mViews[name] = view;
 
     /// <summary>Replaces the loaded scene at the start of the next frame. The last request of a frame wins.</summary>
-    public void Load(string name) =>
-        mRequested = mViews.ContainsKey(name) ? name : throw new ArgumentException($"No scene is called {name}.");
+    public void Load(string name, LoadMode mode = LoadMode.Single) =>
+        mRequested = mViews.ContainsKey(name) ? (name, mode) : throw new ArgumentException($"No scene is called {name}.");
 
     /// <summary>Puts a node beside the scene, where scene loads leave it alone.</summary>
     public void Keep(Node node) => node.SetParent(Root);
@@ -37,15 +46,16 @@ public sealed class Scenes
 
     internal void FinishLoad()
     {
-        if (mRequested is { } name)
-            Replace(name);
+        if (mRequested is var (name, mode))
+            Replace(name, mode);
     }
 
     // Apart from the check above, so that a frame without a load makes no closure.
-    private void Replace(string name)
+    private void Replace(string name, LoadMode mode)
     {
         mRequested = null;
-        Active.DestroyNow();
+        if (mode == LoadMode.Single)
+            Active.DestroyNow();
         Active = new Node(name);
         Log.Guard(() => Active = mViews[name]().Called(name));
         Active.SetParent(Root);

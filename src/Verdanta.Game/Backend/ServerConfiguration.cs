@@ -49,6 +49,9 @@ public sealed class ServerConfiguration
         /// <summary>A format whose {0} is a location's skin and a file name.</summary>
         public string Assets { get; set; } = "";
         public string NativeAds { get; set; } = "";
+
+        /// <summary>The host that serves the profile pictures of the social network's users.</summary>
+        public string SocialGraph { get; set; } = "";
         public StagedLink Tips { get; set; } = new();
         public StagedLink News { get; set; } = new();
     }

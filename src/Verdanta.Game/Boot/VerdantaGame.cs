@@ -10,9 +10,13 @@ public static class VerdantaGame
         PlatformServices.Current = platform;
         runtime.DrawList.SortingLayers = Layers.BackToFront;
         RichText.Sprites = InlineIcons.Find;
-        GameInstaller.Install();
-        runtime.Scenes.Register("Game", GameScene.View);
-        runtime.Scenes.Register(TitleScreen.SceneName, TitleScreen.View);
-        runtime.Scenes.Load(TitleScreen.SceneName);
+        Register<BootupScene>(BootupScene.View);
+        Register<GameScene>(GameScene.View);
+        Register<PrestigeScene>(PrestigeScene.View);
+        Register<TravelScene>(TravelScene.View);
+        GameInstaller.Install().Resolve<StageManager>().LoadScene<BootupScene>(LoadMode.Single);
     }
+
+    private static void Register<TRoot>(Func<Node> view)
+        where TRoot : BaseScene => Runtime.Current.Scenes.Register(StageManager.GetSceneName<TRoot>()!, view);
 }

@@ -1,11 +1,106 @@
 namespace Verdanta.RemoteAssets;
 
-/// <summary>Downloads bundles and hands out the templates in them.</summary>
-public sealed class RemoteAssetsManager : BasePersistingSubManager
+/// <summary>The one way to art that comes in bundles. It files what each opened bundle holds, and answers requests now or on arrival.</summary>
+public sealed partial class RemoteAssetsManager : BasePersistingSubManager
 {
+    public const int LOAD_BUNDLES_SIMULTANEOUSLY = 2;
+
+    private readonly Queue<Action> BundleLoadCallBacks = [];
+    private readonly AssetShelf<Picture> SpritesCollection = new();
+    private readonly AssetShelf<AudioClip> AudioClipCollection = new();
+
+    private DiContainer mDiContainer = null!;
+    private PlayerStateManager mPlayerStateManager = null!;
+    private LocationManager mLocationManager = null!;
+
     public override int EventExecutionOrder => 8;
 
-    public bool HasTemplate(string? name) => false;
+    public bool UsingExternalAssetBundles => BuildConfigurationManager.BuildConfiguration.ExternalAssetBundles;
+    public BundlesSchemaLoadManager SchemaLoadManager => field ??= mDiContainer.InstantiateComponent<BundlesSchemaLoadManager>(Node);
+    public AssetBundleLoadManager BundlesLoadManager => field ??= mDiContainer.InstantiateComponent<AssetBundleLoadManager>(Node);
 
-    public void LoadTemplate(Component context, string name, int priority) { }
+    /// <summary>Installing a manifest serves the requests that were waiting for one.</summary>
+    public BundleManifestCollection? BundleManifestCollection
+    {
+        get;
+        set
+        {
+            field = value;
+            for (var waiting = BundleLoadCallBacks.Count; waiting > 0; waiting--)
+                Log.Guard(BundleLoadCallBacks.Dequeue());
+        }
+    }
+
+    [Inject]
+    public void Construct(DiContainer diContainer, PlayerStateManager playerStateManager, LocationManager locationManager) =>
+        (mDiContainer, mPlayerStateManager, mLocationManager) = (diContainer, playerStateManager, locationManager);
+
+    /// <summary>A picture by "Bundle@Picture", or a sound by its name. It starts no download.</summary>
+    public void GetAsset<T>(string? key, Action<T>? callback)
+        where T : class
+    {
+        if (callback is not null)
+            GetAsset<T, object?>(key, (asset, _) => callback(asset), null);
+    }
+
+    public void GetAsset<T, TData>(string? key, Action<T, TData>? callback, TData data)
+        where T : class
+    {
+        if (callback is null || string.IsNullOrEmpty(key))
+            return;
+        if (callback is Action<Picture, TData> takesPicture)
+            GetSpriteAsset(key, takesPicture, data);
+        else if (callback is Action<AudioClip, TData> takesSound)
+            GetAudioClipAsset(key, takesSound, data);
+    }
+
+    public void GetSpriteAsset<TData>(string key, Action<Picture, TData> callback, TData data) => SpritesCollection.Request(key, picture => callback(picture, data));
+
+    public void GetAudioClipAsset<TData>(string key, Action<AudioClip, TData> callback, TData data) => AudioClipCollection.Request(key, sound => callback(sound, data));
+
+    public bool HasAssetBundleInCache(string name) =>
+        BundleManifestCollection?.Find(name) is { } entry && BundlesLoadManager.Cache.Holds(AssetBundleLoadManager.GetURL(entry.BundleName), entry);
+
+    /// <summary>The gate: art for a feature waits until the player has reached that feature.</summary>
+    public bool IsBundleAllowed(AssetBundleState state) =>
+        state.HasOverrideAllowed
+        || state.Priority switch
+        {
+            Priorities.Boulder or Priorities.Events => mPlayerStateManager.IsStateLoaded && mLocationManager.AreLocationUnlocked,
+            Priorities.Items => mPlayerStateManager.IsStateLoaded && mPlayerStateManager.State.GoldBarHudUnlocked.Value,
+            _ => true,
+        };
+
+    public void OnPlotUnlocked() => BundlesLoadManager.RefreshQueue();
+
+    public override void OnGameStateLoaded()
+    {
+        var state = mPlayerStateManager.State;
+        state.GoldBarHudUnlocked.Where(isShown => isShown).Subscribe(_ => BundlesLoadManager.RefreshQueue()).WhileAlive(this);
+        state.SeasonReactive.Where(_ => mLocationManager.AreLocationUnlocked).Subscribe(_ => BundlesLoadManager.RefreshQueue()).WhileAlive(this);
+    }
+
+    internal void ProcessAssetBundle(AssetBundle bundle)
+    {
+        bundle.Pictures.ForEach(picture => SpritesCollection.Put($"{bundle.Name}@{picture.Name}", picture));
+        bundle.Sounds.ForEach(sound => AudioClipCollection.Put(sound.Name, sound));
+        Log.Guard(() =>
+        {
+            if (bundle.BuildTemplate() is { } template)
+                TemplateCollection[template.Name] = template;
+        });
+    }
+
+    /// <summary>The higher goes first.</summary>
+    public static class Priorities
+    {
+        public const int Urgent = 1000;
+        public const int Subscription = 60;
+        public const int Album = 50;
+        public const int Assets = 40;
+        public const int Strains = 30;
+        public const int Boulder = 25;
+        public const int Events = 20;
+        public const int Items = 10;
+    }
 }

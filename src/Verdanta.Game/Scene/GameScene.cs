@@ -4,6 +4,7 @@ namespace Verdanta.Scene;
 /// The root of the scene in which a location is played. It is activated before anything else in the scene, though
 /// after everything has been injected and initialised.
 /// </summary>
+[Scene("Game")]
 public sealed partial class GameScene : GameInterfaceController
 {
     private GameEventManager mGameEventManager = null!;

@@ -80,11 +80,13 @@ public sealed partial class Player : IDisposable
     /// <summary>Declares that faults with this text belong to the journey.</summary>
     public void Tolerate(string text) => mFaults.Declare(text);
 
-    /// <summary>Opens the game and runs its first frame.</summary>
-    public void Launch()
+    /// <summary>Opens the game and waits for the game scene, or else runs only its first frame.</summary>
+    public void Launch(bool waitForFarm = true)
     {
         if (IsRunning)
             Fail("The game is already open.");
+        if (mLaunches == 0)
+            mSetup.Save?.CopyTo(DataFolder, World.Clock.GetUtcNow());
         Launched = new Runtime(
             new()
             {
@@ -107,6 +109,8 @@ public sealed partial class Player : IDisposable
             mSetup.Prepare?.Invoke(this);
         mSetup.Game(Game, PlatformServices.Current);
         Frames(1);
+        if (waitForFarm && mSetup.WaitsForFarm)
+            WaitForFarm();
     }
 
     /// <summary>Minimises the window: no frames run until <see cref="Resume"/>.</summary>
@@ -145,13 +149,13 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>Closes the game if it is open, and opens it again after some time away.</summary>
-    public void Restart(TimeSpan away = default)
+    public void Restart(TimeSpan away = default, bool waitForFarm = true)
     {
         if (IsRunning)
             Quit();
         if (away > TimeSpan.Zero)
             World.Skip(away);
-        Launch();
+        Launch(waitForFarm);
     }
 
     public void Dispose()

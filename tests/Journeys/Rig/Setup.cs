@@ -9,6 +9,12 @@ public sealed record Setup
     public bool Offline { get; init; }
     public ContentFolder Content { get; init; } = ContentFolder.Shipped;
 
+    /// <summary>The farm that is on the device already. <see cref="Saves"/> has the usual ones.</summary>
+    public Save? Save { get; init; }
+
+    /// <summary>A launch returns once the game scene is up. Without this it returns after the first frame.</summary>
+    public bool WaitsForFarm { get; init; } = true;
+
     /// <summary>Runs once, before the first launch: the place to put a save into the store or to rig the network.</summary>
     public Action<Player>? Prepare { get; init; }
 
@@ -20,5 +26,10 @@ public sealed record Setup
 
     /// <summary>Shows just one view in place of the game.</summary>
     public static Setup Showing(Func<Node> view) =>
-        new() { Game = (runtime, _) => view().SetParent(runtime.Scenes.Active) };
+        new() { Game = (runtime, _) => view().SetParent(runtime.Scenes.Active), WaitsForFarm = false };
+
+    /// <summary>The same device, after some more has happened to its farm.</summary>
+    public Setup With(Action<PlayerState> change) => this with { Save = new(Save, change) };
+
+    public Setup With<TManager>(Action<PlayerState, TManager> change) => With(farm => change(farm, Saves.Get<TManager>()));
 }

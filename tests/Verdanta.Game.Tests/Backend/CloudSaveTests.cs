@@ -41,7 +41,7 @@ public sealed class CloudSaveTests : IDisposable
             ((string?)mServer.Requests[1]["action"], (string?)mServer.Requests[1]["actionData"])
         );
         Assert.False(mGame.Saves.HasConflict);
-        Assert.Equal(other.GameData, Assert.IsType<PrestigeScene.LoadBucket>(PrestigeScene.Bucket).GameData);
+        Assert.Equal(other.GameData, Assert.IsType<PrestigeScene.LoadBucket>(PrestigeScene.BucketData).GameData);
     }
 
     [Fact]

@@ -3,12 +3,12 @@ namespace Verdanta.Backend;
 /// <summary>Sends the whole save to the cloud; with an action, it also settles a conflict.</summary>
 public sealed class StateSave : BaseWildcardEndpointRequest<StateSave, StateSaveResponse>
 {
-    private FacebookManager mFacebookManager = null!;
+    private GameCenterManager mGameCenterManager = null!;
 
     public override string Endpoint => "players/state/save";
 
     [Inject]
-    public void Construct(FacebookManager facebookManager) => mFacebookManager = facebookManager;
+    public void Construct(GameCenterManager gameCenterManager) => mGameCenterManager = gameCenterManager;
 
     public StateSave SetGameData(string gameData) => AddToRequest("gameData", gameData);
 
@@ -20,8 +20,9 @@ public sealed class StateSave : BaseWildcardEndpointRequest<StateSave, StateSave
 
     protected override void Prepare()
     {
-        AddWhenKnown("facebookID", mFacebookManager.Profile?.ID);
-        AddToRequest("playerID", PlayerStateManager.GetPlayerID());
+        AddFacebookID();
+        AddWhenKnown("gameCenterID", mGameCenterManager.PlayerID);
+        AddPlayerID();
         AddToRequest("deviceID", AnalyticsManager.DeviceID);
         AddToRequest("deviceName", AnalyticsManager.DeviceName);
         AddToRequest("saveID", PlayerStateManager.State.SaveID);

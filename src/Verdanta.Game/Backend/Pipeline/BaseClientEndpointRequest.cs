@@ -19,6 +19,8 @@ public abstract class BaseClientEndpointRequest<TRequest, TResponse>
     protected PlayerStateManager PlayerStateManager { get; private set; } = null!;
     protected DependencyManager DependencyManager { get; private set; } = null!;
     protected ServerManager ServerManager { get; private set; } = null!;
+    protected GoalTournamentManager GoalTournamentManager { get; private set; } = null!;
+    protected FacebookManager FacebookManager { get; private set; } = null!;
 
     private TRequest Self => (TRequest)this;
 
@@ -27,13 +29,14 @@ public abstract class BaseClientEndpointRequest<TRequest, TResponse>
         GameSettingsManager gameSettingsManager,
         PlayerStateManager playerStateManager,
         DependencyManager dependencyManager,
-        ServerManager serverManager
-    )
+        ServerManager serverManager, GoalTournamentManager goalTournamentManager, FacebookManager facebookManager)
     {
         GameSettingsManager = gameSettingsManager;
         PlayerStateManager = playerStateManager;
         DependencyManager = dependencyManager;
         ServerManager = serverManager;
+        GoalTournamentManager = goalTournamentManager;
+        FacebookManager = facebookManager;
     }
 
     public virtual void OnCreated()
@@ -89,6 +92,18 @@ public abstract class BaseClientEndpointRequest<TRequest, TResponse>
 
     /// <summary>Adds what must be current at the moment of sending.</summary>
     protected virtual void Prepare() { }
+
+    protected void AddPlayerID() => AddToRequest("playerID", PlayerStateManager.GetPlayerID());
+
+    protected void AddFacebookID() => AddWhenKnown("facebookID", FacebookManager.Profile?.ID);
+
+    protected void AddPlatform() => AddToRequest("platform", "android");
+
+    protected void AddBuildID()
+    {
+        if (BuildConfigurationManager.HasBuildConfiguration)
+            AddToRequest("buildID", BuildConfigurationManager.BuildConfiguration.BuildID);
+    }
 
     protected void AddWhenKnown(string key, string? value)
     {

@@ -1,21 +1,21 @@
 namespace Verdanta.Backend;
 
 /// <summary>Asks for the player's own link to a bought album.</summary>
-public sealed class AlbumClaim : BaseClientEndpointRequest<AlbumClaim, AlbumClaimResponse>
+public sealed class AlbumClaim : BaseWildcardEndpointRequest<AlbumClaim, AlbumClaimResponse>
 {
-    public override string Url => "players/albums/claim";
+    public override string Endpoint => "players/albums/claim";
 
     public override void OnCreated()
     {
         base.OnCreated();
-        AddToRequest("playerID", PlayerStateManager.GetPlayerID());
+        AddPlayerID();
     }
 
     public AlbumClaim SetAlbum(AlbumState album) =>
         AddToRequest("albumID", album.AlbumID).AddToRequest("transactionID", album.TransactionID);
 }
 
-public sealed class AlbumClaimResponse : BaseClientEndpointResponse<AlbumClaim, AlbumClaimResponse>
+public sealed class AlbumClaimResponse : BaseWildcardEndpointResponse<AlbumClaim, AlbumClaimResponse>
 {
     [JsonProperty("accessURL")]
     public string? AccessURL { get; set; }

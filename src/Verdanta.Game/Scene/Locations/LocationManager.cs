@@ -23,6 +23,20 @@ public sealed class LocationManager : BasePersistingSubManager
             ? mGameSettingsManager.Setting.BoulderSettings.FindBy(setting => setting.ID, VisitingBoulderID)
             : null;
     public GameSkin? VisitingSkin => null;
+    public ILocationBundle? VisitingSkinBundle => null;
+
+    /// <summary>Whether the player may leave the main farm. Reading it also notes the answer in the save.</summary>
+    public bool AreLocationUnlocked
+    {
+        get
+        {
+            var (defaults, farm) = (mGameSettingsManager.DefaultLocationDefaults, PlayerStateManager.Instance.State);
+            if (!defaults.LocationButtonEnabled)
+                return false;
+            var progress = defaults.LocationButtonEnabledType == LocationUnlockTypes.Plot ? farm.PlotsInUseCount : farm.Season;
+            return farm.LocationsUnlocked = farm.Season > 0 || progress >= defaults.LocationButtonEnabledOnValue;
+        }
+    }
 
     [Inject]
     public void Construct(GameSettingsManager gameSettingsManager) => mGameSettingsManager = gameSettingsManager;

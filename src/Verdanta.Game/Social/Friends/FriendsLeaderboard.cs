@@ -1,9 +1,9 @@
 namespace Verdanta.Backend;
 
 /// <summary>Tells the backend who the player's friends are, and asks how they are doing and what they have sent.</summary>
-public sealed class FriendsLeaderboard : BaseClientEndpointRequest<FriendsLeaderboard, FriendsLeaderboardResponse>
+public sealed class FriendsLeaderboard : BaseWildcardEndpointRequest<FriendsLeaderboard, FriendsLeaderboardResponse>
 {
-    public override string Url => "players/friends/leaderboard";
+    public override string Endpoint => "players/friends/leaderboard";
 
     public override void OnCreated()
     {
@@ -13,13 +13,13 @@ public sealed class FriendsLeaderboard : BaseClientEndpointRequest<FriendsLeader
             pID = friend.PlayerID,
             fID = friend.FacebookID,
         });
-        AddToRequest("playerID", PlayerStateManager.GetPlayerID());
+        AddPlayerID();
         AddToRequest("friends", DependencyManager.Serialize(friends));
     }
 }
 
 public sealed class FriendsLeaderboardResponse
-    : BaseClientEndpointResponse<FriendsLeaderboard, FriendsLeaderboardResponse>
+    : BaseWildcardEndpointResponse<FriendsLeaderboard, FriendsLeaderboardResponse>
 {
     [JsonProperty("friends")]
     public List<FriendLeaderboardItem> Friends { get; } = [];

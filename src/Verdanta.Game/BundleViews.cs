@@ -1,0 +1,11 @@
+namespace Verdanta.RemoteAssets;
+
+/// <summary>The built-in views that a bundle can dress, a line each, under the name that its description gives as "view".</summary>
+public static class BundleViews
+{
+    public static IEnumerable<(string Name, Func<AssetBundle, Node> Build)> All()
+    {
+        yield return (AssetBundle.PlainView, _ => new Node().With(new AssetContainer()));
+        yield return ("Strain", RemoteProduct.View);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Verdanta.RemoteAssets;
+
+/// <summary>Fetches the bundle manifest and installs it.</summary>
+public sealed class BundlesSchemaLoadManager : ServerCachableStaticContent<BundleManifestCollection>
+{
+    private RemoteAssetsManager mRemoteAssetsManager = null!;
+    private Action? mComplete;
+    private Action<ErrorCode, string>? mError;
+    private Action<float>? mProgress;
+
+    public override string CacheKey => "BundleManifestCollection";
+    public override string ResourceKey => "Manifest";
+    public override string ResourceLastModifiedKey => "ManifestModified";
+    public override bool UsePrefsCache => true;
+    public override string ContentUrl => BuildConfigurationManager.BuildConfiguration.ManifestURL;
+
+    [Inject]
+    public void Construct(RemoteAssetsManager remoteAssetsManager) => mRemoteAssetsManager = remoteAssetsManager;
+
+    public void Load(Action? complete, Action<ErrorCode, string>? error = null, Action<float>? progress = null)
+    {
+        (mComplete, mError, mProgress) = (complete, error, progress);
+        if (mRemoteAssetsManager.BundleManifestCollection is null)
+            DownloadContent();
+        else
+            DownloadCompleteCallBack();
+    }
+
+    protected override BundleManifestCollection ProcessContent(BundleManifestCollection content)
+    {
+        content.Contents.RemoveAll(entry => entry?.BundleName is null);
+        return mRemoteAssetsManager.BundleManifestCollection = content;
+    }
+
+    protected override void DownloadCompleteCallBack() => mComplete?.Invoke();
+
+    protected override void DownloadProgressCallBack(float progress) => mProgress?.Invoke(progress);
+
+    protected override void DownloadFailCallBack() => mError?.Invoke(ErrorCode.NoInternetAndCache, "");
+}

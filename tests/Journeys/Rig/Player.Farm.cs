@@ -1,0 +1,26 @@
+namespace Verdanta.Journeys;
+
+public sealed partial class Player
+{
+    // Long enough for every loader of the boot to give up on a silent server.
+    private const double LongestBootSeconds = 60;
+
+    public PlayerState Farm => Get<PlayerStateManager>().State;
+
+    public GameScene Scene => Find<GameScene>();
+
+    /// <summary>A manager of the running game.</summary>
+    public TManager Get<TManager>()
+    {
+        Game.Enter();
+        return Saves.Get<TManager>();
+    }
+
+    /// <summary>Waits for the game scene: after a launch, a harvest or a trip.</summary>
+    public void WaitForFarm()
+    {
+        var stage = Get<StageManager>();
+        Await(() => stage.GameScene is not null && !Game.Scenes.IsLoading, LongestBootSeconds, () => "The game scene does not come up.");
+        Frames(1);
+    }
+}
