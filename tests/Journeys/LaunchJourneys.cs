@@ -30,7 +30,10 @@ public sealed class LaunchJourneys
     {
         using var world = new World();
         var started = world.Join(Saves.Started.With(farm => farm.Nickname = "Ann"));
-        Assert.Equal((3, false, "Ann"), (started.Farm.PlotsInUseCount, started.Farm.IsTutorialActive, started.Farm.Nickname));
+        Assert.Equal(
+            (3, false, "Ann"),
+            (started.Farm.PlotsInUseCount, started.Farm.IsTutorialActive, started.Farm.Nickname)
+        );
         Assert.True(started.Get<PlayerStateManager>().TermsAccepted);
         Assert.True(world.Join(Saves.FirstHarvestReady).Farm.MarketAvailable.Value);
         var late = world.Join(Saves.Late).Farm;
@@ -59,7 +62,10 @@ public sealed class LaunchJourneys
             player.Network.Intercept = _ =>
                 server == "down"
                     ? throw new HttpRequestException("Connection refused")
-                    : new(server == "failing" ? HttpStatusCode.BadGateway : HttpStatusCode.OK) { Content = new StringContent(server) };
+                    : new(server == "failing" ? HttpStatusCode.BadGateway : HttpStatusCode.OK)
+                    {
+                        Content = new StringContent(server),
+                    };
         }
     }
 
@@ -67,7 +73,9 @@ public sealed class LaunchJourneys
     public void ACorruptCachedManifestIsDroppedAndTheBootGoesOn()
     {
         const string Key = "BundleManifestCollection";
-        using var player = Player.Start(new Setup { Offline = true, Prepare = device => device.Game.Store.SetString(Key, "{\"contents\": [") });
+        using var player = Player.Start(
+            new Setup { Offline = true, Prepare = device => device.Game.Store.SetString(Key, "{\"contents\": [") }
+        );
 
         Assert.NotEmpty(player.Get<RemoteAssetsManager>().BundleManifestCollection!.Contents);
         Assert.False(player.Game.Store.Has(Key));
@@ -76,9 +84,16 @@ public sealed class LaunchJourneys
     [Fact]
     public void AStartBundleThatIsNotHeldStopsTheBootUntilARetryFetchesIt()
     {
-        const string Manifest = """{"contents": [{"bundleName": "offerstarter", "hash": "0123456789abcdef0123456789abcdef", "autoLoad": true}]}""";
+        const string Manifest =
+            """{"contents": [{"bundleName": "offerstarter", "hash": "0123456789abcdef0123456789abcdef", "autoLoad": true}]}""";
         var isBroken = true;
-        using var player = Player.Start(Saves.Started with { WaitsForFarm = false, Prepare = device => device.Network.Intercept = Answer });
+        using var player = Player.Start(
+            Saves.Started with
+            {
+                WaitsForFarm = false,
+                Prepare = device => device.Network.Intercept = Answer,
+            }
+        );
         player.Tap(Text("Try again"));
         player.WaitFor(Text("Try again"));
         player.Picture("boot-no-connection");
@@ -126,7 +141,12 @@ public sealed class LaunchJourneys
         var lost = world.Join(Saves.Late).Get<PlayerStateManager>().PlayerStateSaveManager.GetSerializedState();
         var player = world.Join(Saves.Started);
         var playerID = player.Farm.PlayerID!;
-        await world.Server.Operator.OfferRestoreAsync(playerID, lost, "We found your farm", "It was behind the barn all along. Sorry about that!");
+        await world.Server.Operator.OfferRestoreAsync(
+            playerID,
+            lost,
+            "We found your farm",
+            "It was behind the barn all along. Sorry about that!"
+        );
 
         player.Restart(waitForFarm: false);
         player.WaitFor(Text("We found your farm"));

@@ -36,7 +36,9 @@ public sealed class Scenes
 
     /// <summary>Replaces the loaded scene at the start of the next frame. The last request of a frame wins.</summary>
     public void Load(string name, LoadMode mode = LoadMode.Single) =>
-        mRequested = mViews.ContainsKey(name) ? (name, mode) : throw new ArgumentException($"No scene is called {name}.");
+        mRequested = mViews.ContainsKey(name)
+            ? (name, mode)
+            : throw new ArgumentException($"No scene is called {name}.");
 
     /// <summary>Puts a node beside the scene, where scene loads leave it alone.</summary>
     public void Keep(Node node) => node.SetParent(Root);

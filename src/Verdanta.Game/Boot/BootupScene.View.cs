@@ -12,7 +12,8 @@ public sealed partial class BootupScene
             TipsController.View().At(0, -250),
             Bar(Tone.Green, 760, 52).As(out Slider bar).At(0, -420),
             Spinner().Called("Spinner").As(out var rotator).At(0, -420),
-            Row(24, Title("", 26).As(out Label version), Title("", 26).As(out Label build)).Docked(Align.BottomLeft, 28, 18),
+            Row(24, Title("", 26).As(out Label version), Title("", 26).As(out Label build))
+                .Docked(Align.BottomLeft, 28, 18),
             Title("", 26).As(out Label player).Docked(Align.BottomRight, -28, 18),
             InternetConnectionPopup.View(scene).As(out InternetConnectionPopup connection),
             AdminRestoreProgressPopup.View().As(out AdminRestoreProgressPopup restore),
@@ -21,9 +22,11 @@ public sealed partial class BootupScene
                     Title("[#Popups.UpdateGame.Title]", 56),
                     "icons/Wrench",
                     Body().Localised().As(out Label message),
-                    TextButton(Tone.Green, "[#Popups.UpdateGame.Button]", scene.GotoUpdateURL, 400))
+                    TextButton(Tone.Green, "[#Popups.UpdateGame.Button]", scene.GotoUpdateURL, 400)
+                )
                 .As(out var update),
-            ClipPlayer.Music("music/title"));
+            ClipPlayer.Music("music/title")
+        );
         (scene.VersionText, scene.BuildIDText, scene.PlayerIDText) = (version, build, player);
         (scene.ProgressBar, scene.ContainerProgressBar, scene.ContainerRotator) = (bar, bar.Node, rotator);
         (scene.ForceUpdatePopupContainer, scene.UpdateMessage) = (update, message);
@@ -32,6 +35,11 @@ public sealed partial class BootupScene
     }
 
     /// <summary>A question that holds up the boot. It starts hidden.</summary>
-    internal static Node Prompt(string name, Node title, string icon, Node message, params IEnumerable<Node?> buttons) =>
-        Group(name, Dimmer(), Sheet(Ribbon(title), null, Icon(icon, 168), message, Row(32, buttons))).Inactive();
+    internal static Node Prompt(
+        string name,
+        Node title,
+        string icon,
+        Node message,
+        params IEnumerable<Node?> buttons
+    ) => Group(name, Dimmer(), Sheet(Ribbon(title), null, Icon(icon, 168), message, Row(32, buttons))).Inactive();
 }

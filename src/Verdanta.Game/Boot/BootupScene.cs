@@ -48,7 +48,8 @@ public sealed partial class BootupScene : BaseScene
         Loaders.Add(loader);
     }
 
-    public void StartLoader() => Loaders.ElementAtOrDefault(CompletedLoaders)?.StartLoader(LoaderProgressCallBack, LoaderCompleteCallBack);
+    public void StartLoader() =>
+        Loaders.ElementAtOrDefault(CompletedLoaders)?.StartLoader(LoaderProgressCallBack, LoaderCompleteCallBack);
 
     public void ShowInternetConnectionRequired(Action callBack)
     {
@@ -58,7 +59,10 @@ public sealed partial class BootupScene : BaseScene
 
     public void ShowForceUpdatePopup(string? minVersion)
     {
-        UpdateMessage.SetLocalText("[#Popups.UpdateGame.Message]", new Dictionary<string, string> { ["minVersion"] = minVersion ?? "" });
+        UpdateMessage.SetLocalText(
+            "[#Popups.UpdateGame.Message]",
+            new Dictionary<string, string> { ["minVersion"] = minVersion ?? "" }
+        );
         ForceUpdatePopupContainer.SetActive(true);
     }
 
@@ -82,7 +86,8 @@ public sealed partial class BootupScene : BaseScene
         Runtime.Current.RequestQuit();
     }
 
-    public void GotoUpdateURL() => GameSettingsManager.OpenURL(GameSettingsManager.DefaultLocationDefaults.RateGameAndroidUrl);
+    public void GotoUpdateURL() =>
+        GameSettingsManager.OpenURL(GameSettingsManager.DefaultLocationDefaults.RateGameAndroidUrl);
 
     protected override void OnActivate()
     {
@@ -96,7 +101,8 @@ public sealed partial class BootupScene : BaseScene
         StartRoutine(Boot());
     }
 
-    protected override void OnFrame() => ProgressBar.Value = float.Lerp(ProgressBar.Value, ProgressBarProgress, GlidePerFrame);
+    protected override void OnFrame() =>
+        ProgressBar.Value = float.Lerp(ProgressBar.Value, ProgressBarProgress, GlidePerFrame);
 
     private IEnumerator<WaitFor> Boot()
     {

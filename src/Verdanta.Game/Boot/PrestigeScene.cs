@@ -8,7 +8,11 @@ public sealed class PrestigeScene : BaseScene
 {
     private const float StaySeconds = 0.2f;
 
-    public enum BucketAction { Prestige, Load }
+    public enum BucketAction
+    {
+        Prestige,
+        Load,
+    }
 
     public static BucketAction Action
     {
@@ -43,7 +47,8 @@ public sealed class PrestigeScene : BaseScene
         Scenery.Around(
             new PrestigeSceneInstaller { Scene = new() },
             "prestige/Backdrop",
-            Scenery.Drive(Action == BucketAction.Load ? "[#Scenes.Prestige.Load]" : "[#Scenes.Prestige.Harvest]", -470));
+            Scenery.Drive(Action == BucketAction.Load ? "[#Scenes.Prestige.Load]" : "[#Scenes.Prestige.Harvest]", -470)
+        );
 
     protected override void OnActivate()
     {

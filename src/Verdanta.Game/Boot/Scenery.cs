@@ -8,7 +8,11 @@ public sealed class Scenery : Component
     public required Node Backdrop { get; set; }
 
     /// <summary>A whole scene: its context and root, and a screen with the backdrop and what stands before it.</summary>
-    public static Node Around<TRoot>(SceneInstaller<TRoot> installer, string backdrop, params IEnumerable<Node?> content)
+    public static Node Around<TRoot>(
+        SceneInstaller<TRoot> installer,
+        string backdrop,
+        params IEnumerable<Node?> content
+    )
         where TRoot : BaseScene
     {
         var picture = Figure(backdrop, mPictureSize.Y).Called("Backdrop");
@@ -24,7 +28,8 @@ public sealed class Scenery : Component
         Group(
             "Drive",
             Title(heading, 104).At(0, 330),
-            Idle.Around(Rig.Of("farm/Truck", 1 / 1.4f), "y 0 6 0.3").At(0, roadY));
+            Idle.Around(Rig.Of("farm/Truck", 1 / 1.4f), "y 0 6 0.3").At(0, roadY)
+        );
 
     // The picture's bleed covers the usual window shapes; it grows for the extreme ones.
     protected override void OnEndOfFrame()

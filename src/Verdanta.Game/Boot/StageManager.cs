@@ -49,7 +49,12 @@ public sealed class StageManager : BasePersistingSubManager
         where T : BaseScene => LoadSceneAsync<T, object?>(mode, null, null);
 
     /// <summary>Calls back in the next frame, when the new root is active.</summary>
-    public void LoadSceneAsync<T, TState>(LoadMode mode, TState state, Action<TState>? callBack, Action<float>? progressCallBack = null)
+    public void LoadSceneAsync<T, TState>(
+        LoadMode mode,
+        TState state,
+        Action<TState>? callBack,
+        Action<float>? progressCallBack = null
+    )
         where T : BaseScene
     {
         if (LoadScene<T>(mode))

@@ -14,7 +14,11 @@ public sealed class TravelScene : BaseScene
     public override bool AllowDataSaveOnPaused => false;
 
     public static Node View() =>
-        Scenery.Around(new TravelSceneInstaller { Scene = new() }, "travel/Backdrop", Scenery.Drive("[#Scenes.Travel]", -445));
+        Scenery.Around(
+            new TravelSceneInstaller { Scene = new() },
+            "travel/Backdrop",
+            Scenery.Drive("[#Scenes.Travel]", -445)
+        );
 
     [Inject]
     public void Construct(SoundManager soundManager) => mSoundManager = soundManager;

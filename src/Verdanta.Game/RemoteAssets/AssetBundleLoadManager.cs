@@ -16,10 +16,18 @@ public sealed class AssetBundleLoadManager : BaseComponent, IInjectable
     [Inject]
     public void Construct(RemoteAssetsManager remoteAssetsManager) => mRemoteAssetsManager = remoteAssetsManager;
 
-    public static string GetURL(string bundleName) => $"{BuildConfigurationManager.BuildConfiguration.AssetBundleURL}/Bundles/{bundleName}";
+    public static string GetURL(string bundleName) =>
+        $"{BuildConfigurationManager.BuildConfiguration.AssetBundleURL}/Bundles/{bundleName}";
 
-    public void Load(string[] bundles, int priority, Action? completeCallBack = null, AssetErrorCallBack? errorCallBack = null,
-        Action<float>? progressCallBack = null, Action<AssetBundleState>? bundleStateCallBack = null, bool autoRetry = false)
+    public void Load(
+        string[] bundles,
+        int priority,
+        Action? completeCallBack = null,
+        AssetErrorCallBack? errorCallBack = null,
+        Action<float>? progressCallBack = null,
+        Action<AssetBundleState>? bundleStateCallBack = null,
+        bool autoRetry = false
+    )
     {
         var state = new AssetBundleState
         {
@@ -42,7 +50,8 @@ public sealed class AssetBundleLoadManager : BaseComponent, IInjectable
             AddPendingBundles(state);
     }
 
-    public AssetBundleState? GetPendingBundleState(string name) => PendingBundles.Find(state => state.Bundles.Contains(name));
+    public AssetBundleState? GetPendingBundleState(string name) =>
+        PendingBundles.Find(state => state.Bundles.Contains(name));
 
     public void RefreshQueue() => StartRoutine(RefreshQueueAsync());
 
@@ -73,7 +82,8 @@ public sealed class AssetBundleLoadManager : BaseComponent, IInjectable
         while (
             mRemoteAssetsManager.BundleManifestCollection is { } manifest
             && DownloadingBundles.Count < RemoteAssetsManager.LOAD_BUNDLES_SIMULTANEOUSLY
-            && PendingBundles.Where(mRemoteAssetsManager.IsBundleAllowed).MaxBy(state => state.Priority) is { } next)
+            && PendingBundles.Where(mRemoteAssetsManager.IsBundleAllowed).MaxBy(state => state.Priority) is { } next
+        )
         {
             PendingBundles.Remove(next);
             DownloadingBundles.Add(next);
@@ -102,7 +112,9 @@ public sealed class AssetBundleLoadManager : BaseComponent, IInjectable
 
             Diagnostics.LogCrashReporter("AssetBundle Hash", entry.Hash);
             var request = Cache.LoadFromCacheOrDownload(url, entry);
-            yield return WaitFor.Steps(FollowUntilDoneOrStalled(request, progress => ReportProgress(state, (index + progress) / entries.Count)));
+            yield return WaitFor.Steps(
+                FollowUntilDoneOrStalled(request, progress => ReportProgress(state, (index + progress) / entries.Count))
+            );
             if (request.Bundle is not { } bundle)
             {
                 if (request.IsDone)
@@ -148,7 +160,8 @@ public sealed class AssetBundleLoadManager : BaseComponent, IInjectable
         AddPendingBundles(state);
     }
 
-    private static void ReportProgress(AssetBundleState state, float progress) => state.ProgressCallBack?.Invoke(progress);
+    private static void ReportProgress(AssetBundleState state, float progress) =>
+        state.ProgressCallBack?.Invoke(progress);
 
     private void ReportComplete(AssetBundleState state)
     {

@@ -1,6 +1,12 @@
 namespace Verdanta.RemoteAssets;
 
-public enum ErrorCode { NoInternetAndCache, Timeout, ServerError, AssetNotFound }
+public enum ErrorCode
+{
+    NoInternetAndCache,
+    Timeout,
+    ServerError,
+    AssetNotFound,
+}
 
 public delegate void AssetErrorCallBack(string names, ErrorCode code, string text);
 
@@ -23,5 +29,7 @@ public sealed class AssetBundleState
 
     /// <summary>The entries that were still to be loaded when this was first asked.</summary>
     public List<BundleManifest> GetBundles(BundleManifestCollection manifest) =>
-        mBundles ??= manifest.Contents.FindAll(entry => !entry.Loaded && Bundles.Select(name => name.ToLowerInvariant()).Contains(entry.BundleName));
+        mBundles ??= manifest.Contents.FindAll(entry =>
+            !entry.Loaded && Bundles.Select(name => name.ToLowerInvariant()).Contains(entry.BundleName)
+        );
 }

@@ -19,11 +19,18 @@ public sealed class BundleCache
 
     // A digest, since nothing that a server says may become a path.
     private static string DownloadPath(string url, BundleManifest entry) =>
-        Path.Combine(Runtime.Current.DataFolder, "BundleCache", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{url} {entry.Hash}"))));
+        Path.Combine(
+            Runtime.Current.DataFolder,
+            "BundleCache",
+            Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{url} {entry.Hash}")))
+        );
 
     private IEnumerable<string> Places(string url, BundleManifest entry)
     {
-        if (Shipped.Find(entry.BundleName) is { } shipped && string.Equals(shipped.Hash, entry.Hash, StringComparison.OrdinalIgnoreCase))
+        if (
+            Shipped.Find(entry.BundleName) is { } shipped
+            && string.Equals(shipped.Hash, entry.Hash, StringComparison.OrdinalIgnoreCase)
+        )
             yield return Runtime.Current.Content.FullPath($"bundles/{shipped.BundleName}");
         yield return DownloadPath(url, entry);
     }

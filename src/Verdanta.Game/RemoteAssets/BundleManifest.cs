@@ -3,7 +3,12 @@ namespace Verdanta.RemoteAssets;
 /// <summary>The list of all bundles that can be had.</summary>
 public sealed class BundleManifestCollection
 {
-    [JsonProperty("contents")] public List<BundleManifest> Contents { get => field ??= []; set; }
+    [JsonProperty("contents")]
+    public List<BundleManifest> Contents
+    {
+        get => field ??= [];
+        set;
+    }
 
     /// <summary>The name may be in any case; the entries are in lower case.</summary>
     public BundleManifest? Find(string name) => Contents.Find(entry => entry.BundleName == name.ToLowerInvariant());
@@ -12,11 +17,15 @@ public sealed class BundleManifestCollection
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class BundleManifest
 {
-    [JsonProperty("bundleName")] public string BundleName { get; set; } = "";
+    [JsonProperty("bundleName")]
+    public string BundleName { get; set; } = "";
 
     /// <summary>The version, as 32 hexadecimal digits.</summary>
-    [JsonProperty("hash")] public string Hash { get; set; } = "";
-    [JsonProperty("autoLoad")] public bool AutoLoad { get; set; }
+    [JsonProperty("hash")]
+    public string Hash { get; set; } = "";
+
+    [JsonProperty("autoLoad")]
+    public bool AutoLoad { get; set; }
 
     public AssetBundle? AssetBundle { get; private set; }
     public bool Loaded => AssetBundle is not null;

@@ -9,7 +9,9 @@ public sealed class BundleRequest
         runtime.RunInBackground(() =>
         {
             var bundle =
-                heldCopies.Select(path => Attempt(() => new AssetBundle(File.ReadAllBytes(path)))).FirstOrDefault(held => held is not null)
+                heldCopies
+                    .Select(path => Attempt(() => new AssetBundle(File.ReadAllBytes(path))))
+                    .FirstOrDefault(held => held is not null)
                 ?? Attempt(() => Download(url, downloadPath));
             runtime.Post(() => (Bundle, IsDone) = (bundle, true));
             return Task.CompletedTask;

@@ -16,7 +16,12 @@ public sealed class DownloadManager : BasePersistingSubManager
     public void Construct(AssetResources assetResources) => mAssetResources = assetResources;
 
     public static string NormalizeForDisk(string url) =>
-        Path.Combine(DiskCachePath, url.Aggregate(0, (hash, unit) => unchecked(hash * 31 + unit)).ToString(CultureInfo.InvariantCulture).TrimStart('-'));
+        Path.Combine(
+            DiskCachePath,
+            url.Aggregate(0, (hash, unit) => unchecked(hash * 31 + unit))
+                .ToString(CultureInfo.InvariantCulture)
+                .TrimStart('-')
+        );
 
     public Picture? GetFromMemoryCache(string url) => MemoryCache.GetValueOrDefault(url);
 
@@ -25,13 +30,21 @@ public sealed class DownloadManager : BasePersistingSubManager
         StartRoutine(DownloadImageAsync(url, successCallBack, failCallBack));
 
     /// <summary>Shows the default portrait, and then the user's own if it can be had.</summary>
-    public void LoadAvatar(string? facebookID, Image? element, Action<Picture>? beforeCallBack = null, Action<Picture>? afterCallBack = null)
+    public void LoadAvatar(
+        string? facebookID,
+        Image? element,
+        Action<Picture>? beforeCallBack = null,
+        Action<Picture>? afterCallBack = null
+    )
     {
         Show(mAssetResources.DefaultProfileSprite, beforeCallBack);
         if (string.IsNullOrEmpty(facebookID))
             return;
         var host = ServerConfiguration.Instance.Links.SocialGraph;
-        DownloadImage($"{host}/{Uri.EscapeDataString(facebookID)}/picture?width=128&height=128", picture => Show(picture, afterCallBack));
+        DownloadImage(
+            $"{host}/{Uri.EscapeDataString(facebookID)}/picture?width=128&height=128",
+            picture => Show(picture, afterCallBack)
+        );
 
         void Show(Picture picture, Action<Picture>? callBack)
         {
@@ -42,7 +55,9 @@ public sealed class DownloadManager : BasePersistingSubManager
     }
 
     private static Picture? DiskCache_Load(string url) =>
-        NormalizeForDisk(url) is var file && File.Exists(file) ? Attempt(() => BitmapPicture.Decode(url, File.ReadAllBytes(file))) : null;
+        NormalizeForDisk(url) is var file && File.Exists(file)
+            ? Attempt(() => BitmapPicture.Decode(url, File.ReadAllBytes(file)))
+            : null;
 
     private static void DiskCache_Save(string url, Picture picture) =>
         Attempt(() =>
@@ -54,7 +69,8 @@ public sealed class DownloadManager : BasePersistingSubManager
 
     // Our own host serves its pictures as they were drawn, in SVG.
     private static Picture? Decode(string url, byte[] bytes) =>
-        BitmapPicture.Decode(url, bytes) ?? Attempt(() => BitmapPicture.Decode(url, new VectorPicture(url, Encoding.UTF8.GetString(bytes)).EncodePng()));
+        BitmapPicture.Decode(url, bytes)
+        ?? Attempt(() => BitmapPicture.Decode(url, new VectorPicture(url, Encoding.UTF8.GetString(bytes)).EncodePng()));
 
     private static Picture? Attempt(Func<Picture?> work)
     {

@@ -12,11 +12,14 @@ public abstract class BaseRemoteComponent : Component, IInjectable
     public void Construct(RemoteAssetsManager remoteAssetsManager) => mRemoteAssetsManager = remoteAssetsManager;
 
     protected override void OnInit() =>
-        mRemoteAssetsManager.GetAsset<Picture>(Key, picture =>
-        {
-            if (!IsDestroyed)
-                Show(picture);
-        });
+        mRemoteAssetsManager.GetAsset<Picture>(
+            Key,
+            picture =>
+            {
+                if (!IsDestroyed)
+                    Show(picture);
+            }
+        );
 
     protected abstract void Show(Picture picture);
 }

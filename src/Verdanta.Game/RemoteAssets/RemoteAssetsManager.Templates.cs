@@ -9,7 +9,9 @@ public sealed partial class RemoteAssetsManager
     public bool HasTemplate(string? name) => GetTemplate(name) is not null;
 
     public Node? GetTemplate(string? name) =>
-        name is not null && TemplateCollection.TryGetValue(name, out var template) && template.Exists() ? template : null;
+        name is not null && TemplateCollection.TryGetValue(name, out var template) && template.Exists()
+            ? template
+            : null;
 
     public bool HasTemplate<T>(string? name)
         where T : class => GetTemplate<T>(name) is not null;
@@ -21,16 +23,42 @@ public sealed partial class RemoteAssetsManager
         where T : class => [.. TemplateCollection.Keys.Select(GetTemplate<T>).OfType<T>()];
 
     /// <summary>Hands over the template's component, or null when it has none of that type.</summary>
-    public void LoadTemplate<T>(Component context, string name, int priority, Action<T?> success, AssetErrorCallBack? error = null,
-        Action<float>? progress = null, Action<AssetBundleState>? pending = null, Action? bundleNotFoundCallBack = null)
-        where T : class => LoadTemplate(context, name, priority, template => success(template.Get<T>()), error, progress, pending, bundleNotFoundCallBack);
+    public void LoadTemplate<T>(
+        Component context,
+        string name,
+        int priority,
+        Action<T?> success,
+        AssetErrorCallBack? error = null,
+        Action<float>? progress = null,
+        Action<AssetBundleState>? pending = null,
+        Action? bundleNotFoundCallBack = null
+    )
+        where T : class =>
+        LoadTemplate(
+            context,
+            name,
+            priority,
+            template => success(template.Get<T>()),
+            error,
+            progress,
+            pending,
+            bundleNotFoundCallBack
+        );
 
     /// <summary>
     /// Success is not called once <paramref name="context"/> is gone. <paramref name="pending"/> gets the request while it is
     /// queued, and <paramref name="bundleNotFoundCallBack"/> hears that it has to wait for the manifest.
     /// </summary>
-    public void LoadTemplate(Component context, string name, int priority, Action<Node>? success = null, AssetErrorCallBack? error = null,
-        Action<float>? progress = null, Action<AssetBundleState>? pending = null, Action? bundleNotFoundCallBack = null)
+    public void LoadTemplate(
+        Component context,
+        string name,
+        int priority,
+        Action<Node>? success = null,
+        AssetErrorCallBack? error = null,
+        Action<float>? progress = null,
+        Action<AssetBundleState>? pending = null,
+        Action? bundleNotFoundCallBack = null
+    )
     {
         if (BundleManifestCollection is null)
         {
@@ -54,8 +82,15 @@ public sealed partial class RemoteAssetsManager
             return;
         }
         TemplateLoadCallbacksLookup[name] = subscribers = [subscriber];
-        BundlesLoadManager.Load([name], priority, () => TriggerTemplateLoadSuccess(name), TriggerTemplateLoadError,
-            share => Tell(subscribers, each => each.ProgressCallback?.Invoke(share)), pending, autoRetry: true);
+        BundlesLoadManager.Load(
+            [name],
+            priority,
+            () => TriggerTemplateLoadSuccess(name),
+            TriggerTemplateLoadError,
+            share => Tell(subscribers, each => each.ProgressCallback?.Invoke(share)),
+            pending,
+            autoRetry: true
+        );
     }
 
     // By index, because a subscriber may ask for the template again as it hears.
@@ -72,18 +107,27 @@ public sealed partial class RemoteAssetsManager
             TriggerTemplateLoadError(name, ErrorCode.AssetNotFound, "");
             return;
         }
-        Tell(DropSubscribers(name), each =>
-        {
-            each.ProgressCallback?.Invoke(1);
-            if (each.Context.Exists())
-                each.SuccessCallback?.Invoke(template);
-        });
+        Tell(
+            DropSubscribers(name),
+            each =>
+            {
+                each.ProgressCallback?.Invoke(1);
+                if (each.Context.Exists())
+                    each.SuccessCallback?.Invoke(template);
+            }
+        );
     }
 
     private void TriggerTemplateLoadError(string name, ErrorCode code, string text) =>
         Tell(DropSubscribers(name), each => each.ErrorCallback?.Invoke(name, code, text));
 
-    private List<TemplateLoadCallbacks> DropSubscribers(string name) => TemplateLoadCallbacksLookup.Remove(name, out var subscribers) ? subscribers : [];
+    private List<TemplateLoadCallbacks> DropSubscribers(string name) =>
+        TemplateLoadCallbacksLookup.Remove(name, out var subscribers) ? subscribers : [];
 
-    private sealed record TemplateLoadCallbacks(Component Context, Action<Node>? SuccessCallback, AssetErrorCallBack? ErrorCallback, Action<float>? ProgressCallback);
+    private sealed record TemplateLoadCallbacks(
+        Component Context,
+        Action<Node>? SuccessCallback,
+        AssetErrorCallBack? ErrorCallback,
+        Action<float>? ProgressCallback
+    );
 }

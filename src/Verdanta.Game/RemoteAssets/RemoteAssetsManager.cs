@@ -16,8 +16,10 @@ public sealed partial class RemoteAssetsManager : BasePersistingSubManager
     public override int EventExecutionOrder => 8;
 
     public bool UsingExternalAssetBundles => BuildConfigurationManager.BuildConfiguration.ExternalAssetBundles;
-    public BundlesSchemaLoadManager SchemaLoadManager => field ??= mDiContainer.InstantiateComponent<BundlesSchemaLoadManager>(Node);
-    public AssetBundleLoadManager BundlesLoadManager => field ??= mDiContainer.InstantiateComponent<AssetBundleLoadManager>(Node);
+    public BundlesSchemaLoadManager SchemaLoadManager =>
+        field ??= mDiContainer.InstantiateComponent<BundlesSchemaLoadManager>(Node);
+    public AssetBundleLoadManager BundlesLoadManager =>
+        field ??= mDiContainer.InstantiateComponent<AssetBundleLoadManager>(Node);
 
     /// <summary>Installing a manifest serves the requests that were waiting for one.</summary>
     public BundleManifestCollection? BundleManifestCollection
@@ -32,8 +34,11 @@ public sealed partial class RemoteAssetsManager : BasePersistingSubManager
     }
 
     [Inject]
-    public void Construct(DiContainer diContainer, PlayerStateManager playerStateManager, LocationManager locationManager) =>
-        (mDiContainer, mPlayerStateManager, mLocationManager) = (diContainer, playerStateManager, locationManager);
+    public void Construct(
+        DiContainer diContainer,
+        PlayerStateManager playerStateManager,
+        LocationManager locationManager
+    ) => (mDiContainer, mPlayerStateManager, mLocationManager) = (diContainer, playerStateManager, locationManager);
 
     /// <summary>A picture by "Bundle@Picture", or a sound by its name. It starts no download.</summary>
     public void GetAsset<T>(string? key, Action<T>? callback)
@@ -54,19 +59,23 @@ public sealed partial class RemoteAssetsManager : BasePersistingSubManager
             GetAudioClipAsset(key, takesSound, data);
     }
 
-    public void GetSpriteAsset<TData>(string key, Action<Picture, TData> callback, TData data) => SpritesCollection.Request(key, picture => callback(picture, data));
+    public void GetSpriteAsset<TData>(string key, Action<Picture, TData> callback, TData data) =>
+        SpritesCollection.Request(key, picture => callback(picture, data));
 
-    public void GetAudioClipAsset<TData>(string key, Action<AudioClip, TData> callback, TData data) => AudioClipCollection.Request(key, sound => callback(sound, data));
+    public void GetAudioClipAsset<TData>(string key, Action<AudioClip, TData> callback, TData data) =>
+        AudioClipCollection.Request(key, sound => callback(sound, data));
 
     public bool HasAssetBundleInCache(string name) =>
-        BundleManifestCollection?.Find(name) is { } entry && BundlesLoadManager.Cache.Holds(AssetBundleLoadManager.GetURL(entry.BundleName), entry);
+        BundleManifestCollection?.Find(name) is { } entry
+        && BundlesLoadManager.Cache.Holds(AssetBundleLoadManager.GetURL(entry.BundleName), entry);
 
     /// <summary>The gate: art for a feature waits until the player has reached that feature.</summary>
     public bool IsBundleAllowed(AssetBundleState state) =>
         state.HasOverrideAllowed
         || state.Priority switch
         {
-            Priorities.Boulder or Priorities.Events => mPlayerStateManager.IsStateLoaded && mLocationManager.AreLocationUnlocked,
+            Priorities.Boulder or Priorities.Events => mPlayerStateManager.IsStateLoaded
+                && mLocationManager.AreLocationUnlocked,
             Priorities.Items => mPlayerStateManager.IsStateLoaded && mPlayerStateManager.State.GoldBarHudUnlocked.Value,
             _ => true,
         };
@@ -76,8 +85,14 @@ public sealed partial class RemoteAssetsManager : BasePersistingSubManager
     public override void OnGameStateLoaded()
     {
         var state = mPlayerStateManager.State;
-        state.GoldBarHudUnlocked.Where(isShown => isShown).Subscribe(_ => BundlesLoadManager.RefreshQueue()).WhileAlive(this);
-        state.SeasonReactive.Where(_ => mLocationManager.AreLocationUnlocked).Subscribe(_ => BundlesLoadManager.RefreshQueue()).WhileAlive(this);
+        state
+            .GoldBarHudUnlocked.Where(isShown => isShown)
+            .Subscribe(_ => BundlesLoadManager.RefreshQueue())
+            .WhileAlive(this);
+        state
+            .SeasonReactive.Where(_ => mLocationManager.AreLocationUnlocked)
+            .Subscribe(_ => BundlesLoadManager.RefreshQueue())
+            .WhileAlive(this);
     }
 
     internal void ProcessAssetBundle(AssetBundle bundle)

@@ -7,5 +7,7 @@ public sealed class RemoteProduct : AssetContainer
     public Node? Template { get; set; }
 
     public static Node View(AssetBundle bundle) =>
-        new Node().With(new RemoteProduct { Icon = bundle.Picture("Icon"), Template = Rig.Of(bundle.Picture("Plant")) });
+        new Node().With(
+            new RemoteProduct { Icon = bundle.Picture("Icon"), Template = Rig.Of(bundle.Picture("Plant")) }
+        );
 }

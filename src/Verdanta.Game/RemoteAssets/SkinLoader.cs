@@ -38,8 +38,14 @@ public abstract class SkinLoader<TSkin> : BaseSkinLoader
     }
 
     public void DownloadBundles() =>
-        RemoteAssetsManager.LoadTemplate<TSkin>(this, SkinID, Priority, OnTemplateLoadCallBack, progress: OnTemplateProgressCallBack,
-            pending: state => state.HasOverrideAllowed = HasOverrideAllowed);
+        RemoteAssetsManager.LoadTemplate<TSkin>(
+            this,
+            SkinID,
+            Priority,
+            OnTemplateLoadCallBack,
+            progress: OnTemplateProgressCallBack,
+            pending: state => state.HasOverrideAllowed = HasOverrideAllowed
+        );
 
     private void OnTemplateLoadCallBack(TSkin? skin)
     {

@@ -20,7 +20,11 @@ public sealed partial class Player
     public void WaitForFarm()
     {
         var stage = Get<StageManager>();
-        Await(() => stage.GameScene is not null && !Game.Scenes.IsLoading, LongestBootSeconds, () => "The game scene does not come up.");
+        Await(
+            () => stage.GameScene is not null && !Game.Scenes.IsLoading,
+            LongestBootSeconds,
+            () => "The game scene does not come up."
+        );
         Frames(1);
     }
 }

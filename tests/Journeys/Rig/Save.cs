@@ -11,7 +11,10 @@ public sealed class Save(Save? earlier, Action<PlayerState> play)
     private readonly ConcurrentDictionary<DateTimeOffset, Lazy<byte[]>> mStores = [];
 
     internal void CopyTo(string dataFolder, DateTimeOffset now) =>
-        File.WriteAllBytes(Path.Combine(dataFolder, StoreFile), mStores.GetOrAdd(now, _ => new(() => MakeStore(now))).Value);
+        File.WriteAllBytes(
+            Path.Combine(dataFolder, StoreFile),
+            mStores.GetOrAdd(now, _ => new(() => MakeStore(now))).Value
+        );
 
     private void Play(PlayerState farm)
     {
@@ -25,7 +28,15 @@ public sealed class Save(Save? earlier, Action<PlayerState> play)
         try
         {
             var faults = new Faults();
-            using var game = new Runtime(new() { Store = KeyValueStore.Open(folder.FullName, faults), DeviceTime = new FakeTimeProvider(now), Logger = faults, Seed = 1 });
+            using var game = new Runtime(
+                new()
+                {
+                    Store = KeyValueStore.Open(folder.FullName, faults),
+                    DeviceTime = new FakeTimeProvider(now),
+                    Logger = faults,
+                    Seed = 1,
+                }
+            );
             using var scope = game.Enter();
             var manager = GameInstaller.Install().Resolve<PlayerStateManager>();
             manager.PlayerStateSaveManager.LoadLocal();

@@ -8,44 +8,50 @@ public static class Saves
 
     /// <summary>The terms are accepted, the tutorial is over, and three plots wait to be tapped.</summary>
     public static Setup Started { get; } =
-        New.With<PlayerStateManager>((farm, manager) =>
-        {
-            farm.TermsAcceptedVersion = Get<GameSettingsManager>().DefaultLocationDefaults.TermsVersion;
-            manager.TermsAccepted = true;
-            farm.TutorialStep.Value = TutorialSteps.Completed;
-            Plant(farm, plots: 3);
-        });
+        New.With<PlayerStateManager>(
+            (farm, manager) =>
+            {
+                farm.TermsAcceptedVersion = Get<GameSettingsManager>().DefaultLocationDefaults.TermsVersion;
+                manager.TermsAccepted = true;
+                farm.TutorialStep.Value = TutorialSteps.Completed;
+                Plant(farm, plots: 3);
+            }
+        );
 
     /// <summary>The market is open, and the season has earned enough to be worth the trip.</summary>
     public static Setup FirstHarvestReady { get; } =
-        Started.With<PlayerStateManager>((farm, manager) =>
-        {
-            Plant(farm, farm.HarvestSetting.HarvestPlot);
-            manager.AddMoney(1e7);
-            farm.MarketOpenIn.Value = farm.HarvestSetting.Timer;
-        });
+        Started.With<PlayerStateManager>(
+            (farm, manager) =>
+            {
+                Plant(farm, farm.HarvestSetting.HarvestPlot);
+                manager.AddMoney(1e7);
+                farm.MarketOpenIn.Value = farm.HarvestSetting.Timer;
+            }
+        );
 
     /// <summary>Three harvests on: nine automated plots, a high level, and plenty of every currency.</summary>
     public static Setup Late { get; } =
-        Started.With<PlayerStateManager>((farm, manager) =>
-        {
-            foreach (var earnings in new[] { 1e9, 1e12, 1e15 })
+        Started.With<PlayerStateManager>(
+            (farm, manager) =>
             {
-                manager.AddMoney(earnings);
-                manager.DoHarvest();
-                Plant(farm, plots: 9);
+                foreach (var earnings in new[] { 1e9, 1e12, 1e15 })
+                {
+                    manager.AddMoney(earnings);
+                    manager.DoHarvest();
+                    Plant(farm, plots: 9);
+                }
+                foreach (var plot in farm.Plots)
+                {
+                    plot.PlotBusinessState!.AddLevels(49);
+                    Automate(plot);
+                }
+                farm.PlayerLevel = 30;
+                farm.PlayerXP = farm.CurrentXPLevel.Experience;
+                manager.AddMoney(1e18);
+                manager.AddGems(5000);
+                manager.AddMetacurrency(5000);
             }
-            foreach (var plot in farm.Plots)
-            {
-                plot.PlotBusinessState!.AddLevels(49);
-                Automate(plot);
-            }
-            farm.PlayerLevel = 30;
-            farm.PlayerXP = farm.CurrentXPLevel.Experience;
-            manager.AddMoney(1e18);
-            manager.AddGems(5000);
-            manager.AddMetacurrency(5000);
-        });
+        );
 
     /// <summary>A manager of the current game.</summary>
     public static TManager Get<TManager>() => ProjectContext.Instance!.DiContainer.Resolve<TManager>();
@@ -56,9 +62,15 @@ public static class Saves
         var settings = farm.LocationSettings;
         foreach (var plot in farm.Plots.Take(plots).Where(plot => !plot.IsUnlocked.Value))
         {
-            var strain = settings.Businesses.First(strain => strain.PlotSupported == plot.Index && !strain.RequiresUnlock);
+            var strain = settings.Businesses.First(strain =>
+                strain.PlotSupported == plot.Index && !strain.RequiresUnlock
+            );
             farm.BusinessStates.GetByKey(strain.Key);
-            plot.PlotBusinessState = PlotBusinessState.Create(Get<DependencyManager>(), settings.Plots.GetByIndex(plot.Index)!, strain);
+            plot.PlotBusinessState = PlotBusinessState.Create(
+                Get<DependencyManager>(),
+                settings.Plots.GetByIndex(plot.Index)!,
+                strain
+            );
             plot.IsUnlocked.Value = true;
         }
         farm.RefreshPlots();

@@ -31,5 +31,6 @@ public sealed record Setup
     /// <summary>The same device, after some more has happened to its farm.</summary>
     public Setup With(Action<PlayerState> change) => this with { Save = new(Save, change) };
 
-    public Setup With<TManager>(Action<PlayerState, TManager> change) => With(farm => change(farm, Saves.Get<TManager>()));
+    public Setup With<TManager>(Action<PlayerState, TManager> change) =>
+        With(farm => change(farm, Saves.Get<TManager>()));
 }

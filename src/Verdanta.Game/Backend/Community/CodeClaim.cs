@@ -17,6 +17,9 @@ public sealed class CodeClaim : BaseWildcardEndpointRequest<CodeClaim, CodeClaim
 
 public sealed class CodeClaimResponse : BaseWildcardEndpointResponse<CodeClaim, CodeClaimResponse>
 {
-    [JsonProperty("code")] public string? Code { get; set; }
-    [JsonProperty("rewards")] public List<CodeClaimReward>? Rewards { get; set; }
+    [JsonProperty("code")]
+    public string? Code { get; set; }
+
+    [JsonProperty("rewards")]
+    public List<CodeClaimReward>? Rewards { get; set; }
 }

@@ -19,5 +19,6 @@ public sealed class TournamentJoin : BaseClientEndpointRequest<TournamentJoin, T
 
 public sealed class TournamentJoinResponse : BaseClientEndpointResponse<TournamentJoin, TournamentJoinResponse>
 {
-    [JsonProperty("groupId")] public string? GroupId { get; set; }
+    [JsonProperty("groupId")]
+    public string? GroupId { get; set; }
 }

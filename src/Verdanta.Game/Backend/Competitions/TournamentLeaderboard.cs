@@ -1,7 +1,8 @@
 namespace Verdanta.Backend;
 
 /// <summary>Asks for the standings of the tournament that the player joined, which may be over by now.</summary>
-public sealed class TournamentLeaderboard : BaseClientEndpointRequest<TournamentLeaderboard, TournamentLeaderboardResponse>
+public sealed class TournamentLeaderboard
+    : BaseClientEndpointRequest<TournamentLeaderboard, TournamentLeaderboardResponse>
 {
     public override string Url => "players/tournament/leaderboard";
 
@@ -9,28 +10,49 @@ public sealed class TournamentLeaderboard : BaseClientEndpointRequest<Tournament
     {
         base.OnCreated();
         var joined = PlayerStateManager.State.GoalTournamentState;
-        var tournament = GameSettingsManager.Setting.GoalTournamentEvents?.Find(each => each.StartTime <= joined?.JoinedTime && joined.JoinedTime <= each.EndTime);
+        var tournament = GameSettingsManager.Setting.GoalTournamentEvents?.Find(each =>
+            each.StartTime <= joined?.JoinedTime && joined.JoinedTime <= each.EndTime
+        );
         AddPlayerID();
         AddToRequest("eventID", tournament?.Id);
         AddToRequest("leaderboardID", joined?.JoinedLeaderboardId);
     }
 }
 
-public sealed class TournamentLeaderboardResponse : BaseClientEndpointResponse<TournamentLeaderboard, TournamentLeaderboardResponse>
+public sealed class TournamentLeaderboardResponse
+    : BaseClientEndpointResponse<TournamentLeaderboard, TournamentLeaderboardResponse>
 {
-    [JsonProperty("result")] public string? Result { get; set; }
-    [JsonProperty("playerRank")] public int PlayerRank { get; set; }
-    [JsonProperty("playerScore")] public int PlayerScore { get; set; }
-    [JsonProperty("top")] public List<TournamentLeaderboardEntry>? TopPlayers { get; set; }
-    [JsonProperty("surrounding")] public List<TournamentLeaderboardEntry>? SurroundingPlayers { get; set; }
+    [JsonProperty("result")]
+    public string? Result { get; set; }
+
+    [JsonProperty("playerRank")]
+    public int PlayerRank { get; set; }
+
+    [JsonProperty("playerScore")]
+    public int PlayerScore { get; set; }
+
+    [JsonProperty("top")]
+    public List<TournamentLeaderboardEntry>? TopPlayers { get; set; }
+
+    [JsonProperty("surrounding")]
+    public List<TournamentLeaderboardEntry>? SurroundingPlayers { get; set; }
 }
 
 /// <summary>One row of the standings. The numbers come as text.</summary>
 public sealed class TournamentLeaderboardEntry
 {
-    [JsonProperty("playerId")] public string? PlayerId { get; set; }
-    [JsonProperty("facebookId")] public string? FacebookId { get; set; }
-    [JsonProperty("name")] public string? Nickname { get; set; }
-    [JsonProperty("score")] public string? Score { get; set; }
-    [JsonProperty("rank")] public string? Rank { get; set; }
+    [JsonProperty("playerId")]
+    public string? PlayerId { get; set; }
+
+    [JsonProperty("facebookId")]
+    public string? FacebookId { get; set; }
+
+    [JsonProperty("name")]
+    public string? Nickname { get; set; }
+
+    [JsonProperty("score")]
+    public string? Score { get; set; }
+
+    [JsonProperty("rank")]
+    public string? Rank { get; set; }
 }

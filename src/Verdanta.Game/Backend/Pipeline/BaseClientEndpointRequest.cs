@@ -29,7 +29,10 @@ public abstract class BaseClientEndpointRequest<TRequest, TResponse>
         GameSettingsManager gameSettingsManager,
         PlayerStateManager playerStateManager,
         DependencyManager dependencyManager,
-        ServerManager serverManager, GoalTournamentManager goalTournamentManager, FacebookManager facebookManager)
+        ServerManager serverManager,
+        GoalTournamentManager goalTournamentManager,
+        FacebookManager facebookManager
+    )
     {
         GameSettingsManager = gameSettingsManager;
         PlayerStateManager = playerStateManager;

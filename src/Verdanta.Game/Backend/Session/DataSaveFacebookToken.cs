@@ -1,7 +1,8 @@
 namespace Verdanta.Backend;
 
 /// <summary>Hands the social network's access token to the backend.</summary>
-public sealed class DataSaveFacebookToken : BaseWildcardEndpointRequest<DataSaveFacebookToken, DataSaveFacebookTokenResponse>
+public sealed class DataSaveFacebookToken
+    : BaseWildcardEndpointRequest<DataSaveFacebookToken, DataSaveFacebookTokenResponse>
 {
     public override string Endpoint => "players/data/saveFacebookToken";
 
@@ -14,4 +15,5 @@ public sealed class DataSaveFacebookToken : BaseWildcardEndpointRequest<DataSave
     public DataSaveFacebookToken SetAccessToken(string? accessToken) => AddToRequest("facebookToken", accessToken);
 }
 
-public sealed class DataSaveFacebookTokenResponse : BaseWildcardEndpointResponse<DataSaveFacebookToken, DataSaveFacebookTokenResponse>;
+public sealed class DataSaveFacebookTokenResponse
+    : BaseWildcardEndpointResponse<DataSaveFacebookToken, DataSaveFacebookTokenResponse>;

@@ -14,5 +14,6 @@ public sealed class GiftGet : BaseClientEndpointRequest<GiftGet, GiftGetResponse
 
 public sealed class GiftGetResponse : BaseClientEndpointResponse<GiftGet, GiftGetResponse>
 {
-    [JsonProperty("gift")] public AdminGiftSetting? Gift { get; set; }
+    [JsonProperty("gift")]
+    public AdminGiftSetting? Gift { get; set; }
 }

@@ -8,5 +8,6 @@ public sealed class NicknameGet : BaseClientEndpointRequest<NicknameGet, Nicknam
 
 public sealed class NicknameGetResponse : BaseClientEndpointResponse<NicknameGet, NicknameGetResponse>
 {
-    [JsonProperty("nickname")] public string? Nickname { get; set; }
+    [JsonProperty("nickname")]
+    public string? Nickname { get; set; }
 }

@@ -1,7 +1,8 @@
 namespace Verdanta.Backend;
 
 /// <summary>Tells the backend where to send this device's push messages.</summary>
-public sealed class NotificationTokenSave : BaseClientEndpointRequest<NotificationTokenSave, NotificationTokenSaveResponse>
+public sealed class NotificationTokenSave
+    : BaseClientEndpointRequest<NotificationTokenSave, NotificationTokenSaveResponse>
 {
     public override string Url => "players/data/notifsSaveToken";
 
@@ -15,7 +16,9 @@ public sealed class NotificationTokenSave : BaseClientEndpointRequest<Notificati
     }
 }
 
-public sealed class NotificationTokenSaveResponse : BaseClientEndpointResponse<NotificationTokenSave, NotificationTokenSaveResponse>
+public sealed class NotificationTokenSaveResponse
+    : BaseClientEndpointResponse<NotificationTokenSave, NotificationTokenSaveResponse>
 {
-    [JsonProperty("saved")] public bool Saved { get; set; }
+    [JsonProperty("saved")]
+    public bool Saved { get; set; }
 }

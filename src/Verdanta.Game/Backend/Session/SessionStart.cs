@@ -25,14 +25,29 @@ public sealed class SessionStartResponse : BaseClientEndpointResponse<SessionSta
     private PlayerStateManager mPlayerStateManager = null!;
     private TimeManager mTimeManager = null!;
 
-    [JsonProperty("playerID")] public string? PlayerID { get; set; }
-    [JsonProperty("serverTimestamp")] public long? ServerTimestamp { get; set; }
-    [JsonProperty("timeDifference")] public long? ServerTimeDifference { get; set; }
-    [JsonProperty("isObsolete")] public bool IsObsolete { get; set; }
-    [JsonProperty("minVersion")] public string? MinVersion { get; set; }
-    [JsonProperty("restoreProgress")] public AdminRestoreProgress? AdminRestoreProgress { get; set; }
-    [JsonProperty("adminGift")] public AdminGiftSetting? GiftFromAdmin { get; set; }
-    [JsonProperty("tournamentsBlocked")] public bool TournamentsBlocked { get; set; }
+    [JsonProperty("playerID")]
+    public string? PlayerID { get; set; }
+
+    [JsonProperty("serverTimestamp")]
+    public long? ServerTimestamp { get; set; }
+
+    [JsonProperty("timeDifference")]
+    public long? ServerTimeDifference { get; set; }
+
+    [JsonProperty("isObsolete")]
+    public bool IsObsolete { get; set; }
+
+    [JsonProperty("minVersion")]
+    public string? MinVersion { get; set; }
+
+    [JsonProperty("restoreProgress")]
+    public AdminRestoreProgress? AdminRestoreProgress { get; set; }
+
+    [JsonProperty("adminGift")]
+    public AdminGiftSetting? GiftFromAdmin { get; set; }
+
+    [JsonProperty("tournamentsBlocked")]
+    public bool TournamentsBlocked { get; set; }
 
     [Inject]
     public void Construct(PlayerStateManager playerStateManager, TimeManager timeManager) =>

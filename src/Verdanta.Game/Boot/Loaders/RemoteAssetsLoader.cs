@@ -11,19 +11,26 @@ public sealed class RemoteAssetsLoader : BaseLoader
         Scene.RemoteAssetsManager.SchemaLoadManager.Load(
             SchemaCompleteCallBack,
             (_, _) => Scene.ShowInternetConnectionRequired(StartLoader),
-            progress => TriggerProgress(ManifestShare * progress));
+            progress => TriggerProgress(ManifestShare * progress)
+        );
 
     private void SchemaCompleteCallBack()
     {
         Log.Info("SchemaCompleteCallBack()");
         var assets = Scene.RemoteAssetsManager;
-        string[] names = [.. assets.BundleManifestCollection!.Contents.Where(entry => entry.AutoLoad).Select(entry => entry.BundleName)];
+        string[] names =
+        [
+            .. assets
+                .BundleManifestCollection!.Contents.Where(entry => entry.AutoLoad)
+                .Select(entry => entry.BundleName),
+        ];
         Log.Info($"AutoLoadBundles {names.Length} {string.Join(' ', names)}");
         assets.BundlesLoadManager.Load(
             names,
             RemoteAssetsManager.Priorities.Assets,
             TriggerComplete,
             (_, _, _) => Scene.ShowInternetConnectionRequired(SchemaCompleteCallBack),
-            progress => TriggerProgress(float.Lerp(ManifestShare, 1, progress)));
+            progress => TriggerProgress(float.Lerp(ManifestShare, 1, progress))
+        );
     }
 }

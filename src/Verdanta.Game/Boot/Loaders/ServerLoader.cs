@@ -17,7 +17,10 @@ public sealed class ServerLoader : BaseLoader
             TriggerComplete();
             return;
         }
-        mServerManager.Create<SessionStart, SessionStartResponse>().TakeUntilDeactivate(this).Call(OnStarted, _ => TriggerComplete());
+        mServerManager
+            .Create<SessionStart, SessionStartResponse>()
+            .TakeUntilDeactivate(this)
+            .Call(OnStarted, _ => TriggerComplete());
         StartRoutine(AssumeProgress());
     }
 

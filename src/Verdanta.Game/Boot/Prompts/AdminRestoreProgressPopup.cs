@@ -19,9 +19,14 @@ public sealed class AdminRestoreProgressPopup : BaseComponent, IInjectable
             "Restore",
             Kit.Title("", 56).Localised().Wide(620).Truncated().As(out Label title),
             "icons/Cloud",
-            Column(12, Body("", 840).Localised().Tall(170).As(out Label message), Caption("[#Boot.Restore.Warning]", 26, Palette.Bad)),
+            Column(
+                12,
+                Body("", 840).Localised().Tall(170).As(out Label message),
+                Caption("[#Boot.Restore.Warning]", 26, Palette.Bad)
+            ),
             TextButton(Tone.Grey, "[#Boot.Restore.Cancel]", popup.CancelClicked, 380),
-            TextButton(Tone.Green, "[#Boot.Restore.Load]", popup.LoadClicked, 380));
+            TextButton(Tone.Green, "[#Boot.Restore.Load]", popup.LoadClicked, 380)
+        );
         (popup.Title, popup.Message) = (title, message);
         return view.With(popup);
     }

@@ -15,7 +15,8 @@ public sealed class InternetConnectionPopup : BaseComponent
                 "icons/Offline",
                 Body("[#Boot.Connection.Message]"),
                 TextButton(Tone.Red, "[#Boot.Connection.Quit]", scene.OnClickTryAgain),
-                TextButton(Tone.Green, "[#Boot.Connection.Retry]", popup.OnClicked))
+                TextButton(Tone.Green, "[#Boot.Connection.Retry]", popup.OnClicked)
+            )
             .With(popup);
     }
 

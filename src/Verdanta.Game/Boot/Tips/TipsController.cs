@@ -19,12 +19,24 @@ public sealed class TipsController : ServerCachableStaticContent<TipsSettings>
     public static Node View() =>
         new Node("Tips")
             .Holding(
-                Column(4, Title("", 40, Palette.Gold).Localised().As(out Label title), Body("", 960).Localised().As(out Label tip))
+                Column(
+                        4,
+                        Title("", 40, Palette.Gold).Localised().As(out Label title),
+                        Body("", 960).Localised().As(out Label tip)
+                    )
                     .Padded(new(44, 20, 44, 36))
                     .OnCard()
                     .Inactive()
-                    .As(out var container))
-            .With(new TipsController { TipsTitleText = title, TipText = tip, Container = container });
+                    .As(out var container)
+            )
+            .With(
+                new TipsController
+                {
+                    TipsTitleText = title,
+                    TipText = tip,
+                    Container = container,
+                }
+            );
 
     [Inject]
     public void Construct(LocalizationManager localizationManager, PlayerStateManager playerStateManager) =>

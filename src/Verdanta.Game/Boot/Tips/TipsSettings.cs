@@ -3,8 +3,15 @@ namespace Verdanta.Boot;
 /// <summary>The document of loading tips.</summary>
 public sealed class TipsSettings
 {
-    [JsonProperty("title")] public string? Title { get; set; }
-    [JsonProperty("tips")] public TipsItemSetting?[] Tips { get => field ??= []; set; }
+    [JsonProperty("title")]
+    public string? Title { get; set; }
+
+    [JsonProperty("tips")]
+    public TipsItemSetting?[] Tips
+    {
+        get => field ??= [];
+        set;
+    }
 
     /// <summary>One of this platform's tips, by weight.</summary>
     public TipsItemSetting? Draw()
@@ -12,7 +19,10 @@ public sealed class TipsSettings
         var draw = new ChanceStackRequest<TipsItemSetting>();
         foreach (var tip in Tips)
         {
-            if (tip is not null && (tip.Platform == NewsPlatform.All || tip.Platform == NewsPlatformInstance.CurrentPlatform))
+            if (
+                tip is not null
+                && (tip.Platform == NewsPlatform.All || tip.Platform == NewsPlatformInstance.CurrentPlatform)
+            )
                 draw.Add(new() { Item = tip, Chance = tip.Chances });
         }
         return draw.GetChanceItemByStack()?.Item;
@@ -21,12 +31,22 @@ public sealed class TipsSettings
 
 public sealed class TipsItemSetting
 {
-    [JsonProperty("chances")] public int Chances { get; set; }
-    [JsonProperty("text")] public string? Text { get; set; }
-    [JsonProperty("platform")] public NewsPlatform Platform { get; set; }
+    [JsonProperty("chances")]
+    public int Chances { get; set; }
+
+    [JsonProperty("text")]
+    public string? Text { get; set; }
+
+    [JsonProperty("platform")]
+    public NewsPlatform Platform { get; set; }
 
     /// <summary>By the English name of the language.</summary>
-    [JsonProperty("translation")] public Dictionary<string, string?> Translation { get => field ??= []; set; }
+    [JsonProperty("translation")]
+    public Dictionary<string, string?> Translation
+    {
+        get => field ??= [];
+        set;
+    }
 
     public string? TextIn(DeviceLanguage language) =>
         Translation.GetValueOrDefault(language.ToString()) is { Length: > 0 } translated ? translated : Text;

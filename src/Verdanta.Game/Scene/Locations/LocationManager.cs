@@ -33,7 +33,8 @@ public sealed class LocationManager : BasePersistingSubManager
             var (defaults, farm) = (mGameSettingsManager.DefaultLocationDefaults, PlayerStateManager.Instance.State);
             if (!defaults.LocationButtonEnabled)
                 return false;
-            var progress = defaults.LocationButtonEnabledType == LocationUnlockTypes.Plot ? farm.PlotsInUseCount : farm.Season;
+            var progress =
+                defaults.LocationButtonEnabledType == LocationUnlockTypes.Plot ? farm.PlotsInUseCount : farm.Season;
             return farm.LocationsUnlocked = farm.Season > 0 || progress >= defaults.LocationButtonEnabledOnValue;
         }
     }
