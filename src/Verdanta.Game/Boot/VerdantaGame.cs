@@ -10,6 +10,7 @@ public static class VerdantaGame
         PlatformServices.Current = platform;
         runtime.DrawList.SortingLayers = Layers.BackToFront;
         RichText.Sprites = InlineIcons.Find;
+        TemplateRegistry.RegisterAll();
         Register<BootupScene>(BootupScene.View);
         Register<GameScene>(GameScene.View);
         Register<PrestigeScene>(PrestigeScene.View);

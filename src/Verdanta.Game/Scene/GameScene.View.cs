@@ -29,6 +29,8 @@ public sealed partial class GameScene
 
     private static IEnumerable<Node> InterfaceViews(GameSceneControllers controllers, GameLayoutReferences layout)
     {
+        yield return VignetteComponent.View().As(out controllers.VignetteController);
+        yield return FadeBlackComponent.View().As(out controllers.FadeBlackComponent);
         yield return layout.HudView();
         yield return ToastManager.View();
         yield return FlyingCoinsController.View().As(out controllers.FlyingCoinController);

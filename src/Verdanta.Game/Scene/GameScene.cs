@@ -54,6 +54,7 @@ public sealed partial class GameScene : GameInterfaceController
         PlayerStateManager.CoinsCollectedInLastMusicBoost = PlayerStateManager.CoinsCollectedInLastTurntableBoost = 0;
         Popups.Initialize();
         InitializeGameInterfaces();
+        RaiseCurtain();
         PlayerStateManager.PlayerStateSaveManager.OnEvent(SaveMajorEvents.LocationOpened);
     }
 
@@ -65,6 +66,13 @@ public sealed partial class GameScene : GameInterfaceController
             GoBack();
         if (TakesTouches)
             TouchReleased.Value = !ControllerSettings.TouchController.OnTouched(GameInterface.Value);
+    }
+
+    private void RaiseCurtain()
+    {
+        if (FadeBlackComponent.FadeInGameScene)
+            ControllerSettings.FadeBlackComponent.ShowInstant().Hide();
+        FadeBlackComponent.FadeInGameScene = false;
     }
 
     private void GoBack()

@@ -7,6 +7,8 @@ public sealed partial class GameSceneControllers
     public GameSkinManager GameSkinManager = null!;
     public TouchController TouchController = null!;
     public FlyingCoinsController FlyingCoinController = null!;
+    public VignetteComponent VignetteController = null!;
+    public FadeBlackComponent FadeBlackComponent = null!;
     public HarvestController HarvestController = null!;
     public DroneDeliveriesController DroneDeliveriesController = null!;
 }

@@ -1,0 +1,15 @@
+namespace Verdanta;
+
+/// <summary>The built-in templates that are asked for by their resource path, one a line.</summary>
+public static class TemplateRegistry
+{
+    public static void RegisterAll()
+    {
+        Templates.Register(TimeSkipComponent.TemplatePath, TimeSkipComponent.View);
+        Templates.Register(InstantHarvestAnimationComponent.TemplatePath, InstantHarvestAnimationComponent.View);
+    }
+
+    /// <summary>Puts an injected copy of a template into the active scene.</summary>
+    public static T Spawn<T>(string path)
+        where T : Component => ProjectContext.Instance!.DiContainer.InstantiateTemplateResourceForComponent<T>(path);
+}
