@@ -14,9 +14,16 @@ public sealed class TransitJourneys
         var player = world.Join(Saves.FirstHarvestReady);
         var left = player.Scene;
 
-        player.Get<StageManager>().LoadPrestigeScene(
-            errand.EndsWith("save", StringComparison.Ordinal) ? PrestigeScene.BucketAction.Load : PrestigeScene.BucketAction.Prestige,
-            errand == "harvest" ? new PrestigeScene.PrestigeBucket() : new PrestigeScene.LoadBucket { GameData = errand == "broken save" ? "{" : late });
+        player
+            .Get<StageManager>()
+            .LoadPrestigeScene(
+                errand.EndsWith("save", StringComparison.Ordinal)
+                    ? PrestigeScene.BucketAction.Load
+                    : PrestigeScene.BucketAction.Prestige,
+                errand == "harvest"
+                    ? new PrestigeScene.PrestigeBucket()
+                    : new PrestigeScene.LoadBucket { GameData = errand == "broken save" ? "{" : late }
+            );
         player.WaitFor(The<PrestigeScene>());
         if (errand == "harvest")
             player.Picture("prestige", after: 0.1);

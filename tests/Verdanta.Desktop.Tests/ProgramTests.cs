@@ -24,6 +24,8 @@ public sealed class ProgramTests : IDisposable
         );
         Assert.Contains(surface, game.WaitForLine(line => line.Contains("Drawing on")));
 
+        game.WaitForLine(line => line.Contains("The Game scene is up"));
+
         screen.Do("windowmove --sync 0 0");
         screen.WaitForPictureAt(640, 360);
         screen.Do("mousemove --window %1 300 200 click 1");

@@ -74,7 +74,11 @@ public sealed class StageManager : BasePersistingSubManager
 
     private void OnBeforeSceneLoad() => PreviousScene = ActiveScene;
 
-    private void OnAfterSceneLoaded() => UnloadScene(PreviousScene);
+    private void OnAfterSceneLoaded()
+    {
+        Log.Info($"The {Runtime.Current.Scenes.Active.Name} scene is up.");
+        UnloadScene(PreviousScene);
+    }
 
     private IEnumerator<WaitFor> FinishLoad<TState>(TState state, Action<TState>? callBack)
     {

@@ -19,7 +19,6 @@ public sealed partial class PlayerStateManager : BasePersistingSubManager
     internal const string FriendsKey = "FriendsData";
     private const string TermsKey = "IsTermsAccepted";
     private const int GlobalGiftsKept = 5;
-    private const int StrainDownloadPriority = 30;
 
     private GameSettingsManager mGameSettingsManager = null!;
     private StageManager mStageManager = null!;
@@ -242,7 +241,7 @@ public sealed partial class PlayerStateManager : BasePersistingSubManager
             .Select(strain => strain.RemoteTemplateContainer!)
             .ToList();
         foreach (var container in containers.Where(name => !mRemoteAssetsManager.HasTemplate(name)))
-            mRemoteAssetsManager.LoadTemplate(this, container, StrainDownloadPriority);
+            mRemoteAssetsManager.LoadTemplate(this, container, RemoteAssetsManager.Priorities.Strains);
     }
 
     private void SendDailyAnalyticsEvent()

@@ -81,8 +81,7 @@ internal sealed record SaveSummary(string? Nickname, string Stats)
             ["goldJars"] = $"{Count(At(state, "goldJars", "Value"))}",
             ["pps"] = Money(At(state, "pps")),
             ["strains"] = strains,
-            // Every unlocked strain is at least common, so this is how many there are.
-            ["strainsCount"] = Count(At(state, "strainStatus", "Common")),
+            ["strainsCount"] = Count(At(state, "strainsCount")),
         };
         if ((Booster(state, "Turntable") ?? Booster(state, "Music")) is { } music)
             stats["djBoost"] = music;

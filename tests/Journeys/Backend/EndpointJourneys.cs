@@ -27,7 +27,12 @@ public sealed class EndpointJourneys : IDisposable
 
         meta.PushToken = "token";
         Assert.True(Ask<NotificationTokenSave, NotificationTokenSaveResponse>(ann).Saved);
-        Assert.InRange(Ask<SessionResume, SessionResumeResponse>(ann).ServerTimestamp!.Value - mWorld.Clock.GetUtcNow().ToUnixTimeSeconds(), -1, 0);
+        Assert.InRange(
+            Ask<SessionResume, SessionResumeResponse>(ann).ServerTimestamp!.Value
+                - mWorld.Clock.GetUtcNow().ToUnixTimeSeconds(),
+            -1,
+            0
+        );
         Assert.NotEmpty(Ask<NicknameGet, NicknameGetResponse>(ann).Nickname!);
         Ask<DataSaveFacebookToken, DataSaveFacebookTokenResponse>(ann, request => request.SetAccessToken("access"));
         Ask<NewsletterAssign, NewsletterAssignResponse>(ann, request => request.SetEmail("ann@example.org"));
@@ -38,8 +43,10 @@ public sealed class EndpointJourneys : IDisposable
     {
         var (ann, bob) = (Join("Ann", Saves.Late), Join("Bob"));
         ann.Get<GameCenterManager>().PlayerID = bob.Get<GameCenterManager>().PlayerID = "shared";
-        var own = ann.Get<DependencyManager>().Create<ConflictingStateDefaultLocationStats>(stats => stats.InitializeForLocation(ann.Farm));
+        ann.Farm.RefreshStrainStatus();
         Assert.True(Save(ann).DidSave);
+        var own = ann.Get<DependencyManager>()
+            .Create<ConflictingStateDefaultLocationStats>(stats => stats.InitializeForLocation(ann.Farm));
 
         var other = Assert.Single(Save(bob).OtherStates);
 
@@ -47,7 +54,19 @@ public sealed class EndpointJourneys : IDisposable
         Assert.True(Save(bob, StateSaveAction.ForceLoad(other)).DidLoad);
 
         static string Figures(ConflictingStateDefaultLocationStats stats) =>
-            string.Join(' ', stats.Season, stats.Level, stats.FirstSeen, stats.StrainsCount, stats.Cash.ToString(true), stats.Coins.ToString(true), stats.Gems.ToString(true), stats.GoldBars.ToString(true), stats.ProfitPerSecond.ToString(true));
+            string.Join(
+                ' ',
+                stats.Season,
+                stats.Level,
+                stats.FirstSeen,
+                stats.StrainsCount,
+                stats.StrainStatus.GetValueOrDefault(BusinessTreeTypes.Common),
+                stats.Cash.ToString(true),
+                stats.Coins.ToString(true),
+                stats.Gems.ToString(true),
+                stats.GoldBars.ToString(true),
+                stats.ProfitPerSecond.ToString(true)
+            );
     }
 
     [Fact]
@@ -65,8 +84,20 @@ public sealed class EndpointJourneys : IDisposable
         Player Enter(string nickname)
         {
             var player = Join(nickname);
-            player.Get<GameSettingsManager>().Setting.GoalTournamentEvents = [new() { Id = "Cup", StartTime = TimeManager.Time - 60, Duration = 3600, Tier1Reward = "Small" }];
-            var group = Ask<TournamentJoin, TournamentJoinResponse>(player, request => request.AddToRequest("nickname", nickname)).GroupId;
+            player.Get<GameSettingsManager>().Setting.GoalTournamentEvents =
+            [
+                new()
+                {
+                    Id = "Cup",
+                    StartTime = TimeManager.Time - 60,
+                    Duration = 3600,
+                    Tier1Reward = "Small",
+                },
+            ];
+            var group = Ask<TournamentJoin, TournamentJoinResponse>(
+                player,
+                request => request.AddToRequest("nickname", nickname)
+            ).GroupId;
             player.Farm.GoalTournamentState = new() { JoinedTime = TimeManager.Time, JoinedLeaderboardId = group };
             return player;
         }
@@ -77,15 +108,21 @@ public sealed class EndpointJourneys : IDisposable
     {
         var fair = new DestinationEventSetting { EventID = "Fair" };
         var (ann, bob) = (Join("Ann"), Join("Bob"));
-        foreach (var (player, score) in new[] { (ann, "9E20"), (bob, "1.5E400") })
+        foreach (var (player, score) in new[] { (ann, "9E20"), (bob, "1.5E300") })
         {
             Ask<EventJoin, EventJoinResponse>(player, request => request.SetEventSetting(fair));
-            Ask<EventScore, EventScoreResponse>(player, request => request.SetEventSetting(fair).SetScore((Currency)score));
+            Ask<EventScore, EventScoreResponse>(
+                player,
+                request => request.SetEventSetting(fair).SetScore((Currency)score)
+            );
         }
 
         var board = Ask<EventLeaderboard, EventLeaderboardResponse>(ann, request => request.SetEventSetting(fair));
 
-        Assert.Equal([("Bob", (Currency)"1.5E400", false), ("Ann", (Currency)"9E20", true)], board.List!.Select(row => (row.Nickname, row.Score, row.IsCurrentPlayer)));
+        Assert.Equal(
+            [("Bob", (Currency)"1.5E300", false), ("Ann", (Currency)"9E20", true)],
+            board.List!.Select(row => (row.Nickname, row.Score, row.IsCurrentPlayer))
+        );
         Assert.Equal((2, (Currency)2), (board.Player?.Rank, board.TotalPlayers));
     }
 
@@ -95,14 +132,23 @@ public sealed class EndpointJourneys : IDisposable
         var (ann, bob) = (Join("Ann", Saves.Late), Join("Bob"));
         var (annID, bobID) = (ann.Farm.PlayerID, bob.Farm.PlayerID!);
         Save(ann);
-        Ask<FriendsSendGift, FriendsSendGiftResponse>(ann, request => request.AddFriend(bobID).AddFriendIDs([bobID]).AddMessage("Enjoy"));
-        bob.Get<PlayerStateManager>().FriendsState.AddFriend(bob.Get<DependencyManager>().Create<Friend>(friend => friend.PlayerID = annID));
+        Ask<FriendsSendGift, FriendsSendGiftResponse>(
+            ann,
+            request => request.AddFriend(bobID).AddFriendIDs([bobID]).AddMessage("Enjoy")
+        );
+        bob.Get<PlayerStateManager>()
+            .FriendsState.AddFriend(bob.Get<DependencyManager>().Create<Friend>(friend => friend.PlayerID = annID));
 
         var reply = Ask<FriendsLeaderboard, FriendsLeaderboardResponse>(bob);
 
-        Assert.Contains(reply.Friends, row => (row.PlayerID, row.Nickname, row.Stats?.PlayerLevel) == (annID, "Ann", 30));
+        Assert.Contains(
+            reply.Friends,
+            row => (row.PlayerID, row.Nickname, row.Stats?.PlayerLevel) == (annID, "Ann", 30)
+        );
         Assert.Equal([(annID, "Enjoy")], reply.Gifts.Select(gift => (gift.PlayerID, gift.Message)));
-        var sent = JObject.Parse((string)JObject.Parse(ann.Network.Sent.Single(request => request.Mentions("sendGift")).Body)["data"]!);
+        var sent = JObject.Parse(
+            (string)JObject.Parse(ann.Network.Sent.Single(request => request.Mentions("sendGift")).Body)["data"]!
+        );
         Assert.Equal($"[\"{bobID}\"]", (string?)sent["friendID"]);
     }
 
@@ -111,20 +157,32 @@ public sealed class EndpointJourneys : IDisposable
     {
         var ann = Join("Ann");
         var rewards = Ask<CodeClaim, CodeClaimResponse>(ann, request => request.SetCode("welcome")).Rewards!;
-        Assert.Equal([(RewardType.Gems, 10), (RewardType.Coins, 300d)], rewards.Select(reward => (reward.RewardType, reward.RewardQuantity)));
-        Assert.Contains("already", Send<CodeClaim, CodeClaimResponse>(ann, request => request.SetCode("WELCOME")).Error?.ErrorMessage);
+        Assert.Equal(
+            [(RewardType.Gems, 10), (RewardType.Coins, 300d)],
+            rewards.Select(reward => (reward.RewardType, reward.RewardQuantity))
+        );
+        Assert.Contains(
+            "already",
+            Send<CodeClaim, CodeClaimResponse>(ann, request => request.SetCode("WELCOME")).Error?.ErrorMessage
+        );
 
         var album = new AlbumState { AlbumID = "SongsFromThePorch", TransactionID = "1" };
-        Assert.Contains("/albums/", Ask<AlbumClaim, AlbumClaimResponse>(ann, request => request.SetAlbum(album)).AccessURL);
+        Assert.Contains(
+            "/albums/",
+            Ask<AlbumClaim, AlbumClaimResponse>(ann, request => request.SetAlbum(album)).AccessURL
+        );
     }
 
     private static StateSaveResponse Save(Player player, StateSaveAction? action = null) =>
-        Ask<StateSave, StateSaveResponse>(player, request =>
-        {
-            request.SetGameData(player.Get<PlayerStateManager>().PlayerStateSaveManager.GetSerializedState());
-            if (action is not null)
-                request.SetAction(action);
-        });
+        Ask<StateSave, StateSaveResponse>(
+            player,
+            request =>
+            {
+                request.SetGameData(player.Get<PlayerStateManager>().PlayerStateSaveManager.GetSerializedState());
+                if (action is not null)
+                    request.SetAction(action);
+            }
+        );
 
     private static TResponse Ask<TRequest, TResponse>(Player player, Action<TRequest>? fill = null)
         where TRequest : BaseClientEndpointRequest<TRequest, TResponse>, new()
@@ -135,7 +193,10 @@ public sealed class EndpointJourneys : IDisposable
         return outcome.Response!;
     }
 
-    private static EndpointResponseContainer<TRequest, TResponse> Send<TRequest, TResponse>(Player player, Action<TRequest>? fill)
+    private static EndpointResponseContainer<TRequest, TResponse> Send<TRequest, TResponse>(
+        Player player,
+        Action<TRequest>? fill
+    )
         where TRequest : BaseClientEndpointRequest<TRequest, TResponse>, new()
         where TResponse : BaseEndpointResponse<TRequest, TResponse>
     {

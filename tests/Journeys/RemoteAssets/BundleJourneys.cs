@@ -17,11 +17,19 @@ public sealed class BundleJourneys : IDisposable
     {
         mPlayer.IsOnline = false;
         var names = Assets.BundleManifestCollection!.Contents.ConvertAll(entry => entry.BundleName);
-        Assets.BundlesLoadManager.Load([.. names], Priorities.Urgent, () => mHeard.Add("done"), (_, code, text) => mHeard.Add($"{code} {text}"));
+        Assets.BundlesLoadManager.Load(
+            [.. names],
+            Priorities.Urgent,
+            () => mHeard.Add("done"),
+            (_, code, text) => mHeard.Add($"{code} {text}")
+        );
         mPlayer.WaitUntil(() => mHeard.Count > 0);
 
         Assert.Equal(["done"], mHeard);
-        Assert.All(Assets.BundleManifestCollection.Contents, entry => Assert.True(Assets.HasTemplate(entry.AssetBundle!.Name), entry.BundleName));
+        Assert.All(
+            Assets.BundleManifestCollection.Contents,
+            entry => Assert.True(Assets.HasTemplate(entry.AssetBundle!.Name), entry.BundleName)
+        );
     }
 
     [Fact]
@@ -43,7 +51,8 @@ public sealed class BundleJourneys : IDisposable
     public void AllWhoWaitHearOfAServerErrorAndALaterRequestTriesAgain()
     {
         Offer("A");
-        mPlayer.Network.Intercept = request => request.Mentions("Bundles/a") ? new(HttpStatusCode.OK) { Content = new StringContent("rubbish") } : null;
+        mPlayer.Network.Intercept = request =>
+            request.Mentions("Bundles/a") ? new(HttpStatusCode.OK) { Content = new StringContent("rubbish") } : null;
         Request("A");
         Request("A");
         mPlayer.Wait(1);
@@ -52,7 +61,10 @@ public sealed class BundleJourneys : IDisposable
         mPlayer.Wait(1);
 
         Assert.Equal(["A ServerError", "A ServerError", "A"], mHeard);
-        Assert.Equal(2, mPlayer.Network.Sent.Count(request => request.Url.EndsWith("Bundles/a", StringComparison.Ordinal)));
+        Assert.Equal(
+            2,
+            mPlayer.Network.Sent.Count(request => request.Url.EndsWith("Bundles/a", StringComparison.Ordinal))
+        );
     }
 
     [Fact]
@@ -86,7 +98,11 @@ public sealed class BundleJourneys : IDisposable
         mPlayer.IsOnline = trouble == ErrorCode.Timeout;
         mPlayer.Network.Hold("Bundles/");
         mPlayer.Wait(6);
-        Assets.BundlesLoadManager.Load(["B"], Priorities.Urgent, errorCallBack: (name, code, _) => mHeard.Add($"{name} {code}"));
+        Assets.BundlesLoadManager.Load(
+            ["B"],
+            Priorities.Urgent,
+            errorCallBack: (name, code, _) => mHeard.Add($"{name} {code}")
+        );
         Request("A");
         mPlayer.Wait(27);
         Assert.Equal([$"B {trouble}"], mHeard);
@@ -110,24 +126,58 @@ public sealed class BundleJourneys : IDisposable
         mPlayer.WaitUntil(() => loader.Skin.Value is not null);
 
         var banner = Assert.Single(loader.Skin.Value!.Sprites);
-        Assert.Equal((banner, banner, 1), (early.Picture, container.InstantiateTemplateForComponent<Image>(template).Picture, loader.Progress.Value));
+        Assert.Equal(
+            (banner, banner, 1),
+            (early.Picture, container.InstantiateTemplateForComponent<Image>(template).Picture, loader.Progress.Value)
+        );
+    }
+
+    [Fact]
+    public void ARemoteStrainsIconIsFetchedWithItsBundle()
+    {
+        Offer("A");
+        var strain = mPlayer
+            .Get<DependencyManager>()
+            .Create<BusinessSetting>(remote =>
+                (remote.RemoteTemplateContainer, remote.mTemplateName, remote.Icon) = ("A", "Skin", "Banner")
+            );
+        Assert.Null(strain.IconSprite);
+
+        strain.GetBusinessIcon(Assets, icon => mHeard.Add(icon.Name));
+
+        mPlayer.WaitUntil(() => mHeard.Contains("Banner"));
     }
 
     private void Request(string name, int priority = Priorities.Urgent) =>
-        Assets.LoadTemplate(Assets, name, priority, template => mHeard.Add(template.Name), (failed, code, _) => mHeard.Add($"{failed} {code}"));
+        Assets.LoadTemplate(
+            Assets,
+            name,
+            priority,
+            template => mHeard.Add(template.Name),
+            (failed, code, _) => mHeard.Add($"{failed} {code}")
+        );
 
     /// <summary>Puts bundles of one picture on the server that did not come with the build.</summary>
     private void Offer(params string[] names)
     {
-        Assets.BundleManifestCollection!.Contents.AddRange(names.Select(name => new BundleManifest { BundleName = name.ToLowerInvariant(), Hash = new('0', 32) }));
+        Assets.BundleManifestCollection!.Contents.AddRange(
+            names.Select(name => new BundleManifest { BundleName = name.ToLowerInvariant(), Hash = new('0', 32) })
+        );
         mPlayer.Network.Intercept = request =>
-            request.Url.Split('/') is [.., "Bundles", [var letter]] ? new() { Content = new ByteArrayContent(Zip($"{char.ToUpperInvariant(letter)}")) } : null;
+            request.Url.Split('/') is [.., "Bundles", [var letter]]
+                ? new() { Content = new ByteArrayContent(Zip($"{char.ToUpperInvariant(letter)}")) }
+                : null;
     }
 
     private static byte[] Zip(string name)
     {
         using var bytes = new MemoryStream();
-        using (var zip = new System.IO.Compression.ZipArchive(bytes, System.IO.Compression.ZipArchiveMode.Create) { Comment = name })
+        using (
+            var zip = new System.IO.Compression.ZipArchive(bytes, System.IO.Compression.ZipArchiveMode.Create)
+            {
+                Comment = name,
+            }
+        )
         using (var picture = zip.CreateEntry("Banner.svg").Open())
             picture.Write("""<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>"""u8);
         return bytes.ToArray();

@@ -3,7 +3,8 @@ namespace Verdanta.Journeys;
 public sealed class ImageJourneys
 {
     private const string Url = "http://verdanta.invalid/hosted/Poster";
-    private const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="30"><rect width="40" height="30"/></svg>""";
+    private const string Svg =
+        """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="30"><rect width="40" height="30"/></svg>""";
 
     [Theory]
     [InlineData("png")]
@@ -11,9 +12,13 @@ public sealed class ImageJourneys
     public void AnImageIsDownloadedOnceAndOutlivesARestart(string format)
     {
         using var player = Player.Start(Saves.Started);
-        HttpContent body = format == "svg" ? new StringContent(Svg) : new ByteArrayContent(new VectorPicture("Poster", Svg).EncodePng());
+        HttpContent body =
+            format == "svg"
+                ? new StringContent(Svg)
+                : new ByteArrayContent(new VectorPicture("Poster", Svg).EncodePng());
         player.Network.Intercept = request => request.Url == Url ? new() { Content = body } : null;
-        Picture? first = null, second = null;
+        Picture? first = null,
+            second = null;
         player.Get<DownloadManager>().DownloadImage(Url, picture => first = picture);
         player.WaitUntil(() => first != null);
 
@@ -28,7 +33,8 @@ public sealed class ImageJourneys
     public void WhatIsNoImageFailsAndAPortraitKeepsItsDefault()
     {
         using var player = Player.Start(Saves.Started);
-        player.Network.Intercept = request => request.Url == Url ? new() { Content = new StringContent("<html>Not here</html>") } : null;
+        player.Network.Intercept = request =>
+            request.Url == Url ? new() { Content = new StringContent("<html>Not here</html>") } : null;
         var (downloads, failures) = (player.Get<DownloadManager>(), 0);
         Icon("icons/Coin", 64).As(out Image portrait);
 

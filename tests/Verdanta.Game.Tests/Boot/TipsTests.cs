@@ -11,6 +11,9 @@ public sealed class TipsTests
     {
         using var game = new TestGame();
 
-        Assert.Equal(shown, JsonConvert.DeserializeObject<TipsSettings>(document)!.Draw()?.TextIn(DeviceLanguage.German));
+        Assert.Equal(
+            shown,
+            JsonConvert.DeserializeObject<TipsSettings>(document)!.Draw()?.TextIn(DeviceLanguage.German)
+        );
     }
 }

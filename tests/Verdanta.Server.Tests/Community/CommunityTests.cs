@@ -10,7 +10,7 @@ public sealed class CommunityTests
     {
         using var server = new TestServer(kind);
         var ann = server.Player("ann") with { FacebookId = "ann's account" };
-        await ann.SaveAsync("""{"nickname":"Annie","playerLevel":4,"strainStatus":{"Common":2}}""");
+        await ann.SaveAsync("""{"nickname":"Annie","playerLevel":4,"strainsCount":2,"strainStatus":{"Common":2}}""");
         await (server.Player("bob") with { FacebookId = "bob's account" }).SaveAsync();
         await server.Player("cat").FriendsAsync("""[{"pID":"ann"}]""");
         await server.Player("dan").FriendsAsync("""[{"fID":"ann's account"}]""");

@@ -114,7 +114,7 @@ public sealed class CloudSaveTests
         Expect.Json(
             $$"""
             {"locationID":"Default","timeSpend":90.5,"season":3,"coins":"1500","cash":"12","jars":"2","goldJars":"0",
-             "pps":"2.5E+40","strains":{"Common":3,"Rare":1},"strainsCount":3,"djBoost":"decks","gems":"50","goldBars":"0",
+             "pps":"2.5E+40","strains":{"Common":3,"Rare":1},"strainsCount":27,"djBoost":"decks","gems":"50","goldBars":"0",
              "playerLevel":7,"lastSeen":{{server.Now}},"firstSeen":1893456000,"itemsPurchased":1,
              "boulderStates":[{"boulderID":"cove","locationID":"Cove","season":2,{{nothing}}}],
              "eventsStates":[{"eventID":"fair","locationID":"Fair","season":0,"lifetimeCash":"1E+9",{{nothing}}}]}

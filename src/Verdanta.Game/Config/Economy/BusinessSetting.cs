@@ -7,6 +7,7 @@ public sealed class BusinessSetting : IInjectable
 {
     private const int OrderByPlot = -1;
 
+    private RemoteAssetsManager mRemoteAssetsManager = null!;
     private AssetResources mAssetResources = null!;
 
     [JsonProperty("key")]
@@ -114,18 +115,40 @@ public sealed class BusinessSetting : IInjectable
     /// <summary>The strain's look comes from a bundle, not from the build.</summary>
     public bool IsRemote => !string.IsNullOrEmpty(RemoteTemplateContainer) && TemplateName.Contains("Skin");
 
-    public Picture? IconSprite => IsRemote ? null : mAssetResources.GetBusinessIcon(Icon);
+    /// <summary>Missing for a remote strain until its bundle has arrived.</summary>
+    public Picture? IconSprite => IsRemote ? RemoteIcon : mAssetResources.GetBusinessIcon(Icon);
+
+    private Picture? RemoteIcon =>
+        mRemoteAssetsManager.GetTemplate<AssetContainer>(RemoteTemplateContainer) switch
+        {
+            RemoteProduct product => product.Icon,
+            var container => container?.FindSprite(Icon),
+        };
 
     [Inject]
-    public void Construct(AssetResources assetResources) => mAssetResources = assetResources;
+    public void Construct(RemoteAssetsManager remoteAssetsManager, AssetResources assetResources) =>
+        (mRemoteAssetsManager, mAssetResources) = (remoteAssetsManager, assetResources);
 
     public Currency GetUpgradePriceForLevel(int level) =>
         (InitialPrice * ((Currency)PriceMultipler).Pow(level - 1)).Round(200);
 
     public void GetBusinessIcon(Component context, Action<Picture>? callback)
     {
-        if (IconSprite is { } icon)
-            callback?.Invoke(icon);
+        if (IsRemote && IconSprite is null)
+            mRemoteAssetsManager.LoadTemplate(
+                context,
+                RemoteTemplateContainer,
+                RemoteAssetsManager.Priorities.Strains,
+                _ => HandOver()
+            );
+        else
+            HandOver();
+
+        void HandOver()
+        {
+            if (IconSprite is { } icon)
+                callback?.Invoke(icon);
+        }
     }
 
     public static class BusinessTypes

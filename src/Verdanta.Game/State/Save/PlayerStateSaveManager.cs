@@ -109,7 +109,13 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
         OnEvent(SaveMajorEvents.SaveManagerUnlocked);
     }
 
-    public string GetSerializedState() => SerializedState = mDependencyManager.Serialize(mPlayerStateManager.State);
+    public string GetSerializedState()
+    {
+        // The server's summary of a farm reads these figures, which are in the document only once they have been worked out.
+        var state = mPlayerStateManager.State;
+        _ = (state.StrainTotalCount, state.StrainStatus, state.ProfitPerSecond);
+        return SerializedState = mDependencyManager.Serialize(state);
+    }
 
     /// <summary>Calls back at the start of the next frame, with the state as it is then.</summary>
     public void GetSerializedState(Action<string> callBack) =>
