@@ -5,6 +5,8 @@ public static class TemplateRegistry
 {
     public static void RegisterAll()
     {
+        StrainTemplates.Register();
+        Templates.Register(PlotMultiplierAnimationComponent.TemplatePath, PlotMultiplierAnimationComponent.View);
         Templates.Register(TimeSkipComponent.TemplatePath, TimeSkipComponent.View);
         Templates.Register(InstantHarvestAnimationComponent.TemplatePath, InstantHarvestAnimationComponent.View);
     }

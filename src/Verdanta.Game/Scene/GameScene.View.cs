@@ -11,7 +11,7 @@ public sealed partial class GameScene
             .With(scene)
             .With(layout)
             .Holding(
-                new Node("Farm").Holding(FarmViews(scene.ControllerSettings)),
+                new Node("Farm").Holding(scene.PlotsSettings.View()).Holding(FarmViews(scene.ControllerSettings)),
                 new Node("Interface")
                     .Holding(InterfaceViews(scene.ControllerSettings, layout))
                     .As(out layout.GameplayUIContainer)
@@ -33,6 +33,7 @@ public sealed partial class GameScene
         yield return FadeBlackComponent.View().As(out controllers.FadeBlackComponent);
         yield return layout.HudView();
         yield return ToastManager.View();
+        yield return WateringModeSlideComponent.View(controllers);
         yield return FlyingCoinsController.View().As(out controllers.FlyingCoinController);
         yield return GamePopupManager.View().As(out controllers.PopupManager);
         yield return new Node("Narration").With(new NarrativeController());

@@ -52,6 +52,7 @@ public sealed partial class GameScene : GameInterfaceController
     {
         base.OnActivate();
         PlayerStateManager.CoinsCollectedInLastMusicBoost = PlayerStateManager.CoinsCollectedInLastTurntableBoost = 0;
+        CreatePlots();
         Popups.Initialize();
         InitializeGameInterfaces();
         RaiseCurtain();

@@ -5,6 +5,8 @@ public sealed partial class GameSceneControllers
 {
     public GamePopupManager PopupManager = null!;
     public GameSkinManager GameSkinManager = null!;
+    public WateringModeSlideComponent WateringModeSlideComponent = null!;
+    public WaterModeButton WaterModeButton = null!;
     public TouchController TouchController = null!;
     public FlyingCoinsController FlyingCoinController = null!;
     public VignetteComponent VignetteController = null!;

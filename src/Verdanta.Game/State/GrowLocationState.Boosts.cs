@@ -11,6 +11,9 @@ public partial class GrowLocationState
 
     public BoostStateCollection Boosts => mBoosts ??= [];
 
+    /// <summary>The band or the turntable is playing.</summary>
+    public bool IsMusicPlaying => FindBoost(BoostTypes.Music) is { IsActive: true } || FindBoost(BoostTypes.Turntable) is { IsActive: true };
+
     protected Dictionary<string, int> GemCardPurchaseCount => mGemCardPurchaseCount ??= [];
 
     /// <summary>This location's boost of a kind, made when missing, with the booster that is configured now.</summary>
@@ -26,6 +29,10 @@ public partial class GrowLocationState
             boost.SetDefaultBoost(configured.ToBooster());
         return boost;
     }
+
+    /// <inheritdoc cref="IsMusicPlaying"/>
+    public Observable<bool> ObserveMusicPlaying() =>
+        GetBoost(BoostTypes.Music).IsActiveReactive.CombineLatest(GetBoost(BoostTypes.Turntable).IsActiveReactive, (band, turntable) => band || turntable);
 
     /// <summary>Starts a boost, or extends it by one activation.</summary>
     public BoostState AddBoostTime(BoostTypes key)

@@ -18,3 +18,10 @@ public sealed class RemoteKennelDecorationItem : RemoteDecorationItem
 
     public override ItemDecorationType Type => ItemDecorationType.Kennel;
 }
+
+public sealed class RemoteBaseDecorationItem : RemoteDecorationItem
+{
+    public Picture? PlotBackground;
+
+    public override ItemDecorationType Type => ItemDecorationType.Base;
+}

@@ -20,6 +20,11 @@ public sealed class GoalTournamentManager : BasePersistingSubManager
             ? Math.Max(1, active.GetBonusValue(GoalTournamentBonusType.Profit))
             : null;
 
+    public int? ActiveXPMultiplier =>
+        ActiveTournamentEvent is { } active && active.HasBonus(GoalTournamentBonusType.XP) && HasPlayerJoinedEvent(active)
+            ? Math.Max(1, Convert.ToInt32(active.GetBonusValue(GoalTournamentBonusType.XP)))
+            : null;
+
     [Inject]
     public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager)
     {

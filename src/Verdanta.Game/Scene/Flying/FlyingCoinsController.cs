@@ -85,6 +85,7 @@ public sealed partial class FlyingCoinsController : BaseComponent, IInjectable
         var startScale = setting.StartScale;
         if (setting.Pooler.CreateObject<Image>() is not { Node: var icon } image)
             return;
+        image.Picture = PictureOf(setting);
         (icon.WorldPosition, icon.Scale) = (flight.StartPosition, startScale);
 
         var landing = flight.EndPosition ?? setting.Placeholder.WorldRect.Centre;
@@ -100,6 +101,14 @@ public sealed partial class FlyingCoinsController : BaseComponent, IInjectable
             .Join(icon.ScaleTo(setting.EndScale, seconds).Eased(easing));
         flight.ProcessCompiledAnimation?.Invoke(sequence, icon);
         sequence.OwnedBy(icon).OnComplete(() => Land(setting, image));
+    }
+
+    /// <summary>A location has coins and cash of its own.</summary>
+    private Picture PictureOf(CurrencySettings setting)
+    {
+        var skin = GameSkinManager.Instance?.CurrentSkin;
+        var own = setting == this[FlyingReward.Coin] ? skin?.CoinIcon : setting == this[FlyingReward.Cash] ? skin?.CashIcon : null;
+        return own ?? setting.Preset.Picture!;
     }
 
     private void Land(CurrencySettings setting, Image icon)

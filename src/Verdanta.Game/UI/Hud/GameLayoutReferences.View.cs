@@ -72,6 +72,6 @@ public sealed partial class GameLayoutReferences
 
     private IEnumerable<Node> BottomRight()
     {
-        yield break;
+        yield return PlantingButtonView();
     }
 }

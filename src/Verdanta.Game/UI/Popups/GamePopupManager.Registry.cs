@@ -3,6 +3,7 @@ namespace Verdanta.UI;
 // Every popup of the game. A field is built with the scene, by its line in ScenePopups; a property on first use.
 public sealed partial class GamePopupManager
 {
+    public BusinessSelectionPopup BusinessSelection = null!;
     public MustBeOnlinePopup MustBeOnlinePopup = null!;
     public CrateOpenPopup? CrateOpenPopup = null;
     public QuitGamePopup QuitGamePopup = null!;
@@ -23,6 +24,7 @@ public sealed partial class GamePopupManager
 
     private IEnumerable<Node> ScenePopups()
     {
+        yield return BusinessSelectionPopup.View().As(out BusinessSelection);
         yield return MustBeOnlinePopup.View().As(out MustBeOnlinePopup);
         yield return QuitGamePopup.View().As(out QuitGamePopup);
         yield return NeedMoreGemsPopup.View().As(out NeedMoreGemsPopup);

@@ -1,0 +1,29 @@
+namespace Verdanta.Scene;
+
+public sealed partial class WateringModeSlideComponent
+{
+    public static Node View(GameSceneControllers controllers)
+    {
+        var slide = controllers.WateringModeSlideComponent = new();
+        var tip = Row(0, Body("[#Interface.Watering.Slide.Tip]", 380, 26))
+            .Padded(new(28, 20, 28, 28))
+            .InBubble()
+            .Docked(Align.Left, 190, 8)
+            .As(out slide.WaterTipContainer);
+        var board = Row(
+                18,
+                Icon("icons/Water", 84),
+                Column(
+                    2,
+                    Title("", 38).Localised().Wide(430).As(out slide.ProfitPerSecond),
+                    Caption("[#Interface.Watering.Slide.Hint]", 24).Wide(430)),
+                Verdanta.Scene.WaterModeButton.View().As(out controllers.WaterModeButton).Holding(tip))
+            .Padded(new(28, 14, 28, 24))
+            .OnCard()
+            .With(new Entrance());
+        return Canvas.Of(
+            "Watering",
+            Layers.Hud,
+            Row(0, board).Called("Watering Slide").Docked(Align.Bottom, 0, 8).With(slide).ShownIn(GameInterfaceType.Planting).Inactive());
+    }
+}

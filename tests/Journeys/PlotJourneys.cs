@@ -1,0 +1,166 @@
+namespace Verdanta.Journeys;
+
+public sealed class PlotJourneys
+{
+    private static readonly Setup mRich = Saves.Started.With(farm => farm.Money.Value = 1e9);
+
+    [Fact]
+    public void ALockedPlotIsBoughtByPickingAStrain()
+    {
+        using var player = Player.Start(mRich.With(farm =>
+        {
+            var strains = farm.LocationSettings.Businesses.FindAll(strain => strain.PlotSupported == 3 && !strain.RequiresUnlock);
+            foreach (var strain in strains.Select(strain => farm.BusinessStates.GetByKey(strain.Key)))
+            {
+                foreach (var piece in strain.BusinessTreeState.NextLevelPiecesIndexes!.Where(piece => piece % 3 == 0).ToList())
+                    strain.SetPieceCollected(new() { BusinessKey = strain.Key, PieceIndex = piece });
+            }
+        }));
+        var plot = player.Plot(3);
+
+        player.Tap(plot);
+        player.Tap(The<BusinessSelectionItem>(tile => tile.ActiveBusinessTreeState.CurrentRarity == BusinessTreeTypes.Locked));
+        player.Picture("popup-strain-selection");
+        Assert.False(plot.IsUnlocked);
+
+        // The press that opened the popup was never seen to end; the next one must still count as a press.
+        player.Tap("Close");
+        player.Plant(3, "PlumPudding");
+        player.Wait(0.25);
+        player.Picture("farm-planted");
+
+        Assert.Equal(1e9 - plot.PlotSetting.UnlockPrice, player.Farm.Money.Value);
+        Assert.Equal(4, player.Farm.PlotsInUseCount);
+        Assert.True(player.Sees(Target.Named("PlumPudding").In(plot)));
+        Assert.Contains("Plot3Unlocked", player.Heard);
+    }
+
+    [Fact]
+    public void ALockedPlotStaysShutToASwipeDuringMusicAndWithoutTheCoins()
+    {
+        using var player = Player.Start(mRich);
+
+        player.SwipeOverPlots();
+        Assert.False(player.Sees(The<BusinessSelectionPopup>()));
+
+        player.Farm.Money.Value = 0;
+        player.Tap(player.Plot(3));
+        Assert.False(player.Sees(The<BusinessSelectionPopup>()));
+
+        player.Farm.Money.Value = 1e9;
+        player.Farm.AddBoostTime(BoostTypes.Music);
+        player.Tap(player.Plot(3));
+        Assert.False(player.Sees(The<BusinessSelectionPopup>()));
+    }
+
+    [Fact]
+    public void ASwipeCollectsEveryRipePlotAndItsCoinsFlyToTheCounter()
+    {
+        using var player = Player.Start(Saves.Started);
+        var planted = player.Farm.Plots.Take(3).ToList();
+        player.WaitUntil(() => planted.TrueForAll(plot => plot.ProductionAmount.Value > Currency.ZERO));
+        player.Picture("farm-ripe");
+        var expected = player.Farm.Money.Value + player.Farm.Plots.ProductionAmount;
+        var counter = player.Scene.LayoutReferences.CoinsInventory.Node;
+
+        player.Swipe(player.Plot(0), player.Plot(2));
+
+        Assert.Equal(expected, player.Farm.Money.Value);
+        Assert.Equal(["OnPlot0Tap", "OnPlot1Swipe", "OnPlot2Swipe"], player.Heard.Where(cue => cue.StartsWith("OnPlot", StringComparison.Ordinal)));
+        var coins = player.Scene.Node.Named("Flying Coin")!.FindAll<Image>();
+        Assert.Equal(3, coins.Count);
+
+        player.WaitUntil(() => coins.TrueForAll(coin => !coin.IsRunning));
+        Assert.All(coins, coin => Assert.True(counter.WorldRect.Contains(coin.Node.WorldPosition)));
+        Assert.Equal(3, player.Heard.Count(cue => cue == "OnCoinsCollect"));
+    }
+
+    [Fact]
+    public void AFlickMissesNoPlotAndCollectsAgainOnItsWayBack()
+    {
+        using var player = Player.Start(Saves.Late);
+        var (left, right) = (ScreenPoint(player.Plot(3)), ScreenPoint(player.Plot(5)));
+        var before = player.Farm.TotalCropTaps;
+
+        player.Game.Input.Move(left);
+        player.Game.Input.Press();
+        foreach (var point in new[] { left, right, left })
+        {
+            player.Farm.Plots.ForEach(plot => plot.ProductionAmount.Value = 100);
+            player.Game.Input.Move(point);
+            player.Frames(1);
+        }
+        player.Game.Input.Release();
+
+        Assert.Equal(before + 5, player.Farm.TotalCropTaps);
+
+        Vector2 ScreenPoint(PlotComponent plot) => player.Game.Camera.WorldToScreen(plot.Trigger.WorldBounds.Centre);
+    }
+
+    [Fact]
+    public void SwipingFindsStarsAndJars()
+    {
+        using var player = Player.Start(Saves.Late.With(farm => farm.JarRewardUnlocked = true));
+        var defaults = player.Get<GameSettingsManager>().CurrentLocationDefaults;
+        (defaults.XPSwipeCount, defaults.XPSwipeChances, defaults.jarDropFromCoinChances) = (1, 1, 1);
+        (defaults.XPAwardAmountMin, defaults.XPAwardAmountMax) = (2, 2);
+        var (stars, jars) = (player.Farm.Experience.Value, player.Farm.Jars.Value);
+
+        for (var collects = 0; collects < 4; collects++)
+        {
+            player.Farm.Plots[0].ProductionAmount.Value = 100;
+            player.Tap(player.Plot(0));
+        }
+
+        Assert.Equal((stars + 4, jars + 4), (player.Farm.Experience.Value, player.Farm.Jars.Value));
+        defaults.jarDropFromCoinChances = 0;
+        player.Farm.Plots.ForEach(plot => plot.ProductionAmount.Value = 12400);
+        player.Wait(0.5);
+        player.SwipeOverPlots();
+        player.Picture("farm-swipe");
+    }
+
+    [Fact]
+    public void ALockedPlotIgnoresHarvestTaps()
+    {
+        using var player = Player.Start(Saves.Started);
+        player.Scene.SwitchInterface(GameInterfaceType.Harvesting);
+        var taps = player.Plot(0).HarvestTapLeft;
+
+        for (var tap = 0; tap <= taps; tap++)
+        {
+            player.Tap(player.Plot(0));
+            player.Tap(player.Plot(8));
+        }
+
+        Assert.Equal((true, false), (player.Plot(0).HarvestComplete, player.Plot(8).HarvestComplete));
+        Assert.Equal(taps - 1, player.Farm.TotalCropTaps.ToInt());
+    }
+
+    [Fact]
+    public void ARestartFindsThePlotsAsTheyWere()
+    {
+        using var player = Player.Start(mRich);
+        player.Plant(3, "PlumPudding");
+        player.Water(3, seconds: 1);
+        player.WaitUntil(() => player.Plot(0).PlotState.ProductionAmount.Value > Currency.ZERO);
+        var before = Snapshot();
+
+        player.Restart();
+
+        Assert.Equal(before, Snapshot());
+        Assert.True(player.Sees(Target.Named("PlumPudding").In(player.Plot(3))));
+        Assert.True(player.Sees(Text(before.Waiting.ToString(true)).In(player.Plot(0))));
+
+        (Currency Money, Currency Waiting, int Level) Snapshot() =>
+            (player.Farm.Money.Value, player.Farm.Plots[0].ProductionAmount.Value, player.Farm.Plots[3].PlotBusinessState!.Level.Value);
+    }
+
+    [Fact]
+    public void EveryStrainOfTheMainFarmHasAVisualOfItsOwn()
+    {
+        using var player = Player.Start(Saves.Started);
+
+        Assert.All(player.Farm.LocationSettings.Businesses, strain => Assert.Equal(strain.Key, StrainTemplates.Load(strain.TemplateName).Name));
+    }
+}

@@ -1,0 +1,87 @@
+namespace Verdanta.Journeys;
+
+public sealed class WateringJourneys
+{
+    private static readonly Setup mRich = Saves.Started.With(farm => farm.Money.Value = 1e9);
+
+    [Fact]
+    public void AHeldPlotIsWateredEverFasterAndAcrossAMilestone()
+    {
+        using var player = Player.Start(mRich);
+        var strain = player.Farm.Plots[0].PlotBusinessState!;
+        var (start, milestone) = (strain.Level.Value, strain.GetNextMilestone()!.Level);
+        player.Tap("Water Button");
+
+        player.Hold(player.Plot(0), 0.3);
+        Assert.Equal(start + 1, strain.Level.Value);
+        Assert.Equal(1e9 - strain.GetLevelUpgradePrice(start), player.Farm.Money.Value);
+
+        player.Hold(player.Plot(0), 2.5);
+        player.Picture("watering");
+        Assert.True(strain.Level.Value > Math.Max(milestone, 20));
+        Assert.Contains("OnWateringStrainUpgrade", player.Heard);
+        Assert.True(player.Sees(Text($"{strain.Level.Value}").In(player.Plot(0))));
+        Assert.Equal(strain.Level.Value, player.Farm.PlotWaterLevelStats[0]);
+    }
+
+    [Fact]
+    public void MaxBuysUpToTheMilestoneOrAsFarAsTheCoinsReach()
+    {
+        using var player = Player.Start(mRich);
+        var (plot, strain) = (player.Plot(1), player.Farm.Plots[1].PlotBusinessState!);
+        var milestone = strain.GetNextMilestone()!.Level;
+        player.Tap("Water Button");
+        player.Tap("Water Mode");
+        Assert.True(player.Sees(plot.PlantingData.PinkDrop));
+        player.Picture("watering-max");
+
+        player.Tap(plot);
+        Assert.Equal(milestone, strain.Level.Value);
+
+        player.Farm.Money.Value = strain.GetLevelsUpgradePrice(3).Amount;
+        Assert.Equal("3", plot.PlantingData.MaxLevelText.Text);
+        Assert.False(player.Sees(plot.PlantingData.PinkDrop));
+        player.Hold(plot, 1);
+        player.Picture("watering-poor");
+        Assert.Equal((milestone + 3, Currency.ZERO), (strain.Level.Value, player.Farm.Money.Value));
+        Assert.False(plot.PlantingData.IsEnabled.Value);
+    }
+
+    [Fact]
+    public void AFullyGrownStrainTakesNoMoreWaterInEitherMode()
+    {
+        using var player = Player.Start(mRich.With(farm =>
+        {
+            var strain = farm.Plots[0].PlotBusinessState!;
+            strain.Level.Value = strain.MilestoneSettingCollection[^1].Level;
+        }));
+        player.Tap("Water Button");
+
+        for (var mode = 0; mode < 2; mode++)
+        {
+            player.Tap(player.Plot(0));
+            Assert.True(player.Sees(Text(player.Get<LocalizationManager>().Resolve("[#Cards.MaxedOut]")).In(player.Plot(0))));
+            player.Tap("Water Mode");
+        }
+        Assert.Equal(1e9, player.Farm.Money.Value);
+    }
+
+    [Fact]
+    public void TheSlideFollowsTheCoinsOnlyWhileItIsOpen()
+    {
+        using var player = Player.Start(mRich);
+        var (count, strain) = (player.Plot(0).PlantingData.MaxLevelText, player.Farm.Plots[0].PlotBusinessState!);
+        player.Tap("Water Button");
+        player.Tap("Water Mode");
+        for (var tap = 0; tap < 3; tap++)
+            player.Tap("Water Button");
+        player.WaitUntilGone("Watering Slide");
+
+        player.Farm.Money.Value = strain.GetLevelsUpgradePrice(2).Amount;
+        Assert.NotEqual("2", count.Text);
+
+        player.Tap("Water Button");
+        player.WaitFor("Watering Slide");
+        Assert.Equal("2", count.Text);
+    }
+}
