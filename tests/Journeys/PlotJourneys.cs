@@ -7,19 +7,29 @@ public sealed class PlotJourneys
     [Fact]
     public void ALockedPlotIsBoughtByPickingAStrain()
     {
-        using var player = Player.Start(mRich.With(farm =>
-        {
-            var strains = farm.LocationSettings.Businesses.FindAll(strain => strain.PlotSupported == 3 && !strain.RequiresUnlock);
-            foreach (var strain in strains.Select(strain => farm.BusinessStates.GetByKey(strain.Key)))
+        using var player = Player.Start(
+            mRich.With(farm =>
             {
-                foreach (var piece in strain.BusinessTreeState.NextLevelPiecesIndexes!.Where(piece => piece % 3 == 0).ToList())
-                    strain.SetPieceCollected(new() { BusinessKey = strain.Key, PieceIndex = piece });
-            }
-        }));
+                var strains = farm.LocationSettings.Businesses.FindAll(strain =>
+                    strain.PlotSupported == 3 && !strain.RequiresUnlock
+                );
+                foreach (var strain in strains.Select(strain => farm.BusinessStates.GetByKey(strain.Key)))
+                {
+                    foreach (
+                        var piece in strain
+                            .BusinessTreeState.NextLevelPiecesIndexes!.Where(piece => piece % 3 == 0)
+                            .ToList()
+                    )
+                        strain.SetPieceCollected(new() { BusinessKey = strain.Key, PieceIndex = piece });
+                }
+            })
+        );
         var plot = player.Plot(3);
 
         player.Tap(plot);
-        player.Tap(The<BusinessSelectionItem>(tile => tile.ActiveBusinessTreeState.CurrentRarity == BusinessTreeTypes.Locked));
+        player.Tap(
+            The<BusinessSelectionItem>(tile => tile.ActiveBusinessTreeState.CurrentRarity == BusinessTreeTypes.Locked)
+        );
         player.Picture("popup-strain-selection");
         Assert.False(plot.IsUnlocked);
 
@@ -66,7 +76,10 @@ public sealed class PlotJourneys
         player.Swipe(player.Plot(0), player.Plot(2));
 
         Assert.Equal(expected, player.Farm.Money.Value);
-        Assert.Equal(["OnPlot0Tap", "OnPlot1Swipe", "OnPlot2Swipe"], player.Heard.Where(cue => cue.StartsWith("OnPlot", StringComparison.Ordinal)));
+        Assert.Equal(
+            ["OnPlot0Tap", "OnPlot1Swipe", "OnPlot2Swipe"],
+            player.Heard.Where(cue => cue.StartsWith("OnPlot", StringComparison.Ordinal))
+        );
         var coins = player.Scene.Node.Named("Flying Coin")!.FindAll<Image>();
         Assert.Equal(3, coins.Count);
 
@@ -153,7 +166,11 @@ public sealed class PlotJourneys
         Assert.True(player.Sees(Text(before.Waiting.ToString(true)).In(player.Plot(0))));
 
         (Currency Money, Currency Waiting, int Level) Snapshot() =>
-            (player.Farm.Money.Value, player.Farm.Plots[0].ProductionAmount.Value, player.Farm.Plots[3].PlotBusinessState!.Level.Value);
+            (
+                player.Farm.Money.Value,
+                player.Farm.Plots[0].ProductionAmount.Value,
+                player.Farm.Plots[3].PlotBusinessState!.Level.Value
+            );
     }
 
     [Fact]
@@ -161,6 +178,9 @@ public sealed class PlotJourneys
     {
         using var player = Player.Start(Saves.Started);
 
-        Assert.All(player.Farm.LocationSettings.Businesses, strain => Assert.Equal(strain.Key, StrainTemplates.Load(strain.TemplateName).Name));
+        Assert.All(
+            player.Farm.LocationSettings.Businesses,
+            strain => Assert.Equal(strain.Key, StrainTemplates.Load(strain.TemplateName).Name)
+        );
     }
 }

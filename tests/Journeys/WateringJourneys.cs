@@ -50,17 +50,21 @@ public sealed class WateringJourneys
     [Fact]
     public void AFullyGrownStrainTakesNoMoreWaterInEitherMode()
     {
-        using var player = Player.Start(mRich.With(farm =>
-        {
-            var strain = farm.Plots[0].PlotBusinessState!;
-            strain.Level.Value = strain.MilestoneSettingCollection[^1].Level;
-        }));
+        using var player = Player.Start(
+            mRich.With(farm =>
+            {
+                var strain = farm.Plots[0].PlotBusinessState!;
+                strain.Level.Value = strain.MilestoneSettingCollection[^1].Level;
+            })
+        );
         player.Tap("Water Button");
 
         for (var mode = 0; mode < 2; mode++)
         {
             player.Tap(player.Plot(0));
-            Assert.True(player.Sees(Text(player.Get<LocalizationManager>().Resolve("[#Cards.MaxedOut]")).In(player.Plot(0))));
+            Assert.True(
+                player.Sees(Text(player.Get<LocalizationManager>().Resolve("[#Cards.MaxedOut]")).In(player.Plot(0)))
+            );
             player.Tap("Water Mode");
         }
         Assert.Equal(1e9, player.Farm.Money.Value);

@@ -8,6 +8,10 @@ public sealed class RemoteProduct : AssetContainer
 
     public static Node View(AssetBundle bundle) =>
         new Node().With(
-            new RemoteProduct { Icon = bundle.Picture("Icon"), Template = BusinessComponent.View(bundle.Picture("Plant")) }
+            new RemoteProduct
+            {
+                Icon = bundle.Picture("Icon"),
+                Template = BusinessComponent.View(bundle.Picture("Plant")),
+            }
         );
 }

@@ -12,7 +12,8 @@ public partial class GrowLocationState
     public BoostStateCollection Boosts => mBoosts ??= [];
 
     /// <summary>The band or the turntable is playing.</summary>
-    public bool IsMusicPlaying => FindBoost(BoostTypes.Music) is { IsActive: true } || FindBoost(BoostTypes.Turntable) is { IsActive: true };
+    public bool IsMusicPlaying =>
+        FindBoost(BoostTypes.Music) is { IsActive: true } || FindBoost(BoostTypes.Turntable) is { IsActive: true };
 
     protected Dictionary<string, int> GemCardPurchaseCount => mGemCardPurchaseCount ??= [];
 
@@ -32,7 +33,11 @@ public partial class GrowLocationState
 
     /// <inheritdoc cref="IsMusicPlaying"/>
     public Observable<bool> ObserveMusicPlaying() =>
-        GetBoost(BoostTypes.Music).IsActiveReactive.CombineLatest(GetBoost(BoostTypes.Turntable).IsActiveReactive, (band, turntable) => band || turntable);
+        GetBoost(BoostTypes.Music)
+            .IsActiveReactive.CombineLatest(
+                GetBoost(BoostTypes.Turntable).IsActiveReactive,
+                (band, turntable) => band || turntable
+            );
 
     /// <summary>Starts a boost, or extends it by one activation.</summary>
     public BoostState AddBoostTime(BoostTypes key)

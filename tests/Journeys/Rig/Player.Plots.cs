@@ -11,7 +11,8 @@ public sealed partial class Player
     public void SwipeOverPlots()
     {
         Aim(Plot(0));
-        var boxes = Scene.Plots.Chunk(PlotsInARow)
+        var boxes = Scene
+            .Plots.Chunk(PlotsInARow)
             .SelectMany((row, index) => index % 2 == 0 ? row : Enumerable.Reverse(row))
             .Select(plot => plot.Trigger.WorldBounds)
             .ToList();

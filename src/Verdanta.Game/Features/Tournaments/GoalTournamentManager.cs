@@ -21,7 +21,9 @@ public sealed class GoalTournamentManager : BasePersistingSubManager
             : null;
 
     public int? ActiveXPMultiplier =>
-        ActiveTournamentEvent is { } active && active.HasBonus(GoalTournamentBonusType.XP) && HasPlayerJoinedEvent(active)
+        ActiveTournamentEvent is { } active
+        && active.HasBonus(GoalTournamentBonusType.XP)
+        && HasPlayerJoinedEvent(active)
             ? Math.Max(1, Convert.ToInt32(active.GetBonusValue(GoalTournamentBonusType.XP)))
             : null;
 

@@ -107,7 +107,10 @@ public sealed partial class FlyingCoinsController : BaseComponent, IInjectable
     private Picture PictureOf(CurrencySettings setting)
     {
         var skin = GameSkinManager.Instance?.CurrentSkin;
-        var own = setting == this[FlyingReward.Coin] ? skin?.CoinIcon : setting == this[FlyingReward.Cash] ? skin?.CashIcon : null;
+        var own =
+            setting == this[FlyingReward.Coin] ? skin?.CoinIcon
+            : setting == this[FlyingReward.Cash] ? skin?.CashIcon
+            : null;
         return own ?? setting.Preset.Picture!;
     }
 

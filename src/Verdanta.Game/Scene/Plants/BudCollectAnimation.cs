@@ -13,16 +13,18 @@ public sealed class BudCollectAnimation : PooledFlourish
 
     public static Node SmokeView() =>
         new Node("Smoke")
-            .With(new Particles
-            {
-                Pictures = [Pictures.Get("effects/Smoke")],
-                Burst = 3,
-                Seconds = (0.3, 0.45),
-                Speed = (40, 90),
-                Size = (0.15, 0.25),
-                Growth = 2,
-                Gravity = -160,
-            })
+            .With(
+                new Particles
+                {
+                    Pictures = [Pictures.Get("effects/Smoke")],
+                    Burst = 3,
+                    Seconds = (0.3, 0.45),
+                    Speed = (40, 90),
+                    Size = (0.15, 0.25),
+                    Growth = 2,
+                    Gravity = -160,
+                }
+            )
             .Inactive();
 
     /// <summary>Wraps a bud's picture in a hidden node, which is then the pool's template.</summary>
@@ -41,7 +43,9 @@ public sealed class BudCollectAnimation : PooledFlourish
         if (bud.Find<Particles>(includeInactive: true) is null)
             settings.BudSmokeParticle.Clone(bud.Children[0]);
         (bud.Get<BudCollectAnimation>() ?? bud.Add<BudCollectAnimation>()).PoolManager = poolManager;
-        var animator = bud.Get<Animator>() ?? bud.Add(new Animator { Clips = [settings.BudCollectAnimation], PlaysOnActivate = false });
+        var animator =
+            bud.Get<Animator>()
+            ?? bud.Add(new Animator { Clips = [settings.BudCollectAnimation], PlaysOnActivate = false });
         animator.Play(settings.BudCollectAnimation.Name);
     }
 }

@@ -9,7 +9,13 @@ public sealed partial class BusinessComponent
             .Holding(
                 new Node("[Animator]").Holding(
                     new Node("[Container] Product").Holding(Shoot(-76, 0.5f), Shoot(78, 0.42f), Rig.Of(picture)),
-                    new Node("[Container] Bud").Offset(0, -80).Scaled(0.55f).Sorted(Layers.Signs, 1).Holding(Sprite.Of("effects/Bud").Scaled(1.5f))));
+                    new Node("[Container] Bud")
+                        .Offset(0, -80)
+                        .Scaled(0.55f)
+                        .Sorted(Layers.Signs, 1)
+                        .Holding(Sprite.Of("effects/Bud").Scaled(1.5f))
+                )
+            );
 
     private static Node Shoot(float x, float scale) =>
         new Node(LeafName).Offset(x, 4).Scaled(scale).Holding(Sprite.Of("effects/Leaf").Offset(0, -26));

@@ -78,7 +78,10 @@ public sealed partial class BusinessComponent : BaseGameSceneComponent, IInjecta
     }
 
     protected override void OnActivate() =>
-        mPlayerStateManager?.CurrentLocationState.ObserveMusicPlaying().Subscribe(isPlaying => SetPace(isPlaying ? DanceSpeed : 1)).WhileActive(this);
+        mPlayerStateManager
+            ?.CurrentLocationState.ObserveMusicPlaying()
+            .Subscribe(isPlaying => SetPace(isPlaying ? DanceSpeed : 1))
+            .WhileActive(this);
 
     /// <summary>Squashes first, and swings out in three half turns.</summary>
     private static Vector2 Wobble(float progress)
@@ -96,7 +99,8 @@ public sealed partial class BusinessComponent : BaseGameSceneComponent, IInjecta
     private void DOLeavesAnimation()
     {
         LeavesRotation = SwayDegrees;
-        PrimarySequence = Tween.To(() => LeavesRotation, degrees => LeavesRotation = degrees, -SwayDegrees, SwaySeconds / FlowingSpeed)
+        PrimarySequence = Tween
+            .To(() => LeavesRotation, degrees => LeavesRotation = degrees, -SwayDegrees, SwaySeconds / FlowingSpeed)
             .Eased(Ease.Linear)
             .Loops(kind: LoopKind.Yoyo)
             .OwnedBy(Node);

@@ -8,19 +8,29 @@ public sealed class CollectibleCoinComponent : BaseGameSceneComponent
     private Vector2? mDefaultPosition;
     private Tween? mBounce;
 
-    public string AnimationID => Node.FindAbove<PlotComponent>() is { } plot ? $"Coin Anim#{plot.Node.Name}" : "Coin Anim For VIP Park";
+    public string AnimationID =>
+        Node.FindAbove<PlotComponent>() is { } plot ? $"Coin Anim#{plot.Node.Name}" : "Coin Anim For VIP Park";
 
     private Vector2 DefaultPosition => mDefaultPosition ??= Node.Position;
     private Vector2 JumpPosition => DefaultPosition + new Vector2(0, JumpHeight);
 
     public static Node View() =>
-        new Node("Waiting Coin").With(new CollectibleCoinComponent()).Holding(Canvas.InWorld(Icon("icons/Coin", 66).Skinned(SkinnedGameSpriteType.CoinIcon).With(new Entrance { StartScale = 0.2f })));
+        new Node("Waiting Coin")
+            .With(new CollectibleCoinComponent())
+            .Holding(
+                Canvas.InWorld(
+                    Icon("icons/Coin", 66)
+                        .Skinned(SkinnedGameSpriteType.CoinIcon)
+                        .With(new Entrance { StartScale = 0.2f })
+                )
+            );
 
     public void DORestart_Animation()
     {
         if (mBounce is { IsAlive: true })
             return;
-        mBounce = Tween.Sequence()
+        mBounce = Tween
+            .Sequence()
             .Wait(Chance.Range(0, 0.1f))
             .Call(ResetPosition)
             .Append(Node.MoveTo(JumpPosition, 0.36).Eased(Ease.Linear))

@@ -6,7 +6,10 @@ public sealed partial class GameScene
     private PlotComponent[] mPlots = [];
 
     public GameScenePlotSettings PlotsSettings { get; } = new();
-    public PlotComponent[] Plots => ControllerSettings.GameSkinManager.CurrentBackground is { HasPlots: true } background ? background.Plots : mPlots;
+    public PlotComponent[] Plots =>
+        ControllerSettings.GameSkinManager.CurrentBackground is { HasPlots: true } background
+            ? background.Plots
+            : mPlots;
 
     public void CreatePlots()
     {
@@ -44,7 +47,11 @@ public sealed partial class GameScene
         UnlockJars(location, plotsInUse);
 
         var player = PlayerStateManager.State;
-        if (!LocationManager.IsVisiting && player.FreeCrateUnlocked == false && plotsInUse >= GameSettingsManager.DefaultLocationDefaults.PlotsInUseForFreeCrate)
+        if (
+            !LocationManager.IsVisiting
+            && player.FreeCrateUnlocked == false
+            && plotsInUse >= GameSettingsManager.DefaultLocationDefaults.PlotsInUseForFreeCrate
+        )
             player.FreeCrateUnlocked = true;
     }
 
@@ -58,7 +65,8 @@ public sealed partial class GameScene
             DOUnlockJarsButton();
         }
         location.JarRewardUnlocked |= plotsInUse >= defaults.JarsRewardGiveAfterPlot;
-        location.JarStoreUnlocked |= defaults.JarsStoreEnableAfterPlot > 0 && plotsInUse >= defaults.JarsStoreEnableAfterPlot;
+        location.JarStoreUnlocked |=
+            defaults.JarsStoreEnableAfterPlot > 0 && plotsInUse >= defaults.JarsStoreEnableAfterPlot;
     }
 
     /// <returns>Whether the mode was entered, which it is only from Gameplay.</returns>
@@ -71,5 +79,9 @@ public sealed partial class GameScene
     }
 
     private PlotComponent CreatePlot(Node place) =>
-        mDiContainer.InstantiateTemplateForComponent<PlotComponent>(PlotsSettings.PlotPreset, place.RemoveChildren(), active: false);
+        mDiContainer.InstantiateTemplateForComponent<PlotComponent>(
+            PlotsSettings.PlotPreset,
+            place.RemoveChildren(),
+            active: false
+        );
 }

@@ -21,5 +21,7 @@ public sealed class GameScenePlotSettings
     }
 
     private static Node Place(int index) =>
-        new Node($"Place {index}").With(new PlotContainer { PlotIndex = index }).StandingAt(680 + 280 * (index % Side), 385 + 225 * (index / Side));
+        new Node($"Place {index}")
+            .With(new PlotContainer { PlotIndex = index })
+            .StandingAt(680 + 280 * (index % Side), 385 + 225 * (index / Side));
 }

@@ -12,7 +12,8 @@ public sealed class PlotColliderComponent : BaseGameSceneComponent, IInjectable
 
     /// <summary>The box's own x axis points down the screen, and is scaled so that the offset is the panel's drop.</summary>
     public static Node View() =>
-        Staging.TouchBox(-128, -138, 128, 66)
+        Staging
+            .TouchBox(-128, -138, 128, 66)
             .Turned(-90)
             .Scaled(PanelDrop / PlantingOffset / Camera.PixelsPerUnit)
             .Set((BoxCollider box) => box.Size = new Vector2(box.Size.Y, box.Size.X) / box.Node.Scale)
@@ -23,7 +24,9 @@ public sealed class PlotColliderComponent : BaseGameSceneComponent, IInjectable
 
     protected override void OnActivate() =>
         mGameScene
-            .GameInterface.Subscribe(mode => Node.Get<BoxCollider>()!.Offset = new(mode == GameInterfaceType.Planting ? PlantingOffset : 0, 0))
+            .GameInterface.Subscribe(mode =>
+                Node.Get<BoxCollider>()!.Offset = new(mode == GameInterfaceType.Planting ? PlantingOffset : 0, 0)
+            )
             .WhileActive(this);
 }
 

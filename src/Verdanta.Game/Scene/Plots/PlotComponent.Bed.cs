@@ -6,8 +6,10 @@ public sealed partial class PlotComponent : IItemDecorationController
     public Picture? DefaultPlotBackgroundSprite { get; private set; }
     public ItemDecorationType[] SupportedTypes { get; } = [ItemDecorationType.Base];
 
-    public PlotUpgradeSetting? PlotUpgradeSetting => CurrentLocationSetting.PlotUpgrades.Find(upgrade => upgrade.Key == PlotState.PlotUpgradeKey);
-    public List<PlotUpgradeSetting> PlotUpgrades => CurrentLocationSetting.PlotUpgrades.FindAll(upgrade => upgrade.Plot == Index);
+    public PlotUpgradeSetting? PlotUpgradeSetting =>
+        CurrentLocationSetting.PlotUpgrades.Find(upgrade => upgrade.Key == PlotState.PlotUpgradeKey);
+    public List<PlotUpgradeSetting> PlotUpgrades =>
+        CurrentLocationSetting.PlotUpgrades.FindAll(upgrade => upgrade.Plot == Index);
 
     private SkinnedGameSprite BedSkin => DefaultPlotBackground.Node.Get<SkinnedGameSprite>()!;
 
@@ -27,11 +29,16 @@ public sealed partial class PlotComponent : IItemDecorationController
     public void RefreshForLocation()
     {
         var ownsAll = PlotUpgrades.TrueForAll(upgrade => PlotState.PlotUpgradeCardPurchases.Contains(upgrade.Key));
-        Unlocked.UpgradeButtonText.SetLocalText(ownsAll ? "[#Interface.PlotMultiplier.Change]" : "[#Interface.PlotMultiplier.Upgrade]");
+        Unlocked.UpgradeButtonText.SetLocalText(
+            ownsAll ? "[#Interface.PlotMultiplier.Change]" : "[#Interface.PlotMultiplier.Upgrade]"
+        );
         Unlocked.PlotUpgradeMultiplierText.Text = $"{PlotState.UpgradeMultiplier}x";
 
         BedSkin.Enabled = PlotUpgradeSetting is null;
-        if (PlotUpgradeSetting is { } upgrade && Controllers.GameSkinManager.CurrentSkin?.FindSprite(upgrade.Skin) is { } picture)
+        if (
+            PlotUpgradeSetting is { } upgrade
+            && Controllers.GameSkinManager.CurrentSkin?.FindSprite(upgrade.Skin) is { } picture
+        )
             DefaultPlotBackground.Picture = picture;
     }
 

@@ -24,25 +24,41 @@ public sealed partial class PlotComponent
         if (Business is null)
             LoadVisual(setting);
         strain.Level.Subscribe(OnBusinessLevelChanged).AddTo(mStrainSubscriptions);
-        strain.ProfitProgressVisibility.Subscribe(Unlocked.ProfitProgressContainer.SetActive).AddTo(mStrainSubscriptions);
+        strain
+            .ProfitProgressVisibility.Subscribe(Unlocked.ProfitProgressContainer.SetActive)
+            .AddTo(mStrainSubscriptions);
     }
 
     private void LoadVisual(BusinessSetting setting)
     {
         CreateVisual(StrainTemplates.Load(setting.IsRemote ? StrainTemplates.Loading : setting.TemplateName));
         if (setting.IsRemote)
-            mRemoteAssetsManager.LoadTemplate<AssetContainer>(this, setting.RemoteTemplateContainer, RemoteAssetsManager.Priorities.Strains, container =>
-            {
-                if ((container is RemoteProduct product ? product.Template : container?.FindTemplate(setting.TemplateName)) is { } template)
-                    CreateVisual(template);
-            });
+            mRemoteAssetsManager.LoadTemplate<AssetContainer>(
+                this,
+                setting.RemoteTemplateContainer,
+                RemoteAssetsManager.Priorities.Strains,
+                container =>
+                {
+                    if (
+                        (
+                            container is RemoteProduct product
+                                ? product.Template
+                                : container?.FindTemplate(setting.TemplateName)
+                        ) is
+                        { } template
+                    )
+                        CreateVisual(template);
+                }
+            );
     }
 
     private void CreateVisual(Node template)
     {
         RemoveVisual();
         var visual = mDiContainer.InstantiateTemplate(template, Unlocked.Container, active: false);
-        Business = visual.Find<BusinessComponent>(includeInactive: true) ?? mDiContainer.InstantiateComponent<BusinessComponent>(visual);
+        Business =
+            visual.Find<BusinessComponent>(includeInactive: true)
+            ?? mDiContainer.InstantiateComponent<BusinessComponent>(visual);
         visual.SetActive(true);
     }
 

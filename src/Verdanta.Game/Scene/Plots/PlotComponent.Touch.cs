@@ -50,7 +50,8 @@ public sealed partial class PlotComponent : IInteractable
 
     public void Clicked(GameInterfaceType gameplayMode) { }
 
-    private string TapCue(InputStates inputState) => inputState == InputStates.Down ? $"OnPlot{Index}Tap" : $"OnPlot{Index}Swipe";
+    private string TapCue(InputStates inputState) =>
+        inputState == InputStates.Down ? $"OnPlot{Index}Tap" : $"OnPlot{Index}Swipe";
 
     private void PlayByKind(string plantCue, string machineCue)
     {

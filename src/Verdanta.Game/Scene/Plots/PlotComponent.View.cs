@@ -14,16 +14,28 @@ public sealed partial class PlotComponent
             .With(plot)
             .Holding(
                 PlotColliderComponent.View(),
-                Sprite.Of("farm/PlotFallow").With(new SkinnedGameSprite { SkinSprite = SkinnedGameSpriteType.ByName, SpriteName = "PlotFallow" }).As(out locked.Bed),
+                Sprite
+                    .Of("farm/PlotFallow")
+                    .With(
+                        new SkinnedGameSprite { SkinSprite = SkinnedGameSpriteType.ByName, SpriteName = "PlotFallow" }
+                    )
+                    .As(out locked.Bed),
                 Sprite.Of("farm/Plot").Skinned(SkinnedGameSpriteType.PlotGameplay).As(out plot.DefaultPlotBackground),
-                new Node("Watering").Holding(PlantingComponent.View(plot.PlantingData)).As(out plot.PlantingData.Container),
+                new Node("Watering")
+                    .Holding(PlantingComponent.View(plot.PlantingData))
+                    .As(out plot.PlantingData.Container),
                 new Node("Strain").As(out unlocked.Container),
                 new Node("Gameplay")
                     .Holding(
                         plot.PriceSignView(),
-                        new Node("Signs").Sorted(Layers.Signs).Holding(plot.ProfitView(), plot.UpgradeView()).As(out unlocked.Signs))
+                        new Node("Signs")
+                            .Sorted(Layers.Signs)
+                            .Holding(plot.ProfitView(), plot.UpgradeView())
+                            .As(out unlocked.Signs)
+                    )
                     .As(out face.Container),
-                CelebrationView().As(out plot.Celebration))
+                CelebrationView().As(out plot.Celebration)
+            )
             .Inactive();
     }
 
@@ -31,17 +43,24 @@ public sealed partial class PlotComponent
         new Node("Celebration")
             .Offset(0, -50)
             .Sorted(Layers.Trail)
-            .With(new Particles
-            {
-                Pictures = [Pictures.Get("effects/Leaf"), Pictures.Get("effects/Sparkle"), Pictures.Get("icons/Star")],
-                Area = new(120, 30),
-                Seconds = (0.6, 1.1),
-                Speed = (260, 560),
-                Direction = (35, 145),
-                Size = (0.25, 0.45),
-                Spin = (-300, 300),
-                Gravity = 900,
-            });
+            .With(
+                new Particles
+                {
+                    Pictures =
+                    [
+                        Pictures.Get("effects/Leaf"),
+                        Pictures.Get("effects/Sparkle"),
+                        Pictures.Get("icons/Star"),
+                    ],
+                    Area = new(120, 30),
+                    Seconds = (0.6, 1.1),
+                    Speed = (260, 560),
+                    Direction = (35, 145),
+                    Size = (0.25, 0.45),
+                    Spin = (-300, 300),
+                    Gravity = 900,
+                }
+            );
 
     private Node PriceSignView()
     {
@@ -56,14 +75,20 @@ public sealed partial class PlotComponent
     // The growing bar covers a full one, which so shows by itself when the batch is ripe or too quick to follow.
     private Node ProfitView()
     {
-        var growing = Rig.Of("farm/PlotGroove").Offset(0, GrooveY).As(out Rig groove).As(out Unlocked.ProfitProgressContainer);
+        var growing = Rig.Of("farm/PlotGroove")
+            .Offset(0, GrooveY)
+            .As(out Rig groove)
+            .As(out Unlocked.ProfitProgressContainer);
         Unlocked.ProfitProgress = groove["fill"];
         return new Node("Profit")
             .Holding(
                 Rig.Of("farm/PlotGroove").Offset(0, GrooveY),
                 growing,
-                Canvas.InWorld(Title("", 30, Palette.Gold).Sized(200, 44).As(out Unlocked.ProfitText)).Offset(0, GrooveY - 1),
-                CollectibleCoinComponent.View().Offset(96, -46).As(out Unlocked.ProfitCoin))
+                Canvas
+                    .InWorld(Title("", 30, Palette.Gold).Sized(200, 44).As(out Unlocked.ProfitText))
+                    .Offset(0, GrooveY - 1),
+                CollectibleCoinComponent.View().Offset(96, -46).As(out Unlocked.ProfitCoin)
+            )
             .As(out Unlocked.UIContainer);
     }
 
@@ -73,8 +98,15 @@ public sealed partial class PlotComponent
             .InWorld(
                 Column(
                     0,
-                    Row(6, Icon("icons/Multiplier", 64), Title("1x", 52, Palette.Gold).As(out Unlocked.PlotUpgradeMultiplierText)),
-                    TextButton(Tone.Gold, "[#Interface.PlotMultiplier.Upgrade]", null, 210, 76).As(out Unlocked.UpgradeButtonText)))
+                    Row(
+                        6,
+                        Icon("icons/Multiplier", 64),
+                        Title("1x", 52, Palette.Gold).As(out Unlocked.PlotUpgradeMultiplierText)
+                    ),
+                    TextButton(Tone.Gold, "[#Interface.PlotMultiplier.Upgrade]", null, 210, 76)
+                        .As(out Unlocked.UpgradeButtonText)
+                )
+            )
             .Called("Upgrade")
             .Offset(0, -10)
             .As(out Unlocked.UpgradeContainer);

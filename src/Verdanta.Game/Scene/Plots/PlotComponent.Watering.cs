@@ -9,7 +9,25 @@ public sealed partial class PlotComponent
     /// <summary>The wait before each step of a held finger; the last one repeats.</summary>
     private static readonly float[] PlantingTimeDifferenceSteps =
     [
-        0, 0.4f, 0.12f, 0.108f, 0.097f, 0.087f, 0.079f, 0.071f, 0.064f, 0.057f, 0.052f, 0.046f, 0.042f, 0.038f, 0.034f, 0.031f, 0.027f, 0.025f, 0.022f,
+        0,
+        0.4f,
+        0.12f,
+        0.108f,
+        0.097f,
+        0.087f,
+        0.079f,
+        0.071f,
+        0.064f,
+        0.057f,
+        0.052f,
+        0.046f,
+        0.042f,
+        0.038f,
+        0.034f,
+        0.031f,
+        0.027f,
+        0.025f,
+        0.022f,
     ];
 
     private CompositeDisposable? WasDisabledDisposables;
@@ -18,7 +36,8 @@ public sealed partial class PlotComponent
     private int PlantingTimeDifferenceIndex;
     private bool CheckReleased;
 
-    private float PlantingTimeDifference => PlantingTimeDifferenceSteps[Math.Min(PlantingTimeDifferenceIndex, PlantingTimeDifferenceSteps.Length - 1)];
+    private float PlantingTimeDifference =>
+        PlantingTimeDifferenceSteps[Math.Min(PlantingTimeDifferenceIndex, PlantingTimeDifferenceSteps.Length - 1)];
     private WateringModeSlideComponent WateringSlide => Controllers.WateringModeSlideComponent;
 
     /// <summary>Buys the next step of the active watering mode, if the coins cover it.</summary>
@@ -59,14 +78,18 @@ public sealed partial class PlotComponent
         PlantingData.Unlocked.LevelProgress.Scale = new(strain.GetNextLevelUpgradeProgress(), 1);
         if (step.MaxLevelReached)
             DisablePanelStatus(true);
-        PlantingData.Unlocked.UpgradePrice.SetLocalText(step.MaxLevelReached ? mLocalizationManager.Resolve("[#Cards.MaxedOut]") : step.Amount.ToString(true));
+        PlantingData.Unlocked.UpgradePrice.SetLocalText(
+            step.MaxLevelReached ? mLocalizationManager.Resolve("[#Cards.MaxedOut]") : step.Amount.ToString(true)
+        );
     }
 
     // In either mode a step can be bought exactly when one level can, which is far cheaper to work out.
     public void CheckUpgradePanelDisabled()
     {
         var canWater =
-            PlotState.PlotBusinessState is { } strain && !strain.MaxLevelReached() && mPlayerStateManager.HasCoins(strain.GetNextLevelUpgradePrice());
+            PlotState.PlotBusinessState is { } strain
+            && !strain.MaxLevelReached()
+            && mPlayerStateManager.HasCoins(strain.GetNextLevelUpgradePrice());
         DisablePanelStatus(!canWater);
         if (!canWater)
             HideMilestoneIndicator();
@@ -94,7 +117,8 @@ public sealed partial class PlotComponent
             return;
         ResetIndicator(isPink: true);
         var (count, drop) = (PlantingData.MaxLevelText.Node, PlantingData.PinkDrop);
-        mMilestonePulse = Tween.Sequence()
+        mMilestonePulse = Tween
+            .Sequence()
             .Append(count.ScaleTo(PulseScale, PulseSeconds))
             .Join(drop.ScaleTo(PulseScale, PulseSeconds))
             .Append(count.ScaleTo(1, PulseSeconds))

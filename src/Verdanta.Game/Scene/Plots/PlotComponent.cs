@@ -36,7 +36,8 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
     public bool IsUnlocked => PlotState.IsUnlocked.Value;
 
     /// <summary>Affordable, and no boost that is played by swiping is on: a popup would cut it short.</summary>
-    public bool IsUnlockable => !CurrentLocationState.IsMusicPlaying && CurrentLocationState.Money.Value >= PlotSetting.UnlockPrice;
+    public bool IsUnlockable =>
+        !CurrentLocationState.IsMusicPlaying && CurrentLocationState.Money.Value >= PlotSetting.UnlockPrice;
 
     private GameSceneControllers Controllers => mGameScene.ControllerSettings;
     private PlotGameplayDataLocked Locked => GameplayData.Locked;
@@ -53,7 +54,8 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
         ItemDecorationManager itemDecorationManager,
         LocationManager locationManager,
         DiContainer diContainer,
-        LocalizationManager localizationManager)
+        LocalizationManager localizationManager
+    )
     {
         mPlayerStateManager = playerStateManager;
         mGameSettingsManager = gameSettingsManager;
@@ -104,7 +106,13 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
     private void ShowUnlockStatus(bool isUnlocked)
     {
         Node[] lockedLook = [Locked.Container, Locked.Bed];
-        Node[] unlockedLook = [DefaultPlotBackground, Unlocked.Container, Unlocked.Signs, PlantingData.Unlocked.Container];
+        Node[] unlockedLook =
+        [
+            DefaultPlotBackground,
+            Unlocked.Container,
+            Unlocked.Signs,
+            PlantingData.Unlocked.Container,
+        ];
         lockedLook.SetActiveOptimized(!isUnlocked);
         unlockedLook.SetActiveOptimized(isUnlocked);
         ShowStrain(isUnlocked ? PlotState.PlotBusinessState : null);
@@ -144,7 +152,13 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
     private void ShowMode(GameInterfaceType mode)
     {
         GameplayData.Container.SetActive(
-            mode is GameInterfaceType.Gameplay or GameInterfaceType.Harvesting or GameInterfaceType.InstantHarvest or GameInterfaceType.PlotUpgrades or GameInterfaceType.Narration);
+            mode
+                is GameInterfaceType.Gameplay
+                    or GameInterfaceType.Harvesting
+                    or GameInterfaceType.InstantHarvest
+                    or GameInterfaceType.PlotUpgrades
+                    or GameInterfaceType.Narration
+        );
         PlantingData.Container.SetActive(mode == GameInterfaceType.Planting);
         Unlocked.UIContainer.SetActive(mode == GameInterfaceType.Gameplay);
         Unlocked.UpgradeContainer.SetActive(mode == GameInterfaceType.PlotUpgrades);

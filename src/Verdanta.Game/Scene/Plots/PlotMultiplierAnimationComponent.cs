@@ -18,10 +18,16 @@ public sealed class PlotMultiplierAnimationComponent : BaseComponent
             .Sorted(Layers.Effects)
             .With(new PlotMultiplierAnimationComponent())
             .With(new Animator { Clips = [flash] })
-            .Holding(Canvas.InWorld(Icon("effects/Ring", 128), Box(0, 0, Rays(320), Icon("icons/MultiplierLarge", 150)).Called("Emblem")));
+            .Holding(
+                Canvas.InWorld(
+                    Icon("effects/Ring", 128),
+                    Box(0, 0, Rays(320), Icon("icons/MultiplierLarge", 150)).Called("Emblem")
+                )
+            );
     }
 
-    public static void Show(Vector2 position) => Templates.Load(TemplatePath)!.Clone(Runtime.Current.Scenes.Active).WorldPosition = position;
+    public static void Show(Vector2 position) =>
+        Templates.Load(TemplatePath)!.Clone(Runtime.Current.Scenes.Active).WorldPosition = position;
 
     [ClipEvent]
     public void OnAnimationComplete() => Node.Destroy();

@@ -18,8 +18,13 @@ public sealed partial class GameLayoutReferences
             166,
             () => Node.Get<GameScene>()!.TogglePlanting(),
             PlantingFace("icons/Water", "[#Interface.Watering.Open]", GameInterfaceType.Gameplay),
-            PlantingFace("icons/Check", "[#Interface.Watering.Done]", GameInterfaceType.Planting));
-        return Row(0, Rays(340).Inactive().As(out PlantingButtonShine), button.Called("Water Button").As(out PlantingButton))
+            PlantingFace("icons/Check", "[#Interface.Watering.Done]", GameInterfaceType.Planting)
+        );
+        return Row(
+                0,
+                Rays(340).Inactive().As(out PlantingButtonShine),
+                button.Called("Water Button").As(out PlantingButton)
+            )
             .ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Planting)
             .As(out PlantingButtonPlaceHolder);
     }

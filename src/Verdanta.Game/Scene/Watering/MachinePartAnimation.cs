@@ -9,7 +9,8 @@ public sealed class MachinePartAnimation : PooledFlourish
         WaterDropAnimation.Falling(
             new MachinePartAnimation { DropImages = [Pictures.Get("effects/Cog"), Pictures.Get("effects/Nut")] },
             "effects/Cog",
-            "effects/Sparkle");
+            "effects/Sparkle"
+        );
 
     protected override void OnActivate()
     {

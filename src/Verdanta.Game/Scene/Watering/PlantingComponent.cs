@@ -25,7 +25,8 @@ public sealed partial class PlantingComponent : BaseGameSceneComponent
     public void DOPlay_Animation()
     {
         mBump?.Kill();
-        mBump = Tween.Sequence()
+        mBump = Tween
+            .Sequence()
             .Append(PanelTransform.ScaleTo(new Vector2(1.05f, 1.1f), 0.05).Eased(Ease.OutSine))
             .Append(PanelTransform.ScaleTo(1, 0.05).Eased(Ease.InSine));
         PoolManager?.Pull()?.SetActive(true);
@@ -38,11 +39,15 @@ public sealed partial class PlantingComponent : BaseGameSceneComponent
         Battery.SetActive(isMachine);
         if (PoolManager is not null || PlotBusinessType is null)
             return;
-        PoolManager = Node.Add<PoolManager>().Set(isMachine ? MachineDropPreset : PlantDropPreset, PoolSize, Node).SetExtendPool(true).SetEachCallBack(Adopt);
+        PoolManager = Node.Add<PoolManager>()
+            .Set(isMachine ? MachineDropPreset : PlantDropPreset, PoolSize, Node)
+            .SetExtendPool(true)
+            .SetEachCallBack(Adopt);
         PoolManager.GenerateObjects();
     }
 
-    protected override void OnFrame() => PanelTransform.SortingOrder = AreAnyDropAnimationsActive ? SortOrderWithDrops : SortOrderWithOutDrops;
+    protected override void OnFrame() =>
+        PanelTransform.SortingOrder = AreAnyDropAnimationsActive ? SortOrderWithDrops : SortOrderWithOutDrops;
 
     private void Adopt(Node clone)
     {

@@ -15,22 +15,30 @@ public abstract class PowerAnimationController : BaseGameSceneComponent
     protected static Node PoweredView(string picture, PowerAnimationController controller) =>
         Rig.Of(picture)
             .With(controller)
-            .With(new Animator
-            {
-                Clips =
-                [
-                    new Clip("Ready"),
-                    new Clip("Dead").Key("light", Channel.Shown, (0, 0)),
-                    new Clip("Charging", 0.16) { Loops = true }.Key("", Channel.ScaleY, (0, 1), (0.08, 1.12), (0.16, 1)),
-                ],
-                Transitions =
-                [
-                    new(Charge, "Charging"),
-                    new(Charge, "Ready", From: "Charging", Value: false),
-                    new(Disable, "Dead", From: "Ready"),
-                    new(Disable, "Ready", From: "Dead", Value: false),
-                ],
-            });
+            .With(
+                new Animator
+                {
+                    Clips =
+                    [
+                        new Clip("Ready"),
+                        new Clip("Dead").Key("light", Channel.Shown, (0, 0)),
+                        new Clip("Charging", 0.16) { Loops = true }.Key(
+                            "",
+                            Channel.ScaleY,
+                            (0, 1),
+                            (0.08, 1.12),
+                            (0.16, 1)
+                        ),
+                    ],
+                    Transitions =
+                    [
+                        new(Charge, "Charging"),
+                        new(Charge, "Ready", From: "Charging", Value: false),
+                        new(Disable, "Dead", From: "Ready"),
+                        new(Disable, "Ready", From: "Dead", Value: false),
+                    ],
+                }
+            );
 
     protected void Watch(params PlotComponent[] plots)
     {

@@ -16,14 +16,22 @@ public sealed partial class WateringModeSlideComponent
                 Column(
                     2,
                     Title("", 38).Localised().Wide(430).As(out slide.ProfitPerSecond),
-                    Caption("[#Interface.Watering.Slide.Hint]", 24).Wide(430)),
-                Verdanta.Scene.WaterModeButton.View().As(out controllers.WaterModeButton).Holding(tip))
+                    Caption("[#Interface.Watering.Slide.Hint]", 24).Wide(430)
+                ),
+                Verdanta.Scene.WaterModeButton.View().As(out controllers.WaterModeButton).Holding(tip)
+            )
             .Padded(new(28, 14, 28, 24))
             .OnCard()
             .With(new Entrance());
         return Canvas.Of(
             "Watering",
             Layers.Hud,
-            Row(0, board).Called("Watering Slide").Docked(Align.Bottom, 0, 8).With(slide).ShownIn(GameInterfaceType.Planting).Inactive());
+            Row(0, board)
+                .Called("Watering Slide")
+                .Docked(Align.Bottom, 0, 8)
+                .With(slide)
+                .ShownIn(GameInterfaceType.Planting)
+                .Inactive()
+        );
     }
 }

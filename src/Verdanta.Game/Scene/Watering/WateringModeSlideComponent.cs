@@ -31,7 +31,10 @@ public sealed partial class WateringModeSlideComponent : BaseGameSceneComponent,
     }
 
     public IReadOnlyList<WateringModeStruct> WaterModes { get; } =
-    [new(WateringModeType.Times, 1, "[#Interface.Watering.Modes.1]"), new(WateringModeType.Max, 0, "[#Interface.Watering.Modes.Max]")];
+    [
+        new(WateringModeType.Times, 1, "[#Interface.Watering.Modes.1]"),
+        new(WateringModeType.Max, 0, "[#Interface.Watering.Modes.Max]"),
+    ];
 
     public bool WateringTipShown
     {
@@ -49,14 +52,20 @@ public sealed partial class WateringModeSlideComponent : BaseGameSceneComponent,
         get
         {
             var (player, defaults) = (mPlayerStateManager.State, mGameSettingsManager.DefaultLocationDefaults);
-            return defaults.MaxOptionRevisedTutorial.TryParseVersion() is { } revised && mPlayerStateManager.StartVersion >= revised
+            return
+                defaults.MaxOptionRevisedTutorial.TryParseVersion() is { } revised
+                && mPlayerStateManager.StartVersion >= revised
                 ? player.Season >= defaults.MinNoOfHarvestForMaxWater
                 : player.TutorialStep.Value > TutorialSteps.Water_FirstPlot_5Times;
         }
     }
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager, GameSettingsManager gameSettingsManager, GameScene gameScene)
+    public void Construct(
+        PlayerStateManager playerStateManager,
+        GameSettingsManager gameSettingsManager,
+        GameScene gameScene
+    )
     {
         mPlayerStateManager = playerStateManager;
         mGameSettingsManager = gameSettingsManager;
@@ -98,7 +107,10 @@ public sealed partial class WateringModeSlideComponent : BaseGameSceneComponent,
     public void UpdateProfitPerSecond() => UpdateProfitPerSecond(Location.ProfitPerSecond);
 
     public void UpdateProfitPerSecond(Currency amount) =>
-        ProfitPerSecond.SetLocalText("[#Interface.Watering.Slide.ProfitPerSecond]", new() { ["profit"] = amount.ToString(true) });
+        ProfitPerSecond.SetLocalText(
+            "[#Interface.Watering.Slide.ProfitPerSecond]",
+            new() { ["profit"] = amount.ToString(true) }
+        );
 
     public void UpdateHudLayout(int index) => WaterModeButton.Label.SetLocalText(WaterModes[index].Caption);
 
@@ -107,7 +119,10 @@ public sealed partial class WateringModeSlideComponent : BaseGameSceneComponent,
         // The income is worked out once a second at most, so the figure after the last step comes late.
         this.InvokeRepeating(UpdateProfitPerSecond, 0, 0.5f);
         UpdateHudLayout(ActiveWaterModeIndex);
-        Location.Money.Where(_ => ActiveMode.Type == WateringModeType.Max).Subscribe(_ => RefreshPlots()).WhileActive(this);
+        Location
+            .Money.Where(_ => ActiveMode.Type == WateringModeType.Max)
+            .Subscribe(_ => RefreshPlots())
+            .WhileActive(this);
 
         WaterTipContainer.SetActive(false);
         if (!WateringTipShown && IsTipDue)
@@ -120,7 +135,8 @@ public sealed partial class WateringModeSlideComponent : BaseGameSceneComponent,
         WateringTipShown = true;
         WaterTipContainer.Opacity = 0;
         WaterTipContainer.SetActive(true);
-        Tween.Sequence()
+        Tween
+            .Sequence()
             .Append(WaterTipContainer.FadeTo(1, 0.3))
             .Wait(2)
             .Append(WaterTipContainer.FadeTo(0, 0.3))

@@ -11,27 +11,35 @@ public sealed partial class AnalyticsManager
 
     public void OnSpecialOfferPurchased(Fields data) => SendEvent("SpecialOfferPurchased", data);
 
-    public void OnPlotUnlocked(PlotSetting plot, PlotState plotState, BusinessSetting strain, BusinessState strainState) =>
-        SendEvent("PlotUnlocked", new()
-        {
-            ["PlotIndex"] = plot.Index,
-            ["UnlockPrice"] = plot.UnlockPrice,
-            ["Business"] = strain.Key,
-            ["Business_Name"] = LocalizationManager.Instance?.Resolve(strain.Name),
-            ["Business_Rarity"] = strainState.BusinessTreeState.CurrentRarity.ToString(),
-            ["Business_Pieces_Required"] = strainState.TotalPiecesCount(),
-            ["Business_Pieces_Have"] = strainState.UnlockedPiecesCount(),
-            ["Plot_Profit"] = plotState.ProfitMultiplier,
-            ["Plot_Duration"] = plotState.DurationMultiplier,
-            ["Plot_Permanent_Profit"] = plotState.PermanentProfitMultiplier,
-            ["Plot_Permanent_Duration"] = plotState.PermanentDurationMultiplier,
-            ["Business_Profit"] = strainState.ProfitMultiplier,
-            ["Business_Duration"] = strainState.DurationMultiplier,
-            ["Business_Rarity_Profit"] = strainState.RarityProfitMultiplier,
-            ["Business_Rarity_Duration"] = strainState.RarityDurationMultiplier,
-            ["Business_Permanent_Profit"] = strainState.PermanentProfitMultiplier,
-            ["Business_Permanent_Duration"] = strainState.PermanentDurationMultiplier,
-        });
+    public void OnPlotUnlocked(
+        PlotSetting plot,
+        PlotState plotState,
+        BusinessSetting strain,
+        BusinessState strainState
+    ) =>
+        SendEvent(
+            "PlotUnlocked",
+            new()
+            {
+                ["PlotIndex"] = plot.Index,
+                ["UnlockPrice"] = plot.UnlockPrice,
+                ["Business"] = strain.Key,
+                ["Business_Name"] = LocalizationManager.Instance?.Resolve(strain.Name),
+                ["Business_Rarity"] = strainState.BusinessTreeState.CurrentRarity.ToString(),
+                ["Business_Pieces_Required"] = strainState.TotalPiecesCount(),
+                ["Business_Pieces_Have"] = strainState.UnlockedPiecesCount(),
+                ["Plot_Profit"] = plotState.ProfitMultiplier,
+                ["Plot_Duration"] = plotState.DurationMultiplier,
+                ["Plot_Permanent_Profit"] = plotState.PermanentProfitMultiplier,
+                ["Plot_Permanent_Duration"] = plotState.PermanentDurationMultiplier,
+                ["Business_Profit"] = strainState.ProfitMultiplier,
+                ["Business_Duration"] = strainState.DurationMultiplier,
+                ["Business_Rarity_Profit"] = strainState.RarityProfitMultiplier,
+                ["Business_Rarity_Duration"] = strainState.RarityDurationMultiplier,
+                ["Business_Permanent_Profit"] = strainState.PermanentProfitMultiplier,
+                ["Business_Permanent_Duration"] = strainState.PermanentDurationMultiplier,
+            }
+        );
 
     public void OnServerRequestFailed(string url, HttpClient client) =>
         SendEvent(

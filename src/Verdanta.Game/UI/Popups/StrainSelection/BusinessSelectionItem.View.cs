@@ -11,7 +11,13 @@ public sealed partial class BusinessSelectionItem : IHasView
     {
         var item = new BusinessSelectionItem
         {
-            TierLabels = [Tier("Common", Colour.White), Tier("Rare", Colour.Hex(0x8FE2FF)), Tier("Epic", Colour.Hex(0xE3A6FF)), Tier("Legendary", Palette.Gold)],
+            TierLabels =
+            [
+                Tier("Common", Colour.White),
+                Tier("Rare", Colour.Hex(0x8FE2FF)),
+                Tier("Epic", Colour.Hex(0xE3A6FF)),
+                Tier("Legendary", Palette.Gold),
+            ],
         };
         var window = Tile(
                 Tone.Grey,
@@ -21,9 +27,13 @@ public sealed partial class BusinessSelectionItem : IHasView
                 Spinner(80).As(out item.IconLoader),
                 Group("Pieces").As(out item.Pieces),
                 Icon("icons/Lock", 68).Pinned(Align.BottomRight, -26, 28).As(out item.Padlock),
-                Tag(Title("", 28, Palette.Gold).As(out item.ProfitMultiplierText)).Docked(Align.BottomRight, -4, 4).As(out item.ProfitMultiplierContainer),
-                Tag(Title("", 26).Localised().Wide(200).As(out item.TextUnlockInMonth)).As(out item.ContainerUnlockInMonth),
-                Group("Tiers", item.TierLabels))
+                Tag(Title("", 28, Palette.Gold).As(out item.ProfitMultiplierText))
+                    .Docked(Align.BottomRight, -4, 4)
+                    .As(out item.ProfitMultiplierContainer),
+                Tag(Title("", 26).Localised().Wide(200).As(out item.TextUnlockInMonth))
+                    .As(out item.ContainerUnlockInMonth),
+                Group("Tiers", item.TierLabels)
+            )
             .As(out item.Frame);
         var card = Card(
             WindowSize + 28,
@@ -32,13 +42,16 @@ public sealed partial class BusinessSelectionItem : IHasView
             Column(
                 0,
                 Title("", 32).Localised().Sized(WindowSize, 42).As(out item.NameText),
-                Caption("", 24).Localised().Sized(WindowSize, 34).As(out item.StatusText)));
+                Caption("", 24).Localised().Sized(WindowSize, 34).As(out item.StatusText)
+            )
+        );
         return Pressable(card, item.OnClicked).As(out item.Button).With(item);
     }
 
     private static Node Tag(Node text) => Row(0, text).Padded(new(18, 0, 18, 2)).Tall(60).OnPill();
 
-    private static Node Tier(string name, Colour colour) => Title($"[#Popups.BusinessSelection.Item.Tier.{name}]", 26, colour).Docked(Align.TopLeft, 14, -8);
+    private static Node Tier(string name, Colour colour) =>
+        Title($"[#Popups.BusinessSelection.Item.Tier.{name}]", 26, colour).Docked(Align.TopLeft, 14, -8);
 
     /// <summary>A square of seams, in which each piece that is found is a window on the next rarity's tile.</summary>
     private static IEnumerable<Node> PuzzleView(List<bool> found, Tone tone, Picture? icon)
@@ -48,7 +61,10 @@ public sealed partial class BusinessSelectionItem : IHasView
         foreach (var (index, _) in found.Index().Where(piece => piece.Item))
         {
             var (x, y) = ((index % side + 0.5f) * cell - WindowSize / 2, WindowSize / 2 - (index / side + 0.5f) * cell);
-            yield return new Node("Piece") { Masks = true }.Sized(cell, cell).At(x, y).Holding(Tile(tone, WindowSize, WindowSize, Icon(icon, PortraitSize)).At(-x, -y));
+            yield return new Node("Piece") { Masks = true }
+                .Sized(cell, cell)
+                .At(x, y)
+                .Holding(Tile(tone, WindowSize, WindowSize, Icon(icon, PortraitSize)).At(-x, -y));
         }
         for (var line = 1; line < side; line++)
         {
@@ -57,5 +73,6 @@ public sealed partial class BusinessSelectionItem : IHasView
         }
     }
 
-    private static Node Seam() => new Node("Seam").Sized(WindowSize - 2 * WindowRim, 3).With(new Panel { Tint = Palette.Ink with { A = 0.35f } });
+    private static Node Seam() =>
+        new Node("Seam").Sized(WindowSize - 2 * WindowRim, 3).With(new Panel { Tint = Palette.Ink with { A = 0.35f } });
 }

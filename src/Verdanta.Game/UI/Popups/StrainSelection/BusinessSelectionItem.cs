@@ -42,7 +42,9 @@ public sealed partial class BusinessSelectionItem : BaseGameSceneComponent, IInj
 
     private BusinessTreeTypes Rarity => ActiveBusinessTreeState.CurrentRarity;
     private bool IsLocked => Rarity == BusinessTreeTypes.Locked;
-    private bool AwaitsUnlock => BusinessSetting.RequiresUnlock && !mPlayerStateManager.CurrentLocationState.HasPlayerUnlockedBusiness(BusinessSetting.Key);
+    private bool AwaitsUnlock =>
+        BusinessSetting.RequiresUnlock
+        && !mPlayerStateManager.CurrentLocationState.HasPlayerUnlockedBusiness(BusinessSetting.Key);
     private bool ShouldShowUnlockInMonthTag => BusinessSetting.UnlockMonth.HasContent() && AwaitsUnlock;
 
     public static Tone ToneOf(BusinessTreeTypes rarity) =>
@@ -59,7 +61,12 @@ public sealed partial class BusinessSelectionItem : BaseGameSceneComponent, IInj
     [Inject]
     public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
 
-    public void Setup(BusinessSetting setting, BusinessState state, BusinessSelectionClicked? clickCallBack, BusinessDisplayType displayType)
+    public void Setup(
+        BusinessSetting setting,
+        BusinessState state,
+        BusinessSelectionClicked? clickCallBack,
+        BusinessDisplayType displayType
+    )
     {
         (BusinessSetting, BusinessState, ActiveBusinessTreeState) = (setting, state, state.BusinessTreeState);
         ClickCallBackHandler = clickCallBack;
@@ -69,12 +76,15 @@ public sealed partial class BusinessSelectionItem : BaseGameSceneComponent, IInj
         Padlock.SetActive(IsLocked);
         Portrait.Tint = IsLocked ? Palette.Dusk : Colour.White;
         ShowIcon(null);
-        setting.GetBusinessIcon(this, icon =>
-        {
-            // A download may arrive after the tile has been given to another strain.
-            if (BusinessSetting == setting)
-                ShowIcon(icon);
-        });
+        setting.GetBusinessIcon(
+            this,
+            icon =>
+            {
+                // A download may arrive after the tile has been given to another strain.
+                if (BusinessSetting == setting)
+                    ShowIcon(icon);
+            }
+        );
         ShowTexts();
     }
 
@@ -89,24 +99,37 @@ public sealed partial class BusinessSelectionItem : BaseGameSceneComponent, IInj
         Portrait.Picture = icon;
         IconLoader.SetActive(icon is null);
         Pieces.GetChildren().ForEach(piece => piece.DestroyNow());
-        if (ActiveBusinessTreeState is { NextRarity: { } next, NextLevelPiecesIndexes: { } indexes } && (IsLocked || BusinessState.UnlockedPiecesCount() > 0))
+        if (
+            ActiveBusinessTreeState is { NextRarity: { } next, NextLevelPiecesIndexes: { } indexes }
+            && (IsLocked || BusinessState.UnlockedPiecesCount() > 0)
+        )
             Pieces.Holding(PuzzleView(indexes.ConvertAll(BusinessState.HasPiece), ToneOf(next), icon));
     }
 
     private void ShowTexts()
     {
         var comesLater = ShouldShowUnlockInMonthTag;
-        NameText.SetLocalText(IsLocked || comesLater ? "[#Popups.BusinessSelection.Item.Unknown]" : BusinessSetting.Name);
+        NameText.SetLocalText(
+            IsLocked || comesLater ? "[#Popups.BusinessSelection.Item.Unknown]" : BusinessSetting.Name
+        );
         StatusText.SetLocalText(
             $"[#Popups.BusinessSelection.Item.Rarity.{Rarity}]",
-            new() { ["found"] = $"{BusinessState.UnlockedPiecesCount()}", ["needed"] = $"{BusinessState.TotalPiecesCount()}" });
+            new()
+            {
+                ["found"] = $"{BusinessState.UnlockedPiecesCount()}",
+                ["needed"] = $"{BusinessState.TotalPiecesCount()}",
+            }
+        );
 
         var multiplier = BusinessSetting.Pieces?.GetByTreeType(Rarity)?.GetProfitMultiplier() ?? 1;
         ProfitMultiplierContainer.SetActive(multiplier > 1 && !comesLater);
         ProfitMultiplierText.Text = $"{MathF.Round(multiplier * 100):n0}%";
 
         ContainerUnlockInMonth.SetActive(comesLater);
-        TextUnlockInMonth.SetLocalText("[#Popups.BusinessSelection.Item.UnlockMonth]", new() { ["month"] = BusinessSetting.UnlockMonth });
+        TextUnlockInMonth.SetLocalText(
+            "[#Popups.BusinessSelection.Item.UnlockMonth]",
+            new() { ["month"] = BusinessSetting.UnlockMonth }
+        );
         foreach (var (index, label) in TierLabels.Index())
             label.SetActive(ShowRarity && BusinessSetting.TruckTier == index + 1);
     }

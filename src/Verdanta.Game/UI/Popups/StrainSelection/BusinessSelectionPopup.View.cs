@@ -4,11 +4,16 @@ public sealed partial class BusinessSelectionPopup : IHasView
 {
     public static Node View()
     {
-        var popup = new BusinessSelectionPopup { PresetRow = Row(20), PresetItem = BusinessSelectionItem.View().Get<BusinessSelectionItem>()! };
+        var popup = new BusinessSelectionPopup
+        {
+            PresetRow = Row(20),
+            PresetItem = BusinessSelectionItem.View().Get<BusinessSelectionItem>()!,
+        };
         return popup.Frame(
             "[#Popups.BusinessSelection.Title]",
             Body("[#Popups.BusinessSelection.Message]", 820, 30),
             Column(16).Called("Strains").As(out popup.RowsContainer),
-            Row(16, Caption("[#Popups.BusinessSelection.Price]", 30), Amount("icons/Coin").As(out popup.Price)));
+            Row(16, Caption("[#Popups.BusinessSelection.Price]", 30), Amount("icons/Coin").As(out popup.Price))
+        );
     }
 }

@@ -25,7 +25,12 @@ public sealed partial class BusinessSelectionPopup : BasePopup
     private GrowLocationState Location => PlayerStateManager.CurrentLocationState;
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, AnalyticsManager analyticsManager, RemoteAssetsManager remoteAssetsManager, DiContainer diContainer)
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        AnalyticsManager analyticsManager,
+        RemoteAssetsManager remoteAssetsManager,
+        DiContainer diContainer
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mAnalyticsManager = analyticsManager;
@@ -37,7 +42,9 @@ public sealed partial class BusinessSelectionPopup : BasePopup
     public void Show(int plotIndex, bool allowSelection)
     {
         (PlotIndex, AllowSelection) = (plotIndex, allowSelection);
-        var candidates = Location.UnlockedBusinessSettingsMonthBased.FindAll(strain => strain.PlotSupported == plotIndex);
+        var candidates = Location.UnlockedBusinessSettingsMonthBased.FindAll(strain =>
+            strain.PlotSupported == plotIndex
+        );
         if (candidates.Count == 0)
             Log.Warning($"No strain of {Location.LocationID} grows on plot {plotIndex}.");
         else if (candidates is [var only] && !mGameSettingsManager.CurrentLocationDefaults.ForceShowStrainSelection)
@@ -63,8 +70,17 @@ public sealed partial class BusinessSelectionPopup : BasePopup
             var row = PresetRow.Clone(RowsContainer);
             foreach (var strain in strains)
             {
-                var tile = mDiContainer.InstantiateTemplateForComponent<BusinessSelectionItem>(PresetItem, row, active: false);
-                tile.Setup(strain, Location.BusinessStates.GetByKey(strain.Key), BusinessItemClicked, BusinessDisplayType.StrainSelection);
+                var tile = mDiContainer.InstantiateTemplateForComponent<BusinessSelectionItem>(
+                    PresetItem,
+                    row,
+                    active: false
+                );
+                tile.Setup(
+                    strain,
+                    Location.BusinessStates.GetByKey(strain.Key),
+                    BusinessItemClicked,
+                    BusinessDisplayType.StrainSelection
+                );
                 tile.Node.SetActive(true);
             }
         }
