@@ -1,0 +1,68 @@
+namespace Verdanta.Journeys;
+
+public sealed class PopupJourneys
+{
+    [Fact]
+    public void EscapeClosesAPopupAndThenOffersToQuit()
+    {
+        using var player = Player.Start(Saves.Started);
+        player.Scene.ControllerSettings.PopupManager.ShowMustBeOnline();
+        player.Picture("popup-must-be-online");
+
+        player.Back();
+        player.WaitUntilGone(The<MustBeOnlinePopup>());
+        player.Back();
+        player.Picture("popup-quit");
+        player.Tap(Text("Stay"));
+        Assert.False(player.Game.QuitRequested);
+
+        player.Back();
+        player.Tap(Text("Leave"));
+        Assert.True(player.Game.QuitRequested);
+        Assert.Contains("OnPopupOpen", player.Heard);
+    }
+
+    [Fact]
+    public void TheMostUrgentRequestGoesFirstAndAnUnclosablePopupHoldsBackThoseThatWouldCloseIt()
+    {
+        using var player = Player.Start(Saves.Started);
+        var popups = player.Scene.ControllerSettings.PopupManager;
+        popups.MustBeOnlinePopup.Show(PopupTrigger.Delayed(1));
+        popups.QuitGamePopup.Show(
+            new PopupTrigger
+            {
+                Priority = 2,
+                DelayedExecution = true,
+                OverrideAutoHideAllowed = false,
+            }
+        );
+        player.Wait(1);
+        Assert.True(popups is { QuitGamePopup.IsVisible: true, MustBeOnlinePopup.IsQueued: true });
+
+        player.Tap(Text("Stay"));
+        player.WaitFor(The<MustBeOnlinePopup>());
+        var wasMadeWay = false;
+        popups.MustBeOnlinePopup.SetAutoHideCallBack<BasePopup>(_ => wasMadeWay = true);
+        popups.QuitGamePopup.Show();
+        player.Frames(2);
+        Assert.True(wasMadeWay && popups is { QuitGamePopup.IsVisible: true, MustBeOnlinePopup.IsVisible: false });
+    }
+
+    [Fact]
+    public void StackedAndRepeatedPopupsCloseOnceEachAndRestoreTheModeFromBefore()
+    {
+        using var player = Player.Start(Saves.Started);
+        var popups = player.Scene.ControllerSettings.PopupManager;
+        player.Scene.SwitchInterface(GameInterfaceType.Planting);
+        popups.QuitGamePopup.Show();
+        popups.MustBeOnlinePopup.Show(overrideHidePreviousPopup: false);
+        popups.MustBeOnlinePopup.Show(overrideHidePreviousPopup: false);
+
+        player.Tap(Text("OK"));
+        Assert.Equal(GameInterfaceType.PopupGeneric, player.Scene.GameInterface.Value);
+        player.Tap(Text("Stay"));
+
+        Assert.False(popups.IsVisible);
+        Assert.Equal(GameInterfaceType.Planting, player.Scene.GameInterface.Value);
+    }
+}
