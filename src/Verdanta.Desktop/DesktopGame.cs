@@ -55,6 +55,7 @@ public static class DesktopGame
                 Server = server?.Access,
                 Analytics = new SandboxAnalytics(logs),
                 CrashReporter = new SandboxCrashReporter(logs),
+                ShareSheet = new SandboxShareSheet(Path.Combine(folder.FullPath, "pictures")),
             }
         );
         Play(runtime, window, sound, new Lifecycle(runtime, clock));

@@ -19,9 +19,13 @@ public sealed class Camera
     /// <summary>Half the visible height in units. Unless set, the least that shows the whole design area.</summary>
     public float ViewSize
     {
-        get => field > 0 ? field : Math.Max(DesignSize.Y, DesignSize.X / Aspect) / PixelsPerUnit / 2;
+        get =>
+            ViewSizeOverride ?? (field > 0 ? field : Math.Max(DesignSize.Y, DesignSize.X / Aspect) / PixelsPerUnit / 2);
         set;
     }
+
+    /// <summary>Stands in for <see cref="ViewSize"/> for a moment, as for a capture.</summary>
+    public float? ViewSizeOverride { get; set; }
 
     public Colour Background { get; set; } = Colour.Black;
 

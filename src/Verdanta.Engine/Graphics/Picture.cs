@@ -16,16 +16,20 @@ public abstract class Picture(string name)
     /// <summary>The picture's rectangle around its pivot.</summary>
     public Bounds Rect => new(-Pivot, Size - Pivot);
 
-    public byte[] EncodePng()
-    {
-        using var data = Rasterise(1, 1)?.Encode(SKEncodedImageFormat.Png, 100);
-        return data?.ToArray() ?? [];
-    }
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg() => Encode(SKEncodedImageFormat.Jpeg, 92);
 
     public override string ToString() => name;
 
     /// <summary>Pixels for drawing at <paramref name="zoom"/> device pixels a design pixel; null when there are none.</summary>
     internal abstract SKImage? Rasterise(float zoom, float density);
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var data = Rasterise(1, 1)?.Encode(format, quality);
+        return data?.ToArray() ?? [];
+    }
 }
 
 /// <summary>A picture that exists only as pixels: a download or a capture.</summary>

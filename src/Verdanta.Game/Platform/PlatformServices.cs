@@ -15,6 +15,7 @@ public sealed record PlatformServices
     public IDevice Device { get; init; } = new Device();
     public IAnalytics? Analytics { get; init; }
     public ICrashReporter? CrashReporter { get; init; }
+    public IShareSheet? ShareSheet { get; init; }
 
     /// <summary>The server that the player chose; null leaves the built-in server configuration as it is.</summary>
     public ServerAccess? Server { get; init; }

@@ -23,6 +23,7 @@ public sealed partial class GameScene
     {
         yield return GameSkinManager.View().As(out controllers.GameSkinManager);
         yield return new Node("Harvest").With(controllers.HarvestController = new());
+        yield return GlobalGiftController.View().As(out controllers.GlobalGiftController);
         yield return TouchController.View().As(out controllers.TouchController);
         yield return new Node("Drone Deliveries").With(controllers.DroneDeliveriesController = new());
     }
@@ -31,7 +32,7 @@ public sealed partial class GameScene
     {
         yield return VignetteComponent.View().As(out controllers.VignetteController);
         yield return FadeBlackComponent.View().As(out controllers.FadeBlackComponent);
-        yield return layout.HudView();
+        yield return layout.HudView().As(out controllers.PurchasableNotificationController);
         yield return ToastManager.View();
         yield return WateringModeSlideComponent.View(controllers);
         yield return FlyingCoinsController.View().As(out controllers.FlyingCoinController);

@@ -16,6 +16,10 @@ public sealed partial class GameScene : GameInterfaceController
 
     public GameSceneControllers ControllerSettings { get; } = new();
     public GameLayoutReferences LayoutReferences => Node.Get<GameLayoutReferences>()!;
+    public CaptureController CaptureController =>
+        field ??= mDiContainer.InstantiateTemplateForComponent<CaptureController>(
+            mDiContainer.Resolve<AssetResources>().GetTemplate<CaptureController>().Node
+        );
 
     /// <summary>The last frame in which the farm took touches had none.</summary>
     public ReactiveBool TouchReleased { get; } = new(true);
@@ -44,7 +48,9 @@ public sealed partial class GameScene : GameInterfaceController
     /// <summary>The jar store's unlocking has no show of its own.</summary>
     public void DOUnlockJarStore() { }
 
-    public void DOUnlockJarsButton() { }
+    public void DOUnlockJarsButton() => LayoutReferences.CropsButton.SetActive(true);
+
+    public void DOLockJarsButton() => LayoutReferences.CropsButton.SetActive(false);
 
     protected override void OnInit() => PerGame<GameScene>.Value = this;
 
@@ -55,6 +61,7 @@ public sealed partial class GameScene : GameInterfaceController
         CreatePlots();
         Popups.Initialize();
         InitializeGameInterfaces();
+        LayoutReferences.CropsButton.SetActive(CurrentLocationState.JarCropsCollectionUnlocked);
         RaiseCurtain();
         PlayerStateManager.PlayerStateSaveManager.OnEvent(SaveMajorEvents.LocationOpened);
     }

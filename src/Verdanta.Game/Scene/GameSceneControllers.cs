@@ -4,6 +4,8 @@ namespace Verdanta.Scene;
 public sealed partial class GameSceneControllers
 {
     public GamePopupManager PopupManager = null!;
+    public PurchasableNotificationController PurchasableNotificationController = null!;
+    public GlobalGiftController GlobalGiftController = null!;
     public GameSkinManager GameSkinManager = null!;
     public WateringModeSlideComponent WateringModeSlideComponent = null!;
     public WaterModeButton WaterModeButton = null!;

@@ -198,6 +198,7 @@ public sealed partial class Player : IDisposable
         new()
         {
             Server = new(ServerAddress.Placeholder, World.Server.Secret),
+            ShareSheet = new Sandbox.SandboxShareSheet(Path.Combine(DataFolder, "pictures")),
             Device = new Device
             {
                 Id = $"device-{mNumber}",

@@ -130,11 +130,8 @@ public sealed class AssetResources : BaseAssetSubManager
     private Picture? FindInlineIcon(string name) =>
         name switch
         {
-            "coins" => Pictures.Find("icons/Coin"),
-            "cash" => Pictures.Find("icons/Cash"),
-            "gems" => Pictures.Find("icons/Gem"),
-            SkinnedSpritePrefix + "coins" => mLocationManager.VisitingSkin?.CoinIcon ?? FindInlineIcon("coins"),
-            SkinnedSpritePrefix + "cash" => mLocationManager.VisitingSkin?.CashIcon ?? FindInlineIcon("cash"),
-            _ => Pictures.Find($"icons/{name}"),
+            SkinnedSpritePrefix + "coins" => mLocationManager.VisitingSkin?.CoinIcon ?? InlineIcons.Find("coins"),
+            SkinnedSpritePrefix + "cash" => mLocationManager.VisitingSkin?.CashIcon ?? InlineIcons.Find("cash"),
+            _ => InlineIcons.Find(name),
         };
 }

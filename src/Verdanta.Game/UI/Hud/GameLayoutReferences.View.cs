@@ -42,10 +42,13 @@ public sealed partial class GameLayoutReferences
                     )
                     .As(out HudBottom)
             )
+            .With(Badges)
             .As(out Hud);
 
     private IEnumerable<Node> TopBar()
     {
+        yield return ExperienceController.View().Pinned(Align.TopLeft, 224, -BarMiddle);
+        yield return CameraButton.View().Pinned(Align.TopRight, -702, -BarMiddle);
         yield return CoinsInventoryComponent.View().Pinned(Align.Top, -330, -BarMiddle).As(out CoinsInventory);
         yield return CashInventoryComponent.View().Pinned(Align.Top, 20, -BarMiddle).As(out CashInventory);
         yield return GemsInventoryComponent.View().Pinned(Align.TopRight, -470, -BarMiddle).As(out GemsInventory);
@@ -57,7 +60,7 @@ public sealed partial class GameLayoutReferences
 
     private IEnumerable<Node> LeftRail()
     {
-        yield break;
+        yield return HudButton.Slot("Crops Button", JarHudController.View().As(out CropsButton));
     }
 
     private IEnumerable<Node> RightRail()
@@ -67,7 +70,8 @@ public sealed partial class GameLayoutReferences
 
     private IEnumerable<Node> BottomLeft()
     {
-        yield break;
+        yield return MenuButtonController.View(Badges.CardUpdateNotification).As(out MenuButton);
+        yield return HarvestButtonController.View().As(out HarvestButton);
     }
 
     private IEnumerable<Node> BottomRight()

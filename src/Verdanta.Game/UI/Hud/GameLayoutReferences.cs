@@ -11,11 +11,16 @@ public sealed partial class GameLayoutReferences : BaseComponent
     public Node HudBottom = null!;
     public Node HudBottomLeft = null!;
     public Node HudBottomRight = null!;
+    public Node MenuButton = null!;
+    public Node HarvestButton = null!;
+    public Node CropsButton = null!;
+    public PurchasableNotificationController Badges = new();
     public CoinsInventoryComponent CoinsInventory = null!;
     public CashInventoryComponent CashInventory = null!;
     public GemsInventoryComponent GemsInventory = null!;
     public GoldBarsInventoryComponent GoldBarsInventory = null!;
 
+    public MenuButtonController MenuButtonController => field ??= MenuButton.Get<MenuButtonController>()!;
     public NarrativeController NarrativeController =>
         field ??= GameplayUIContainer.Find<NarrativeController>(includeInactive: true)!;
 }

@@ -7,9 +7,17 @@ public sealed partial class GamePopupManager
     public MustBeOnlinePopup MustBeOnlinePopup = null!;
     public CrateOpenPopup? CrateOpenPopup = null;
     public QuitGamePopup QuitGamePopup = null!;
+    public ScreenshotSharePopup ScreenshotSharePopup = null!;
+    public WelcomePopup WelcomePopup = null!;
+    public VideoErrorPopup VideoErrorPopup = null!;
     public NeedMoreGemsPopup NeedMoreGemsPopup = null!;
 
     public CurrencyConfirmationPopup CurrencyConfirmationPopup => GetDynamicPopup<CurrencyConfirmationPopup>();
+    public SkipTutorialPopup SkipTutorialPopup => GetDynamicPopup<SkipTutorialPopup>();
+    public TermsOfServicePopup TermsOfServicePopup => GetDynamicPopup<TermsOfServicePopup>();
+    public ChangeLanguagePopup ChangeLanguagePopup => GetDynamicPopup<ChangeLanguagePopup>();
+    public GameStatsPopup GameStats => GetDynamicPopup<GameStatsPopup>();
+    public NicknamePromptPopup NicknamePromptPopup => GetDynamicPopup<NicknamePromptPopup>();
     public CashWarningPopup CashWarningPopup => GetDynamicPopup<CashWarningPopup>();
     public CashUpgradeWarningPopup CashUpgradeWarningPopup => GetDynamicPopup<CashUpgradeWarningPopup>();
     public GoldBarRewardPopup GoldBarRewardPopup => GetDynamicPopup<GoldBarRewardPopup>();
@@ -27,6 +35,9 @@ public sealed partial class GamePopupManager
         yield return BusinessSelectionPopup.View().As(out BusinessSelection);
         yield return MustBeOnlinePopup.View().As(out MustBeOnlinePopup);
         yield return QuitGamePopup.View().As(out QuitGamePopup);
+        yield return ScreenshotSharePopup.View().As(out ScreenshotSharePopup);
+        yield return WelcomePopup.View().As(out WelcomePopup);
+        yield return VideoErrorPopup.View().As(out VideoErrorPopup);
         yield return NeedMoreGemsPopup.View().As(out NeedMoreGemsPopup);
     }
 }

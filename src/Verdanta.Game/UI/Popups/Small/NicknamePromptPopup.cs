@@ -1,0 +1,73 @@
+namespace Verdanta.UI;
+
+/// <summary>Asks for the name under which the player appears on leaderboards. An error lies over the entry box.</summary>
+public sealed partial class NicknamePromptPopup : BasePopup
+{
+    public Node NicknamePromptRoot = null!;
+    public TextField NicknamePrompt = null!;
+    public Node ErrorDisplayRoot = null!;
+    public Label ErrorLabel = null!;
+
+    private Action? SuccessCallBack;
+    private Action? CancelCallBack;
+
+    public override bool SwitchInterface => false;
+    public override bool HidePreviousPopupOnShow => false;
+
+    private int MaxLength => GameScene.GameSettingsManager.DefaultLocationDefaults.TournamentNicknameMaxLen;
+
+    /// <summary>A callback that is left out keeps the one from before.</summary>
+    public void ShowPrompt(Action? success, Action? cancel)
+    {
+        NicknamePrompt.Clear();
+        Open(error: null, success, cancel);
+        NicknamePrompt.Focus();
+    }
+
+    /// <inheritdoc cref="ShowPrompt"/>
+    public void ShowError(string error, Action? success = null, Action? cancel = null) => Open(error, success, cancel);
+
+    public void OnAcceptClicked()
+    {
+        if (!GameScene.IsConnectedToInternet())
+        {
+            ManualHide();
+            return;
+        }
+        var name = NicknamePrompt.Text;
+        if (name.Length == 0 || name.Length > MaxLength)
+        {
+            var error = name.Length == 0 ? "[#Tournament.EmptyNickname]" : "[#Tournament.NicknameTooLong]";
+            ShowError(LocalizationManager.Resolve(error, new() { ["max"] = $"{MaxLength}" }));
+            return;
+        }
+        PlayerStateManager.State.Nickname = name;
+        SuccessCallBack?.Invoke();
+        ManualHide();
+    }
+
+    public void OnCloseErrorClicked()
+    {
+        ErrorDisplayRoot.SetActive(false);
+        NicknamePrompt.Focus();
+    }
+
+    public void OnCloseClicked()
+    {
+        CancelCallBack?.Invoke();
+        ManualHide();
+    }
+
+    private void Open(string? error, Action? success, Action? cancel)
+    {
+        SuccessCallBack = success ?? SuccessCallBack;
+        CancelCallBack = cancel ?? CancelCallBack;
+        ErrorLabel.Text = RichText.Escape(error ?? "");
+        ErrorDisplayRoot.SetActive(error is not null);
+        NicknamePrompt.Blur();
+        if (!Node.IsActive)
+            Show(forceShow: true);
+    }
+
+    private void OnSubmitted(string name) => OnAcceptClicked();
+}

@@ -1,0 +1,150 @@
+namespace Verdanta.Journeys;
+
+public sealed class HudJourneys
+{
+    private static readonly Setup mRich = Saves.Late.With(farm =>
+    {
+        farm.Metacurrency.Value = 30;
+        farm.JarCropsCollectionUnlocked = true;
+    });
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1200, 900)]
+    [InlineData(1680, 720)]
+    public void TheHudCanBeReachedInEveryWindowShape(int width, int height)
+    {
+        using var player = Player.Start(mRich);
+        player.Game.Camera.ScreenSize = new(width, height);
+        player.Wait(1);
+        player.Picture($"hud-{width}x{height}");
+        string[] buttons = ["Shop Button", "Harvest Button", "Crops Button", "Camera Button", "Pill/Info"];
+        Assert.All(buttons, button => Assert.True(player.CanTap(button), button));
+    }
+
+    [Fact]
+    public void ACounterCountsToItsAmountAndGoldBarsAppearWithTheFirstOne()
+    {
+        using var player = Player.Start(Saves.Started.With(farm => farm.Gems.Value = 0));
+        var hud = player.Scene.LayoutReferences;
+        Assert.False(hud.GoldBarsInventory.Container.Node.IsActiveInTree);
+
+        player.Get<PlayerStateManager>().AddGems(500);
+        player.Get<PlayerStateManager>().AddMetacurrency(2);
+        player.Wait(0.1);
+        Assert.InRange(int.Parse(hud.GemsInventory.TextLabel!.Text), 1, 499);
+        player.Wait(0.5);
+        Assert.Equal("500", hud.GemsInventory.TextLabel.Text);
+        Assert.True(player.Sees(Text("2").In("Gold Bars")));
+    }
+
+    [Fact]
+    public void TheCashCounterHoldsStillDuringAHarvest()
+    {
+        using var player = Player.Start(Saves.Started.With(farm => farm.Cash.Value = 7));
+        var manager = player.Get<PlayerStateManager>();
+        manager.LockCashDisplay();
+        manager.AddSeeds(100);
+        player.Wait(1);
+        Assert.True(player.Sees(Text("7").In("Top/Cash")));
+        manager.ReleaseCashDisplayLock();
+        player.WaitFor(Text("107").In("Top/Cash"));
+    }
+
+    [Fact]
+    public void APopupKeepsOnlyTheCountersThatItAsksFor()
+    {
+        using var player = Player.Start(Saves.Started);
+        var (popups, gems) = (
+            player.Scene.ControllerSettings.PopupManager,
+            player.Scene.LayoutReferences.GemsInventory
+        );
+        popups.NeedMoreGemsPopup.Offer();
+        player.Wait(0.5);
+        Assert.True(gems.Container.Node.IsActiveInTree);
+        popups.QuitGamePopup.Show();
+        player.Wait(0.5);
+        Assert.False(gems.Container.Node.IsActiveInTree);
+        player.Back();
+        player.WaitUntil(() => gems.Container.Node.IsActiveInTree);
+    }
+
+    [Fact]
+    public void ABurstOfToastsReusesTheOldestAndAMissingTextMakesNone()
+    {
+        using var player = Player.Start(Saves.Started);
+        var strip = player.Find<ToastManager>().Node;
+        for (var number = 1; number <= 12; number++)
+            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), $"The dogs have dug up {number} gems.");
+        player.Scene.ShowLevelUpToast(null, "!Missing.Text");
+        player.Wait(1);
+        player.Picture("toasts");
+        var shown = strip.FindAll<Toast>().OrderByDescending(toast => toast.Node.Position.X).ToList();
+        Assert.Equal(
+            Enumerable.Range(3, 10).Reverse().Select(number => $"The dogs have dug up {number} gems."),
+            shown.Select(toast => toast.Message.Text)
+        );
+        player.Wait(2.5);
+        Assert.Empty(strip.FindAll<Toast>());
+    }
+
+    [Fact]
+    public void BannersPostedUnderAPopupWaitForTheFarmAndThenFollowOneAnother()
+    {
+        using var player = Player.Start(Saves.Started);
+        player.Back();
+        var banner = ToastManager.Instance!.UnlockToastManager;
+        banner.CreateToast(
+            Pictures.Get("goals/DogTaps"),
+            "[#GameScene.UnlockToast.GoalComplete]",
+            "Pat the dogs 20 times"
+        );
+        banner.CreateToast(null, "[#GameScene.UnlockToast.AchievementComplete]", "Harvest 5 times");
+        player.Wait(5);
+        Assert.False(banner.Node.IsActive);
+
+        player.Back();
+        player.WaitFor(Text("Pat the dogs 20 times"));
+        player.Wait(1);
+        player.Picture("banner");
+        player.WaitFor(Text("Harvest 5 times"));
+        player.WaitUntil(() => !banner.Node.IsActive);
+    }
+
+    [Fact]
+    public void TheShopBadgeLightsOnlyForAPriceThatCanBePaid()
+    {
+        using var player = Player.Start(Saves.Started.With(farm => farm.FreeCrateClaimable = false));
+        var badges = player.Scene.ControllerSettings.PurchasableNotificationController;
+        player.Farm.Money.Value = 100;
+        foreach (var (price, isLit) in new[] { (0, false), (100, true), (101, false) })
+        {
+            badges.SetLeastCoinCard(price);
+            badges.RefreshCardsNotifications();
+            Assert.Equal(isLit, badges.CardUpdateNotification.IsActive);
+        }
+        foreach (var (plot, price) in new[] { (0, 50), (1, 0), (2, 30) })
+            badges.OnPlantingPriceChanged(plot, price);
+        Assert.Equal(30, badges.PlantingLeastValue);
+        Assert.True(badges.PlantingUpdateNotification.IsActive);
+    }
+
+    [Fact]
+    public void TheFarmIsPhotographedWithoutItsHudAndThePictureIsKept()
+    {
+        using var player = Player.Start(mRich);
+        player.Tap("Camera Button");
+        player.WaitFor(Text("Share"));
+        player.Wait(0.5);
+        player.Picture("popup-share");
+        player.Tap(Text("Share"));
+        player.Wait(0.5);
+        player.Picture("sandbox-share");
+        var saved = Assert.Single(Directory.GetFiles(Path.Combine(player.DataFolder, "pictures")));
+        Assert.True(player.Sees(TextWith(saved)));
+        Assert.Equal(player.Game.Camera.ScreenSize, BitmapPicture.Decode("Saved", File.ReadAllBytes(saved))!.Size);
+        player.Tap(Text("OK"));
+        player.WaitUntil(() => player.CanTap("Camera Button"));
+        Assert.Null(player.Scene.LayoutReferences.Hud.Layer);
+    }
+}
