@@ -41,6 +41,8 @@ public sealed partial class AnalyticsManager
             }
         );
 
+    public void OnScreenShared() => SendEvent("ScreenShared");
+
     public void OnServerRequestFailed(string url, HttpClient client) =>
         SendEvent(
             "ServerRequestFailed",
