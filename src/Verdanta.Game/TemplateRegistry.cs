@@ -6,6 +6,7 @@ public static class TemplateRegistry
     public static void RegisterAll()
     {
         StrainTemplates.Register();
+        Templates.Register(PlotUpgradeModeSlideComponent.TemplatePath, PlotUpgradeModeSlideComponent.View);
         Templates.Register(PlotMultiplierAnimationComponent.TemplatePath, PlotMultiplierAnimationComponent.View);
         Templates.Register(TimeSkipComponent.TemplatePath, TimeSkipComponent.View);
         Templates.Register(InstantHarvestAnimationComponent.TemplatePath, InstantHarvestAnimationComponent.View);

@@ -37,7 +37,7 @@ public sealed class PlotJourneys
         player.Tap("Close");
         player.Plant(3, "PlumPudding");
         player.Wait(0.25);
-        player.Picture("farm-planted");
+        player.Picture("farm-planted", after: 0);
 
         Assert.Equal(1e9 - plot.PlotSetting.UnlockPrice, player.Farm.Money.Value);
         Assert.Equal(4, player.Farm.PlotsInUseCount);
@@ -130,7 +130,7 @@ public sealed class PlotJourneys
         player.Farm.Plots.ForEach(plot => plot.ProductionAmount.Value = 12400);
         player.Wait(0.5);
         player.SwipeOverPlots();
-        player.Picture("farm-swipe");
+        player.Picture("farm-swipe", after: 0);
     }
 
     [Fact]
@@ -171,6 +171,27 @@ public sealed class PlotJourneys
                 player.Farm.Plots[0].ProductionAmount.Value,
                 player.Farm.Plots[3].PlotBusinessState!.Level.Value
             );
+    }
+
+    [Fact]
+    public void ThePlotUpgradesModeShowsMultipliersInPlaceOfThePlants()
+    {
+        using var player = Player.Start(Saves.Started);
+        var plot = player.Plot(0);
+        plot.PlotState.UpgradeMultiplier = 3;
+        plot.RefreshForLocation();
+
+        player.Scene.TogglePlotUpgrades();
+        player.WaitFor(Text("Pick a plot to improve"));
+        PlotMultiplierAnimationComponent.Show(player.Plot(1).Node.WorldPosition);
+        player.Picture("plot-upgrades-mode", after: 0.5);
+        Assert.True(player.Sees(Text("3x").In(plot)));
+        Assert.False(player.Sees(plot.Business!));
+        player.WaitUntilGone(The<PlotMultiplierAnimationComponent>());
+
+        player.Scene.TogglePlotUpgrades();
+        player.WaitFor(plot.Business!);
+        Assert.False(player.Sees(Text("Pick a plot to improve")));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class WateringJourneys
         Assert.Equal(1e9 - strain.GetLevelUpgradePrice(start), player.Farm.Money.Value);
 
         player.Hold(player.Plot(0), 2.5);
-        player.Picture("watering");
+        player.Picture("watering", after: 0);
         Assert.True(strain.Level.Value > Math.Max(milestone, 20));
         Assert.Contains("OnWateringStrainUpgrade", player.Heard);
         Assert.True(player.Sees(Text($"{strain.Level.Value}").In(player.Plot(0))));
@@ -68,6 +68,35 @@ public sealed class WateringJourneys
             player.Tap("Water Mode");
         }
         Assert.Equal(1e9, player.Farm.Money.Value);
+    }
+
+    [Fact]
+    public void AMachineGetsPartsAndItsPowerDiesWhenNothingCanBeBought()
+    {
+        using var player = Player.Start(mRich);
+        var plot = player.Plot(0);
+        plot.PlotState.PlotBusinessState!.BusinessSetting!.BusinessType = BusinessSetting.BusinessTypes.Machine;
+        var generator = player
+            .Get<DiContainer>()
+            .InstantiateTemplate(GeneratorAnimationController.View().StandingAt(1500, 700))
+            .Get<Animator>()!;
+        player.Tap("Water Button");
+
+        player.Hold(plot, 1);
+        var battery = plot.PlantingData.Unlocked.Container.Battery.Get<Animator>()!;
+        Assert.True(player.Sees(The<MachinePartAnimation>()));
+        Assert.Contains("Wrench", player.Heard);
+        Assert.Equal(("Charging", "Charging"), Power());
+        player.Picture("watering-machine", after: 0);
+
+        player.Farm.Money.Value = player.Farm.Plots[1].PlotBusinessState!.GetNextLevelUpgradePrice();
+        plot.PlotState.PlotBusinessState.Level.Value = 90;
+        plot.CheckUpgradePanelDisabled();
+        player.WaitUntil(() => Power() == ("Dead", "Ready"));
+        player.Farm.Money.Value = 0;
+        player.WaitUntil(() => Power() == ("Dead", "Dead"));
+
+        (string?, string?) Power() => (battery.Current?.Name, generator.Current?.Name);
     }
 
     [Fact]

@@ -11,6 +11,9 @@ public sealed partial class GameScene
             ? background.Plots
             : mPlots;
 
+    public PlotUpgradeModeSlideComponent PlotUpgradeModeSlideComponent =>
+        field ??= TemplateRegistry.Spawn<PlotUpgradeModeSlideComponent>(PlotUpgradeModeSlideComponent.TemplatePath);
+
     public void CreatePlots()
     {
         // The location's background may bring plots of its own.
@@ -29,6 +32,14 @@ public sealed partial class GameScene
     {
         if (!ToggleMode(GameInterfaceType.Planting))
             Plots.ForEach(plot => plot.HideMilestoneIndicator());
+    }
+
+    public void TogglePlotUpgrades()
+    {
+        if (ToggleMode(GameInterfaceType.PlotUpgrades))
+            PlotUpgradeModeSlideComponent.Slide.Show();
+        else
+            PlotUpgradeModeSlideComponent.Slide.Node.SetActive(false);
     }
 
     public void ShowPlantingButtonShine(bool isShown)

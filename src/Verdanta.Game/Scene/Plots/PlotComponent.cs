@@ -145,7 +145,10 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
     private void ShowUnlockable()
     {
         if (!IsUnlocked)
+        {
             Locked.Unlockable.SetActive(IsUnlockable);
+            Locked.OutOfReach.SetActive(!IsUnlockable);
+        }
         CheckUpgradePanelDisabled();
     }
 

@@ -17,6 +17,7 @@ public sealed class PlotGameplayDataLocked
     /// <summary>Stays in every mode.</summary>
     public Node Bed = null!;
     public Node Unlockable = null!;
+    public Node OutOfReach = null!;
     public Label UnlockPrice = null!;
 }
 

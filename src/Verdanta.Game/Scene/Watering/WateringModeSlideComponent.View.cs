@@ -5,20 +5,22 @@ public sealed partial class WateringModeSlideComponent
     public static Node View(GameSceneControllers controllers)
     {
         var slide = controllers.WateringModeSlideComponent = new();
-        var tip = Row(0, Body("[#Interface.Watering.Slide.Tip]", 380, 26))
+        var tip = Row(0, Body("[#Interface.Watering.Slide.Tip]", 330, 26))
             .Padded(new(28, 20, 28, 28))
             .InBubble()
-            .Docked(Align.Left, 190, 8)
+            .Docked(Align.Left)
+            .Pinned(Align.Right, 10, 2)
             .As(out slide.WaterTipContainer);
         var board = Row(
                 18,
-                Icon("icons/Water", 84),
+                Icon("icons/Coin", 76).Skinned(SkinnedGameSpriteType.CoinIcon),
                 Column(
                     2,
                     Title("", 38).Localised().Wide(430).As(out slide.ProfitPerSecond),
                     Caption("[#Interface.Watering.Slide.Hint]", 24).Wide(430)
                 ),
-                Verdanta.Scene.WaterModeButton.View().As(out controllers.WaterModeButton).Holding(tip)
+                Verdanta.Scene.WaterModeButton.View().As(out controllers.WaterModeButton),
+                tip
             )
             .Padded(new(28, 14, 28, 24))
             .OnCard()
