@@ -16,6 +16,9 @@ public static class DesktopGame
 
     public static void Run(LaunchOptions options)
     {
+        // The first screen takes a second to read, which the server, the window and the configuration can use too.
+        Pictures.Preload(ContentFolder.Shipped, "title/Backdrop", "title/Logo");
+
         // In this order, a launch that cannot work is refused before anything is touched or shown.
         using var shared = ServerLink.ToShared(options);
         Window.ConnectToDisplay();
@@ -45,7 +48,6 @@ public static class DesktopGame
         Log.Info($"Drawing on a {window.Screen.GetType().Name}.");
         runtime.Camera.ScreenSize = window.Size;
         runtime.Input.Clipboard = () => SDL.SDL3.SDL_GetClipboardText() ?? "";
-        window.SetIcon(Pictures.Get("icons/BudLarge"));
         var logs = Path.Combine(folder.FullPath, "logs");
         VerdantaGame.Start(
             runtime,
@@ -58,6 +60,7 @@ public static class DesktopGame
                 ShareSheet = new SandboxShareSheet(Path.Combine(folder.FullPath, "pictures")),
             }
         );
+        window.SetIcon(Pictures.Get("icons/BudLarge"));
         Play(runtime, window, sound, new Lifecycle(runtime, clock));
     }
 

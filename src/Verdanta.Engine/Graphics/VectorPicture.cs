@@ -46,6 +46,23 @@ public sealed class VectorPicture : Picture
 
     internal RigPiece Pieces => mPieces.Value;
 
+    /// <summary>Reads the shapes of the pieces that a rig of this picture shows.</summary>
+    internal void ReadAhead()
+    {
+        Read(Pieces);
+
+        static void Read(RigPiece piece)
+        {
+            foreach (var content in piece.Contents)
+            {
+                if (content is RigPiece nested)
+                    Read(nested);
+                else
+                    _ = (content as VectorPicture)?.mShapes.Value;
+            }
+        }
+    }
+
     internal override SKImage? Rasterise(float zoom, float density)
     {
         // Up to a fifth of enlargement goes unnoticed, and spares a pulsing icon a second raster.
