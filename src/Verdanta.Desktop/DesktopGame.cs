@@ -58,6 +58,8 @@ public static class DesktopGame
                 Analytics = new SandboxAnalytics(logs),
                 CrashReporter = new SandboxCrashReporter(logs),
                 ShareSheet = new SandboxShareSheet(Path.Combine(folder.FullPath, "pictures")),
+                Attribution = new SandboxAttribution(logs),
+                Ads = new SandboxAds(AdSwitches.Named(Environment.GetEnvironmentVariable("VERDANTA_ADS"))),
             }
         );
         window.SetIcon(Pictures.Get("icons/BudLarge"));

@@ -37,6 +37,8 @@ public sealed class Runtime : IDisposable
     private readonly Lazy<DirectoryInfo> mTemporaryFolder = new(() => Directory.CreateTempSubdirectory("verdanta-"));
     private int mFrameThread = Environment.CurrentManagedThreadId;
     private int mPendingWork;
+    private int mInterruptions;
+    private bool mIsHostPaused;
 
     static Runtime() => ReactiveDefaults.Install();
 
@@ -179,7 +181,25 @@ public sealed class Runtime : IDisposable
     /// <summary>Lets real time go by without a frame, as it does while the game is paused.</summary>
     public void PassTime(double seconds) => Time.Unscaled.Now += seconds;
 
-    public void SetPaused(bool paused) => Broadcast(paused ? Hook.Pause : Hook.Resume);
+    /// <summary>The host's pause. During an interruption the game is paused already, and hears of neither change.</summary>
+    public void SetPaused(bool paused)
+    {
+        mIsHostPaused = paused;
+        if (mInterruptions == 0)
+            Broadcast(paused ? Hook.Pause : Hook.Resume);
+    }
+
+    /// <summary>Tells the game that it is paused, while its frames go on, until the result is disposed.</summary>
+    public IDisposable Interrupt()
+    {
+        if (mInterruptions++ == 0 && !mIsHostPaused)
+            Broadcast(Hook.Pause);
+        return R3.Disposable.Create(() =>
+        {
+            if (--mInterruptions == 0 && !mIsHostPaused)
+                Broadcast(Hook.Resume);
+        });
+    }
 
     public void RequestQuit() => QuitRequested = true;
 

@@ -28,6 +28,9 @@ public static class ManagerRegistry
         yield return new DestinationEventManager();
         yield return new GoalTournamentManager();
         yield return new SubscriptionManager();
+        yield return new AdsManager();
+        yield return new FreeAdRewardManager();
+        yield return new AttributionManager();
     }
 
     public static IEnumerable<BaseAssetSubManager> Assets()

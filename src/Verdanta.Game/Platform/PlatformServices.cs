@@ -16,6 +16,8 @@ public sealed record PlatformServices
     public IAnalytics? Analytics { get; init; }
     public ICrashReporter? CrashReporter { get; init; }
     public IShareSheet? ShareSheet { get; init; }
+    public IAttribution? Attribution { get; init; }
+    public IAdNetwork? Ads { get; init; }
 
     /// <summary>The server that the player chose; null leaves the built-in server configuration as it is.</summary>
     public ServerAccess? Server { get; init; }

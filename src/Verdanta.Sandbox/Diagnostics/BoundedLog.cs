@@ -1,5 +1,3 @@
-using Verdanta.Engine;
-
 namespace Verdanta.Sandbox;
 
 /// <summary>A text file that cannot fill the disk: once it is full it becomes the one older file, and a new one starts.</summary>

@@ -1,7 +1,3 @@
-using Verdanta.Core;
-using Verdanta.Engine;
-using Verdanta.Platform;
-
 namespace Verdanta.Sandbox;
 
 /// <summary>Writes events to "analytics.jsonl" in a folder, one a line. They go nowhere else, and nowhere at all without consent.</summary>

@@ -1,6 +1,3 @@
-using Verdanta.Engine;
-using Verdanta.Platform;
-
 namespace Verdanta.Sandbox;
 
 /// <summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Verdanta.Engine;
-using Verdanta.Platform;
 using Verdanta.Scene;
 using Verdanta.UI;
 using static Verdanta.UI.Kit;

@@ -1,5 +1,6 @@
 using Verdanta.Platform;
 using Verdanta.Protocol;
+using Verdanta.Sandbox;
 using Xunit.Sdk;
 
 namespace Verdanta.Journeys;
@@ -199,6 +200,7 @@ public sealed partial class Player : IDisposable
         {
             Server = new(ServerAddress.Placeholder, World.Server.Secret),
             ShareSheet = new Sandbox.SandboxShareSheet(Path.Combine(DataFolder, "pictures")),
+            Ads = new SandboxAds(Ads),
             Device = new Device
             {
                 Id = $"device-{mNumber}",

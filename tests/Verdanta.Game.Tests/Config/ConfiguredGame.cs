@@ -109,6 +109,9 @@ public abstract class ConfiguredGame : IDisposable
             CancellationToken cancellation
         )
         {
+            // Every start asks for the house ads, which are not the document under test.
+            if (request.RequestUri!.AbsolutePath == "/NativeAds.json")
+                return Task.FromResult(new HttpResponseMessage(HttpStatusCode.NotFound));
             if (request.Method.Method == "GET")
                 Downloads++;
             var response = new HttpResponseMessage(Text is null ? HttpStatusCode.BadGateway : HttpStatusCode.OK)

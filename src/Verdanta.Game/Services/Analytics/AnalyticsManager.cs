@@ -13,10 +13,11 @@ public sealed partial class AnalyticsManager : BasePersistingSubManager
     private FacebookManager mFacebookManager = null!;
     private LocalizationManager mLocalizationManager = null!;
     private LocationManager mLocationManager = null!;
+    private AttributionManager mAttributionManager = null!;
     private string? savedPlayerID;
 
     public static AnalyticsManager? Instance => PerGame<AnalyticsManager>.Value;
-    public static string DeviceID => PlatformServices.Current.Device.Id;
+    public static string DeviceID => AdvertisingIdPlugin.GetIDFA() ?? "";
     public static string DeviceName =>
         PlatformServices.Current.Device is var device && device.Name.HasContent() ? device.Name : device.Model;
 
@@ -31,9 +32,11 @@ public sealed partial class AnalyticsManager : BasePersistingSubManager
         PlayerStateManager playerStateManager,
         FacebookManager facebookManager,
         LocalizationManager localizationManager,
-        LocationManager locationManager
+        LocationManager locationManager,
+        AttributionManager attributionManager
     )
     {
+        mAttributionManager = attributionManager;
         mPlayerStateManager = playerStateManager;
         mFacebookManager = facebookManager;
         mLocalizationManager = localizationManager;

@@ -18,6 +18,7 @@ public sealed partial class GamePopupManager
     public ChangeLanguagePopup ChangeLanguagePopup => GetDynamicPopup<ChangeLanguagePopup>();
     public GameStatsPopup GameStats => GetDynamicPopup<GameStatsPopup>();
     public NicknamePromptPopup NicknamePromptPopup => GetDynamicPopup<NicknamePromptPopup>();
+    public FreeAdRewardPopup FreeAdRewardPopup => GetDynamicPopup<FreeAdRewardPopup>();
     public CashWarningPopup CashWarningPopup => GetDynamicPopup<CashWarningPopup>();
     public CashUpgradeWarningPopup CashUpgradeWarningPopup => GetDynamicPopup<CashUpgradeWarningPopup>();
     public GoldBarRewardPopup GoldBarRewardPopup => GetDynamicPopup<GoldBarRewardPopup>();

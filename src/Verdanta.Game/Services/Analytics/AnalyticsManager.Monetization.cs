@@ -1,0 +1,28 @@
+namespace Verdanta.Services;
+
+// Ad views and revenue.
+public sealed partial class AnalyticsManager
+{
+    public void OnAdview(string eventName, AdPlacement placement, string providerName)
+    {
+        SendEvent(eventName, new() { ["Provider"] = providerName, ["Placement"] = $"{placement}" });
+        AddAdviewStat();
+        if (mPlayerStateManager.State.AdsViewed is (10 or 50 or 100) and var views)
+            mAttributionManager.SendEvent($"AdViewed{views}x", 1);
+    }
+
+    public void OnAdNotAvailable(AdPlacement placement, string providerName) =>
+        SendEvent(
+            "AdNotAvailable",
+            new()
+            {
+                ["Provider"] = providerName,
+                ["Placement"] = $"{placement}",
+                ["Reason"] = "NoFill",
+                ["IDFA"] = DeviceID,
+                ["NoFill_Last24H"] = AdNotFill_Get24HourCount_AddOne(),
+                ["Adviews_Last24H"] = AdView_Get24HourCount(),
+                ["Adviews_LifeTime"] = mPlayerStateManager.State.AdsViewed,
+            }
+        );
+}
