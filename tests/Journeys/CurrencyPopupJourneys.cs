@@ -97,7 +97,7 @@ public sealed class CurrencyPopupJourneys : IDisposable
         mPlayer.Wait(0.5);
         mPlayer.Picture("popup-gold-bar-tutorial");
         mPlayer.Tap(Named("Close").In("GoldBarTutorialPopup"));
-        mPlayer.Tap("Pill/Info");
+        mPlayer.Tap(Named("Info").In("Gold Bars"));
         mPlayer.Tap("MetacurrencyDescriptionPopup/Tap Area");
         Assert.False(Popups.IsVisible);
     }

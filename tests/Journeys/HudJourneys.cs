@@ -18,8 +18,8 @@ public sealed class HudJourneys
         player.Game.Camera.ScreenSize = new(width, height);
         player.Wait(1);
         player.Picture($"hud-{width}x{height}");
-        string[] buttons = ["Shop Button", "Harvest Button", "Crops Button", "Camera Button", "Pill/Info"];
-        Assert.All(buttons, button => Assert.True(player.CanTap(button), button));
+        Target[] buttons = ["Shop Button", "Harvest Button", "Crops Button", "Camera Button", Named("Info").In("Gold Bars")];
+        Assert.All(buttons, button => Assert.True(player.CanTap(button), $"{button}"));
     }
 
     [Fact]
@@ -109,6 +109,23 @@ public sealed class HudJourneys
         player.Picture("banner");
         player.WaitFor(Text("Harvest 5 times"));
         player.WaitUntil(() => !banner.Node.IsActive);
+    }
+
+    [Fact]
+    public void AFullBarRaisesTheLevelOncePaysItsGemsAndKeepsABannerWaiting()
+    {
+        using var player = Player.Start(Saves.Started.With(farm => farm.PlayerLevel = 1));
+        var gems = player.Farm.Gems.Value + player.Get<GameSettingsManager>().DefaultLocationDefaults.LevelUpGems;
+        player.Get<PlayerStateManager>().AddStar(5000);
+        var banner = ToastManager.Instance!.UnlockToastManager;
+        banner.CreateToast(null, "[#GameScene.UnlockToast.AchievementComplete]", "Reach level 2");
+        Assert.Equal((2, 0, gems), (player.Farm.PlayerLevel, player.Farm.Experience.Value, player.Farm.Gems.Value));
+        player.Get<PlayerStateManager>().AddStar(30);
+        player.Wait(1.2);
+        player.Picture("level-up");
+        Assert.True(player.Sees(Text("Sprout").In("Level Up Slide")));
+        Assert.False(banner.Node.IsActive);
+        player.WaitFor(Text("Reach level 2"));
     }
 
     [Fact]

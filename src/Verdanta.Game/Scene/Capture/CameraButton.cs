@@ -8,7 +8,7 @@ public sealed class CameraButton : BaseComponent, IInjectable
     public static Node View()
     {
         var button = new CameraButton();
-        return HudButton.Slot("Camera Button", RoundButton(Tone.Blue, "icons/Camera", button.Clicked, 80)).With(button);
+        return HudButton.Slot("Camera Button", RoundButton(Tone.Gold, "icons/Camera", button.Clicked, 80)).With(button);
     }
 
     [Inject]

@@ -1,6 +1,6 @@
 namespace Verdanta.Scene;
 
-public sealed partial class CaptureController : IHasView
+public sealed partial class CaptureController
 {
     public static Node View()
     {

@@ -3,6 +3,7 @@ namespace Verdanta.Scene;
 /// <summary>Photographs the farm at the end of a frame: framed, with a logo, and without the interface.</summary>
 public sealed partial class CaptureController : BaseComponent
 {
+    public const string TemplatePath = "Prefabs/Elements/ScreenCaptureSetup";
     public const string IgnoreLayerName = "Screen Capture Ignore";
 
     private const double WidthFactor = 0.905;

@@ -16,6 +16,7 @@ public sealed partial class ExperienceController : BaseGameSceneComponent, IInje
 
     public static ExperienceController? Instance => PerGame<ExperienceController>.Value;
 
+    public LevelUpToastManager? LevelUpToastManager => field ??= ToastManager.Instance?.Node.Find<LevelUpToastManager>();
     public ExperienceSetting CurrentLevel => State.CurrentXPLevel;
 
     private PlayerState State => mPlayerStateManager.State;
@@ -76,6 +77,7 @@ public sealed partial class ExperienceController : BaseGameSceneComponent, IInje
         (State.PlayerLevel, State.PlayerXP) = (level.Level, level.Experience);
         LoadLevels();
         DisplayUI(level.Level);
+        LevelUpToastManager?.ShowXP(level);
         Tweens.Kill(ProgressID);
         ProgressBar.Value = NextLevel is null ? 1 : 0;
         mPlayerStateManager.PlayerStateSaveManager.OnEvent(SaveMajorEvents.PlayerLevelUp);

@@ -29,7 +29,8 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
                 .Called("Strip")
                 .Pinned(Align.Top, 480, -158)
                 .With(manager.PoolManager = new()),
-            UnlockToastManager.View().As(out manager.UnlockToastManager)
+            UnlockToastManager.View().As(out manager.UnlockToastManager),
+ LevelUpToastManager.View()
         );
         view.IgnoresPointer = true;
         return view.With(manager);

@@ -52,7 +52,10 @@ public sealed partial class UnlockToastManager : BaseComponent, IInjectable
     {
         if (ToastToCreate.Count == 0 || mGameScene.GameInterface.Value != GameInterfaceType.Gameplay)
             return;
-        Node.SetActive(true);
+        if (ExperienceController.Instance?.LevelUpToastManager is { Slide.Node.IsActive: true } levelUp)
+            levelUp.CompleteCallBack = ShowToast;
+        else
+            Node.SetActive(true);
     }
 
     private void OnInterfaceChanged(GameInterfaceType mode)

@@ -5,9 +5,6 @@ public sealed class GoldBarsInventoryComponent : InventoryComponent
 {
     public Node BaseContainer = null!;
 
-    private GameSettingsManager mGameSettingsManager = null!;
-    private GameScene mGameScene = null!;
-
     public bool CanShow { get; private set; }
 
     public static Node View()
@@ -24,12 +21,8 @@ public sealed class GoldBarsInventoryComponent : InventoryComponent
         return view.Holding(Group("Unlocked", counter.Container).As(out counter.BaseContainer));
     }
 
-    [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, GameScene gameScene) =>
-        (mGameSettingsManager, mGameScene) = (gameSettingsManager, gameScene);
-
     public void OnInfoButtonClicked() =>
-        mGameScene.ControllerSettings.PopupManager.MetacurrencyDescriptionPopup.Show(showTutorial: false, force: false);
+        GameScene.ControllerSettings.PopupManager.MetacurrencyDescriptionPopup.Show(showTutorial: false, force: false);
 
     protected override void OnActivate()
     {
@@ -50,6 +43,6 @@ public sealed class GoldBarsInventoryComponent : InventoryComponent
     private void OnUnlockedChanged(bool isUnlocked)
     {
         CanShow = isUnlocked;
-        BaseContainer.SetActive(isUnlocked && mGameSettingsManager.DefaultLocationDefaults.ItemDecorationIconActive);
+        BaseContainer.SetActive(isUnlocked && GameScene.GameSettingsManager.DefaultLocationDefaults.ItemDecorationIconActive);
     }
 }

@@ -12,9 +12,11 @@ public abstract partial class InventoryComponent : BaseComponent, IInjectable
     private IDisposable? InventorySubscriber;
 
     protected PlayerStateManager PlayerStateManager { get; private set; } = null!;
+    protected GameScene GameScene { get; private set; } = null!;
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager) => PlayerStateManager = playerStateManager;
+    public void Construct(PlayerStateManager playerStateManager, GameScene gameScene) =>
+        (PlayerStateManager, GameScene) = (playerStateManager, gameScene);
 
     /// <summary>Keeps the counter visible in every mode until the result is disposed.</summary>
     public IDisposable Show() => Container.SetOverrideActive(true);
@@ -22,6 +24,9 @@ public abstract partial class InventoryComponent : BaseComponent, IInjectable
     protected virtual void ShowTemporary() => Container.SetActive(true);
 
     protected override void OnActivate() => SubscribeInventory();
+
+    // The counters are drawn over popups, but their buttons must not reach past one.
+    protected override void OnFrame() => Node.IgnoresPointer = GameScene.ControllerSettings.PopupManager.IsVisible;
 
     protected virtual void SubscribeInventory()
     {
