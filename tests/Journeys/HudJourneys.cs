@@ -18,7 +18,14 @@ public sealed class HudJourneys
         player.Game.Camera.ScreenSize = new(width, height);
         player.Wait(1);
         player.Picture($"hud-{width}x{height}");
-        Target[] buttons = ["Shop Button", "Harvest Button", "Crops Button", "Camera Button", Named("Info").In("Gold Bars")];
+        Target[] buttons =
+        [
+            "Shop Button",
+            "Harvest Button",
+            "Crops Button",
+            "Camera Button",
+            Named("Info").In("Gold Bars"),
+        ];
         Assert.All(buttons, button => Assert.True(player.CanTap(button), $"{button}"));
     }
 

@@ -17,7 +17,9 @@ public sealed partial class GameScene : GameInterfaceController
     public GameSceneControllers ControllerSettings { get; } = new();
     public GameLayoutReferences LayoutReferences => Node.Get<GameLayoutReferences>()!;
     public CaptureController CaptureController =>
-        field ??= mDiContainer.InstantiateTemplateResourceForComponent<CaptureController>(CaptureController.TemplatePath);
+        field ??= mDiContainer.InstantiateTemplateResourceForComponent<CaptureController>(
+            CaptureController.TemplatePath
+        );
 
     /// <summary>The last frame in which the farm took touches had none.</summary>
     public ReactiveBool TouchReleased { get; } = new(true);

@@ -16,7 +16,8 @@ public sealed partial class ExperienceController : BaseGameSceneComponent, IInje
 
     public static ExperienceController? Instance => PerGame<ExperienceController>.Value;
 
-    public LevelUpToastManager? LevelUpToastManager => field ??= ToastManager.Instance?.Node.Find<LevelUpToastManager>();
+    public LevelUpToastManager? LevelUpToastManager =>
+        field ??= ToastManager.Instance?.Node.Find<LevelUpToastManager>();
     public ExperienceSetting CurrentLevel => State.CurrentXPLevel;
 
     private PlayerState State => mPlayerStateManager.State;

@@ -8,7 +8,12 @@ public sealed partial class LevelUpToastManager
     public static Node View()
     {
         var manager = new LevelUpToastManager();
-        var slide = manager.Slide = new() { Easing = Ease.OutBack, Speed = 1.4f, StayOnScreen = 2.4f };
+        var slide = manager.Slide = new()
+        {
+            Easing = Ease.OutBack,
+            Speed = 1.4f,
+            StayOnScreen = 2.4f,
+        };
         var content = Box(
             Width,
             Height,

@@ -31,7 +31,13 @@ public sealed partial class LevelUpToastManager : BaseGameSceneComponent, IInjec
         LevelText.SetLocalText(ExperienceController.NameOf(level.Level));
         mGameScene.PlayerStateManager.AddGems(gems);
         mGameScene.ControllerSettings.FlyingCoinController.DOAnimateGem(
-            new() { StartPosition = GemIcon.WorldPosition, Count = 3, StartInterval = 0.9f, ShowBefore = true }
+            new()
+            {
+                StartPosition = GemIcon.WorldPosition,
+                Count = 3,
+                StartInterval = 0.9f,
+                ShowBefore = true,
+            }
         );
     }
 

@@ -30,7 +30,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
                 .Pinned(Align.Top, 480, -158)
                 .With(manager.PoolManager = new()),
             UnlockToastManager.View().As(out manager.UnlockToastManager),
- LevelUpToastManager.View()
+            LevelUpToastManager.View()
         );
         view.IgnoresPointer = true;
         return view.With(manager);

@@ -43,6 +43,8 @@ public sealed class GoldBarsInventoryComponent : InventoryComponent
     private void OnUnlockedChanged(bool isUnlocked)
     {
         CanShow = isUnlocked;
-        BaseContainer.SetActive(isUnlocked && GameScene.GameSettingsManager.DefaultLocationDefaults.ItemDecorationIconActive);
+        BaseContainer.SetActive(
+            isUnlocked && GameScene.GameSettingsManager.DefaultLocationDefaults.ItemDecorationIconActive
+        );
     }
 }

@@ -16,7 +16,9 @@ public abstract partial class InventoryComponent
                         "Pill",
                         amount.Counting().Filling(new(62, 0, button is null ? 20 : ButtonRoom, 2)),
                         icon.Pinned(Align.Left, 12).Catching(reward),
-                        button is null ? null : Row(0, button).Pinned(Align.Right, -32).ShownIn(GameInterfaceType.Gameplay)
+                        button is null
+                            ? null
+                            : Row(0, button).Pinned(Align.Right, -32).ShownIn(GameInterfaceType.Gameplay)
                     )
                     .OnPill()
                     .ShownIn(GameLayoutReferences.ModesWithTopBar)
