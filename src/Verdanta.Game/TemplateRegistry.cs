@@ -8,6 +8,8 @@ public static class TemplateRegistry
         StrainTemplates.Register();
         Templates.Register(PlotUpgradeModeSlideComponent.TemplatePath, PlotUpgradeModeSlideComponent.View);
         Templates.Register(CaptureController.TemplatePath, CaptureController.View);
+        Templates.Register(AudienceController.ContentPath, AudienceController.Crowd);
+        Templates.Register(LongBoostComponent.ParticlesPath, LongBoostComponent.Sparks);
         Templates.Register(PlotMultiplierAnimationComponent.TemplatePath, PlotMultiplierAnimationComponent.View);
         Templates.Register(TimeSkipComponent.TemplatePath, TimeSkipComponent.View);
         Templates.Register(InstantHarvestAnimationComponent.TemplatePath, InstantHarvestAnimationComponent.View);

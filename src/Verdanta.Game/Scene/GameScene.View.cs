@@ -22,6 +22,7 @@ public sealed partial class GameScene
     private static IEnumerable<Node> FarmViews(GameSceneControllers controllers)
     {
         yield return GameSkinManager.View().As(out controllers.GameSkinManager);
+        yield return new Node("Audience").With(new AudienceController());
         yield return new Node("Harvest").With(controllers.HarvestController = new());
         yield return GlobalGiftController.View().As(out controllers.GlobalGiftController);
         yield return TouchController.View().As(out controllers.TouchController);

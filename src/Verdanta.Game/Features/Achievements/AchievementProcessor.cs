@@ -13,6 +13,14 @@ public sealed class AchievementProcessor
 
     public void OnCollectEventStrains() { }
 
+    public void OnDogTap() { }
+
+    public void OnDjActivated() { }
+
+    public void OnCollectCoinsInDj() { }
+
+    public void OnLightsActivated() { }
+
     public void OnLedBoost(float boostTime) { }
 
     public void OnStrainUnlocked(BusinessTreeTypes businessTreeType) { }

@@ -38,7 +38,7 @@ public sealed class VignetteComponent : BaseComponent, IInjectable
     {
         if (mode is not (GameInterfaceType.Gameplay or GameInterfaceType.Harvesting))
             ShowVignette();
-        else
+        else if (mGameScene.ControllerSettings.MusicBoostComponent is not { isPlaying: true })
             HideVignette();
     }
 

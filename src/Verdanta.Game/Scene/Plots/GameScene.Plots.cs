@@ -55,6 +55,7 @@ public sealed partial class GameScene
     {
         var location = PlayerStateManager.CurrentLocationState;
         var plotsInUse = location.PlotsInUseCount;
+        ControllerSettings.SofaComponent?.Refresh();
         UnlockJars(location, plotsInUse);
 
         var player = PlayerStateManager.State;
@@ -64,6 +65,7 @@ public sealed partial class GameScene
             && plotsInUse >= GameSettingsManager.DefaultLocationDefaults.PlotsInUseForFreeCrate
         )
             player.FreeCrateUnlocked = true;
+        AudienceController.Instance?.CheckToShowAudience();
     }
 
     private void UnlockJars(GrowLocationState location, int plotsInUse)

@@ -8,13 +8,24 @@ public sealed partial class DefaultGameBackground
         return new Node("Background")
             .With(background)
             .Holding(Landscape(skin))
-            .Holding(Fixtures(skin))
-            .Holding(background.Props(skin));
+            .Holding(background.Props(skin))
+            .Set(
+                (ShortBoostComponent music) =>
+                    music.DogFaces = [.. background.DogsContainer!.FindAll<Rig>().Select(dog => dog["head"])]
+            );
     }
 
     private IEnumerable<Node> Props(GameSkin skin)
     {
         yield return Slot(ItemDecorationType.Kennel, Kennel(skin)).StandingAt(205, 900);
+        yield return Slot(ItemDecorationType.LED, LongBoostComponent.View(skin.PictureOf("LightsSign"), skin))
+            .StandingAt(1590, 226);
+        yield return Slot(ItemDecorationType.Couch, SofaComponent.View(skin.PictureOf("Sofa"))).StandingAt(270, 756);
+        yield return skin.RigOf("Stall").StandingAt(1590, 440);
+        yield return ShortBoostComponent.View(skin);
+        yield return TurntableBoostComponent.View(skin);
+        yield return BongComponent.View(skin).StandingAt(450, 760);
+        yield return DogsContainer = DogsComponent.View(skin).StandingAt(355, 906);
         yield return skin.RigOf("Sunflowers").StandingAt(1405, 400);
         yield return skin.RigOf("Hen").Set((Rig hen) => hen.IsFlipped = true).StandingAt(1408, 700);
     }

@@ -8,17 +8,17 @@ public class GameBackground : BaseComponent
 
     public bool HasPlots => Plots.Length > 0;
 
-    /// <summary>The background of a visited location: what every location has, in the skin's pictures, and its own scenery.</summary>
+    /// <summary>The background of a visited location: the stall and a stage or a turntable in the skin's pictures, and its own scenery.</summary>
     public static Node View(GameSkin skin, params IEnumerable<Node> scenery) =>
         new Node("Background")
             .With(new GameBackground())
             .Holding(Sprite.Of(skin.PictureOf("Backdrop")))
+            .Holding(LongBoostComponent.View(skin.PictureOf("LightsSign"), skin).StandingAt(1590, 226))
             .Holding(scenery)
-            .Holding(Fixtures(skin));
-
-    /// <summary>What no decoration replaces.</summary>
-    protected static IEnumerable<Node> Fixtures(GameSkin skin)
-    {
-        yield return skin.RigOf("Stall").StandingAt(1590, 440);
-    }
+            .Holding(skin.RigOf("Stall").StandingAt(1590, 440))
+            .Holding(
+                skin.FindSprite("Turntable") is null
+                    ? ShortBoostComponent.View(skin)
+                    : TurntableBoostComponent.View(skin)
+            );
 }

@@ -10,6 +10,11 @@ public sealed partial class GamePopupManager
     public ScreenshotSharePopup ScreenshotSharePopup = null!;
     public WelcomePopup WelcomePopup = null!;
     public VideoErrorPopup VideoErrorPopup = null!;
+    public RainMultiplierPopup RainMultiplier = null!;
+    public SunMultiplierPopup SunMultiplier = null!;
+    public MusicCompletePopup MusicCompletePopup = null!;
+    public TurntableMultiplierPopup TurntableMultiplierPopup => GetDynamicPopup<TurntableMultiplierPopup>();
+    public TurntableCompletePopup TurntableCompletePopup => GetDynamicPopup<TurntableCompletePopup>();
     public NeedMoreGemsPopup NeedMoreGemsPopup = null!;
 
     public CurrencyConfirmationPopup CurrencyConfirmationPopup => GetDynamicPopup<CurrencyConfirmationPopup>();
@@ -39,6 +44,9 @@ public sealed partial class GamePopupManager
         yield return ScreenshotSharePopup.View().As(out ScreenshotSharePopup);
         yield return WelcomePopup.View().As(out WelcomePopup);
         yield return VideoErrorPopup.View().As(out VideoErrorPopup);
+        yield return RainMultiplierPopup.View().As(out RainMultiplier);
+        yield return SunMultiplierPopup.View().As(out SunMultiplier);
+        yield return MusicCompletePopup.View().As(out MusicCompletePopup);
         yield return NeedMoreGemsPopup.View().As(out NeedMoreGemsPopup);
     }
 }

@@ -1,0 +1,159 @@
+namespace Verdanta.Journeys;
+
+public sealed class BoostJourneys
+{
+    private static Target Stage => Named("Trigger").In(The<ShortBoostComponent>());
+    private static Target Sign => Named("Trigger").In(The<LongBoostComponent>());
+    private static Target Desk => Named("Trigger").In(The<TurntableBoostComponent>());
+
+    [Fact]
+    public void TheBandClearsTheFloorPlaysItsTimeAndReportsTheTakings()
+    {
+        using var player = Player.Start(Saves.Late);
+        var layout = player.Scene.LayoutReferences;
+        player.Tap(Stage);
+        player.Picture("popup-music-free");
+        player.Tap(Text("Start for free"));
+        player.Picture("farm-music-boost-start", after: 0.9);
+        player.Picture("farm-music-boost", after: 3);
+
+        Assert.Contains("OnMusicBoostStarted", player.Heard);
+        Assert.True(player.Sees("BandPlaying") && player.Sees(Text("5x")));
+        Assert.False(player.Sees(layout.GemsInventory) || player.Sees(layout.PlantingButton));
+        player.TapAt(400, 860);
+        Assert.Equal(0, player.Farm.TotalDogTaps);
+        player.SwipeOverPlots();
+
+        player.WaitFor(The<MusicCompletePopup>(), seconds: 40);
+        player.Picture("popup-music-complete");
+        var takings = player.Get<PlayerStateManager>().CoinsCollectedInLastMusicBoost;
+        Assert.True(takings > 0 && player.Sees(Text(takings.ToString(true))));
+        player.Tap(Text("Awesome"));
+        player.Wait(0.5);
+        Assert.Contains("OnMusicBoostFinished", player.Heard);
+        Assert.True(player.Sees("BandIdle") && player.Sees(layout.GemsInventory) && player.Sees(layout.PlantingButton));
+        Assert.False(Tweens.Exists("Dooper_Speakers"));
+
+        var gems = player.Farm.Gems.Value;
+        player.Tap(Stage);
+        player.Picture("popup-music-gems");
+        player.Tap("Pay");
+        Assert.Equal(gems - 10, player.Farm.Gems.Value);
+        Assert.Equal(2, player.Farm.TotalTimesDjActivated);
+    }
+
+    [Fact]
+    public void AGigThatCannotBePaidForOffersGemsAndOneThatEarnsNothingEndsQuietly()
+    {
+        using var player = Player.Start(Saves.Started.With(farm => farm.Gems.Value = 0));
+        player.Tap(Stage);
+        player.Tap(Text("Start for free"));
+        player.Wait(32);
+        Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
+
+        player.Tap(Stage);
+        player.Tap("Pay");
+        player.WaitFor(The<NeedMoreGemsPopup>());
+        player.Back();
+        player.WaitFor(The<SunMultiplierPopup>());
+        Assert.False(player.Farm.GetBoost(BoostTypes.Music).IsActive);
+    }
+
+    [Fact]
+    public void TheLightsDrawCustomersStayOnOverARestartAndGoOutInTheEnd()
+    {
+        using var player = Player.Start(Saves.Started);
+        player.Tap(Sign);
+        player.Picture("popup-lights-free");
+        player.Tap(Text("Start for free"));
+        player.Picture("farm-lights", after: 2);
+        Assert.True(player.Sees(Text("OPEN")) && player.Sees(The<Customer>()));
+        player.Tap(Sign);
+        player.Picture("popup-lights-on");
+        Assert.False(player.Sees(Text("Start for free")));
+
+        player.Restart();
+        player.WaitFor(Text("OPEN"));
+        Assert.Single(player.Heard, "OnLightsBoostStarted");
+
+        player.Farm.GetBoost(BoostTypes.Lights).SetTime(1);
+        player.WaitFor(Text("CLOSED"));
+        Assert.False(player.Sees(The<Customer>()));
+        Assert.Contains("OnLightsBoostFinished", player.Heard);
+    }
+
+    [Fact]
+    public void TapsKeepTheRecordSpinningUpToItsLimitUntilTheSetIsCutShort()
+    {
+        using var player = Player.Start(Saves.Late);
+        player.Tap(Desk);
+        player.Picture("popup-turntable");
+        player.Back();
+        var boost = player.Farm.AddBoostTime(BoostTypes.Turntable);
+        player.Wait(1.8);
+        player.Picture("farm-turntable", after: 0.6);
+
+        var before = boost.TimeLeft();
+        player.Tap(Desk);
+        Assert.True(boost.TimeLeft() > before && player.Sees(The<DjNodeAnimator>()));
+        boost.SetTime(19.9);
+        player.Tap(Desk);
+        Assert.InRange(boost.TimeLeft(), 19.5, 20);
+
+        player.Tap(player.Scene.LayoutReferences.PlantingButton);
+        before = boost.TimeLeft();
+        player.Wait(2);
+        Assert.Equal(before, boost.TimeLeft());
+        player.Tap(player.Scene.LayoutReferences.PlantingButton);
+
+        boost.SetTimeBeforeForceEnd(1);
+        player.WaitFor(The<TurntableCompletePopup>(), seconds: 4);
+        player.Picture("popup-turntable-complete");
+        player.Tap(Text("Awesome"));
+        Assert.True(!boost.IsActive && player.Sees(Text("CLOSED")));
+    }
+
+    [Fact]
+    public void TheEndOfOneShowLeavesTheFloorClearForTheOther()
+    {
+        using var player = Player.Start(Saves.Started);
+        player.Farm.AddBoostTime(BoostTypes.Turntable);
+        player.Farm.AddBoostTime(BoostTypes.Music).SetTime(1);
+        player.Wait(2);
+
+        Assert.True(player.Sees("BandIdle") && player.Sees(player.Scene.LayoutReferences.PlantingButton));
+        Assert.False(player.Sees(player.Scene.LayoutReferences.GemsInventory));
+    }
+
+    [Fact]
+    public void AnIdleTriggerHintsAndTheSignNudgesWhileADecorationsBoostGoesToWaste()
+    {
+        using var player = Player.Start(Saves.Started);
+        var (sign, defaults) = (player.Find<LongBoostComponent>(), player.Scene.CurrentLocationSetting.Defaults);
+        defaults.LEDBoostHintMin = defaults.LEDBoostHintMax = 2;
+        sign.StopHighlightRoutine();
+        sign.StartHighlightRoutine();
+        player.WaitUntil(() => sign.Highlight!.Node.IsActive);
+
+        var item = new ItemDecorationSetting
+        {
+            ItemID = "Rainbow",
+            ItemType = ItemDecorationType.LED,
+            BoostType = ItemDecorationBoostTypes.LED,
+            BoostTime = 7200,
+            BoostEffect = 0.5f,
+        };
+        player.Get<GameSettingsManager>().Setting.ItemDecorationsSetting.Add(item);
+        player.Get<DiContainer>().Inject(item);
+        player.Farm.ItemDecorationState.Apply(item.ItemType, item.ItemID);
+        player.Tap(Sign);
+        player.Picture("popup-lights-decoration");
+        player.Tap(Text("Use"));
+        player.WaitUntil(() => Tweens.Exists("LEDBoostNudge"));
+
+        player.Tap(Sign);
+        player.WaitFor(Text("2.5x"));
+        player.Tap(Text("Start for free"));
+        player.WaitUntil(() => !Tweens.Exists("LEDBoostNudge"));
+    }
+}
