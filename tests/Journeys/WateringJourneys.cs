@@ -10,6 +10,7 @@ public sealed class WateringJourneys
         using var player = Player.Start(mRich);
         var strain = player.Farm.Plots[0].PlotBusinessState!;
         var (start, milestone) = (strain.Level.Value, strain.GetNextMilestone()!.Level);
+        Assert.True(player.Sees("Water Button/Badge"));
         player.Tap("Water Button");
 
         player.Hold(player.Plot(0), 0.3);

@@ -78,6 +78,7 @@ public sealed partial class PlotComponent
         PlantingData.Unlocked.LevelProgress.Scale = new(strain.GetNextLevelUpgradeProgress(), 1);
         if (step.MaxLevelReached)
             DisablePanelStatus(true);
+        Controllers.PurchasableNotificationController.OnPlantingPriceChanged(Index, step.Amount);
         PlantingData.Unlocked.UpgradePrice.SetLocalText(
             step.MaxLevelReached ? mLocalizationManager.Resolve("[#Cards.MaxedOut]") : step.Amount.ToString(true)
         );

@@ -23,7 +23,7 @@ public sealed partial class GameLayoutReferences
         return Row(
                 0,
                 Rays(340).Inactive().As(out PlantingButtonShine),
-                button.Called("Water Button").As(out PlantingButton)
+                button.Called("Water Button").Holding(Badges.PlantingUpdateNotification).As(out PlantingButton)
             )
             .ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Planting)
             .As(out PlantingButtonPlaceHolder);
