@@ -34,6 +34,7 @@ public sealed partial class GameScene
         yield return VignetteComponent.View().As(out controllers.VignetteController);
         yield return FadeBlackComponent.View().As(out controllers.FadeBlackComponent);
         yield return layout.HudView().As(out controllers.PurchasableNotificationController);
+        yield return MenuManager.View().As(out controllers.MenuManager);
         yield return ToastManager.View();
         yield return WateringModeSlideComponent.View(controllers);
         yield return FlyingCoinsController.View().As(out controllers.FlyingCoinController);

@@ -24,7 +24,7 @@ public sealed partial class GameScene : GameInterfaceController
     /// <summary>The last frame in which the farm took touches had none.</summary>
     public ReactiveBool TouchReleased { get; } = new(true);
 
-    private bool TakesTouches => !Popups.IsVisible;
+    private bool TakesTouches => !Popups.IsVisible && !Menu.IsVisible;
     private GamePopupManager Popups => ControllerSettings.PopupManager;
 
     [Inject]
@@ -60,6 +60,7 @@ public sealed partial class GameScene : GameInterfaceController
         PlayerStateManager.CoinsCollectedInLastMusicBoost = PlayerStateManager.CoinsCollectedInLastTurntableBoost = 0;
         CreatePlots();
         Popups.Initialize();
+        Menu.Initialize();
         InitializeGameInterfaces();
         LayoutReferences.CropsButton.SetActive(CurrentLocationState.JarCropsCollectionUnlocked);
         RaiseCurtain();
@@ -87,6 +88,8 @@ public sealed partial class GameScene : GameInterfaceController
     {
         if (Popups.LastVisiblePopup is { IsAllowedClose: true } popup)
             popup.ManualHide();
+        else if (!Popups.IsVisible && Menu.IsVisible)
+            ToggleMenu();
         else if (!Popups.IsVisible)
             Popups.QuitGamePopup.Show();
     }

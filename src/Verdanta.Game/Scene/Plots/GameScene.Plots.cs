@@ -53,6 +53,8 @@ public sealed partial class GameScene
     /// <summary>A strain has just been planted.</summary>
     public void OnBusinessOnUnlocked(int plotIndex)
     {
+        Menu.MoneyUpgradeDirty = Menu.SeedUpgradeDirty = Menu.GoldBarUpgradeDirty = true;
+        Menu.RefreshCards();
         var location = PlayerStateManager.CurrentLocationState;
         var plotsInUse = location.PlotsInUseCount;
         ControllerSettings.SofaComponent?.Refresh();

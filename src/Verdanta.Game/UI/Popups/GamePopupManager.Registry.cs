@@ -6,6 +6,7 @@ public sealed partial class GamePopupManager
     public BusinessSelectionPopup BusinessSelection = null!;
     public MustBeOnlinePopup MustBeOnlinePopup = null!;
     public CrateOpenPopup? CrateOpenPopup = null;
+    public RateGamePopup RateGamePopup = null!;
     public QuitGamePopup QuitGamePopup = null!;
     public ScreenshotSharePopup ScreenshotSharePopup = null!;
     public WelcomePopup WelcomePopup = null!;
@@ -40,6 +41,7 @@ public sealed partial class GamePopupManager
     {
         yield return BusinessSelectionPopup.View().As(out BusinessSelection);
         yield return MustBeOnlinePopup.View().As(out MustBeOnlinePopup);
+        yield return RateGamePopup.View().As(out RateGamePopup);
         yield return QuitGamePopup.View().As(out QuitGamePopup);
         yield return ScreenshotSharePopup.View().As(out ScreenshotSharePopup);
         yield return WelcomePopup.View().As(out WelcomePopup);

@@ -15,6 +15,8 @@ public sealed partial class GamePopupManager : BasePopupManager
 
     public void ShowMustBeOnline() => MustBeOnlinePopup.Show(forceShow: true);
 
+    protected override void OnActivate() => StartRoutine(RateGamePopup.PromptWhenIdle());
+
     protected override void OnPopupShow(BasePopup popup)
     {
         if (!popup.SwitchInterface)

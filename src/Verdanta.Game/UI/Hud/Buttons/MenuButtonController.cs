@@ -38,6 +38,13 @@ public sealed class MenuButtonController : BaseComponent, IInjectable
     {
         if (mGameScene.GameInterface.Value == GameInterfaceType.Harvesting)
             return;
+        if (!IsCrateAvailable)
+        {
+            mGameScene.ToggleGeneralMenu();
+            return;
+        }
+        mGameScene.ToggleGemOffersMenu();
+        mGameScene.ControllerSettings.MenuManager.GemUpgradeList.FindAbove<ScrollView>()!.Offset = 0;
     }
 
     protected override void OnActivate()

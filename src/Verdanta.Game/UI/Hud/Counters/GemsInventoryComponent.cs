@@ -5,7 +5,19 @@ public sealed class GemsInventoryComponent : InventoryComponent
     public static Node View()
     {
         var counter = new GemsInventoryComponent();
-        return counter.Pill("Gems", FlyingReward.Gem, 260, Icon("icons/Gem", IconSize), counter.OwnAmount());
+        var more = RoundButton(Tone.Green, "icons/Plus", counter.OnMoreClicked, 58).Called("More Gems");
+        return counter.Pill("Gems", FlyingReward.Gem, 260, Icon("icons/Gem", IconSize), counter.OwnAmount(), more);
+    }
+
+    public void OnMoreClicked()
+    {
+        var scene = GameScene.Instance!;
+        if (scene.ControllerSettings.PopupManager.IsVisible)
+            return;
+        if (scene.GameInterface.Value == GameInterfaceType.Menu)
+            scene.ControllerSettings.MenuManager.SwitchTabToIAP();
+        else if (scene.GameInterface.Value == GameInterfaceType.Gameplay)
+            scene.ToggleIAPMenu();
     }
 
     protected override IDisposable CreateSubscriber(Action<Currency> callBack) =>

@@ -24,6 +24,7 @@ public sealed class NeedMoreGemsPopup : BasePopup, IHasView
     public void Offer(Action? comeBack = null) =>
         ReleaseCallBack<NeedMoreGemsPopup>()
             .SetGeneralHideCallBack<NeedMoreGemsPopup>(_ => comeBack?.Invoke())
+            .SetAcceptCallBack<NeedMoreGemsPopup>(_ => OpenPacks(comeBack))
             .Show(forceShow: true);
 
     public T SetAcceptCallBack<T>(Action<BasePopup>? callBack)
@@ -64,5 +65,13 @@ public sealed class NeedMoreGemsPopup : BasePopup, IHasView
             return;
         ManualHideCallBack?.Invoke(this);
         GeneralHideCallBack?.Invoke(this);
+    }
+
+    private void OpenPacks(Action? comeBack)
+    {
+        if (GameScene.ControllerSettings.MenuManager is { IsVisible: true } menu)
+            menu.SwitchTab(MenuTabs.IAP);
+        else
+            GameScene.ToggleIAPMenu(comeBack, null);
     }
 }

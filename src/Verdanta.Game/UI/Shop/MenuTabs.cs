@@ -1,0 +1,15 @@
+namespace Verdanta.UI;
+
+public enum MenuTabs
+{
+    General,
+    Coins,
+    Cash,
+    Gems,
+    GemsPlot,
+    GoldBar,
+    IAP,
+    Settings,
+    CrateStore,
+    JarStore,
+}
