@@ -154,6 +154,17 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void FreeGemsAreOfferedOnlyToAFarmWithEnoughPlots()
+    {
+        using var world = new World();
+        Assert.False(world.Join(Saves.Started).CanTap("Free Gems Button"));
+        var player = world.Join(mRich);
+        player.Tap("Free Gems Button");
+        player.WaitFor(The<Sandbox.DeviceSheet>());
+        player.Back();
+    }
+
+    [Fact]
     public void TheFarmIsPhotographedWithoutItsHudAndThePictureIsKept()
     {
         using var player = Player.Start(mRich);

@@ -103,7 +103,8 @@ public sealed class GameInterfaceBasedVisibility : BaseComponent, IInjectable, I
             .Subscribe(_ =>
             {
                 ActiveRoutine = null;
-                Node.SetActive(IsWanted);
+                if (IsUsable)
+                    Node.SetActive(IsWanted);
             });
     }
 

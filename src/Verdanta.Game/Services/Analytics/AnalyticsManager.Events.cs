@@ -41,6 +41,12 @@ public sealed partial class AnalyticsManager
             }
         );
 
+    public void OnPlayerLevelUp(int level)
+    {
+        if (level is 10 or 20 or 30)
+            mAttributionManager.SendEvent($"Level{level}", level);
+    }
+
     public void OnScreenShared() => SendEvent("ScreenShared");
 
     public void OnServerRequestFailed(string url, HttpClient client) =>

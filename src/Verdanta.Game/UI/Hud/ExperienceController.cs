@@ -12,6 +12,7 @@ public sealed partial class ExperienceController : BaseGameSceneComponent, IInje
 
     private PlayerStateManager mPlayerStateManager = null!;
     private GameSettingsManager mGameSettingsManager = null!;
+    private AnalyticsManager mAnalyticsManager = null!;
     private ExperienceSetting? NextLevel;
 
     public static ExperienceController? Instance => PerGame<ExperienceController>.Value;
@@ -25,10 +26,11 @@ public sealed partial class ExperienceController : BaseGameSceneComponent, IInje
     public static string NameOf(int level) => $"[#Names.XP.{level}]";
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager, GameSettingsManager gameSettingsManager)
+    public void Construct(PlayerStateManager playerStateManager, GameSettingsManager gameSettingsManager, AnalyticsManager analyticsManager)
     {
         mPlayerStateManager = playerStateManager;
         mGameSettingsManager = gameSettingsManager;
+        mAnalyticsManager = analyticsManager;
     }
 
     public void LoadLevels() =>
@@ -79,6 +81,7 @@ public sealed partial class ExperienceController : BaseGameSceneComponent, IInje
         LoadLevels();
         DisplayUI(level.Level);
         LevelUpToastManager?.ShowXP(level);
+        mAnalyticsManager.OnPlayerLevelUp(level.Level);
         Tweens.Kill(ProgressID);
         ProgressBar.Value = NextLevel is null ? 1 : 0;
         mPlayerStateManager.PlayerStateSaveManager.OnEvent(SaveMajorEvents.PlayerLevelUp);

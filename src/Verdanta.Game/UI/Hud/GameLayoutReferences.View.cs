@@ -72,6 +72,7 @@ public sealed partial class GameLayoutReferences
     {
         yield return MenuButtonController.View(Badges.CardUpdateNotification).As(out MenuButton);
         yield return HarvestButtonController.View().As(out HarvestButton);
+        yield return FreeGemsController.View();
     }
 
     private IEnumerable<Node> BottomRight()

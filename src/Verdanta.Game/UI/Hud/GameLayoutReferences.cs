@@ -21,6 +21,7 @@ public sealed partial class GameLayoutReferences : BaseComponent
     public GoldBarsInventoryComponent GoldBarsInventory = null!;
 
     public MenuButtonController MenuButtonController => field ??= MenuButton.Get<MenuButtonController>()!;
+    public FreeGemsController FreeGemsButtonController => Hud.Find<FreeGemsController>(includeInactive: true)!;
     public NarrativeController NarrativeController =>
         field ??= GameplayUIContainer.Find<NarrativeController>(includeInactive: true)!;
 }

@@ -4,7 +4,7 @@ namespace Verdanta.UI;
 public sealed class PurchasableNotificationController : BaseComponent, IInjectable
 {
     public Node CardUpdateNotification = Badge().Inactive();
-    public Node PlantingUpdateNotification = Badge().Inactive();
+    public Node PlantingUpdateNotification = Badge().Pinned(Align.TopLeft, 8, -8).Inactive();
 
     private readonly Dictionary<int, Currency> PlantingPrices = [];
     private GameScene mGameScene = null!;
@@ -14,6 +14,8 @@ public sealed class PurchasableNotificationController : BaseComponent, IInjectab
     public Currency CashCardLeastValue { get; private set; }
 
     private GrowLocationState Location => mGameScene.CurrentLocationState;
+
+    private bool CanWater => mGameScene.LayoutReferences.PlantingButton.Get<Button>() is { Enabled: true, Interactable: true };
 
     private bool HasSomethingInShop =>
         (CoinCardLeastValue > 0 && Location.Money.Value >= CoinCardLeastValue)
@@ -60,7 +62,7 @@ public sealed class PurchasableNotificationController : BaseComponent, IInjectab
         RefreshCardsNotifications();
         if (PlantingLeastValue < 1 || Location.Money.Value < PlantingLeastValue)
             PlantingUpdateNotification.SetActive(false);
-        else if (mGameScene.GameInterface.Value != GameInterfaceType.Planting)
+        else if (mGameScene.GameInterface.Value != GameInterfaceType.Planting && CanWater)
             PlantingUpdateNotification.SetActive(true);
     }
 }

@@ -4,6 +4,8 @@ namespace Verdanta.UI;
 public sealed class TermsOfServicePopup : BasePopup, IHasView
 {
     private AnalyticsManager mAnalyticsManager = null!;
+    private AttributionManager mAttributionManager = null!;
+    private AdsManager mAdsManager = null!;
 
     public static Node View()
     {
@@ -23,7 +25,8 @@ public sealed class TermsOfServicePopup : BasePopup, IHasView
     }
 
     [Inject]
-    public void Construct(AnalyticsManager analyticsManager) => mAnalyticsManager = analyticsManager;
+    public void Construct(AnalyticsManager analyticsManager, AttributionManager attributionManager, AdsManager adsManager) =>
+ (mAnalyticsManager, mAttributionManager, mAdsManager) = (analyticsManager, attributionManager, adsManager);
 
     public void OnAcceptButtonClicked()
     {
@@ -32,6 +35,8 @@ public sealed class TermsOfServicePopup : BasePopup, IHasView
             PlayerStateManager.TermsAccepted = true;
             PlayerStateManager.State.TermsAcceptanceDate = Clock.UtcNow;
             mAnalyticsManager.RefreshConsent();
+            mAttributionManager.RefreshConsent();
+            mAdsManager.MediationAdapter.RefreshConsent();
             mAnalyticsManager.SendGDPRProperties();
         }
         ManualHide();
