@@ -112,11 +112,41 @@ public sealed class CurrencyPopupJourneys : IDisposable
         Assert.False(Popups.IsVisible);
     }
 
+    [Fact]
+    public void APopupThatCostsTooManyGemsMakesWayForTheOfferAndComesBack()
+    {
+        mPlayer.Farm.Gems.Value = 9;
+        var popup = Popups.GetDynamicPopup<TenGemPopup>();
+        popup.Show();
+        mPlayer.Tap(Text("Pay"));
+        mPlayer.WaitFor(Text("Take Me There"));
+        Assert.False(popup.IsVisible);
+        mPlayer.Back();
+        mPlayer.Get<PlayerStateManager>().AddGems(1);
+        mPlayer.Tap(Text("Pay"));
+        Assert.Equal((0, false), (mPlayer.Farm.Gems.Value.ToInt(), Popups.IsVisible));
+    }
+
     private void Answer(string picture, string answer)
     {
         mPlayer.Wait(0.5);
         mPlayer.Picture(picture);
         mPlayer.Tap(Text(answer));
         Assert.False(Popups.IsVisible);
+    }
+
+    private sealed class TenGemPopup : BasePopup, IHasView
+    {
+        public static Node View()
+        {
+            var popup = new TenGemPopup();
+            return popup.Frame("Ten Gems", TextButton(Tone.Purple, "Pay", popup.Pay));
+        }
+
+        private void Pay()
+        {
+            if (TrySpendGems(10))
+                ManualHide();
+        }
     }
 }

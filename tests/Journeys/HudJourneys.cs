@@ -164,6 +164,24 @@ public sealed class HudJourneys
         player.Back();
     }
 
+    [Theory]
+    [InlineData("new", -10, 100, true)]
+    [InlineData("new", 50, 100, false)]
+    [InlineData("new", -200, 100, false)]
+    [InlineData("had", -10, 100, false)]
+    public void TheGiftBoxStandsOnlyForACurrentGiftNotYetReceived(string key, int startsIn, int lasts, bool stands)
+    {
+        using var player = Player.Start(Saves.Started);
+        player.Farm.GlobalGiftsRecieved = ["had"];
+        player.Get<GameSettingsManager>().DefaultConfig.GlobalGifts =
+        [
+            new() { Key = key, StartsAt = TimeManager.Time + startsIn, ExpiresIn = lasts },
+        ];
+        player.Scene.ControllerSettings.GlobalGiftController.Refresh();
+        player.Wait(0.5);
+        Assert.Equal(stands, player.Sees("Gift Box"));
+    }
+
     [Fact]
     public void TheFarmIsPhotographedWithoutItsHudAndThePictureIsKept()
     {

@@ -20,6 +20,7 @@ public sealed partial class GameLayoutReferences : BaseComponent
     public GemsInventoryComponent GemsInventory = null!;
     public GoldBarsInventoryComponent GoldBarsInventory = null!;
 
+    public Vector2 CenterScreenPosition => Camera.Main.Position;
     public MenuButtonController MenuButtonController => field ??= MenuButton.Get<MenuButtonController>()!;
     public FreeGemsController FreeGemsButtonController => Hud.Find<FreeGemsController>(includeInactive: true)!;
     public NarrativeController NarrativeController =>
