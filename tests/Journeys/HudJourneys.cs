@@ -175,7 +175,12 @@ public sealed class HudJourneys
         player.Farm.GlobalGiftsRecieved = ["had"];
         player.Get<GameSettingsManager>().DefaultConfig.GlobalGifts =
         [
-            new() { Key = key, StartsAt = TimeManager.Time + startsIn, ExpiresIn = lasts },
+            new()
+            {
+                Key = key,
+                StartsAt = TimeManager.Time + startsIn,
+                ExpiresIn = lasts,
+            },
         ];
         player.Scene.ControllerSettings.GlobalGiftController.Refresh();
         player.Wait(0.5);

@@ -26,7 +26,11 @@ public sealed partial class ExperienceController : BaseGameSceneComponent, IInje
     public static string NameOf(int level) => $"[#Names.XP.{level}]";
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager, GameSettingsManager gameSettingsManager, AnalyticsManager analyticsManager)
+    public void Construct(
+        PlayerStateManager playerStateManager,
+        GameSettingsManager gameSettingsManager,
+        AnalyticsManager analyticsManager
+    )
     {
         mPlayerStateManager = playerStateManager;
         mGameSettingsManager = gameSettingsManager;

@@ -15,7 +15,8 @@ public sealed class PurchasableNotificationController : BaseComponent, IInjectab
 
     private GrowLocationState Location => mGameScene.CurrentLocationState;
 
-    private bool CanWater => mGameScene.LayoutReferences.PlantingButton.Get<Button>() is { Enabled: true, Interactable: true };
+    private bool CanWater =>
+        mGameScene.LayoutReferences.PlantingButton.Get<Button>() is { Enabled: true, Interactable: true };
 
     private bool HasSomethingInShop =>
         (CoinCardLeastValue > 0 && Location.Money.Value >= CoinCardLeastValue)

@@ -16,15 +16,24 @@ public sealed class FreeGemsController : BaseComponent, IInjectable
     {
         get
         {
-            var (defaults, state) = (mGameScene.GameSettingsManager.DefaultLocationDefaults, mGameScene.PlayerStateManager.State);
-            return defaults.FreeGemsEnableMain && (state.FreeGemsButtonStatus |= state.PlotsInUseCount >= defaults.FreeGemsEnablePlot);
+            var (defaults, state) = (
+                mGameScene.GameSettingsManager.DefaultLocationDefaults,
+                mGameScene.PlayerStateManager.State
+            );
+            return defaults.FreeGemsEnableMain
+                && (state.FreeGemsButtonStatus |= state.PlotsInUseCount >= defaults.FreeGemsEnablePlot);
         }
     }
 
     public static Node View()
     {
         var controller = new FreeGemsController();
-        var button = HudButton.Of(Tone.Blue, "icons/Gem", controller.FreeGemsClicked, caption: Title("[#Hud.FreeGems]", 28));
+        var button = HudButton.Of(
+            Tone.Blue,
+            "icons/Gem",
+            controller.FreeGemsClicked,
+            caption: Title("[#Hud.FreeGems]", 28)
+        );
         return HudButton
             .Slot("Free Gems Button", button.As(out controller.FreeGemsButton))
             .As(out controller.GameInterfaceComponent)
@@ -32,7 +41,8 @@ public sealed class FreeGemsController : BaseComponent, IInjectable
     }
 
     [Inject]
-    public void Construct(AdsManager adsManager, GameScene gameScene) => (mAdsManager, mGameScene) = (adsManager, gameScene);
+    public void Construct(AdsManager adsManager, GameScene gameScene) =>
+        (mAdsManager, mGameScene) = (adsManager, gameScene);
 
     public void FreeGemsClicked()
     {

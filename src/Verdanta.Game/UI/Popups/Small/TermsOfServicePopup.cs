@@ -25,8 +25,11 @@ public sealed class TermsOfServicePopup : BasePopup, IHasView
     }
 
     [Inject]
-    public void Construct(AnalyticsManager analyticsManager, AttributionManager attributionManager, AdsManager adsManager) =>
- (mAnalyticsManager, mAttributionManager, mAdsManager) = (analyticsManager, attributionManager, adsManager);
+    public void Construct(
+        AnalyticsManager analyticsManager,
+        AttributionManager attributionManager,
+        AdsManager adsManager
+    ) => (mAnalyticsManager, mAttributionManager, mAdsManager) = (analyticsManager, attributionManager, adsManager);
 
     public void OnAcceptButtonClicked()
     {
