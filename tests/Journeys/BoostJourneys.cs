@@ -70,7 +70,10 @@ public sealed class BoostJourneys
         Assert.True(player.Sees(Text("OPEN")) && player.Sees(The<Customer>()));
         player.Tap(Sign);
         player.Picture("popup-lights-on");
-        Assert.False(player.Sees(Text("Start for free")));
+        player.Tap(Text("Watch and extend"));
+        player.WatchVideo();
+        player.WaitFor(TextWith("7h 59m"));
+        Assert.True(player.Sees(Text("Stacks up to 16h")));
 
         player.Restart();
         player.WaitFor(Text("OPEN"));
@@ -83,15 +86,36 @@ public sealed class BoostJourneys
     }
 
     [Fact]
+    public void WithoutAVideoTheLightsAreGivenFreeAndOfflineNotAtAll()
+    {
+        var save = Saves.Started.With(farm => farm.FirstFreeSignBoostActivated = true);
+        using var player = Player.Start(save with { Prepare = each => each.HaveNoAds() });
+        player.IsOnline = false;
+        player.WaitUntil(() => !PlayerStateManager.IsConnectedToInternet);
+        player.Tap(Sign);
+        player.WaitFor(TextWith("No video"));
+        player.Back();
+
+        player.IsOnline = true;
+        player.WaitUntil(() => PlayerStateManager.IsConnectedToInternet);
+        player.Tap(Sign);
+        player.Tap("Watch");
+        player.Tap(Named("Button").In(The<FreeAdRewardPopup>()));
+        player.WaitFor(Text("Lights On"));
+    }
+
+    [Fact]
     public void TapsKeepTheRecordSpinningUpToItsLimitUntilTheSetIsCutShort()
     {
         using var player = Player.Start(Saves.Late);
         player.Tap(Desk);
         player.Picture("popup-turntable");
-        player.Back();
-        var boost = player.Farm.AddBoostTime(BoostTypes.Turntable);
-        player.Wait(1.8);
-        player.Picture("farm-turntable", after: 0.6);
+        player.Tap("Watch");
+        player.WatchVideo();
+        var boost = player.Farm.GetBoost(BoostTypes.Turntable);
+        player.WaitUntil(() => player.Sees(Text("Tap!")));
+        player.Picture("farm-turntable", after: 0.5);
+        player.SwipeOverPlots();
 
         var before = boost.TimeLeft();
         player.Tap(Desk);
@@ -111,6 +135,13 @@ public sealed class BoostJourneys
         player.Picture("popup-turntable-complete");
         player.Tap(Text("Awesome"));
         Assert.True(!boost.IsActive && player.Sees(Text("CLOSED")));
+
+        player.Tap(Desk);
+        player.Picture("popup-turntable-resting");
+        Assert.False(player.Sees("Watch"));
+        var gems = player.Farm.Gems.Value;
+        player.Tap("Skip");
+        Assert.True(player.Farm.Gems.Value == gems - 10 && player.Sees("Watch") && !player.Sees("Skip"));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class SceneryJourneys
         var strain = player.Scene.CurrentLocationSetting.Businesses.First(each =>
             each is { PlotSupported: 3, RequiresUnlock: false }
         );
-        player.Plant(3, player.Get<LocalizationManager>().Resolve(strain.Name));
+        player.Plant(3, strain.Key);
         player.WaitFor("Fan7");
     }
 
@@ -65,6 +65,37 @@ public sealed class SceneryJourneys
 
         background.RestoreDefault(ItemDecorationType.Kennel);
         Assert.Equal(home, dogs.WorldPosition);
+    }
+
+    [Theory]
+    [InlineData("Cove", BoostTypes.Turntable)]
+    [InlineData("Workshop", BoostTypes.Music)]
+    [InlineData("Lodge", BoostTypes.Music)]
+    [InlineData("Desert", BoostTypes.Music)]
+    public void ALocationsPicturesMakeABackgroundWhoseShowPlays(string bundle, BoostTypes show)
+    {
+        using var player = Player.Start(Saves.Started);
+        AssetContainer? pictures = null;
+        player
+            .Get<RemoteAssetsManager>()
+            .LoadTemplate<AssetContainer>(
+                player.Scene,
+                bundle,
+                RemoteAssetsManager.Priorities.Urgent,
+                loaded => pictures = loaded
+            );
+        player.WaitUntil(() => pictures is not null);
+
+        var skins = player.Scene.ControllerSettings.GameSkinManager;
+        skins.CurrentBackground!.Node.DestroyNow();
+        player
+            .Get<DiContainer>()
+            .InstantiateTemplate(GameBackground.View(new() { Sprites = pictures!.Sprites }), skins);
+        player.Farm.AddBoostTime(BoostTypes.Lights);
+        player.Farm.AddBoostTime(show);
+        player.Picture($"background-{bundle.ToLowerInvariant()}", after: 2.5);
+
+        Assert.True(player.Sees(show == BoostTypes.Music ? "BandPlaying" : "DjPlaying") && player.Sees(Text("OPEN")));
     }
 
     private sealed class Couch : RemoteDecorationItem

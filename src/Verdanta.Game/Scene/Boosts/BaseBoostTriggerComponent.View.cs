@@ -57,9 +57,5 @@ public abstract partial class BaseBoostTriggerComponent
 
     /// <summary>Words and bars that spring in over the farm, at an offset from the trigger.</summary>
     protected static Node Notice(float x, float y, Node content) =>
-        Canvas
-            .InWorld(content.With(new Entrance { StartScale = 0.4f }))
-            .Offset(x, y)
-            .Sorted(Layers.Signs, 100)
-            .Inactive();
+        Canvas.InWorld(content.With(new Entrance { StartScale = 0.4f })).Offset(x, y).Sorted(Layers.Trail).Inactive();
 }

@@ -92,7 +92,7 @@ public sealed partial class ShortBoostComponent
     /// <summary>What spills from the stage over the whole farm, placed on the screen rather than from the stage.</summary>
     private static Node Party(GameSkin skin)
     {
-        float[] dancers = [90, 200, 310, 420, 530, 1790, 1880];
+        float[] dancers = [90, 200, 310, 420, 530, 1770, 1860];
         return new Node("Party")
             .Offset(960 - mPlace.X, 540 - mPlace.Y)
             .Holding(
@@ -110,7 +110,7 @@ public sealed partial class ShortBoostComponent
                         new Node("Dancer")
                             .StandingAt(x, 1050 + i % 2 * 20)
                             .With(new Entrance { StartScale = 0, Delay = 0.3f + 0.09f * i })
-                            .Holding(skin.RigOf($"Fan{i % 4 + 1}").Scaled(1.1f))
+                            .Holding(skin.RigOf($"Fan{(i + 4) % 7 + 1}").Scaled(1.1f))
                 )
             );
     }

@@ -6,7 +6,7 @@ public sealed partial class TurntableBoostComponent
 
     public static Node View(GameSkin skin)
     {
-        var turntable = new TurntableBoostComponent { DiskRotateSpeed = -5, TapTextEndPosition = new(-130, 0) };
+        var turntable = new TurntableBoostComponent { DiskRotateSpeed = -5, TapTextEndPosition = new(160, 0) };
         var desk = turntable.Centrepiece(skin.PictureOf("Turntable"), out var rig, (-85, -90), (90, -30));
         (turntable.Disk, turntable.DjNiddle) = (rig["disk"], rig["needle"]);
         turntable.TapText = [Prompt(), Prompt(), Prompt()];
@@ -51,9 +51,9 @@ public sealed partial class TurntableBoostComponent
                 Melody().Offset(0, -100).As(out var melody),
                 turntable.DisplayContainer,
                 turntable.SwipeMessage,
-                Canvas.InWorld(turntable.TapText.Select(text => text.Node)).Offset(-20, -70).Sorted(Layers.Signs, 101),
+                Canvas.InWorld(turntable.TapText.Select(text => text.Node)).Offset(130, -70).Sorted(Layers.Trail, 1),
                 new Node("Notes")
-                    .Sorted(Layers.Signs, 102)
+                    .Sorted(Layers.Trail, 2)
                     .Holding(turntable.NodesPrefabs.Select(note => note.Node))
                     .As(out turntable.NodesContainer),
                 Staging.TouchBox(-95, -191, 95, 0).As(out turntable.TriggerRoot)

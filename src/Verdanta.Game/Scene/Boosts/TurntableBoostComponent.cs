@@ -92,6 +92,7 @@ public sealed partial class TurntableBoostComponent : BaseShowBoostComponent
     {
         base.OnEventChanged(v);
         BoostState.IsPaused = false;
+        ShowTimeBeforeForceEnd(Defaults.TurntableBoostMaxTimeForceEnd);
         GameScene.TurntableBoostStatusChanged(v);
     }
 
@@ -114,11 +115,14 @@ public sealed partial class TurntableBoostComponent : BaseShowBoostComponent
         if (seconds <= 0)
             BoostState.ResetTime(0);
         else
-            TimeLeftBeforeForceEndText.SetLocalText(
-                "[#Interface.Turntable.DebugMessage2]",
-                new() { ["time"] = TimeSpan.FromSeconds(seconds.CeilToInt()).ToReadableHoursMaxString() }
-            );
+            ShowTimeBeforeForceEnd(seconds);
     }
+
+    private void ShowTimeBeforeForceEnd(double seconds) =>
+        TimeLeftBeforeForceEndText.SetLocalText(
+            "[#Interface.Turntable.DebugMessage2]",
+            new() { ["time"] = TimeSpan.FromSeconds(seconds.CeilToInt()).ToReadableHoursMaxString() }
+        );
 
     private void OnBoostTimeChanged(double seconds)
     {

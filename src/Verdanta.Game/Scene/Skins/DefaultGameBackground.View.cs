@@ -93,12 +93,12 @@ public sealed partial class DefaultGameBackground
                         {
                             Pictures = [Pictures.Get("effects/Snowflake")],
                             Burst = 24,
-                            Rate = 7,
+                            Rate = 10,
                             Area = new(2300, 1200),
                             Seconds = (3, 6),
                             Speed = (40, 85),
                             Direction = (245, 275),
-                            Size = (0.35, 0.8),
+                            Size = (0.5, 1.1),
                             Spin = (-50, 50),
                         }
                     )

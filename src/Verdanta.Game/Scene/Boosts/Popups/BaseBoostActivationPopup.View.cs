@@ -33,8 +33,8 @@ public abstract partial class BaseBoostActivationPopup
             Stat(
                 "icons/Clock",
                 $"[#Popups.{texts}.Duration]",
-                Title("", 56).As(out TextBoostTimer),
-                Title("", 36).Wide(190).As(out TextBoostTimeLeft)
+                Title("", 56).Wide(176).As(out TextBoostTimer),
+                Title("", 36).Wide(180).As(out TextBoostTimeLeft)
             )
         );
         TextBoostMultiplier = [multiplier];
@@ -42,7 +42,7 @@ public abstract partial class BaseBoostActivationPopup
     }
 
     private static Node Stat(string icon, string caption, params IEnumerable<Node?> values) =>
-        Row(10, Icon(icon, 84), Column(0, Row(0, values).Tall(64), Caption(caption, 24, Palette.Faded)).Wide(190))
+        Row(10, Icon(icon, 76), Column(0, Row(0, values).Tall(64), Caption(caption, 24, Palette.Faded)).Wide(190))
             .Sized(310, 128)
             .InWell();
 
@@ -57,7 +57,7 @@ public abstract partial class BaseBoostActivationPopup
             ImageBoostMaxProgress,
             Row(14, Title("", 30, Palette.Gold).As(out TextActiveMultiplier), Title("", 30).As(out TextActiveTimeLeft))
         );
-        ActiveContainers = [Column(4, bar, Caption("", 24, Palette.Faded).Localised().As(out TextMaxBoostTime))];
+        ActiveContainers = [Column(4, bar, Caption("", 24, Palette.Faded).As(out TextMaxBoostTime))];
         return ActiveContainers[0];
     }
 

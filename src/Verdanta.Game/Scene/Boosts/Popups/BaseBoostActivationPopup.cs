@@ -137,9 +137,10 @@ public abstract partial class BaseBoostActivationPopup : BasePopup
         if (BoostTimeLeft > 0)
         {
             TextBoostTimeLeft.SetLocalText(WholeSeconds(BoostTimeLeft).ToReadableHoursMaxString());
+            // Filled in here, because the popup's own "time" is the length of one activation.
+            var limit = WholeSeconds(BoostMaxTimeLimit).ToReadableString();
             TextMaxBoostTime.SetLocalText(
-                "[#Popups.Lights.MaxTime]",
-                new() { ["time"] = WholeSeconds(BoostMaxTimeLimit).ToReadableString() }
+                LocalizationManager.Resolve("[#Popups.Lights.MaxTime]").Replace("{time}", limit)
             );
         }
         RefreshItemTexts();

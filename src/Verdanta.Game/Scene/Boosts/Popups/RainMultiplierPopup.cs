@@ -9,6 +9,7 @@ public sealed partial class RainMultiplierPopup : BaseBoostActivationPopup
     public Label TextTitle = null!;
 
     public override BoostTypes BoostType => BoostTypes.Lights;
+    public override AdPlacement AdPlacement => AdPlacement.LightsBoost;
     public override float RewardSeconds => Defaults.LightBoostTime;
     public override float BoostMaxTimeLimit => Defaults.LightBoostMaxTime;
     public override bool IsItemBoostSupported => true;
@@ -40,6 +41,12 @@ public sealed partial class RainMultiplierPopup : BaseBoostActivationPopup
         Node.SetActive(false);
         Node.SetActive(true);
         OnPopupShowed();
+    }
+
+    protected override void ActivateBoostViaFreeAdReward()
+    {
+        base.ActivateBoostViaFreeAdReward();
+        Show();
     }
 
     protected override void PlayBoostActivationSound(ActivatedViaBoost via)

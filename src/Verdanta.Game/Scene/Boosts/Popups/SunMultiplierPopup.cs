@@ -11,6 +11,7 @@ public sealed class SunMultiplierPopup : BaseShowBoostPopup, IHasView
     public int AllowedActiveContainer = 5;
 
     public override BoostTypes BoostType => BoostTypes.Music;
+    public override AdPlacement AdPlacement => AdPlacement.MusicBoost;
     public override float RewardSeconds => Defaults.MusicBoostTime;
     public override float BoostMaxTimeLimit => Defaults.MusicBoostMaxTime;
     public override int GemCostToActivate => Defaults.MusicBoostGemCost;

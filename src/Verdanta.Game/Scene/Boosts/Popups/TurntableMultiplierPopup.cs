@@ -10,6 +10,7 @@ public sealed class TurntableMultiplierPopup : BaseShowBoostPopup, IHasView
     public Button ActivateButton = null!;
 
     public override BoostTypes BoostType => BoostTypes.Turntable;
+    public override AdPlacement AdPlacement => AdPlacement.TurntableBoost;
     public override float RewardSeconds => Defaults.TurntableBoostTime;
     public override float BoostMaxTimeLimit => Defaults.TurntableBoostMaxTime;
     public override bool AllowFree => Defaults.TurntableBoostAllowFree;
@@ -55,6 +56,12 @@ public sealed class TurntableMultiplierPopup : BaseShowBoostPopup, IHasView
         SkipCoolDownGemCost.SetLocalText($"{SkipCost}");
         Follow(BoostState.CoolDownTimeLeft, OnCoolDownTimerChanged);
         base.OnActivate();
+    }
+
+    protected override void RewardedVideoCallBack()
+    {
+        base.RewardedVideoCallBack();
+        BoostState.CoolDownTimeLeft.Value += Defaults.TurntableBoostCooldown;
     }
 
     protected override void RefreshLayoutInternal()
