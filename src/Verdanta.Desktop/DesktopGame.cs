@@ -58,6 +58,7 @@ public static class DesktopGame
                 Analytics = new SandboxAnalytics(logs),
                 CrashReporter = new SandboxCrashReporter(logs),
                 ShareSheet = new SandboxShareSheet(Path.Combine(folder.FullPath, "pictures")),
+                Store = new SandboxStore(folder.FullPath),
                 Attribution = new SandboxAttribution(logs),
                 Ads = new SandboxAds(AdSwitches.Named(Environment.GetEnvironmentVariable("VERDANTA_ADS"))),
             }

@@ -28,6 +28,8 @@ public static class ManagerRegistry
         yield return new DestinationEventManager();
         yield return new GoalTournamentManager();
         yield return new SubscriptionManager();
+        yield return new IAPManager();
+        yield return new Sale2xFirstPurchaseManager();
         yield return new AdsManager();
         yield return new FreeAdRewardManager();
         yield return new AttributionManager();

@@ -94,6 +94,8 @@ public sealed class TestGame : HeadlessGame
 
         public void LogEvent(string name, Dictionary<string, object?>? properties) => Events.Add((name, properties));
 
+        public void LogRevenue(SaleReport sale) => LogEvent("Revenue", new() { ["sale"] = sale });
+
         public IDisposable? BeginScope<TState>(TState state)
             where TState : notnull => null;
 

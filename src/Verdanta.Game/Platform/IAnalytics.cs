@@ -12,4 +12,5 @@ public interface IAnalytics
     void SetUserID(string userID);
     void SetUserProperties(Dictionary<string, object?> properties);
     void LogEvent(string name, Dictionary<string, object?>? properties);
+    void LogRevenue(SaleReport sale);
 }

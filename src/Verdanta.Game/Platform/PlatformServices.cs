@@ -18,6 +18,7 @@ public sealed record PlatformServices
     public IShareSheet? ShareSheet { get; init; }
     public IAttribution? Attribution { get; init; }
     public IAdNetwork? Ads { get; init; }
+    public IStore? Store { get; init; }
 
     /// <summary>The server that the player chose; null leaves the built-in server configuration as it is.</summary>
     public ServerAccess? Server { get; init; }

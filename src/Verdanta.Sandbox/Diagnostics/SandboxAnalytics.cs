@@ -25,6 +25,8 @@ public sealed class SandboxAnalytics(string folder, int maxBytes = 1 << 20) : IA
             mUser[key] = value;
     }
 
+    public void LogRevenue(SaleReport sale) => LogEvent("Revenue", new() { ["sale"] = sale });
+
     public void LogEvent(string name, Dictionary<string, object?>? properties)
     {
         if (IsStarted && !OptOut)

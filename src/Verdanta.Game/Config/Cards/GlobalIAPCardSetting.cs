@@ -3,7 +3,10 @@ namespace Verdanta.Settings.Elements.Cards;
 /// <summary>A pack of gems for real money.</summary>
 public sealed class GlobalIAPCardSetting : BaseCardSetting, IAPProduct, IAPProductSimple
 {
+    private Sale2xFirstPurchaseManager mSale = null!;
+    private StageManager mStageManager = null!;
     private SoundManager mSoundManager = null!;
+    private IAPManager mIAPManager = null!;
 
     [JsonProperty("text")]
     public string Text { get; set; } = "";
@@ -47,7 +50,7 @@ public sealed class GlobalIAPCardSetting : BaseCardSetting, IAPProduct, IAPProdu
     public override CurrencyTypes CurrencyType => CurrencyTypes.IAP;
     public override CardTypes CardType => CardTypes.Global;
     public override Picture? IconSprite => AssetResources.GetGemIcon(IconKey);
-    public override LocalizedTextParameters LocalizedDescription => DefaultDescription;
+    public override LocalizedTextParameters LocalizedDescription => mIAPManager.GetDescription(this);
 
     public ProductType ProductType => ProductType.Consumable;
     public string DefaultDescription => Text;
@@ -56,12 +59,19 @@ public sealed class GlobalIAPCardSetting : BaseCardSetting, IAPProduct, IAPProdu
     public string UniqueID => "";
 
     [Inject]
-    public void Construct(SoundManager soundManager) => mSoundManager = soundManager;
+    public void Construct(
+        Sale2xFirstPurchaseManager sale,
+        StageManager stageManager,
+        SoundManager soundManager,
+        IAPManager iapManager
+    ) => (mSale, mStageManager, mSoundManager, mIAPManager) = (sale, stageManager, soundManager, iapManager);
 
     public void OnPurchasedComplete()
     {
         mSoundManager.TriggerEvent("OnIAPCardPurchased");
         PlayerStateManager.AddGems(Gems, isPaid: true, doSave: true);
+        mSale.OnIAPPurchased(this);
+        mStageManager.GameScene?.ShowLevelUpToast(IconSprite, LocalizedDescription);
     }
 
     public void OnPurchasedFailed(PurchaseFailureReason reason) => Log.Info($"PurchaseFailureReason {reason}");

@@ -6,6 +6,7 @@ public sealed class DestinationExtendTime : IInjectable, IAPProduct
 {
     private DestinationEventSetting? mEventSetting;
     private GameSettingsManager mGameSettingsManager = null!;
+    private IAPManager mIAPManager = null!;
 
     [JsonProperty("eventID")]
     public string EventID { get; set; } = "";
@@ -43,12 +44,13 @@ public sealed class DestinationExtendTime : IInjectable, IAPProduct
     public string UniqueID => EventID;
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager) => mGameSettingsManager = gameSettingsManager;
+    public void Construct(GameSettingsManager gameSettingsManager, IAPManager iapManager) =>
+        (mGameSettingsManager, mIAPManager) = (gameSettingsManager, iapManager);
 
     public string GetPrice() =>
         CurrencyType switch
         {
-            CurrencyTypes.IAP => DefaultPriceString,
+            CurrencyTypes.IAP => mIAPManager.GetPrice(this),
             CurrencyTypes.Gem => ((Currency)DefaultPrice).ToString(true),
             _ => "",
         };

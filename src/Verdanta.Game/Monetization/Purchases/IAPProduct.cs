@@ -47,3 +47,20 @@ public interface IAPProductSimple
 {
     void OnPurchasedComplete();
 }
+
+/// <summary>The record is missing for a purchase that the store reported as still pending.</summary>
+public interface IAPProductWithReceipt
+{
+    void OnPurchasedComplete(IReceiptValidationResponse? record);
+}
+
+/// <summary>The state is what the buyer passed along, unless the game has been restarted since.</summary>
+public interface IAPProductWithState
+{
+    void OnPurchasedComplete(object? state);
+}
+
+public interface IAPProductWithStateReceipt
+{
+    void OnPurchasedComplete(object? state, IReceiptValidationResponse? record);
+}

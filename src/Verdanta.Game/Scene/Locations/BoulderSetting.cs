@@ -77,7 +77,7 @@ public sealed class BoulderSetting : BaseSkinnedLocationSetting<BoulderSkin>, IA
     public Currency Coins => PriceForGroup(mCoins_A, mCoins_B, mCoins_C, mCoins_D);
     public BoulderState? BoulderState => mPlayerStateManager.State.BoulderState.GetBoulderStateByID(BoulderID);
     public bool HasPlayerJoined => BoulderState is not null;
-    public bool UnlockableWithIAP => !string.IsNullOrEmpty(GoogleID);
+    public bool UnlockableWithIAP => IAPManager.IsValidIAP(this);
 
     public ProductType ProductType => ProductType.NonConsumable;
     public string DefaultDescription => Title;

@@ -25,4 +25,16 @@ public sealed partial class AnalyticsManager
                 ["Adviews_LifeTime"] = mPlayerStateManager.State.AdsViewed,
             }
         );
+
+    public void CompletedPurchase(IReceiptValidationResponse? record)
+    {
+        if (record?.ToSaleReport() is { } sale)
+            StartRoutine(ReportRevenue(sale));
+    }
+
+    private IEnumerator<WaitFor> ReportRevenue(SaleReport sale)
+    {
+        yield return WaitFor.Condition(() => IsInited);
+        Service?.LogRevenue(sale);
+    }
 }

@@ -26,4 +26,16 @@ public sealed class AttributionManager : BasePersistingSubManager
 
     public void SendEvent(string eventName, int? value = null) =>
         Service?.LogEvent(eventName, value?.ToString(CultureInfo.InvariantCulture));
+
+    public void CompletedPurchase(IReceiptValidationResponse? record)
+    {
+        if (record?.ToSaleReport() is { } sale)
+            StartRoutine(ReportTransaction(sale));
+    }
+
+    private IEnumerator<WaitFor> ReportTransaction(SaleReport sale)
+    {
+        yield return WaitFor.Frame;
+        Service?.LogTransaction(sale);
+    }
 }

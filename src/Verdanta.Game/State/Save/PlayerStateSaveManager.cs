@@ -41,6 +41,9 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
     /// <summary>A save lock is held.</summary>
     public bool IsPaused => SaveLocks.Count > 0;
 
+    /// <summary>There is a state, its scene allows saving, and no lock is held.</summary>
+    public bool CanSave => CheckDependency();
+
     private LocalSaveManager PlayerStateIOManager =>
         mPlayerStateIOManager ??= mDiContainer.InstantiateComponent<LocalSaveManager>(Node);
 
@@ -80,8 +83,7 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
                 or SaveMajorEvents.SaveManagerLocked
         )
         {
-            SaveRespectively(Targets.Local | Targets.Friends);
-            PlayerStateIOManager.Flush();
+            SaveToDisk();
             return;
         }
 
@@ -92,6 +94,13 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
             SaveMajorEvents.SaveManagerUnlocked => Targets.Local | Targets.Cloud | Targets.Friends,
             _ => Targets.Local | Targets.Cloud,
         };
+    }
+
+    /// <summary>Returns when the state is on the disk. It heeds no lock: for what must not be lost, such as a purchase.</summary>
+    public void SaveToDisk()
+    {
+        SaveRespectively(Targets.Local | Targets.Friends);
+        PlayerStateIOManager.Flush();
     }
 
     /// <summary>Saves, then holds back further saves until the lock, and every other, has been disposed.</summary>
