@@ -20,6 +20,15 @@ public static class NodeTweens
     public static Tween ScaleTo(this Node node, Vector2 to, double seconds) =>
         Tween.To(() => node.Scale, value => node.Scale = value, to, seconds).OwnedBy(node);
 
+    /// <summary>Swells to a scale and returns to 1, each way in so many seconds, without end.</summary>
+    public static Tween Throb(this Node node, Vector2 to, double seconds, Ease ease = Ease.InOutSine) =>
+        Tween
+            .Sequence()
+            .Append(node.ScaleTo(to, seconds).Eased(ease))
+            .Append(node.ScaleTo(1, seconds).Eased(ease))
+            .Loops()
+            .OwnedBy(node);
+
     public static Tween TurnTo(this Node node, float degrees, double seconds) =>
         Tween.To(() => node.Rotation, value => node.Rotation = value, degrees, seconds).OwnedBy(node);
 

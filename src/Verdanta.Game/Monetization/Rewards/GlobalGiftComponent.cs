@@ -27,15 +27,6 @@ public sealed class GlobalGiftComponent : BaseComponent, IInjectable, IInteracta
     public void Clicked(GameInterfaceType gameplayMode) =>
         mGameScene.ControllerSettings.GlobalGiftController.OnGiftClicked();
 
-    protected override void OnActivate()
-    {
-        Node.Scale = Vector2.One;
-        Tween
-            .Sequence()
-            .Append(Node.ScaleTo(new Vector2(1.05f, 1.1f), BeatSeconds).Eased(Ease.InOutSine))
-            .Append(Node.ScaleTo(1, BeatSeconds).Eased(Ease.InOutSine))
-            .Loops()
-            .WithId(nameof(GlobalGiftComponent))
-            .WhileActive(this);
-    }
+    protected override void OnActivate() =>
+        Node.Scaled(1).Throb(new(1.05f, 1.1f), BeatSeconds).WithId(nameof(GlobalGiftComponent)).WhileActive(this);
 }

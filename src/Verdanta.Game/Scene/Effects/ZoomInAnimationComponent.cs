@@ -11,13 +11,7 @@ public sealed class ZoomInAnimationComponent : BaseComponent
     {
         Tweens.Kill(Node);
         Node.Scale = Vector2.One;
-        mPulse = Tween
-            .Sequence()
-            .Append(Node.ScaleTo(1.2f, 0.4).Eased(Ease.OutSine))
-            .Append(Node.ScaleTo(1, 0.4).Eased(Ease.OutSine))
-            .Loops()
-            .WithId(AnimationID)
-            .OwnedBy(Node);
+        mPulse = Node.Throb(new(1.2f), 0.4, Ease.OutSine).WithId(AnimationID);
     }
 
     protected override void OnDeactivate()

@@ -11,13 +11,10 @@ public sealed class GemsInventoryComponent : InventoryComponent
 
     public void OnMoreClicked()
     {
-        var scene = GameScene.Instance!;
-        if (scene.ControllerSettings.PopupManager.IsVisible)
-            return;
-        if (scene.GameInterface.Value == GameInterfaceType.Menu)
-            scene.ControllerSettings.MenuManager.SwitchTabToIAP();
-        else if (scene.GameInterface.Value == GameInterfaceType.Gameplay)
-            scene.ToggleIAPMenu();
+        if (GameScene.GameInterface.Value == GameInterfaceType.Menu)
+            GameScene.ControllerSettings.MenuManager.SwitchTabToIAP();
+        else
+            GameScene.ToggleIAPMenu();
     }
 
     protected override IDisposable CreateSubscriber(Action<Currency> callBack) =>

@@ -18,7 +18,9 @@ public abstract partial class InventoryComponent
                         icon.Pinned(Align.Left, 12).Catching(reward),
                         button is null
                             ? null
-                            : Row(0, button).Pinned(Align.Right, -32).ShownIn(GameInterfaceType.Gameplay)
+                            : Row(0, button)
+                                .Pinned(Align.Right, -32)
+                                .ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Menu)
                     )
                     .OnPill()
                     .ShownIn(GameLayoutReferences.ModesWithTopBar)

@@ -81,17 +81,7 @@ public sealed partial class GoldBarRewardPopup : BasePopup
         GameScene.StartRoutine(Close(Grant()));
     }
 
-    protected override void OnActivate()
-    {
-        var icon = IconImage.Node.Scaled(1);
-        Tween
-            .Sequence()
-            .Append(icon.ScaleTo(1.2f, 0.7).Eased(Ease.InOutSine))
-            .Append(icon.ScaleTo(1, 0.7).Eased(Ease.InOutSine))
-            .Loops()
-            .OwnedBy(icon)
-            .WithId(PulseID);
-    }
+    protected override void OnActivate() => IconImage.Node.Scaled(1).Throb(new(1.2f), 0.7).WithId(PulseID);
 
     protected override void OnDeactivate()
     {
