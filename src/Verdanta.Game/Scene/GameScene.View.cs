@@ -23,7 +23,6 @@ public sealed partial class GameScene
     {
         yield return GameSkinManager.View().As(out controllers.GameSkinManager);
         yield return new Node("Audience").With(new AudienceController());
-        yield return new Node("Harvest").With(controllers.HarvestController = new());
         yield return GlobalGiftController.View().As(out controllers.GlobalGiftController);
         yield return TouchController.View().As(out controllers.TouchController);
         yield return new Node("Drone Deliveries").With(controllers.DroneDeliveriesController = new());
@@ -36,6 +35,8 @@ public sealed partial class GameScene
         yield return layout.HudView().As(out controllers.PurchasableNotificationController);
         yield return MenuManager.View().As(out controllers.MenuManager);
         yield return ToastManager.View();
+        yield return HarvestController.View().As(out controllers.HarvestController);
+        yield return IdleIncomeButtonController.View();
         yield return WateringModeSlideComponent.View(controllers);
         yield return FlyingCoinsController.View().As(out controllers.FlyingCoinController);
         yield return GamePopupManager.View().As(out controllers.PopupManager);

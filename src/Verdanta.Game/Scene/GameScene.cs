@@ -24,7 +24,8 @@ public sealed partial class GameScene : GameInterfaceController
     /// <summary>The last frame in which the farm took touches had none.</summary>
     public ReactiveBool TouchReleased { get; } = new(true);
 
-    private bool TakesTouches => !Popups.IsVisible && !Menu.IsVisible;
+    private bool TakesTouches =>
+        !Popups.IsVisible && !Menu.IsVisible && !ControllerSettings.HarvestController.DontAllowInteraction;
     private GamePopupManager Popups => ControllerSettings.PopupManager;
 
     [Inject]
@@ -79,9 +80,11 @@ public sealed partial class GameScene : GameInterfaceController
 
     private void RaiseCurtain()
     {
-        if (FadeBlackComponent.FadeInGameScene)
+        if (PrestigeScene.DidPrestige && PrestigeScene.HarvestInformation is { } harvest)
+            ControllerSettings.HarvestController.DOGetBackFromMarketAnimation(harvest);
+        else if (FadeBlackComponent.FadeInGameScene)
             ControllerSettings.FadeBlackComponent.ShowInstant().Hide();
-        FadeBlackComponent.FadeInGameScene = false;
+        PrestigeScene.DidPrestige = FadeBlackComponent.FadeInGameScene = false;
     }
 
     private void GoBack()

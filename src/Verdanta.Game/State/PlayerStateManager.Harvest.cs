@@ -73,7 +73,9 @@ public sealed partial class PlayerStateManager
     {
         if (parameters.HarvestParams.Cash <= Currency.ZERO)
             return;
-        LockCashDisplay();
+        // Only the scene's show would release the counter again.
+        if (mStageManager.GameScene is not null)
+            LockCashDisplay();
         AddSeeds(parameters.HarvestParams.Cash);
         mStageManager.GameScene?.ControllerSettings.HarvestController.InstantHarvest(parameters);
     }

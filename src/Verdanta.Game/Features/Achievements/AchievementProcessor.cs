@@ -9,6 +9,8 @@ public sealed class AchievementProcessor
 
     public void OnGemsSpent(Currency gems) { }
 
+    public void OnHarvest() { }
+
     public void OnBakeSalePurchased() { }
 
     public void OnCollectEventStrains() { }

@@ -26,6 +26,8 @@ public sealed partial class DefaultGameBackground
         yield return TurntableBoostComponent.View(skin);
         yield return BongComponent.View(skin).StandingAt(450, 760);
         yield return DogsContainer = DogsComponent.View(skin).StandingAt(355, 906);
+        yield return Slot(ItemDecorationType.Ride, HarvestVehicle.View(skin.PictureOf("Truck")).As(out Vehicle))
+            .StandingAt(1545, 1058);
         yield return skin.RigOf("Sunflowers").StandingAt(1405, 400);
         yield return skin.RigOf("Hen").Set((Rig hen) => hen.IsFlipped = true).StandingAt(1408, 700);
     }

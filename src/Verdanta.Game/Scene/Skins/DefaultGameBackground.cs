@@ -39,7 +39,7 @@ public sealed partial class DefaultGameBackground : GameBackground, IItemDecorat
         if (slot.Active == before)
             return;
         if (type == ItemDecorationType.Ride)
-            HandOverTheRoad(before, slot.Active);
+            HandOverTheRoad(slot.Active);
         else if (type == ItemDecorationType.Kennel)
             MoveDogsTo(slot.Active);
     }
@@ -57,10 +57,12 @@ public sealed partial class DefaultGameBackground : GameBackground, IItemDecorat
     }
 
     /// <summary>A truck on its way keeps its place.</summary>
-    private static void HandOverTheRoad(Node from, Node to)
+    private void HandOverTheRoad(Node ride)
     {
-        if (from.Named(TruckContainer) is { } truck)
-            to.Named(TruckContainer)?.Position = truck.Position;
+        if (ride.Find<HarvestVehicle>() is not { } next)
+            return;
+        next.TakeOverFrom(Vehicle);
+        Vehicle = next;
     }
 
     private void MoveDogsTo(Node kennel)

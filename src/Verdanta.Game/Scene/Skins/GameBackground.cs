@@ -5,13 +5,15 @@ public class GameBackground : BaseComponent
 {
     /// <summary>Plots of its own, which stand in for the scene's.</summary>
     public PlotComponent[] Plots = [];
+    public HarvestVehicle Vehicle = null!;
 
     public bool HasPlots => Plots.Length > 0;
 
     /// <summary>The background of a visited location: the stall and a stage or a turntable in the skin's pictures, and its own scenery.</summary>
     public static Node View(GameSkin skin, params IEnumerable<Node> scenery) =>
         new Node("Background")
-            .With(new GameBackground())
+            .Holding(HarvestVehicle.View(skin.PictureOf("Truck")).StandingAt(1545, 1058).As(out HarvestVehicle vehicle))
+            .With(new GameBackground { Vehicle = vehicle })
             .Holding(Sprite.Of(skin.PictureOf("Backdrop")))
             .Holding(LongBoostComponent.View(skin.PictureOf("LightsSign"), skin).StandingAt(1590, 226))
             .Holding(scenery)

@@ -47,6 +47,29 @@ public sealed partial class AnalyticsManager
             mAttributionManager.SendEvent($"Level{level}", level);
     }
 
+    public void OnHarvestComplete(HarvestInformation harvest)
+    {
+        var data = new Fields { ["HarvestSeason"] = $"{harvest.Season - 1}" };
+        AddCurrencyField(data, "CashFromMarket", harvest.Cash);
+        foreach (var (name, value) in harvest.DebugInfo ?? [])
+        {
+            if (value is Currency amount)
+                AddCurrencyField(data, name, amount);
+            else if (value is not null)
+                data[name] = value;
+        }
+        SendEvent("HarvestComplete", data);
+        if (harvest.Season - 1 == 1)
+            mAttributionManager.SendEvent(
+                mLocationManager switch
+                {
+                    { IsVisitingEvent: true } => "eventHarvest1",
+                    { IsVisitingBoulder: true } => "boulderHarvest1",
+                    _ => "harvest1",
+                }
+            );
+    }
+
     public void OnScreenShared() => SendEvent("ScreenShared");
 
     public void OnServerRequestFailed(string url, HttpClient client) =>

@@ -23,6 +23,11 @@ public sealed partial class GameLayoutReferences : BaseComponent
     public Vector2 CenterScreenPosition => Camera.Main.Position;
     public MenuButtonController MenuButtonController => field ??= MenuButton.Get<MenuButtonController>()!;
     public FreeGemsController FreeGemsButtonController => Hud.Find<FreeGemsController>(includeInactive: true)!;
+    public IdleIncomeButtonController IdleIncomeController =>
+        field ??= GameplayUIContainer.Find<IdleIncomeButtonController>(includeInactive: true)!;
+    public List<Node> HarvestTrigger =>
+        Node.FindAll<HarvestVehicle>(includeInactive: true).ConvertAll(vehicle => vehicle.TriggerRoot);
+
     public NarrativeController NarrativeController =>
         field ??= GameplayUIContainer.Find<NarrativeController>(includeInactive: true)!;
 }

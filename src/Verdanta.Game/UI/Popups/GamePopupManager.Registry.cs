@@ -7,6 +7,8 @@ public sealed partial class GamePopupManager
     public MustBeOnlinePopup MustBeOnlinePopup = null!;
     public CrateOpenPopup? CrateOpenPopup = null;
     public RateGamePopup RateGamePopup = null!;
+    public HarvestPopup Harvest = null!;
+    public IdleIncomePopup IdleIncome = null!;
     public QuitGamePopup QuitGamePopup = null!;
     public ScreenshotSharePopup ScreenshotSharePopup = null!;
     public WelcomePopup WelcomePopup = null!;
@@ -18,6 +20,7 @@ public sealed partial class GamePopupManager
     public TurntableCompletePopup TurntableCompletePopup => GetDynamicPopup<TurntableCompletePopup>();
     public NeedMoreGemsPopup NeedMoreGemsPopup = null!;
 
+    public HarvestInfoPopup HarvestInfoPopup => GetDynamicPopup<HarvestInfoPopup>();
     public CurrencyConfirmationPopup CurrencyConfirmationPopup => GetDynamicPopup<CurrencyConfirmationPopup>();
     public SkipTutorialPopup SkipTutorialPopup => GetDynamicPopup<SkipTutorialPopup>();
     public TermsOfServicePopup TermsOfServicePopup => GetDynamicPopup<TermsOfServicePopup>();
@@ -42,6 +45,8 @@ public sealed partial class GamePopupManager
         yield return BusinessSelectionPopup.View().As(out BusinessSelection);
         yield return MustBeOnlinePopup.View().As(out MustBeOnlinePopup);
         yield return RateGamePopup.View().As(out RateGamePopup);
+        yield return HarvestPopup.View().As(out Harvest);
+        yield return IdleIncomePopup.View().As(out IdleIncome);
         yield return QuitGamePopup.View().As(out QuitGamePopup);
         yield return ScreenshotSharePopup.View().As(out ScreenshotSharePopup);
         yield return WelcomePopup.View().As(out WelcomePopup);

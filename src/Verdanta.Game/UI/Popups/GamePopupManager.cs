@@ -15,6 +15,17 @@ public sealed partial class GamePopupManager : BasePopupManager
 
     public void ShowMustBeOnline() => MustBeOnlinePopup.Show(forceShow: true);
 
+    public void ShowAccumulatedSeed() => Harvest.Show();
+
+    /// <summary>Switches the scene's mode, or, while a popup holds the scene in its own, the mode that comes after it.</summary>
+    public void SwitchInterfaceBeneath(GameInterfaceType mode)
+    {
+        if (TopSwitchingPopup(apartFrom: null) is null)
+            mGameScene.SwitchInterface(mode);
+        else
+            CachedInterfaceType = mode;
+    }
+
     protected override void OnActivate() => StartRoutine(RateGamePopup.PromptWhenIdle());
 
     protected override void OnPopupShow(BasePopup popup)
@@ -34,6 +45,6 @@ public sealed partial class GamePopupManager : BasePopupManager
         mGameScene.SwitchInterface(TopSwitchingPopup(apartFrom: popup)?.InterfaceType ?? CachedInterfaceType);
     }
 
-    private BasePopup? TopSwitchingPopup(BasePopup apartFrom) =>
+    private BasePopup? TopSwitchingPopup(BasePopup? apartFrom) =>
         VisiblePopups.FindLast(trigger => trigger.Popup != apartFrom && trigger.Popup.SwitchInterface)?.Popup;
 }

@@ -17,7 +17,7 @@ public sealed class HarvestButtonController : BaseComponent, IInjectable
     [Inject]
     public void Construct(GameScene gameScene) => mGameScene = gameScene;
 
-    public void OnClicked() { }
+    public void OnClicked() => mGameScene.ControllerSettings.HarvestController.Clicked(mGameScene.GameInterface.Value);
 
     protected override void OnActivate()
     {

@@ -1,0 +1,214 @@
+using Verdanta.Sandbox;
+
+namespace Verdanta.Journeys;
+
+public sealed class HarvestJourneys
+{
+    private const string Truck = "Harvest Truck";
+
+    private static readonly Setup mMarketClosed = Saves.FirstHarvestReady.With(farm => farm.MarketOpenIn.Value = 0);
+
+    /// <summary>From the eleventh season on, an early harvest costs gems.</summary>
+    private static readonly Setup mVeteran = Saves.Late.With(farm =>
+    {
+        farm.Season = 10;
+        farm.MarketOpenIn.Value = 0;
+    });
+
+    [Fact]
+    public void TheTruckComesAndAHarvestStartsANewSeasonWithThePromisedCash()
+    {
+        using var player = Player.Start(
+            Saves.Started.With<PlayerStateManager>(
+                (farm, manager) =>
+                {
+                    Saves.Plant(farm, plots: 4);
+                    manager.AddMoney(1e10);
+                    farm.MarketOpenIn.Value = farm.HarvestSetting.Timer;
+                }
+            )
+        );
+        player.Tap("Truck Stop");
+        player.WaitFor(TextWith("Get 5 plots"));
+        player.Picture("popup-harvest-info");
+        player.Back();
+        Assert.False(player.Sees(Truck));
+
+        player.Plant(
+            4,
+            player
+                .Farm.LocationSettings.Businesses.First(strain => strain is { PlotSupported: 4, RequiresUnlock: false })
+                .Key
+        );
+        player.WaitUntil(() => Harvest(player).HasHarvestEnabled);
+        player.Picture("farm-truck-waiting");
+        player.Tap(Truck);
+        player.Picture("popup-harvest");
+        var promised = player.Scene.ControllerSettings.PopupManager.Harvest.AccumulatedSeeds.PlainText;
+
+        player.Tap("Free Harvest");
+        player.Picture("farm-harvesting", after: 2);
+        Assert.False(player.Sees("Harvest Button") || player.Sees(player.Scene.LayoutReferences.PlantingButton));
+        player.Tap(Truck);
+        Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
+        player.SwipeOverPlots();
+        Assert.False(Harvest(player).IsTruckMoving);
+        player.SwipeOverPlotsUntil(() => Harvest(player).IsTruckMoving);
+        player.Picture("farm-truck-leaving", after: 1.2);
+
+        player.WaitUntil(() => player.Farm.Season == 1);
+        player.WaitForFarm();
+        player.Picture("farm-truck-returning", after: 1.6);
+        Assert.True(player.Get<PlayerStateManager>().HarvestUiLock.Value);
+        player.WaitUntil(() => player.Heard.Contains("OnHarvestTruckComeBackFromMarket"));
+        player.Picture("farm-cash-flying", after: 0.45);
+        player.WaitFor(Text("Season 2"));
+        player.Picture("farm-new-season", after: 1.4);
+        Assert.True(player.Sees(Text(promised)));
+        Assert.Equal(promised, $"+{player.Farm.Cash.Value.ToString(true)}");
+        Assert.False(Harvest(player).CanShowPopup);
+
+        player.WaitUntil(() => Harvest(player).CanShowPopup);
+        AssertPlayable(player);
+        player.Restart();
+        Assert.Equal((1, promised), (player.Farm.Season, $"+{player.Farm.Cash.Value.ToString(true)}"));
+        Assert.False(Harvest(player).IsAnimatingHarvestCollect);
+    }
+
+    [Fact]
+    public void AnEarlyHarvestCostsGemsWhichAreTakenOnlyWithTheHarvest()
+    {
+        using var player = Player.Start(mVeteran);
+        player.Farm.SeasonHarvestBonus = 0.25f;
+        var gems = player.Farm.Gems.Value;
+        player.Tap("Harvest Button");
+        player.Picture("popup-harvest-gems");
+        Assert.True(player.Sees(TextWith("25% bonus")));
+
+        player.Tap("Gem Harvest");
+        Assert.Equal(gems, player.Farm.Gems.Value);
+        var spent = player.Farm.TotalGemsSpent;
+        player.SwipeOverPlotsUntil(() => Harvest(player).IsTruckMoving);
+        player.WaitUntil(() => player.Farm.Season == 11);
+        Assert.Equal(spent + 10, player.Farm.TotalGemsSpent);
+    }
+
+    [Fact]
+    public void WithoutTheGemsThePlayerCanWaitForTheMarketToOpen()
+    {
+        using var player = Player.Start(
+            mVeteran.With(farm =>
+            {
+                farm.Gems.Value = 9;
+                farm.MarketOpenIn.Value = farm.HarvestSetting.Timer - 12;
+            })
+        );
+        player.Tap(Truck);
+        player.Tap("Gem Harvest");
+        player.WaitFor(The<NeedMoreGemsPopup>());
+        player.Back();
+        player.WaitFor("Gem Harvest");
+
+        player.WaitFor("Free Harvest");
+        Assert.False(player.Sees("Gem Harvest") || player.Sees(TextWith("market opens")));
+        Assert.Null(player.Get<PlayerStateManager>().PendingHarvestGems);
+    }
+
+    [Fact]
+    public void OnlyAVideoThatPlaysBuysAnEarlyHarvest()
+    {
+        using var player = Player.Start(mMarketClosed);
+        player.Ads.Supply = AdSupply.Fails;
+        player.Tap(Truck);
+        player.Picture("popup-harvest-video");
+        player.Tap("Video Harvest");
+        player.WaitFor(The<VideoErrorPopup>());
+        player.Back();
+        Assert.True(Harvest(player).HasHarvestEnabled);
+
+        player.Ads.Supply = AdSupply.Plays;
+        player.Wait(30);
+        player.Tap(Truck);
+        player.Tap("Video Harvest");
+        player.WatchVideo();
+        player.WaitUntil(() => player.Scene.GameInterface.Value == GameInterfaceType.Harvesting);
+    }
+
+    // The moments of the skip: none, before the truck has left, on its way back, and after the cash has flown.
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, null)]
+    [InlineData(true, 0.5)]
+    [InlineData(true, 4.5)]
+    [InlineData(false, 9.0)]
+    public void AnInstantHarvestEndsOnceAndLeavesTheTruckAsTheMarketSays(bool isMarketOpen, double? skipAfter)
+    {
+        using var player = Player.Start(isMarketOpen ? Saves.FirstHarvestReady : Saves.Started);
+        PayInstantly(player);
+        if (skipAfter is { } seconds)
+        {
+            player.Wait(seconds);
+            Assert.True(Harvest(player).InstantHarvestActive);
+            player.TapAt(960, 200);
+            Assert.False(Harvest(player).InstantHarvestActive || Harvest(player).DontAllowInteraction);
+        }
+        else if (isMarketOpen)
+            player.Picture("farm-instant-harvest");
+        player.WaitUntil(() => !Harvest(player).InstantHarvestActive);
+
+        // A return that ran on would end a second time, and throw the player out of this mode.
+        player.Tap(player.Scene.LayoutReferences.PlantingButton);
+        player.Wait(6);
+        Assert.Equal(GameInterfaceType.Planting, player.Scene.GameInterface.Value);
+        player.Tap(player.Scene.LayoutReferences.PlantingButton);
+
+        AssertPlayable(player);
+        Assert.Equal((Currency)500, player.Farm.Cash.Value);
+        Assert.Equal(isMarketOpen, player.Sees("load1"));
+        Assert.Equal(isMarketOpen, Harvest(player).HasHarvestEnabled);
+    }
+
+    [Fact]
+    public void TheClickThatBuysAnInstantHarvestDoesNotSkipItAndAPopupDoesNotStrandIt()
+    {
+        using var player = Player.Start(Saves.FirstHarvestReady);
+        player
+            .Scene.ControllerSettings.PopupManager.CurrencyConfirmationPopup.SetAcceptCallBack(() =>
+                PayInstantly(player)
+            )
+            .Show("Buy?", "Stay", "Buy");
+        player.Tap(Text("Buy"));
+        player.Wait(1);
+        Assert.True(Harvest(player).InstantHarvestActive);
+
+        player.Back();
+        player.WaitUntil(() => !Harvest(player).InstantHarvestActive);
+        player.Back();
+        AssertPlayable(player);
+    }
+
+    [Fact]
+    public void LeavingTheSceneBeforeTheCashHasFlownReleasesTheCounter()
+    {
+        using var player = Player.Start(Saves.FirstHarvestReady);
+        PayInstantly(player);
+        player.Wait(4);
+        Assert.True(player.Get<PlayerStateManager>().HarvestUiLock.Value);
+
+        player.Get<StageManager>().LoadGameScene();
+        player.Wait(1);
+        AssertPlayable(player);
+    }
+
+    private static HarvestController Harvest(Player player) => player.Scene.ControllerSettings.HarvestController;
+
+    private static void PayInstantly(Player player) =>
+        player.Get<PlayerStateManager>().InstantHarvest(new(new() { Cash = 500 }));
+
+    private static void AssertPlayable(Player player)
+    {
+        Assert.Equal(GameInterfaceType.Gameplay, player.Scene.GameInterface.Value);
+        Assert.False(Harvest(player).DontAllowInteraction);
+        Assert.False(player.Get<PlayerStateManager>().HarvestUiLock.Value);
+    }
+}

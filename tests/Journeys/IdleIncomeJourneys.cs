@@ -1,0 +1,105 @@
+using Verdanta.Sandbox;
+
+namespace Verdanta.Journeys;
+
+public sealed class IdleIncomeJourneys
+{
+    private static readonly TimeSpan mNight = TimeSpan.FromHours(8);
+    private static readonly Setup mAutomated = Saves.Started.With(farm =>
+        farm.Plots.Take(3).ToList().ForEach(Saves.Automate)
+    );
+
+    [Theory]
+    [InlineData("Double", AdSupply.Plays, 1, 0)]
+    [InlineData("Double", AdSupply.Fails, 1, 0)]
+    [InlineData("Triple", AdSupply.Plays, 2, 15)]
+    public void AfterEightHoursTheIncomeIsMultipliedOnce(string button, AdSupply ads, int extraShares, int price)
+    {
+        using var player = Player.Start(mAutomated.With(farm => farm.Gems.Value = 100));
+        player.Ads.Supply = ads;
+        player.World.Skip(mNight);
+        player.WaitFor(button);
+        player.Picture("popup-idle-income");
+        var (income, coins) = (IncomeOf(player, mNight), player.Farm.Money.Value);
+
+        player.Tap(button);
+        if (price == 0 && ads == AdSupply.Plays)
+            player.WatchVideo();
+        player.WaitFor(Text("Continue"));
+        player.Picture("popup-idle-income-multiplied", after: 2);
+        player.Wait(13);
+
+        Assert.False(player.Sees("Double") || player.Sees("Triple"));
+        AssertShares(extraShares, player.Farm.Money.Value - coins, income);
+        Assert.Equal((Currency)(100 - price), player.Farm.Gems.Value);
+        player.Tap(Text("Continue"));
+        player.Picture("farm-coin-rain", after: 0.9);
+        player.Restart();
+        player.Wait(2);
+        Assert.False(player.Sees(The<IdleIncomePopup>()));
+    }
+
+    [Fact]
+    public void WithoutAnyVideoTheDoublingIsFreeAndTheOffersDoNotComeBack()
+    {
+        using var player = Player.Start(mAutomated with { Prepare = player => player.HaveNoAds() });
+        player.World.Skip(mNight);
+        player.Tap("Triple");
+        player.WaitFor(The<NeedMoreGemsPopup>());
+        player.Back();
+        player.WaitFor("Double");
+        var coins = player.Farm.Money.Value;
+
+        player.Tap("Double");
+        player.Tap(Target.Named("Button").In(The<FreeAdRewardPopup>()));
+        player.Wait(13);
+
+        Assert.True(player.Sees(Text("Continue")));
+        Assert.False(player.Sees("Double") || player.Sees("Triple"));
+        AssertShares(1, player.Farm.Money.Value - coins, IncomeOf(player, mNight));
+    }
+
+    [Fact]
+    public void AnOfferOfGemsAloneShowsNoVideoAndCanBeClosed()
+    {
+        using var player = Player.Start(mAutomated);
+        player.Get<GameSettingsManager>().CurrentLocationDefaults.ReturnAdBonusMultiplier = 1;
+        player.World.Skip(mNight);
+        player.WaitFor("Triple");
+        player.Wait(13);
+        Assert.False(player.Sees("Double"));
+
+        player.Tap("Close");
+        Assert.Equal(GameInterfaceType.Gameplay, player.Scene.GameInterface.Value);
+    }
+
+    [Fact]
+    public void TimeAwayThatAnOfflineStartCannotVerifyIsPaidAtTheNextOnlineStart()
+    {
+        using var player = Player.Start(mAutomated);
+        player.Quit();
+        player.World.Skip(mNight);
+        player.IsOnline = false;
+        player.Launch();
+        player.Wait(3);
+        Assert.False(player.Sees(The<IdleIncomePopup>()));
+        var before = Earnings(player);
+        AssertShares(0, before, IncomeOf(player, mNight));
+
+        player.Quit();
+        player.IsOnline = true;
+        player.Launch();
+        player.WaitFor(The<IdleIncomePopup>());
+        AssertShares(1, Earnings(player) - before, IncomeOf(player, mNight));
+    }
+
+    private static Currency Earnings(Player player) =>
+        player.Farm.Money.Value + player.Farm.Plots.Sum(plot => plot.ProductionAmount.Value);
+
+    private static Currency IncomeOf(Player player, TimeSpan away) =>
+        player.Get<PlayerStateManager>().PredictIncomeBySeconds(player.Farm, away.TotalSeconds);
+
+    // The farm goes on earning while the player looks, so the sums are not exact.
+    private static void AssertShares(int expected, Currency gain, Currency income) =>
+        Assert.Equal(expected, (gain / income).ToDouble(), tolerance: 0.01);
+}
