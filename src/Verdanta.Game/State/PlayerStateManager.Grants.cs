@@ -62,7 +62,7 @@ public sealed partial class PlayerStateManager
     private IEnumerator<WaitFor> UseCrateInventoryAsync(GrowLocationState location)
     {
         yield return WaitFor.EndOfFrame;
-        while (CratePopup is { IsVisible: true })
+        while (CratePopup is { IsBusy: true })
             yield return WaitFor.Frame;
 
         // Chosen only now: the crate that was on show has left the inventory meanwhile.

@@ -15,6 +15,16 @@ public sealed class AchievementProcessor
 
     public void OnCollectEventStrains() { }
 
+    public void OnWoodOpenCrate() { }
+
+    public void OnBronzeOpenCrate() { }
+
+    public void OnSilverOpenCrate() { }
+
+    public void OnGoldOpenCrate() { }
+
+    public void OnFireOpenCrate() { }
+
     public void OnDogTap() { }
 
     public void OnDjActivated() { }

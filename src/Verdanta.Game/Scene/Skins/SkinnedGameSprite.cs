@@ -48,13 +48,15 @@ public sealed class SkinnedGameSprite : BaseComponent, IInjectable
 
     public void RevertSprite()
     {
+        if (CacheSprite is null)
+            return;
         Node.Get<Sprite>()?.Picture = CacheSprite;
         Node.Get<Image>()?.Picture = CacheSprite;
     }
 
     protected override void OnActivate()
     {
-        CacheSprite = Node.Get<Image>()?.Picture ?? Node.Get<Sprite>()?.Picture;
+        CacheSprite ??= Node.Get<Image>()?.Picture ?? Node.Get<Sprite>()?.Picture;
         GameSkinManager.Instance?.CurrentSkinReactive.WhereNotNull().Subscribe(Wear).WhileActive(this);
     }
 

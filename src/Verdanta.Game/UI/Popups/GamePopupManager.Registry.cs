@@ -5,7 +5,7 @@ public sealed partial class GamePopupManager
 {
     public BusinessSelectionPopup BusinessSelection = null!;
     public MustBeOnlinePopup MustBeOnlinePopup = null!;
-    public CrateOpenPopup? CrateOpenPopup = null;
+    public CrateOpenPopup CrateOpenPopup = null!;
     public RateGamePopup RateGamePopup = null!;
     public HarvestPopup Harvest = null!;
     public IdleIncomePopup IdleIncome = null!;
@@ -47,6 +47,7 @@ public sealed partial class GamePopupManager
         yield return RateGamePopup.View().As(out RateGamePopup);
         yield return HarvestPopup.View().As(out Harvest);
         yield return IdleIncomePopup.View().As(out IdleIncome);
+        yield return CrateOpenPopup.View().As(out CrateOpenPopup);
         yield return QuitGamePopup.View().As(out QuitGamePopup);
         yield return ScreenshotSharePopup.View().As(out ScreenshotSharePopup);
         yield return WelcomePopup.View().As(out WelcomePopup);
