@@ -1,15 +1,220 @@
+using Newtonsoft.Json.Linq;
+using Verdanta.Server.Operations;
+
 namespace Verdanta.Journeys;
 
 public sealed class ShopJourneys
 {
+    private static readonly Setup mWellOff = Saves.Started.With<PlayerStateManager>(
+        (_, manager) =>
+        {
+            manager.AddMoney(3000);
+            manager.AddSeeds(1200);
+            manager.AddGems(500);
+        }
+    );
+
     [Fact]
-    public void TheShopOpensFromTheHudAndClosesWithTheBackKey()
+    public void ACoinCardTakesEffectAndTheRowRefills()
+    {
+        using var player = Player.Start(mWellOff);
+        var menu = Open(player, MenuTabs.Coins);
+        player.Picture("shop-coins");
+        var before = Shown(menu.MoneyUpgradeList);
+        var coins = player.Farm.Money.Value;
+        Assert.Equal(
+            menu.GetAvailableCoinsCard().Select(card => card.Price).Order().Take(10),
+            before.Select(card => card.Price)
+        );
+
+        player.Tap(Named("Buy").In(menu.MoneyUpgradeList.Find<CardComponent>()!));
+        player.Picture("shop-bought", after: 0.12);
+
+        Assert.True(player.Farm.Plots[0].AutoProduce);
+        Assert.Equal(coins - before[0].Price!.Value, player.Farm.Money.Value);
+        Assert.Contains("OnCoinCardPurchased", player.Heard);
+        var after = Shown(menu.MoneyUpgradeList);
+        Assert.Equal(10, after.Count);
+        Assert.Equal(before.Skip(1), after.Take(9));
+        Assert.Same(after[0], Shown(menu.GeneralUpgradeList)[0]);
+
+        player.Tap(Named("Buy").In(menu.MoneyUpgradeList.FindAll<CardComponent>()[4]));
+        Assert.Equal(after, Shown(menu.MoneyUpgradeList));
+
+        player.Back();
+        player.WaitUntilGone(Text("Farm Shop"));
+        Assert.Equal(GameInterfaceType.Gameplay, player.Scene.GameInterface.Value);
+    }
+
+    [Fact]
+    public void AGemCardWithoutEnoughGemsLeadsToThePacks()
     {
         using var player = Player.Start(Saves.Started);
-        player.Tap("Shop Button");
-        player.WaitFor(Target.Text("Farm Shop"));
-        player.Picture("shop-general");
-        player.Back();
-        player.WaitUntilGone(Target.Text("Farm Shop"));
+        Open(player, MenuTabs.Gems);
+
+        player.Tap(Text("Rich Soil"));
+        player.Tap(Named("Button").In(The<NeedMoreGemsPopup>()));
+
+        player.WaitFor(Text("A Pinch of Gems"));
+        player.Picture("shop-packs");
+        Assert.Equal("1", player.Farm.GemProfitMultiplierText.Split('.')[0]);
     }
+
+    [Fact]
+    public void ABundleIsConfirmedCelebratedAndThenOffTheShelf()
+    {
+        using var player = Player.Start(mWellOff);
+        var menu = Open(player, MenuTabs.Gems);
+        var bundle = Shown(menu.GemUpgradeList)[0];
+
+        player.Tap(Text("Grower's Hamper"));
+        menu.RefreshCards();
+        player.Picture("shop-confirm");
+        player.Tap(Yes(player));
+        Assert.False(menu.IsVisible);
+        player.Picture("shop-bundle", after: 1.4);
+
+        player.WaitFor(Text("Rich Soil"));
+        Assert.Equal(100, player.Farm.Gems.Value.ToDouble());
+        Assert.DoesNotContain(bundle, Shown(menu.GemUpgradeList));
+    }
+
+    [Fact]
+    public void AHarvestBonusStepNeedsItsCashKeepsItAndStartsTheWait()
+    {
+        using var player = Player.Start(mWellOff);
+        Open(player, MenuTabs.Cash);
+        player.Picture("shop-cash");
+
+        player.Tap(Named("Buy").In("Harvest Bonus Card"));
+        player.WaitFor(TextWith("Now +5%"));
+        player.Get<PlayerStateManager>().AddSeeds(1e6);
+        player.Picture("shop-harvest-bonus-waiting");
+        player.Tap(Named("Buy").In("Harvest Bonus Card"));
+        Assert.Equal((1, 1_001_200), (player.Farm.HarvestBonusCardPurchased, (int)player.Farm.Cash.Value.ToDouble()));
+
+        player.Farm.HarvestBonusTimePassed.Value = 0;
+        player.Tap(Named("Buy").In("Harvest Bonus Card"));
+        Assert.Equal(0.1, player.Farm.HarvestBonus, 6);
+    }
+
+    [Theory]
+    [InlineData(60, true)]
+    [InlineData(1200, false)]
+    public void ACashCardWarnsOnlyWhenItWouldHurt(int cash, bool warns)
+    {
+        using var player = Player.Start(Saves.Started.With(farm => farm.Cash.Value = cash));
+        var menu = Open(player, MenuTabs.Cash);
+        var card = menu.SeedUpgradeList.Find<CardComponent>()!;
+        var price = card.CardSetting.Price!.Value;
+        player.Farm.PerSeedBonus.Value = 1.5f;
+        player.Farm.Plots[0].PlotBusinessState!.AddLevels(400);
+
+        player.Tap(Named("Buy").In(card));
+        Assert.Equal(warns, player.Scene.ControllerSettings.PopupManager.IsVisible);
+        if (warns)
+            player.Tap(Text(player.Get<LocalizationManager>().Resolve("[#Popups.CashWarning.Continue]")));
+
+        Assert.Equal(cash - price, player.Farm.Cash.Value);
+    }
+
+    [Fact]
+    public void TheGeneralTabOffersOneOfEachAndCountsOnlyPacksThatAreSold()
+    {
+        using var player = Player.Start(Saves.Late);
+        var packs = player.Get<GameSettingsManager>().Setting.IAPCardSettingCollection!;
+        packs[0].GoogleID = "";
+        packs.ForEach(pack => pack.ShowOnGeneralTab = pack == packs[2]);
+        (player.Farm.JarStoreUnlocked, player.Farm.Jars.Value, player.Farm.GoldJars.Value) = (true, 3, 2);
+
+        var menu = Open(player, MenuTabs.General);
+        player.Picture("shop-general");
+
+        Assert.Same(packs[2], Shown(menu.GeneralUpgradeList)[^1]);
+        Assert.Equal(["3", "2"], new[] { menu.JarNotificationBadgeText.Text, menu.GoldJarNotificationBadgeText.Text });
+        foreach (var tab in new[] { MenuTabs.Coins, MenuTabs.Cash, MenuTabs.Gems, MenuTabs.GemsPlot })
+        {
+            player.Tap($"{tab} Tab");
+            player.Picture($"shop-late-{tab}".ToLowerInvariant());
+        }
+        Assert.All(
+            menu.Node.FindAll<CardComponent>(includeInactive: true).Where(card => card.Node.IsActive),
+            card => Assert.NotEqual("Missing", card.IconImage.Picture?.Name ?? "Missing")
+        );
+    }
+
+    [Fact]
+    public void MusicAndLanguageAreSwitchedInTheSettingsAndStaySo()
+    {
+        using var player = Player.Start(Saves.Started);
+        var texts = player.Get<LocalizationManager>();
+        var tables = (JObject)texts.LanguagesContainer!.DeepClone();
+        tables["German"] = JObject.Parse("""{ "Shop": { "Title": "Hofladen" } }""");
+        texts.LoadLanguages(tables);
+        Open(player, MenuTabs.Settings);
+
+        player.Tap("Music Switch");
+        player.Picture("shop-settings");
+        player.Tap(Text("Language"));
+        player.Tap(The<LanguageItem>(row => row.Language == DeviceLanguage.German));
+        player.Back();
+        player.WaitFor(Text("Hofladen"));
+
+        player.Restart();
+        var sound = player.Get<SoundManager>();
+        Assert.Equal((false, true), (sound.MusicState.Value, sound.SoundState.Value));
+    }
+
+    [Fact]
+    public async Task APagePaysOnceAndAGiftForElsewhereIsKept()
+    {
+        using var player = Player.Start(Saves.Started);
+        Open(player, MenuTabs.Settings);
+
+        player.Tap(TextWith("Notices"));
+        player.Tap(Text("Notices"));
+        Assert.Equal((10, 2), ((int)player.Farm.Gems.Value.ToDouble(), player.OpenedLinks.Count));
+
+        Gift gift = new("Sorry", "For the rain", [new(GiftKind.Coin, "50")], Location: "Elsewhere");
+        await player.World.Server.Operator.SendGiftAsync(player.Farm.PlayerID!, gift);
+        player.Tap(Text("Check gifts"));
+        player.WaitFor(Text("No gifts here today."));
+        Assert.Equal("Elsewhere", player.Get<PlayerStateManager>().StateMeta.CacheGift?.LocationID);
+    }
+
+    [Fact]
+    public void AnIdlePlayerIsAskedForARatingUnlessThatIsPaused()
+    {
+        using var player = Player.Start(Saves.Late);
+        var popup = player.Scene.ControllerSettings.PopupManager.RateGamePopup;
+        player.TapAt(960, 180);
+        using (popup.PauseIdleAutoShow())
+            player.Frames(70, secondsEach: 1);
+        Assert.Equal(0, popup.RateGamePromptsCount);
+
+        player.Frames(35, secondsEach: 1);
+        player.Picture("popup-rate");
+        player.Tap(Text("Rate us"));
+
+        Assert.Single(player.OpenedLinks);
+        Assert.Equal((1, true), (popup.RateGamePromptsCount, popup.HasRatedGame));
+    }
+
+    private static MenuManager Open(Player player, MenuTabs tab)
+    {
+        player.Tap("Shop Button");
+        player.Tap($"{tab} Tab");
+        return player.Scene.ControllerSettings.MenuManager;
+    }
+
+    private static Target Yes(Player player) =>
+        player.Scene.ControllerSettings.PopupManager.CurrencyConfirmationPopup.TextYes;
+
+    private static List<BaseCardSetting> Shown(Node row) =>
+        [
+            .. row
+                .Children.Where(card => card.IsActive)
+                .Select(card => card.Get<CardComponent>()?.BaseCardSetting)
+                .OfType<BaseCardSetting>(),
+        ];
 }

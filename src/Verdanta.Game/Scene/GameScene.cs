@@ -66,6 +66,7 @@ public sealed partial class GameScene : GameInterfaceController
         LayoutReferences.CropsButton.SetActive(CurrentLocationState.JarCropsCollectionUnlocked);
         RaiseCurtain();
         PlayerStateManager.PlayerStateSaveManager.OnEvent(SaveMajorEvents.LocationOpened);
+        SubscribeForConflictStates();
     }
 
     protected override void OnFirstFrame() => mGameEventManager.Trigger_GameSceneLoaded();

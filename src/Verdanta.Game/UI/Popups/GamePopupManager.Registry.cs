@@ -9,6 +9,7 @@ public sealed partial class GamePopupManager
     public RateGamePopup RateGamePopup = null!;
     public HarvestPopup Harvest = null!;
     public IdleIncomePopup IdleIncome = null!;
+    public CloudConflictPopup CloudConflictPopup = null!;
     public QuitGamePopup QuitGamePopup = null!;
     public ScreenshotSharePopup ScreenshotSharePopup = null!;
     public WelcomePopup WelcomePopup = null!;
@@ -48,6 +49,7 @@ public sealed partial class GamePopupManager
         yield return HarvestPopup.View().As(out Harvest);
         yield return IdleIncomePopup.View().As(out IdleIncome);
         yield return CrateOpenPopup.View().As(out CrateOpenPopup);
+        yield return CloudConflictPopup.View().As(out CloudConflictPopup);
         yield return QuitGamePopup.View().As(out QuitGamePopup);
         yield return ScreenshotSharePopup.View().As(out ScreenshotSharePopup);
         yield return WelcomePopup.View().As(out WelcomePopup);

@@ -98,6 +98,6 @@ public sealed partial class MenuManager
 
     private IEnumerable<BaseCardSetting> RealMoneyOverrides(Func<GlobalGemCardSetting, bool> isListed) =>
         LocationSettings.IAPCardSettingCollection.Where(offer =>
-            offer.GoogleID.HasContent() && offer.CardSetting is { } card && isListed(card)
+            IAPManager.IsValidIAP(offer) && offer.CardSetting is { } card && isListed(card)
         );
 }

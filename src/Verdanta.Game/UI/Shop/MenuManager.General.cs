@@ -34,7 +34,7 @@ public sealed partial class MenuManager
             Entry(SpecificCard.Orders.IAP, IAPCardComponentPreset, IAPUpgradeCardList, IAPCardIndex)
         );
 
-        var isSale = false;
+        var isSale = mSale2xFirstPurchaseManager.IsSaleActive;
         if (isSale)
             GeneralTab2xSaleAdvert ??= mDiContainer.InstantiateTemplate(FirstPurchase2xAdvert, GeneralUpgradeList);
         GeneralTab2xSaleAdvert?.MoveToFirst();

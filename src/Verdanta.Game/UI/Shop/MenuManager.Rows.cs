@@ -158,9 +158,9 @@ public sealed partial class MenuManager
 
     private void RefreshRealMoneyRow()
     {
-        var packs = mGameSettingsManager.Setting.IAPCardSettingCollection?.Where(pack => pack.GoogleID.HasContent());
+        var packs = mGameSettingsManager.Setting.IAPCardSettingCollection?.Where(IAPManager.IsValidIAP);
         IAPUpgradeCardList.PutAll();
-        FirstPurchase2xAdvert.SetActive(false);
+        FirstPurchase2xAdvert.SetActive(mSale2xFirstPurchaseManager.IsSaleActive);
         CreateCards(IAPCardComponentPreset, IAPUpgradeList, packs ?? [], IAPUpgradeCardList);
         LastOfferWallCardStatus = ShowOfferCardInMenu && mAdsManager.OfferAvailable();
         FreeGemsCardAdvert.SetActive(LastOfferWallCardStatus);

@@ -69,12 +69,12 @@ public sealed partial class MenuManager
         var chosen = Group("Chosen").Backed($"Button{Tone.Gold}", new(30, 30, 30, 40)).Inactive();
         var label = Title($"[#Shop.Tabs.{tab}]", 30).Wide(150);
         var face = Column(-8, chosen, icon, label)
-            .Padded(new(8, 0, 8, 16))
+            .Padded(new(8, 6, 8, 16))
             .Tall(116)
             .Growing()
             .Backed($"Button{Tone.Grey}", new(30, 30, 30, 40));
         var button = Pressable(face, clicked).Called($"{tab} Tab").Wide(0).Growing();
-        var hint = Body($"[#Shop.Hints.{tab}]", 760, 26, Palette.Faded).Pinned(Align.Bottom, 90, -FooterHeight / 2 - 6);
+        var hint = Body($"[#Shop.Hints.{tab}]", 680, 26, Palette.Faded).Pinned(Align.Bottom, 0, -FooterHeight / 2 - 6);
         item = TabItemOf(button, pages, Group($"{tab} Page", [.. page, hint]));
         item.ButtonClicked = chosen;
         return button;
@@ -95,7 +95,7 @@ public sealed partial class MenuManager
 
     private IEnumerable<Node> Tabs(Node pages)
     {
-        static Node Sign(string name) => Icon($"icons/{name}", 66);
+        static Node Sign(string name) => Icon($"icons/{name}", 60);
 
         var coins = Sign("Coin").Skinned(SkinnedGameSpriteType.CoinHudIcon);
         var cash = Sign("Cash").Skinned(SkinnedGameSpriteType.CashHudIcon);
@@ -169,7 +169,7 @@ public sealed partial class MenuManager
             TabOf(
                 pages,
                 MenuTabs.IAP,
-                Icon("gems/Pack2", 66),
+                Icon("gems/Pack2", 60),
                 SwitchTabToIAP,
                 out TabItemIAP,
                 Shelf(out IAPUpgradeList, sale, free)

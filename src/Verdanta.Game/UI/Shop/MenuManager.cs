@@ -32,6 +32,7 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
     private PlayerStateManager mPlayerStateManager = null!;
     private GameSettingsManager mGameSettingsManager = null!;
     private GameScene mGameScene = null!;
+    private Sale2xFirstPurchaseManager mSale2xFirstPurchaseManager = null!;
     private AdsManager mAdsManager = null!;
     private LocationManager mLocationManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
@@ -57,6 +58,7 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
         PlayerStateManager playerStateManager,
         GameSettingsManager gameSettingsManager,
         GameScene gameScene,
+        Sale2xFirstPurchaseManager sale2xFirstPurchaseManager,
         AdsManager adsManager,
         LocationManager locationManager,
         AnalyticsManager analyticsManager,
@@ -67,6 +69,7 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
         mPlayerStateManager = playerStateManager;
         mGameSettingsManager = gameSettingsManager;
         mGameScene = gameScene;
+        mSale2xFirstPurchaseManager = sale2xFirstPurchaseManager;
         mAdsManager = adsManager;
         mLocationManager = locationManager;
         mAnalyticsManager = analyticsManager;
@@ -157,7 +160,7 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
 
     protected override void OnFrame()
     {
-        var isSale = false;
+        var isSale = mSale2xFirstPurchaseManager.IsSaleActive;
         if (Was2xSaleActiveLastFrame && !isSale)
         {
             IAPUpgradeDirty = true;

@@ -167,7 +167,7 @@ public sealed partial class CardComponent
     private void BuyInStore(IAPProduct product)
     {
         BuyButton_SetInteractableAsync(true);
-        Log.Info($"No store sells {product.GoogleID}.");
+        mIAPManager.BuyProductID(product, this);
     }
 
     // A bundle paid in the store can arrive while the shop is closed, and then leaves it closed.

@@ -7,11 +7,21 @@ public sealed partial class CardComponent : BaseCardComponent<BaseCardSetting>
 {
     private const float StorePauseSeconds = 0.5f;
 
+    private Sale2xFirstPurchaseManager mSale2xFirstPurchaseManager = null!;
+    private IAPManager mIAPManager = null!;
+
     public Picture? CardIcon => CardSetting.IconSprite;
     public LocalizedTextParameters CardShortDescription => CardSetting.LocalizedDescription;
 
     private GlobalGemCardSetting? GemCard => CardSetting as GlobalGemCardSetting;
     private BoosterTypes BoosterType => CardSetting.Booster?.BoosterType ?? BoosterTypes.None;
+
+    [Inject]
+    public void Construct(Sale2xFirstPurchaseManager sale2xFirstPurchaseManager, IAPManager iapManager)
+    {
+        mSale2xFirstPurchaseManager = sale2xFirstPurchaseManager;
+        mIAPManager = iapManager;
+    }
 
     public override void Setup(BaseCardSetting setting)
     {
@@ -36,7 +46,7 @@ public sealed partial class CardComponent : BaseCardComponent<BaseCardSetting>
         ShowIcon();
         ShowMessage();
         CurrencyIcon?.SetActive(setting is not IAPProduct);
-        PriceText.Text = setting is IAPProduct product ? product.DefaultPriceString : Price.ToString(true);
+        PriceText.Text = setting is IAPProduct product ? mIAPManager.GetPrice(product) : Price.ToString(true);
     }
 
     public void BuyButton_SetInteractable(bool enabled) => BuyButton.Interactable = CardButton.Interactable = enabled;
@@ -116,7 +126,7 @@ public sealed partial class CardComponent : BaseCardComponent<BaseCardSetting>
 
     private void ShowPack(GlobalIAPCardSetting pack)
     {
-        var isDoubled = false;
+        var isDoubled = mSale2xFirstPurchaseManager.IsSaleActive;
         GemCountDisplay?.Text = isDoubled
             ? $"<size=28><color=\"red\"><s>{Digits(pack.Gems)}</s></color></size> {Digits(pack.Gems * 2)}"
             : Digits(pack.Gems);
@@ -172,6 +182,10 @@ public sealed partial class CardComponent : BaseCardComponent<BaseCardSetting>
             );
             message.SetParameter("coins", coins.ToString(true));
         }
+        // Of an upgrade, the effect stands out from the name of the strain.
+        MessageText.Colour = CardSetting is GlobalGemCardSetting or IAPProduct ? Palette.Brown : Palette.Good;
+        if (message.Parameters?.GetValueOrDefault("businessName") is { } strain)
+            message.SetParameter("businessName", $"<color=#6B4A35>{strain}</color>");
         MessageText.SetLocalText(message);
     }
 }

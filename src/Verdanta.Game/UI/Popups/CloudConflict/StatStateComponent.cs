@@ -1,0 +1,26 @@
+namespace Verdanta.UI;
+
+/// <summary>A caption and its value on a save's card.</summary>
+public sealed class StatStateComponent : BaseComponent
+{
+    public Label TextCaption = null!;
+    public Label TextValue = null!;
+
+    public static Node View()
+    {
+        var row = new StatStateComponent();
+        return Row(
+                12,
+                Caption("", 26, Palette.Faded).Localised().As(out row.TextCaption),
+                Caption().Aligned(Align.Right).Truncated().Growing().As(out row.TextValue)
+            )
+            .Wide(StateComponent.LineWidth)
+            .With(row);
+    }
+
+    public void Setup(string caption, string value)
+    {
+        TextCaption.SetLocalText(caption);
+        TextValue.Text = RichText.Escape(value);
+    }
+}

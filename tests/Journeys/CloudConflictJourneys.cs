@@ -1,0 +1,78 @@
+namespace Verdanta.Journeys;
+
+/// <summary>Two devices with one player id: the first has a late farm in the cloud, the second a young one.</summary>
+public sealed class CloudConflictJourneys : IDisposable
+{
+    private readonly World mWorld = new();
+    private readonly Player mFirst;
+    private readonly Player mSecond;
+
+    public CloudConflictJourneys()
+    {
+        mFirst = mWorld.Join(Saves.Late);
+        mFirst.Wait(2);
+        var playerID = mFirst.Farm.PlayerID;
+        mFirst.Quit();
+        mSecond = mWorld.Join(Saves.Started.With<PlayerStateManager>((_, manager) => manager.SetPlayerID(playerID)));
+        mSecond.WaitFor(Text("Two Farms"));
+    }
+
+    private GamePopupManager Popups => mSecond.Scene.ControllerSettings.PopupManager;
+
+    public void Dispose() => mWorld.Dispose();
+
+    [Fact]
+    public void TheCloudsCardBringsThatFarmHere()
+    {
+        mSecond.Picture("popup-cloud-conflict");
+        mSecond.Back();
+        Choose(isLocal: false);
+        mSecond.WaitUntil(() => mSecond.Farm.PlayerLevel >= 30);
+        mSecond.WaitForFarm();
+        mSecond.Wait(2);
+
+        Assert.Equal(9, mSecond.Farm.PlotsInUseCount);
+        Assert.False(mSecond.Sees(Text("Two Farms")));
+    }
+
+    [Fact]
+    public void TheDevicesCardPutsItsFarmInTheCloudAndCanBeTriedAgain()
+    {
+        mSecond.IsOnline = false;
+        Choose(isLocal: true);
+        mSecond.WaitFor(TextWith("Please choose again"));
+        mSecond.IsOnline = true;
+        mSecond.Wait(5);
+        Choose(isLocal: true);
+        mSecond.WaitUntilGone(Text("Two Farms"));
+        Assert.Equal(3, mSecond.Farm.PlotsInUseCount);
+
+        mFirst.Launch();
+        mFirst.WaitUntil(() => mFirst.Get<PlayerStateManager>().PlayerStateSaveManager.HasConflict);
+        var conflict = mFirst.Get<PlayerStateManager>().PlayerStateSaveManager.Conflict.CurrentValue!;
+        Assert.Equal(mSecond.Farm.SaveID, Assert.Single(conflict.OtherStates).SaveID);
+    }
+
+    [Fact]
+    public void AReusedCardForgetsTheDeviceAndCountsEachStrainOnce()
+    {
+        var card = Popups.CloudConflictPopup.Node.Find<StateComponent>()!;
+        var save = new ConflictingState { Stats = { StrainsCount = 5 } };
+        foreach (var (tier, count) in Enum.GetValues<BusinessTreeTypes>().Zip([3, 2, 2]))
+            save.Stats.StrainStatus[tier] = count;
+        List<string> calls = [];
+
+        card.SetupForLocal(() => calls.Add("local"));
+        card.Setup(save, _ => calls.Add("cloud"));
+        mSecond.Tap(Text("Keep this one").In(card));
+
+        Assert.Equal(["cloud"], calls);
+        Assert.Equal("3/5", card.TextStrains.Text);
+    }
+
+    private void Choose(bool isLocal)
+    {
+        mSecond.Tap(Text("Keep this one").In(The<StateComponent>(card => card.ConflictState is null == isLocal)));
+        mSecond.Tap(Popups.CurrencyConfirmationPopup.TextYes);
+    }
+}
