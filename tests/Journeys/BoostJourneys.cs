@@ -20,6 +20,7 @@ public sealed class BoostJourneys
         Assert.Contains("OnMusicBoostStarted", player.Heard);
         Assert.True(player.Sees("BandPlaying") && player.Sees(Text("5x")));
         Assert.False(player.Sees(layout.GemsInventory) || player.Sees(layout.PlantingButton));
+        Assert.DoesNotContain(layout.HarvestTrigger, truck => truck.IsActive);
         player.TapAt(400, 860);
         Assert.Equal(0, player.Farm.TotalDogTaps);
         player.SwipeOverPlots();

@@ -130,8 +130,10 @@ public sealed class AssetResources : BaseAssetSubManager
     private Picture? FindInlineIcon(string name) =>
         name switch
         {
-            SkinnedSpritePrefix + "coins" => mLocationManager.VisitingSkin?.CoinIcon ?? InlineIcons.Find("coins"),
-            SkinnedSpritePrefix + "cash" => mLocationManager.VisitingSkin?.CashIcon ?? InlineIcons.Find("cash"),
+            SkinnedSpritePrefix + "coins" => mLocationManager.VisitingSkin?.InlineIcon("coins")
+                ?? InlineIcons.Find("coins"),
+            SkinnedSpritePrefix + "cash" => mLocationManager.VisitingSkin?.InlineIcon("cash")
+                ?? InlineIcons.Find("cash"),
             _ => InlineIcons.Find(name),
         };
 }

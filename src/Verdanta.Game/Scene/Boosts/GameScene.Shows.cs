@@ -31,6 +31,8 @@ public sealed partial class GameScene
     private void ClearTheFloor()
     {
         Containers.Release();
+        // A scene that opened in mid-show found the sofa out of use.
+        ControllerSettings.SofaComponent?.Refresh();
         if (CurrentLocationState.GetBoost(BoostTypes.Music).IsActive)
             HiddenByTheBand().Concat(HiddenByAnyShow()).ForEach(PutAway);
         if (CurrentLocationState.GetBoost(BoostTypes.Turntable).IsActive)
@@ -59,7 +61,10 @@ public sealed partial class GameScene
         yield return LayoutReferences.CashInventory.Node;
         yield return LayoutReferences.GemsInventory.Node;
         yield return LayoutReferences.GoldBarsInventory.Node;
+        yield return LayoutReferences.IdleIncomeController.Node;
         yield return LayoutReferences.GiftingTrigger;
+        foreach (var truck in LayoutReferences.HarvestTrigger)
+            yield return truck;
     }
 
     // A show starts under its popup, when what follows the mode is hidden already; that needs its lock all the same.

@@ -81,6 +81,9 @@ public class GameSkin : AssetContainer
     public Picture? DestinationTravelIcon { get; set; }
     public Picture? LEDBannerOn { get; set; }
     public Picture? LEDBannerOff { get; set; }
+
+    /// <summary>Currency icons for texts, named as their sprite tags are. Without one, the scene's icon serves.</summary>
+    public Picture[] CurrencyIconsSpriteAsset { get; set; } = [];
     public Picture[] HarvestCash { get; set; } = [];
 
     /// <summary>The tints in which <see cref="HarvestCash"/> is thrown.</summary>
@@ -113,6 +116,10 @@ public class GameSkin : AssetContainer
 
     /// <summary>This skin's version of a picture of <c>art/farm</c>, which has the same pivot and pieces.</summary>
     public Picture PictureOf(string name) => FindSprite(name) ?? Pictures.Get($"farm/{name}");
+
+    /// <summary>The picture behind the sprite tag "coins" or "cash".</summary>
+    public Picture? InlineIcon(string tag) =>
+        Array.Find(CurrencyIconsSpriteAsset, icon => icon.Name == tag) ?? (tag == "cash" ? CashIcon : CoinIcon);
 
     public Node RigOf(string name) => Rig.Of(PictureOf(name));
 }

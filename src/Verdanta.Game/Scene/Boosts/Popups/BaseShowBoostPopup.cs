@@ -5,6 +5,8 @@ public abstract class BaseShowBoostPopup : BaseBoostActivationPopup
 {
     public override InventoryFlag HasInventory => InventoryFlag.All;
 
+    protected abstract string ActivationLogLine { get; }
+
     protected override void PlayOpenSound() => SoundManager.TriggerEvent("OnMusicPopupOpen");
 
     protected override void PlayCloseSound() => SoundManager.TriggerEvent("OnMusicPopupClose");
@@ -14,6 +16,6 @@ public abstract class BaseShowBoostPopup : BaseBoostActivationPopup
         base.PlayBoostActivationSound(via);
         Location.TotalTimesDjActivated++;
         AchievementManager.Processor.OnDjActivated();
-        Log.Warning($"{(BoostType == BoostTypes.Music ? "DJ" : "Turntable")} BOOST - PlayBoostActivationSound");
+        Log.Warning(ActivationLogLine);
     }
 }

@@ -21,6 +21,8 @@ public sealed class SunMultiplierPopup : BaseShowBoostPopup, IHasView
     public override bool FirstActivationFreeEnabled =>
         Defaults.FirstBandBoostFreeEnabled && !PlayerStateManager.State.FirstFreeBandBoostActivated;
 
+    protected override string ActivationLogLine => "DJ BOOST - PlayBoostActivationSound";
+
     public static Node View()
     {
         var popup = new SunMultiplierPopup();

@@ -18,6 +18,8 @@ public sealed class TurntableMultiplierPopup : BaseShowBoostPopup, IHasView
 
     private int SkipCost => Defaults.TurntableBoostCoolDownSkipWithGemsCost;
 
+    protected override string ActivationLogLine => "Turntable BOOST - PlayBoostActivationSound";
+
     public static Node View()
     {
         var popup = new TurntableMultiplierPopup();
