@@ -40,6 +40,7 @@ public sealed partial class GameScene
         yield return WateringModeSlideComponent.View(controllers);
         yield return FlyingCoinsController.View().As(out controllers.FlyingCoinController);
         yield return GamePopupManager.View().As(out controllers.PopupManager);
-        yield return new Node("Narration").With(new NarrativeController());
+        yield return NarrativeController.View();
+        yield return TutorialManager.View().As(out controllers.TutorialManager);
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class GameScene : GameInterfaceController
 
     public GameSceneControllers ControllerSettings { get; } = new();
     public GameLayoutReferences LayoutReferences => Node.Get<GameLayoutReferences>()!;
+    public DailyRewardManager DailyRewardManager => field ??= mDiContainer.InstantiateComponent<DailyRewardManager>(Node);
     public CaptureController CaptureController =>
         field ??= mDiContainer.InstantiateTemplateResourceForComponent<CaptureController>(
             CaptureController.TemplatePath
@@ -62,14 +63,22 @@ public sealed partial class GameScene : GameInterfaceController
         CreatePlots();
         Popups.Initialize();
         Menu.Initialize();
+        ControllerSettings.TutorialManager.Initialize();
         InitializeGameInterfaces();
         LayoutReferences.CropsButton.SetActive(CurrentLocationState.JarCropsCollectionUnlocked);
         RaiseCurtain();
+        DailyRewardManager.Initialize();
         PlayerStateManager.PlayerStateSaveManager.OnEvent(SaveMajorEvents.LocationOpened);
         SubscribeForConflictStates();
     }
 
     protected override void OnFirstFrame() => mGameEventManager.Trigger_GameSceneLoaded();
+
+    protected override void OnPause(bool isPaused)
+    {
+        if (!isPaused)
+            DailyRewardManager.Initialize();
+    }
 
     protected override void OnFrame()
     {

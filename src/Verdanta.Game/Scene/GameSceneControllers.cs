@@ -10,6 +10,7 @@ public sealed partial class GameSceneControllers
     public GameSkinManager GameSkinManager = null!;
     public WateringModeSlideComponent WateringModeSlideComponent = null!;
     public WaterModeButton WaterModeButton = null!;
+    public TutorialManager TutorialManager = null!;
     public TouchController TouchController = null!;
     public FlyingCoinsController FlyingCoinController = null!;
     public VignetteComponent VignetteController = null!;

@@ -94,7 +94,7 @@ public sealed partial class Player : IDisposable
                 Content = mSetup.Content,
                 DataFolder = DataFolder,
                 Store = KeyValueStore.Open(DataFolder, mFaults),
-                DeviceTime = World.Clock,
+                DeviceTime = new DeviceClock(this),
                 Logger = mFaults,
                 Transport = Network,
                 Seed = (mSetup.Seed * 100 + mNumber) * 100 + mLaunches,

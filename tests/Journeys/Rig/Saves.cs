@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Verdanta.Journeys;
 
 /// <summary>The farms on which journeys begin. Adjust one with <see cref="Setup.With(Action{PlayerState})"/>.</summary>
@@ -6,7 +8,7 @@ public static class Saves
     /// <summary>A fresh install.</summary>
     public static Setup New { get; } = new();
 
-    /// <summary>The terms are accepted, the tutorial is over, and three plots wait to be tapped.</summary>
+    /// <summary>The terms are accepted, the tutorial is over, every dialogue has been heard, and three plots wait to be tapped.</summary>
     public static Setup Started { get; } =
         New.With<PlayerStateManager>(
             (farm, manager) =>
@@ -15,6 +17,7 @@ public static class Saves
                 manager.TermsAccepted = true;
                 farm.TutorialStep.Value = TutorialSteps.Completed;
                 Plant(farm, plots: 3);
+                HearAll(farm);
             }
         );
 
@@ -55,6 +58,17 @@ public static class Saves
 
     /// <summary>A manager of the current game.</summary>
     public static TManager Get<TManager>() => ProjectContext.Instance!.DiContainer.Resolve<TManager>();
+
+    /// <summary>Marks a location's dialogues as heard, so that only the exceptions can still play.</summary>
+    public static void HearAll(GrowLocationState location, params string[] except)
+    {
+        var heard = location.LocationSettings.NarrativeSettings.Select(line => line.TriggerEvent).Except(except);
+        JsonConvert.PopulateObject(
+            JsonConvert.SerializeObject(new { triggerEvents = heard }),
+            location.NarrationState,
+            new() { ObjectCreationHandling = ObjectCreationHandling.Replace }
+        );
+    }
 
     /// <summary>Puts the plainest strain on each of the first plots that is still locked, free of charge.</summary>
     public static void Plant(GrowLocationState farm, int plots)

@@ -35,6 +35,7 @@ public sealed class AssetResources : BaseAssetSubManager
 
     public TemplateShelf PopupTemplates { get; } = new();
     public TemplateShelf Templates { get; } = new();
+    public TutorialResourcesData TutorialData { get; } = new();
 
     public Picture[] CurrencyIcons => field ??= Pictures.In("icons");
     public Picture[] BoostIcons => field ??= Pictures.In("cards");

@@ -8,6 +8,10 @@ public sealed class DestinationEventManager : BasePersistingSubManager
 
     public override int EventExecutionOrder => 20;
 
+    /// <summary>The one that ends first comes first.</summary>
+    public List<DestinationEventSetting> ActiveEventsSetting =>
+        [.. mGameSettingsManager.Setting.DestinationEvents.Where(setting => setting.IsActive).OrderBy(setting => setting.EndTime)];
+
     [Inject]
     public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager) =>
         (mGameSettingsManager, mPlayerStateManager) = (gameSettingsManager, playerStateManager);

@@ -13,6 +13,12 @@ public sealed class GoalTournamentManager : BasePersistingSubManager
             ? null
             : mGameSettingsManager.Setting.GoalTournamentEvents?.Find(tournament => tournament.IsActive);
 
+    public bool HasPlayerJoinedActiveEvent => HasPlayerJoinedEvent(ActiveTournamentEvent);
+
+    public bool IsTournamentAvailableForNarrative =>
+        ActiveTournamentEvent is not null
+        && mPlayerStateManager.State.PlotsInUseCount >= mGameSettingsManager.DefaultLocationDefaults.PlotsInUseForTournament;
+
     public double? ActiveProfitMultiplier =>
         ActiveTournamentEvent is { } active
         && active.HasBonus(GoalTournamentBonusType.Profit)

@@ -66,9 +66,11 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
         mGameScene.GameInterface.Value == GameInterfaceType.Gameplay
         && !IsTruckMoving
         && !UISettings.Slide.Node.IsActive
+        && !Narrator.IsActive
         && !Controllers.PopupManager.IsVisible;
 
     private GameSceneControllers Controllers => mGameScene.ControllerSettings;
+    private NarrativeController Narrator => mGameScene.LayoutReferences.NarrativeController;
     private GrowLocationState Location => mPlayerStateManager.CurrentLocationState;
 
     private bool ShouldHighlight
@@ -191,7 +193,12 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
         if (available && !HasHarvestEnabled)
         {
             if (mLocationManager.IsVisitingEvent)
+            {
                 mSoundManager.TriggerEvent("OnEventCashInAvailable");
+                Narrator.Trigger("first_event_truck_unlock");
+            }
+            if (Location.Season == 0)
+                this.Wait(Narrator.CheckTriggerForFirstRenovationAvailable, mGameScene.GameSettingsManager.DefaultLocationDefaults.NarrationDelay);
             DOUnlockMarketAnimation();
         }
         Vehicle.ShowMarketStatus(available);

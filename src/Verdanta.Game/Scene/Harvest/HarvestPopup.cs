@@ -67,6 +67,8 @@ public sealed partial class HarvestPopup : BasePopup
 
     protected override void OnActivate()
     {
+        if (!GameScene.LocationManager.IsVisiting)
+            IsManualHideTriggerAllowed.Value = !GameScene.LayoutReferences.NarrativeController.IsActive;
         RefreshHarvestAvailableLayout();
         Location
             .MarketOpenIn.DistinctUntilChangedBy(elapsed => (SecondsLeft(elapsed), IsMarketOpen))

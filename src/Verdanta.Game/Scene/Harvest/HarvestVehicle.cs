@@ -68,7 +68,11 @@ public sealed partial class HarvestVehicle : BaseComponent, IInteractable, IInje
     public void Interact(InputStates inputState, GameInterfaceType gameplayMode) =>
         Controller.Interact(inputState, gameplayMode);
 
-    public void Clicked(GameInterfaceType gameplayMode) => Controller.Clicked(gameplayMode);
+    public void Clicked(GameInterfaceType gameplayMode)
+    {
+        Controller.Clicked(gameplayMode);
+        mGameScene.LayoutReferences.NarrativeController.HideHand();
+    }
 
     public Vector2 GetPositionVector(Positions position) =>
         position switch

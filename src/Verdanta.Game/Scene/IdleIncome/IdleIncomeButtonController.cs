@@ -66,7 +66,7 @@ public sealed class IdleIncomeButtonController : BaseComponent, IInjectable
     {
         var popup = mGameScene.ControllerSettings.PopupManager.IdleIncome;
         // An earlier offer that is still open must not change under the player's hand.
-        while (popup.IsVisible || popup.IsQueued)
+        while (popup.IsVisible || popup.IsQueued || mGameScene.LayoutReferences.NarrativeController.IsActive)
             yield return WaitFor.Frame;
         yield return WaitFor.EndOfFrame;
         popup.ReleaseCallBack<IdleIncomePopup>().Show(PopupTrigger.Delayed(PopupTrigger.Priorities.IdleIncome), offer);

@@ -57,6 +57,7 @@ public sealed partial class GameScene
         Menu.RefreshCards();
         var location = PlayerStateManager.CurrentLocationState;
         var plotsInUse = location.PlotsInUseCount;
+        LayoutReferences.NarrativeController.Trigger($"truck_placed_{plotsInUse - 1}");
         ControllerSettings.SofaComponent?.Refresh();
         UnlockJars(location, plotsInUse);
 

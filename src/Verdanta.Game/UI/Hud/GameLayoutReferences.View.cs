@@ -65,7 +65,7 @@ public sealed partial class GameLayoutReferences
 
     private IEnumerable<Node> RightRail()
     {
-        yield break;
+        yield return DailyRewardButtonController.View(out DailyRewardButton);
     }
 
     private IEnumerable<Node> BottomLeft()

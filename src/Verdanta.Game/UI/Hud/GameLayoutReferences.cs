@@ -14,6 +14,9 @@ public sealed partial class GameLayoutReferences : BaseComponent
     public Node MenuButton = null!;
     public Node HarvestButton = null!;
     public Node CropsButton = null!;
+    public Node DailyRewardButton = null!;
+    public Node? LocationButton;
+    public Node? TournamentButton;
     public PurchasableNotificationController Badges = new();
     public CoinsInventoryComponent CoinsInventory = null!;
     public CashInventoryComponent CashInventory = null!;

@@ -28,6 +28,22 @@ public sealed partial class GamePopupManager : BasePopupManager
 
     protected override void OnActivate() => StartRoutine(RateGamePopup.PromptWhenIdle());
 
+    public void ShowDailyRewardPopup()
+    {
+        if (TimeManager.IsOnlineAndSynced)
+            DailyRewardPopup.Show();
+        else
+            ShowMustBeOnline();
+    }
+
+    /// <summary>Goes back to Gameplay, or to the mode of a popup that is up, which then never returns to the ended one.</summary>
+    public void EndInterface(GameInterfaceType ended)
+    {
+        if (CachedInterfaceType == ended)
+            CachedInterfaceType = GameInterfaceType.Gameplay;
+        mGameScene.SwitchInterface(TopSwitchingPopup(apartFrom: null)?.InterfaceType ?? GameInterfaceType.Gameplay);
+    }
+
     protected override void OnPopupShow(BasePopup popup)
     {
         if (!popup.SwitchInterface)

@@ -43,6 +43,7 @@ public sealed partial class LevelUpToastManager : BaseGameSceneComponent, IInjec
 
     private void SlideCompleted()
     {
+        mGameScene.LayoutReferences.NarrativeController.CheckTriggerForPlayerLevelUp(CurrentLevel!.Level);
         (var callBack, CompleteCallBack) = (CompleteCallBack, null);
         callBack?.Invoke();
     }

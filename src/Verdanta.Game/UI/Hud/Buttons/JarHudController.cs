@@ -18,6 +18,7 @@ public sealed class JarHudController : BaseComponent, IInjectable
 
     public void OnJarHudClicked()
     {
+        mGameScene.LayoutReferences.NarrativeController.HideHand();
         if (mGameScene.GameInterface.Value == GameInterfaceType.Harvesting)
             return;
     }

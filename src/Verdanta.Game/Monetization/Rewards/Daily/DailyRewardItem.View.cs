@@ -1,0 +1,47 @@
+namespace Verdanta.Scenes.Game.Popups.DailyReward;
+
+public sealed partial class DailyRewardItem
+{
+    public const float Height = 190;
+    private const float Width = 142;
+    private const float TextWidth = 118;
+
+    public static Node View()
+    {
+        var item = new DailyRewardItem();
+        var margin = new Insets(3, 2, 3, 8);
+        var face = Box(
+            Width,
+            Height,
+            Group("Normal").OnCard().As(out item.NormalBackground),
+            Group("Received").Filling(margin).InWell().As(out item.ReceivedBackground),
+            Group("Selected", Rays(170)).Filling(margin).Backed($"Tile{Tone.Gold}", new(24)).As(out item.SelectedBackground),
+            Caption("", 24).Localised().Wide(TextWidth).At(0, 66).As(out item.DayText),
+            Title("", 24).Localised().Wide(TextWidth + 8).At(0, 66).As(out item.CaptionText),
+            Box(0, 0, item.Icons()).At(0, 6),
+            Title("", 34).Wide(TextWidth).At(0, -54).As(out item.QuantityText),
+            Icon("icons/Check", 76).At(24, -6).As(out item.Check),
+            Column(-16, Icon("icons/Friends", 42), Title("x2", 24, Palette.Gold)).At(42, 18).As(out item.FacebookContainer)
+        );
+        return Pressable(face, item.Clicked).Sized(Width, Height).With(item);
+    }
+
+    private static Node Prize(string picture) => Icon(picture, 92);
+
+    private Node[] Icons() =>
+        [
+            MetacurrencyImage = Prize("icons/GoldBar"),
+            CoinImage = Prize("icons/Coin").Skinned(SkinnedGameSpriteType.CoinHudIcon),
+            CashImage = Prize("icons/Cash").Skinned(SkinnedGameSpriteType.CashHudIcon),
+            GemImage = Prize("icons/Gem"),
+            JarImage = Prize("icons/Jar"),
+            GoldenJarImage = Prize("icons/GoldJar"),
+            StarImage = Prize("icons/Star"),
+            TimeSkipImage = Prize("icons/TimeSkip"),
+            CrateWooden = Prize("crates/Wood"),
+            CrateBronze = Prize("crates/Bronze"),
+            CrateSilver = Prize("crates/Silver"),
+            CrateGold = Prize("crates/Gold"),
+            CratePlatinum = Prize("crates/Platinum"),
+        ];
+}

@@ -1,0 +1,36 @@
+namespace Verdanta.Scenes.Game.Popups.DailyReward;
+
+public sealed partial class DailyRewardPopup : IHasView
+{
+    private const float Width = 1460;
+    private const float ButtonWidth = 520;
+
+    public static Node View()
+    {
+        var popup = new DailyRewardPopup();
+        var days = Box(Width - 24, 0, DailyRewardItem.View().Docked(Align.Top).Inactive().As(out popup.RewardPreset));
+        var waiting = Box(ButtonWidth, 96, Caption("", 34).Localised().Filling(new(24, 8)).As(out popup.CannotClaimButtonText));
+        return popup.Frame(
+            Ribbon(Title("[#Popups.DailyReward.Title1]", 56).As(out popup.MainTitle)),
+            Closer(),
+            ScrollList(Width, 3 * DailyRewardItem.Height, Column(0, days.As(out popup.ItemsContainer))),
+            Box(
+                Width - 32,
+                96,
+                Icon("icons/Calendar", 88).Docked(Align.Left),
+                Caption("", 38)
+                    .Localised()
+                    .Wide(760)
+                    .Aligned(Align.Left)
+                    .Docked(Align.Left, 108)
+                    .As(out popup.MonthTitle),
+                TextButton(Tone.Green, "[#Popups.DailyReward.Button.Claim]", popup.OnClaimClicked, ButtonWidth)
+                    .Called("Claim")
+                    .Docked(Align.Right)
+                    .Inactive()
+                    .As(out popup.ClaimContainer),
+                waiting.InWell().Docked(Align.Right).Inactive().As(out popup.CannotClaimContainer)
+            )
+        );
+    }
+}

@@ -1,0 +1,47 @@
+namespace Verdanta.Tutorial;
+
+public sealed partial class NarrativeCharacter
+{
+    private const float FigureWidth = 580;
+
+    /// <summary>The figure stands in a lower corner of the screen, with the bubble on its inner side.</summary>
+    public Node View(string direction)
+    {
+        var isLeft = direction == Left;
+        var (corner, inward) = isLeft ? (Align.BottomLeft, 1) : (Align.BottomRight, -1);
+        Slide = new()
+        {
+            AnimationType = SlideAnimationType.Move,
+            Direction = isLeft ? SlideDirection.Left : SlideDirection.Right,
+            Easing = Ease.OutBack,
+            AutoHide = false,
+        };
+        var figure = Box(FigureWidth, 0, new Node("Figure").At(0, -14).As(out CharacterContainer));
+        return Group(
+                direction,
+                figure.Called($"Character {direction}").Docked(corner).With(Slide).As(out Slide.Slide),
+                Bubble(isLeft ? Align.Left : Align.Right, inward).Pinned(corner, inward * (FigureWidth + 24), 190)
+            )
+            .Inactive()
+            .As(out Container);
+    }
+
+    private Node Bubble(Vector2 side, int inward)
+    {
+        var name = Row(0, Title("", 38).Localised().As(out TextSpeaker))
+            .Padded(new(34, 0, 34, 14))
+            .Tall(76)
+            .Backed($"Button{Tone.Green}", new(30, 30, 30, 40));
+        var bubble = Box(
+            716,
+            270,
+            Icon("ui/BubbleTail", 60).Pinned(side, inward * -13, 20).Scaled(inward, 1).Turned(inward * -90),
+            Body("", size: 40).Called("Line").Localised().Filling(new(44, 40, 44, 50)).As(out TextDescription),
+            name.Docked(side with { Y = 1 }, inward * 36, 42),
+            Idle.Around(Icon($"ui/Round{Tone.Gold}", 68).Holding(Icon("icons/ArrowRight", 38).At(0, 2)), "scale 1 1.14 1")
+                .Pinned(Align.BottomRight, -60, 12)
+        );
+        bubble.Pivot = side;
+        return bubble.Called("Speech").InBubble().With(ContainerSpeech = new()).With(new Entrance()).Inactive();
+    }
+}

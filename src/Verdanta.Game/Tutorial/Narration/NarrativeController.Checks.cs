@@ -1,0 +1,119 @@
+namespace Verdanta.Tutorial;
+
+// The dialogues that wait for their moment. The waiting runs on the game scene, and so ends with it.
+public sealed partial class NarrativeController
+{
+    private const double ShortWait = 0.1;
+
+    private bool IsMusicBoostActive => Location.GetBoost(BoostTypes.Music).IsActive;
+
+    // The dialogue ends by pointing at the location button, so without that it could never end.
+    private bool HasEventToJoin =>
+        Hud.LocationButton is { IsActiveInTree: true }
+        && mLocationManager.AreLocationUnlocked
+        && mDestinationEventManager.ActiveEventsSetting.Exists(active => !active.HasPlayerJoinedEvent);
+
+    private bool HasTournamentToJoin =>
+        mGoalTournamentManager is { IsTournamentAvailableForNarrative: true, HasPlayerJoinedActiveEvent: false };
+
+    public bool CanShowNarrative() => CanShowNarrativeStripped() && !Location.IsTutorialActive;
+
+    public bool CanShowNarrativeStripped() => !IsMusicBoostActive && !Controllers.PopupManager.IsVisible;
+
+    public void CheckTriggerRecipeFound()
+    {
+        if (Location.Jars.Value <= 0)
+            return;
+        Trigger("first_recipe_book_found", 100);
+        CheckTriggerRecipeFoundUnlocked();
+    }
+
+    public void CheckTriggerForEventAvailable()
+    {
+        if (TimeManager.HasSyncedWithServerOnce)
+            mGameScene.StartRoutine(TriggerWhenReady("first_event_available", () => HasEventToJoin));
+    }
+
+    public void CheckTriggerForTournamentAvailable() =>
+        mGameScene.StartRoutine(TriggerWhenReady("first_tournament_available", () => HasTournamentToJoin));
+
+    public void CheckTriggerForFirstRenovationAvailable() =>
+        mGameScene.StartRoutine(TriggerWhenReady("first_reno_available"));
+
+    public void CheckTriggerForPlayerLevelUp(int level) =>
+        mGameScene.StartRoutine(TriggerWhenReady($"player_level_{level}"));
+
+    public void CheckTriggerForEventTruckEarned() => mGameScene.StartRoutine(TriggerForEventTruckEarned());
+
+    public void CheckTriggerForTimeSkipUnlock() => mGameScene.StartRoutine(TriggerForTimeSkipUnlock());
+
+    public void CheckTriggerForTutorialEnd() => mGameScene.StartRoutine(TriggerForTutorialEnd());
+
+    private static IEnumerator<WaitFor> Poll(Func<bool> test, double seconds)
+    {
+        while (!test())
+            yield return WaitFor.Seconds(seconds);
+    }
+
+    private void CheckTriggerRecipeFoundUnlocked()
+    {
+        if (Location.Jars.Value > 0 && Location.JarStoreUnlocked)
+            Trigger("recipe_book_found_unlocked", 50);
+    }
+
+    private void CheckTriggerRenovationComplete()
+    {
+        if (!Controllers.HarvestController.HasHarvestedThisSession)
+            return;
+        Trigger("first_reno_complete", 175);
+        Trigger("first_cash_in", 150);
+        Trigger("first_cash_in_1", 100);
+        Trigger("first_cash_in_2", 50);
+    }
+
+    private IEnumerator<WaitFor> CheckOnArrival()
+    {
+        while (Controllers.HarvestController is { DontAllowInteraction: true } or { IsAnimatingHarvestCollect: true })
+            yield return WaitFor.Frame;
+        CurrentNarrative.Subscribe(OnCurrentNarrativeChanged).WhileActive(this);
+        CheckTriggerRenovationComplete();
+        CheckTriggerRecipeFound();
+        yield return WaitFor.Seconds(ShortWait);
+        CheckTriggerForTournamentAvailable();
+    }
+
+    private IEnumerator<WaitFor> WaitUntilReady(Func<bool> isReady, double pollSeconds)
+    {
+        while (mGameScene.GameInterface.Value != GameInterfaceType.Gameplay)
+            yield return WaitFor.Frame;
+        yield return WaitFor.Steps(Poll(isReady, pollSeconds));
+    }
+
+    private IEnumerator<WaitFor> TriggerWhenReady(string triggerEvent, Func<bool>? isWanted = null)
+    {
+        yield return WaitFor.Steps(WaitUntilReady(CanShowNarrative, 1));
+        if (isWanted?.Invoke() != false)
+            Trigger(triggerEvent);
+    }
+
+    private IEnumerator<WaitFor> TriggerForEventTruckEarned()
+    {
+        yield return WaitFor.Seconds(0.5);
+        yield return WaitFor.Steps(WaitUntilReady(CanShowNarrative, 0.5));
+        Trigger("earned_truck", 200);
+    }
+
+    private IEnumerator<WaitFor> TriggerForTimeSkipUnlock()
+    {
+        yield return WaitFor.Steps(WaitUntilReady(CanShowNarrativeStripped, ShortWait));
+        Trigger("on_timeskip_unlock");
+    }
+
+    private IEnumerator<WaitFor> TriggerForTutorialEnd()
+    {
+        if (IsMusicBoostActive)
+            mGameScene.SwitchInterface(GameInterfaceType.Gameplay);
+        yield return WaitFor.Steps(Poll(CanShowNarrative, 1));
+        Trigger("tutorial_end");
+    }
+}

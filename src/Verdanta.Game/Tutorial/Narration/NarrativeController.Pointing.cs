@@ -1,0 +1,104 @@
+namespace Verdanta.Tutorial;
+
+// What some dialogues point out while they play, and the taps that they ask for afterwards. What is missing is skipped.
+public sealed partial class NarrativeController
+{
+    private static Button? FirstButton(Node? node) => node?.Find<Button>(includeInactive: true);
+
+    private void ShowExtras(string triggerEvent)
+    {
+        switch (triggerEvent)
+        {
+            case "tutorial_ad_view_reached":
+                Lift(Controllers.LightBoostComponent);
+                break;
+            case "tutorial_music_boost_reached":
+                Lift(Controllers.MusicBoostComponent);
+                break;
+            case "first_reno_available":
+                Lift(Controllers.HarvestController.Vehicle);
+                break;
+            case "first_cash_in_1":
+                Lift(Controllers.LightBoostComponent);
+                Lift(Controllers.MusicBoostComponent);
+                break;
+            case "event_start_1":
+                PointAt(FirstButton(Hud.CashInventory), new(0.3f, 0), -90);
+                break;
+        }
+    }
+
+    private void NarrationCompleted(string triggerEvent, Action completeCallBack)
+    {
+        if (ScriptAfter(triggerEvent) is { } script)
+            script.AppendCallBack(completeCallBack);
+        else
+            completeCallBack();
+    }
+
+    private CustomTutorial? ScriptAfter(string triggerEvent) =>
+        triggerEvent switch
+        {
+            "recipe_book_found_unlocked" => WayToTheJars(),
+            "first_tournament_available" => Script()
+                .WaitForButton(FirstButton(Hud.TournamentButton), HandMode.Flat, new(0, -0.3f)),
+            "first_reno_available" when Location.Season == 0 => Script()
+                .WaitForIInteractable(Controllers.HarvestController.Vehicle, HandMode.Flat, new(0, -0.3f)),
+            "first_event_available" => Script().WaitForButton(FirstButton(Hud.LocationButton), HandMode.Straight),
+            _ => null,
+        };
+
+    private CustomTutorial Script() =>
+        Controllers.TutorialManager.Create().WaitForInterface(GameInterfaceType.Gameplay);
+
+    private CustomTutorial WayToTheJars()
+    {
+        var menu = Controllers.MenuManager;
+        MenuJarCardsList = menu.JarCardsList.FindAbove<ScrollView>();
+        MenuJarCardsList?.Enabled = false;
+        return Script()
+            .WaitForButton(Hud.MenuButtonController.Button, HandMode.Straight)
+            .WaitForButton(menu.TabItemJar.Button, HandMode.Flat, new(0, 0.3f));
+    }
+
+    private void PointAt(Button? button, Vector2 offset, float rotation)
+    {
+        if (button.Exists())
+            Disposables.Add(Controllers.TutorialManager.ShowHand(HandMode.Straight, button, offset, rotation));
+    }
+
+    private void Lift(Component? element)
+    {
+        if (element.Exists())
+            Disposables.Add(ArrangeZOrder(element));
+    }
+
+    /// <summary>Dims the farm, all but one thing.</summary>
+    private IDisposable ArrangeZOrder(Node element)
+    {
+        Overlay.SetActive(true);
+        return element
+            .FindAll<Sprite>(includeInactive: true)
+            .EachComponent<Sprite, string?>(
+                sprite =>
+                {
+                    var layer = sprite.Node.SortingLayer;
+                    sprite.Node.SortingLayer = Layers.NarrationElements;
+                    return new(true, layer);
+                },
+                (sprite, layer) => sprite.Node.SortingLayer = layer
+            );
+    }
+
+    private void OnCurrentNarrativeChanged(NarrativeStatus? status) => mGameScene.StartRoutine(ShowCashHud());
+
+    private IEnumerator<WaitFor> ShowCashHud()
+    {
+        yield return WaitFor.Seconds(ShortWait);
+        if (
+            mGameScene.GameInterface.Value == GameInterfaceType.Narration
+            && CurrentNarrative.Value?.Current?.TriggerEvent == "event_start_1"
+        )
+            Hud.CashInventory.Container.SetActive(true);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Verdanta.Tutorial;
+
+public sealed partial class NarrativeController
+{
+    /// <summary>Over whatever is lifted out of the dimmed farm.</summary>
+    private const int DialogueOrder = 1000;
+
+    public static Node View()
+    {
+        var controller = new NarrativeController();
+        Node[] figures = [NCharacter.View("Barnaby"), NCharacter.View("Juno"), NCharacter.View("Lark")];
+        controller.CharactersController = [.. figures.Select(figure => figure.Get<NCharacter>()!)];
+
+        var dialogue = Group(
+            "Dialogue",
+            Group("Shade")
+                .Sorted(Layers.Narration)
+                .With(new Panel { Tint = Palette.Dusk with { A = 0.25f } })
+                .With(new Entrance { StartScale = 1 }),
+            controller.CharacterRight.View(NarrativeCharacter.Right),
+            controller.CharacterLeft.View(NarrativeCharacter.Left),
+            Idle.Around(Icon("tutorial/HandFlat", 200), "scale 1 1.1 0.8")
+                .Sized(200, 200)
+                .Called("Dialogue Hand")
+                .Inactive()
+                .As(out controller.Hand),
+            TapArea(controller.OnTapAreaClicked).Called("Next Line")
+        );
+        return Canvas
+            .Of(
+                "Narration",
+                Layers.Narration,
+                Dimmer().Inactive().As(out controller.Overlay),
+                dialogue.Sorted(Layers.NarrationElements, DialogueOrder).Inactive().As(out controller.ContainerMain),
+                Group("Cast", figures)
+            )
+            .With(controller);
+    }
+}

@@ -1,0 +1,206 @@
+namespace Verdanta.Tutorial;
+
+/// <summary>
+/// Plays the short dialogues that features ask for by name: the most urgent first, a line at each tap, and each only
+/// once at a location. Some end with a <see cref="CustomTutorial"/>, and count as running until that is over.
+/// </summary>
+public sealed partial class NarrativeController : RoutineRunnerComponent, IInjectable
+{
+    public Node Overlay = null!;
+
+    /// <summary>The dialogue's own hand, not the tutorial's.</summary>
+    public Node Hand = null!;
+    public Node ContainerMain = null!;
+    public NarrativeCharacter CharacterLeft = new();
+    public NarrativeCharacter CharacterRight = new();
+    public NCharacter[] CharactersController = [];
+
+    private readonly CompositeDisposable Disposables = [];
+    private readonly List<NarrationTrigger> QueuedEvents = [];
+    private Vector2 HandPositionAtStart;
+    private ScrollView? MenuJarCardsList;
+    private ReactiveProperty<NarrativeStatus?>? mCurrentNarrative;
+
+    private DestinationEventManager mDestinationEventManager = null!;
+    private GoalTournamentManager mGoalTournamentManager = null!;
+    private GameSettingsManager mGameSettingsManager = null!;
+    private PlayerStateManager mPlayerStateManager = null!;
+    private GameScene mGameScene = null!;
+    private DependencyManager mDependencyManager = null!;
+    private SoundManager mSoundManager = null!;
+    private LocationManager mLocationManager = null!;
+    private LocalizationManager mLocalizationManager = null!;
+
+    public ReactiveProperty<NarrativeStatus?> CurrentNarrative => mCurrentNarrative ??= new();
+    public bool IsActive => CurrentNarrative.Value is not null;
+
+    /// <summary>The line on screen waits for a tap.</summary>
+    public bool IsIdle { get; private set; }
+
+    private GrowLocationState Location => mPlayerStateManager.CurrentLocationState;
+    private DestinationEventSetting? CurrentEventSetting => mLocationManager.VisitingEventSetting;
+    private GameSceneControllers Controllers => mGameScene.ControllerSettings;
+    private GameLayoutReferences Hud => mGameScene.LayoutReferences;
+
+    [Inject]
+    public void Construct(
+        DestinationEventManager destinationEventManager,
+        GoalTournamentManager goalTournamentManager,
+        GameSettingsManager gameSettingsManager,
+        PlayerStateManager playerStateManager,
+        GameScene gameScene,
+        DependencyManager dependencyManager,
+        SoundManager soundManager,
+        LocationManager locationManager,
+        LocalizationManager localizationManager
+    )
+    {
+        mDestinationEventManager = destinationEventManager;
+        mGoalTournamentManager = goalTournamentManager;
+        mGameSettingsManager = gameSettingsManager;
+        mPlayerStateManager = playerStateManager;
+        mGameScene = gameScene;
+        mDependencyManager = dependencyManager;
+        mSoundManager = soundManager;
+        mLocationManager = locationManager;
+        mLocalizationManager = localizationManager;
+    }
+
+    /// <summary>Starts as soon as no dialogue runs, whatever else is on screen. With nothing to say, it is dropped then.</summary>
+    public void Trigger(string triggerEvent, int priority = 0) => QueuedEvents.Add(new(triggerEvent, priority));
+
+    /// <summary>Ends when the dialogue is over, or at once when there is nothing to say.</summary>
+    public IEnumerator<WaitFor> TriggerAsync(string triggerEvent, int priority = 0)
+    {
+        if (UnheardLines(triggerEvent).Count == 0)
+            yield break;
+        var request = new NarrationTrigger(triggerEvent, priority);
+        QueuedEvents.Add(request);
+        // When an earlier request plays the same dialogue, this one is dropped and never completes.
+        while (!request.IsCompleted && !Location.NarrationState.HasTrigger(triggerEvent))
+            yield return WaitFor.Frame;
+    }
+
+    public void OnTapAreaClicked()
+    {
+        mSoundManager.TriggerEvent("OnTapNarrative");
+        IsIdle = false;
+    }
+
+    public void HideHand()
+    {
+        Hand.SetActive(false);
+        Hand.WorldPosition = HandPositionAtStart;
+    }
+
+    protected override void OnInit() => HandPositionAtStart = Hand.WorldPosition;
+
+    protected override void OnActivate()
+    {
+        StartRoutine(CheckOnArrival());
+        if (ContainerMain.IsActive)
+            Show();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (IsActive || QueuedEvents.Count == 0)
+            return;
+        var request = QueuedEvents.MaxBy(static queued => queued.Priority)!;
+        QueuedEvents.Remove(request);
+        ExecuteRoutine(TriggerInternalAsync(request));
+    }
+
+    private List<NarrationSetting> UnheardLines(string triggerEvent) =>
+        Location.NarrationState.HasTrigger(triggerEvent)
+            ? []
+            : mGameSettingsManager.CurrentLocationSettings.NarrativeSettings.FindAll(line =>
+                line.TriggerEvent == triggerEvent && line.LocationID == Location.LocationID
+            );
+
+    private IEnumerator<WaitFor> TriggerInternalAsync(NarrationTrigger request)
+    {
+        if (UnheardLines(request.Event) is not [_, ..] lines)
+            yield break;
+        var status = mDependencyManager.Create<NarrativeStatus>(created => created.Narrations = lines);
+        CurrentNarrative.Value = status;
+        Show();
+        ShowExtras(request.Event);
+
+        for (status.Step++; status.Current is { } line; status.Step++)
+        {
+            SetNarrationData(line);
+            IsIdle = true;
+            while (IsIdle)
+                yield return WaitFor.Frame;
+        }
+
+        Hide();
+        NarrationCompleted(request.Event, () => Complete(request));
+    }
+
+    private void Complete(NarrationTrigger request)
+    {
+        MenuJarCardsList?.Enabled = true;
+        Location.NarrationState.AddTrigger(request.Event);
+        CurrentNarrative.Value = null;
+        request.IsCompleted = true;
+    }
+
+    private void Show()
+    {
+        ContainerMain.SetActive(true);
+        mGameScene.SwitchInterface(GameInterfaceType.Narration);
+    }
+
+    private void Hide()
+    {
+        Disposables.Clear();
+        CharacterLeft.Unassign();
+        CharacterRight.Unassign();
+        ContainerMain.SetActive(false);
+        Overlay.SetActive(false);
+        Controllers.PopupManager.EndInterface(GameInterfaceType.Narration);
+    }
+
+    private void SetNarrationData(NarrationSetting line)
+    {
+        var text = FillEventNames(mLocalizationManager.Resolve(line.Text));
+        Fill(CharacterLeft, line.CharacterLeft, NarrativeCharacter.Left);
+        Fill(CharacterRight, line.CharacterRight, NarrativeCharacter.Right);
+        CheckForNarrationData(line);
+
+        void Fill(NarrativeCharacter slot, string name, string direction)
+        {
+            if (name.IsNullOrEmpty())
+                slot.Unassign();
+            else
+                slot.Assign(GetCharacterByName(name), name == line.CharacterSpeaking ? text : null, direction);
+        }
+    }
+
+    private string FillEventNames(string text)
+    {
+        if (CurrentEventSetting is not { } visited)
+            return text;
+        text = text.Replace("{event_title}", visited.NarrativeTitle);
+        return visited.Rewards.Find(reward => reward.RewardType == RewardType.Business) is { } strain
+            ? text.Replace("{reward_truck}", strain.Title)
+            : text;
+    }
+
+    private NCharacter? GetCharacterByName(string name) =>
+        Array.Find(CharactersController, character => character.Key == name);
+
+    private void CheckForNarrationData(NarrationSetting line)
+    {
+        HideHand();
+        if (line is not { NarrationData: NarrationDataType.Show_Hand, TriggerEvent: "game_start" })
+            return;
+        var bubble = CharacterLeft.ContainerSpeech.Node;
+        Hand.SetActive(true);
+        Hand.WorldPosition = bubble.WorldPosition;
+        Hand.Position += new Vector2(bubble.Size.X + Hand.Size.X / 2, 0);
+    }
+}

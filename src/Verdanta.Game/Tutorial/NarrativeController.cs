@@ -1,7 +1,0 @@
-namespace Verdanta.Tutorial;
-
-/// <summary>Starts a location's narrations when their moment has come.</summary>
-public sealed class NarrativeController : Component
-{
-    public void CheckTriggerRecipeFound() { }
-}

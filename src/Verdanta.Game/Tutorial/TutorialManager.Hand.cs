@@ -1,0 +1,125 @@
+namespace Verdanta.Tutorial;
+
+// The pointing hand. It follows the anchor of the current interface mode, unless somebody has borrowed it.
+public sealed partial class TutorialManager
+{
+    private const float HandFadeSeconds = 0.3f;
+    private const float SamePlace = 0.001f;
+
+    /// <summary>The room, in world units, that the flat hand needs to the right of its finger tip.</summary>
+    private const float FlatHandLength = 1.1f;
+
+    public Node Hand = null!;
+    public Node HandFlat = null!;
+    public Node HandStraight = null!;
+    public Node HandSwipe = null!;
+    public OpacityContainer HandOpacity = null!;
+
+    private readonly List<SelfDisposableLock> GameInterfaceChangedLocks = [];
+
+    public HandModeType? GameplayModeHandAnchor { get; set; }
+    public HandModeType? PlantingModeHandAnchor { get; set; }
+    public HandModeType? MenuModeHandAnchor { get; set; }
+    public HandModeType? LastAttachedAnchor { get; private set; }
+
+    /// <summary>Keeps the hand on an element until the result is disposed. The offset is in world units.</summary>
+    public IDisposable ShowHand(HandMode mode, Node element, Vector2? offset = null, float rotation = 0)
+    {
+        Hand.Rotation = rotation;
+        SetHandShape(mode);
+        SetHandOpacity(1);
+        BottomLeftContainer.SetActive(false);
+        Hand.SetActive(true);
+        MainContainer.SetActive(true);
+
+        var placing = StartRoutine(KeepHandOn(element, offset ?? default));
+        var taken = new SelfDisposableLock();
+        taken.DisposeCallBack = () =>
+        {
+            placing.Stop();
+            GameInterfaceChangedLocks.Remove(taken);
+        };
+        GameInterfaceChangedLocks.Add(taken);
+        return taken;
+    }
+
+    public void HideHand()
+    {
+        SetHandOpacity(0);
+        GameplayModeHandAnchor = PlantingModeHandAnchor = MenuModeHandAnchor = null;
+    }
+
+    private void FollowAnchor(GameInterfaceType mode)
+    {
+        var anchor = mode switch
+        {
+            GameInterfaceType.Gameplay => GameplayModeHandAnchor,
+            GameInterfaceType.Planting => PlantingModeHandAnchor,
+            GameInterfaceType.Menu => MenuModeHandAnchor,
+            _ => null,
+        };
+        var target = anchor?.Evaluate();
+        if (anchor is null || !target.Exists())
+        {
+            LastAttachedAnchor = null;
+            InternalHideHand();
+            return;
+        }
+
+        var position = target.WorldPosition + anchor.Offset;
+        if (anchor.VisibilityCheck?.Invoke() == false)
+            InternalHideHand();
+        else if (!Hand.IsActive || Vector2.Distance(Hand.WorldPosition, position) > SamePlace)
+        {
+            SetHandShape(anchor.Mode);
+            InternalShowHand(position, anchor.Rotation);
+            anchor.ActivateCallBack?.Invoke(anchor);
+        }
+        LastAttachedAnchor = anchor;
+    }
+
+    private void InternalShowHand(Vector2 position, float rotation)
+    {
+        Hand.Rotation = rotation;
+        PlaceHand(position);
+        // A new anchor may follow HideHand before the hand was ever deactivated.
+        if (Hand.IsActive && HandOpacity.Opacity > 0)
+            return;
+        SetHandOpacity(0);
+        Hand.SetActive(true);
+        HandOpacity.DOOpacity(1, HandFadeSeconds);
+    }
+
+    private void InternalHideHand() => Hand.SetActive(false);
+
+    private IEnumerator<WaitFor> KeepHandOn(Node element, Vector2 offset)
+    {
+        while (element.Exists())
+        {
+            PlaceHand(element.WorldPosition + offset);
+            yield return WaitFor.EndOfFrame;
+        }
+    }
+
+    // At the screen's right edge the flat hand comes from the other side.
+    private void PlaceHand(Vector2 position)
+    {
+        Hand.WorldPosition = position;
+        var isMirrored = HandFlat.IsActive && position.X + FlatHandLength > Camera.Main.View.Max.X;
+        Hand.Scale = new(isMirrored ? -1 : 1, 1);
+    }
+
+    private void SetHandShape(HandMode mode)
+    {
+        HandFlat.SetActive(mode == HandMode.Flat);
+        HandStraight.SetActive(mode == HandMode.Straight);
+        HandSwipe.SetActive(mode == HandMode.Swipe);
+    }
+
+    private void SetHandOpacity(float opacity)
+    {
+        Tweens.Kill(Hand);
+        HandOpacity.Initialize();
+        HandOpacity.SetOpacity = opacity;
+    }
+}

@@ -1,0 +1,188 @@
+namespace Verdanta.Journeys;
+
+public sealed class DailyRewardJourneys
+{
+    private static readonly TimeSpan mDay = TimeSpan.FromDays(1);
+
+    private static void ClaimFirstDay(Player player)
+    {
+        player.Tap("Daily Reward");
+        player.Tap("Claim");
+        player.WaitUntilGone(Text("Daily Rewards"));
+    }
+
+    [Fact]
+    public void TheRewardPaysOnceADayAndOpensByItselfOnTheNext()
+    {
+        using var player = Player.Start(Saves.Started);
+        var gems = player.Farm.Gems.Value;
+        player.Wait(2);
+        Assert.True(player.Sees(Named("Badge").In("Daily Reward")));
+        player.Tap("Daily Reward");
+        player.Picture("daily-reward");
+        player.Back();
+        player.Tap("Day 3");
+        player.WaitFor(Text("Yours within 2d"));
+        player.Tap("Day 1");
+        player.Tap("Claim");
+        Assert.Equal(gems + 10, player.Farm.Gems.Value);
+
+        player.Restart(away: mDay - TimeSpan.FromMinutes(5));
+        player.Wait(2);
+        Assert.False(player.Sees(Named("Badge").In("Daily Reward")));
+        player.Tap("Daily Reward");
+        player.WaitFor(TextWith("ripens in 4m"));
+        player.Picture("daily-reward-waiting");
+        player.Tap("Day 1");
+        player.WaitFor(Text("Already in your pocket"));
+        Assert.False(player.Sees("Claim"));
+        player.Tap("Close");
+
+        // A missed day costs nothing.
+        player.Restart(away: 3 * mDay);
+        player.Tap("Claim");
+        Assert.Equal(1, player.Farm.DailyRewardState!.LastRewardReceivedIndex);
+        Assert.Equal(gems + 10, player.Farm.Gems.Value);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewDayIsAnnouncedWhileTheGameRunsOrSleeps(bool sleeps)
+    {
+        using var player = Player.Start(Saves.Started);
+        if (!sleeps)
+            player.Scene.DailyRewardManager.LocationDefaults.mDailyRewardDuration = 5;
+        player.Scene.DailyRewardManager.RecycleDailyRewards();
+        ClaimFirstDay(player);
+
+        if (sleeps)
+            player.World.Skip(mDay + TimeSpan.FromSeconds(1));
+
+        player.WaitFor("Claim");
+        Assert.Equal(1, player.Farm.DailyRewardState!.ClaimableRewardIndex);
+    }
+
+    [Fact]
+    public void SettingTheDevicesClockGainsNothing()
+    {
+        using var player = Player.Start(Saves.Started);
+        ClaimFirstDay(player);
+
+        player.Quit();
+        player.DeviceClockError = 3 * mDay;
+        player.Launch();
+        player.World.Skip(TimeSpan.FromMinutes(1));
+        Assert.True(TimeManager.DeviceTime > player.World.Clock.GetUtcNow() + 2 * mDay);
+        player.Tap("Daily Reward");
+        player.WaitFor(TextWith("ripens in 23h"));
+        Assert.False(player.Sees("Claim"));
+
+        player.IsOnline = false;
+        player.WaitFor(The<MustBeOnlinePopup>());
+        player.Restart();
+        player.Tap("Daily Reward");
+        player.WaitFor(The<MustBeOnlinePopup>());
+        Assert.Equal(1, player.Farm.TotalDailyRewardsClaimed);
+    }
+
+    [Fact]
+    public void GoingOfflineWithADayDueLeavesTheFarmPlayable()
+    {
+        using var player = Player.Start(Saves.Started.With(farm => farm.TotalDailyRewardsClaimed = 1));
+        player.WaitFor("Claim");
+        player.IsOnline = false;
+        player.Tap(Named("Close").In(The<MustBeOnlinePopup>()));
+        player.Wait(2);
+        Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(TutorialSteps.Collect_DailyReward, TutorialSteps.Collect_21M_Coins)]
+    [InlineData(TutorialSteps.Collect_21M_Coins, TutorialSteps.Collect_21M_Coins)]
+    [InlineData(TutorialSteps.Completed, TutorialSteps.Completed)]
+    public void AClaimAdvancesTheTutorialOnlyFromItsOwnStepAndInTheSameSave(TutorialSteps before, TutorialSteps after)
+    {
+        using var player = Player.Start(Saves.Started.With(farm => farm.TutorialStep.Value = before));
+        var saves = player.Get<PlayerStateManager>().PlayerStateSaveManager;
+        using var watch = player.Farm.TutorialStep.Skip(1).Subscribe(_ => Assert.True(saves.IsPaused));
+        ClaimFirstDay(player);
+
+        player.Game.Store.Flush();
+        player.Kill();
+        player.Launch();
+
+        Assert.Equal(after, player.Farm.TutorialStep.Value);
+        Assert.Equal(0, player.Farm.DailyRewardState!.LastRewardReceivedIndex);
+    }
+
+    [Theory]
+    [InlineData(DailyRewardType.Coins, 0.5f, 0, 500)]
+    [InlineData(DailyRewardType.Coin, 0.5f, 2000, 2000)]
+    [InlineData(DailyRewardType.Cash, 0.1f, 25, 25)]
+    [InlineData(DailyRewardType.Gem, 5.9f, 0, 5)]
+    [InlineData(DailyRewardType.Jars, 2, 0, 2)]
+    [InlineData(DailyRewardType.GoldJars, 1, 3, 3)]
+    [InlineData(DailyRewardType.XP, 0.25f, 0, 10)]
+    [InlineData(DailyRewardType.Credit, 7, 0, 7)]
+    public void EachKindPaysItsAmountAndTwiceThatWhenSignedIn(DailyRewardType kind, float quantity, int floor, int pays)
+    {
+        using var player = Player.Start(
+            Saves.Started.With(farm => (farm.Money.Value, farm.GoldBarHudUnlocked.Value) = (1000, true))
+        );
+        var farm = player.Farm;
+        farm.LocationSettings.mDailyRewards =
+        [
+            new() { Reward = kind, Quantity = quantity, mMinQuantity = floor, FacebookDouble = true },
+        ];
+        farm.DailyRewardState = null;
+        player.Get<FacebookManager>().Profile = new("1", "Ann");
+        var before = Stock();
+
+        ClaimFirstDay(player);
+        if (kind == DailyRewardType.Credit)
+            player.Tap(The<GoldBarRewardPopup>());
+
+        Assert.Equal(2 * pays, (Stock() - before).ToInt());
+        player.Frames(3);
+
+        Currency Stock() =>
+            kind.Kind switch
+            {
+                DailyRewardType.Coin => farm.Money.Value,
+                DailyRewardType.Cash => farm.Cash.Value,
+                DailyRewardType.Gem => farm.Gems.Value,
+                DailyRewardType.Jar => farm.Jars.Value,
+                DailyRewardType.GoldenJar => farm.GoldJars.Value,
+                DailyRewardType.XP => farm.Experience.Value,
+                _ => farm.Metacurrency.Value,
+            };
+    }
+
+    [Fact]
+    public void ACalendarHasThirtyDifferentDaysIsRepairedAndStartsOverWhenItEnds()
+    {
+        using var player = Player.Start(Saves.Started);
+        var manager = player.Scene.DailyRewardManager;
+        var first = manager.DailyRewardState!;
+        Assert.Equal(30, manager.GetRewardsCalender().Distinct().Count());
+        Assert.Equal(DailyRewardType.CratePlatinum, manager.GetRewardsCalender()[^1].Reward);
+
+        first.RewardsIndexes[4] = 999;
+        first.RewardsIndexes[5] = manager.DailyRewardSetting.FindIndex(day => day.Reward == DailyRewardType.Credit);
+        manager.Initialize();
+        Assert.Equal(30, manager.GetRewardsCalender().Count(day => day.Reward != DailyRewardType.Credit));
+
+        (first.LastRewardReceivedIndex, first.ClaimableRewardIndex) = (29, null);
+        first.LastRewardReceivedAt = manager.CurrentDateTime - mDay;
+        manager.Refresh();
+        Assert.Null(manager.DailyRewardState!.ClaimableRewardIndex);
+        player.Wait(2);
+        Assert.NotSame(first, manager.DailyRewardState);
+        Assert.Equal(0, manager.DailyRewardState.ClaimableRewardIndex);
+
+        ClaimFirstDay(player);
+        player.Restart(away: 31 * mDay);
+        Assert.Equal(0, player.Farm.DailyRewardState!.ClaimableRewardIndex);
+    }
+}

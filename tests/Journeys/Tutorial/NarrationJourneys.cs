@@ -1,0 +1,222 @@
+namespace Verdanta.Journeys;
+
+public sealed class NarrationJourneys
+{
+    private static Setup Unheard(params string[] keys) => Saves.Started.With(farm => Saves.HearAll(farm, except: keys));
+
+    [Fact]
+    public void ADialoguePlaysALineAtEachTapGivesTheFarmBackAndNeverReturns()
+    {
+        using var player = Player.Start(Unheard("game_start"));
+        player.Narrator.Trigger("game_start");
+        player.WaitFor(TextWith("I'm Barnaby"));
+        Assert.Equal(GameInterfaceType.Narration, player.Scene.GameInterface.Value);
+        Assert.True(player.Sees("Dialogue Hand"));
+        player.WaitFor("mouthOpen");
+        player.Picture("narration-welcome");
+
+        player.Tap("Next Line");
+        Assert.False(player.Sees("Dialogue Hand"));
+        player.Tap("Next Line");
+        player.WaitFor(TextWith("directions").In("Right"));
+        Assert.False(player.Sees("Left/Speech"));
+        Assert.True(player.Narrator.CharacterRight.AssignedCharacter!.Skeleton.IsFlipped);
+        player.Picture("narration-two");
+        player.Wait(2);
+        Assert.Equal("Idle", player.Narrator.CharacterRight.AssignedCharacter.Node.Get<Animator>()!.Current!.Name);
+
+        Assert.Equal(2, player.TapThroughNarration().Count);
+        Assert.Equal(GameInterfaceType.Gameplay, player.Scene.GameInterface.Value);
+        player.Tap("Daily Reward");
+        player.WaitFor(Text("Daily Rewards"));
+
+        player.Restart();
+        player.Narrator.Trigger("game_start");
+        player.Wait(1);
+        Assert.False(player.Narrator.IsActive);
+    }
+
+    [Fact]
+    public void RequestsPlayByPriorityThenInOrderAndADoubleOneStillReleasesItsWaiter()
+    {
+        using var player = Player.Start(Unheard("truck_placed_3", "truck_placed_4", "player_level_5"));
+        player.Narrator.Trigger("truck_placed_4");
+        player.Narrator.Trigger("no_such_dialogue", 500);
+        player.Narrator.Trigger("truck_placed_3");
+        player.Narrator.Trigger("player_level_5", 10);
+        var waiter = player.Scene.StartRoutine(player.Narrator.TriggerAsync("truck_placed_3"));
+
+        player.TapThroughNarration("player_level_5");
+        player.TapThroughNarration("truck_placed_4");
+        Assert.True(waiter.IsRunning);
+        player.TapThroughNarration("truck_placed_3");
+        player.Wait(1);
+
+        Assert.False(waiter.IsRunning);
+        Assert.False(player.Narrator.IsActive);
+    }
+
+    [Fact]
+    public void ACheckWaitsForPopupsAndAPopupThatOutlastsADialogueReturnsToTheFarm()
+    {
+        using var player = Player.Start(Unheard("player_level_5"));
+        player.Back();
+        player.Narrator.CheckTriggerForPlayerLevelUp(5);
+        player.Wait(2);
+        Assert.False(player.Narrator.IsActive);
+        player.Back();
+        player.WaitUntil(() => player.Narrator.IsActive);
+
+        player.Back();
+        player.TapThroughNarration("player_level_5");
+        player.Tap("Close");
+
+        Assert.Equal(GameInterfaceType.Gameplay, player.Scene.GameInterface.Value);
+    }
+
+    [Fact]
+    public void EveryLineOfTheFarmCanBeReadAndIsSpokenBySomebodyOnStage()
+    {
+        using var player = Player.Start(Saves.Started);
+        var cast = player.Narrator.CharactersController.Select(character => character.Key).Append("").ToList();
+        var slot = player.Narrator.CharacterLeft;
+        player.Narrator.ContainerMain.SetActive(true);
+        foreach (var line in player.Farm.LocationSettings.NarrativeSettings)
+        {
+            Assert.Equal(player.Farm.LocationID, line.LocationID);
+            Assert.Contains(line.CharacterLeft, cast);
+            Assert.Contains(line.CharacterRight, cast);
+            Assert.Contains(line.CharacterSpeaking, new[] { line.CharacterLeft, line.CharacterRight }.Except([""]));
+            slot.Assign(null, line.Text, NarrativeCharacter.Left);
+            player.Frames(2);
+            Assert.False(slot.TextDescription.Overflows, line.Text);
+            Assert.DoesNotMatch(@"^!|\{", slot.TextDescription.PlainText);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void AnEventThatCanBeJoinedIsAnnouncedAtHomeWhileItsButtonIsShown(bool isOn, bool hasButton, bool plays)
+    {
+        using var player = Player.Start(Saves.Late.With(farm => Saves.HearAll(farm, "first_event_available")));
+        var events = player.Get<GameSettingsManager>().Setting.DestinationEvents;
+        events.Clear();
+        events.Add(
+            player
+                .Get<DependencyManager>()
+                .Create<DestinationEventSetting>(fair =>
+                    (fair.EventID, fair.StartTime, fair.mDuration) = ("Fair", TimeManager.Time - 600, isOn ? 3600 : 60)
+                )
+        );
+        var clicks = 0;
+        var button = Kit.SquareButton(Tone.Blue, "icons/Map", () => clicks++);
+        button.SetParent(player.Scene.LayoutReferences.Hud);
+        player.Scene.LayoutReferences.LocationButton = hasButton ? button : button.Inactive();
+
+        player.Narrator.CheckTriggerForEventAvailable();
+        player.Wait(2);
+
+        Assert.Equal(plays, player.Narrator.IsActive);
+        if (!plays)
+            return;
+        player.TapThroughNarration("first_event_available");
+        player.WaitFor("HandStraight");
+        Assert.False(player.Scene.LayoutReferences.DailyRewardButton.Find<Button>()!.Interactable);
+        Assert.True(player.Narrator.IsActive);
+
+        player.Tap(button);
+        player.WaitUntilGone("HandStraight");
+        player.WaitUntil(() => !player.Narrator.IsActive);
+        Assert.Equal(1, clicks);
+        player.Tap("Daily Reward");
+        player.WaitFor(Text("Daily Rewards"));
+    }
+
+    [Theory]
+    [InlineData("farm")]
+    [InlineData("shop")]
+    [InlineData("popup")]
+    public void TheFirstJarLeadsToTheJarStoreWhereverItIsFound(string where)
+    {
+        using var player = Player.Start(
+            Unheard("first_recipe_book_found", "recipe_book_found_unlocked").With(farm => farm.JarStoreUnlocked = true)
+        );
+        var (shopButton, shop) = (player.Scene.LayoutReferences.MenuButton, player.Scene.ControllerSettings.MenuManager);
+        if (where == "shop")
+            player.Tap(shopButton);
+        if (where == "popup")
+            player.Back();
+
+        player.Get<PlayerStateManager>().AddJar(1);
+        player.TapThroughNarration("first_recipe_book_found");
+        player.TapThroughNarration("recipe_book_found_unlocked");
+        if (where == "popup")
+            player.Tap("Close");
+        player.WaitFor("HandStraight");
+        player.Tap(shopButton);
+        player.WaitFor("HandFlat");
+        player.Picture("mini-tutorial-jars");
+        player.Tap(shop.TabItemJar.Button!);
+
+        player.WaitUntil(() => !player.Narrator.IsActive);
+        Assert.True(shop.TabItemJar.IsActive);
+    }
+
+    [Fact]
+    public void TheFirstHarvestIsAnnouncedAndOnlyTheTruckCanThenBeTapped()
+    {
+        using var player = Player.Start(
+            Saves.FirstHarvestReady.With(farm => Saves.HearAll(farm, "first_reno_available"))
+        );
+        player.WaitFor(TextWith("Market's open"));
+        player.Picture("narration-truck");
+        player.TapThroughNarration("first_reno_available");
+        player.WaitFor("HandFlat");
+        Assert.False(player.Scene.Plots[0].Interactable);
+
+        player.Tap(player.Scene.ControllerSettings.HarvestController.Vehicle!);
+
+        player.WaitFor(The<HarvestPopup>());
+        player.WaitUntil(() => !player.Narrator.IsActive);
+        Assert.True(player.Scene.Plots[0].Interactable);
+        player.Picture("mini-tutorial-harvest");
+    }
+
+    [Fact]
+    public void TheHandFollowsTheAnchorOfTheModeUnlessItIsBorrowed()
+    {
+        using var player = Player.Start(Saves.Started);
+        var (tutorial, hud) = (player.Scene.ControllerSettings.TutorialManager, player.Scene.LayoutReferences);
+        var (isWanted, placings) = (true, 0);
+        player.Wait(1);
+        tutorial.MainContainer.SetActive(true);
+        tutorial.GameplayModeHandAnchor = new HandModeType(HandMode.Flat, hud.DailyRewardButton, () => isWanted)
+            .SetActivateCallBack(_ => placings++);
+        player.Picture("hand-flat");
+        Assert.True(player.Sees("HandFlat"));
+        Assert.Equal(1, placings);
+
+        isWanted = false;
+        player.WaitUntilGone("HandFlat");
+        player.Heard.Clear();
+        player.Wait(2);
+        Assert.DoesNotContain("OnTutorialHandPointed", player.Heard);
+        isWanted = true;
+        player.WaitFor("HandFlat");
+        Assert.Equal(2, placings);
+
+        using (tutorial.ShowHand(HandMode.Swipe, player.Scene.Plots[1]))
+        {
+            player.Picture("hand-swipe");
+            Assert.False(player.Sees("HandFlat"));
+            Assert.Equal(player.Scene.Plots[1].Node.WorldPosition.X, tutorial.Hand.WorldPosition.X, 0.01);
+        }
+        player.WaitFor("HandFlat");
+
+        player.Back();
+        Assert.False(player.Sees("HandFlat"));
+        Assert.Null(tutorial.LastAttachedAnchor);
+    }
+}
