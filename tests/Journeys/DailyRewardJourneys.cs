@@ -133,7 +133,13 @@ public sealed class DailyRewardJourneys
         var farm = player.Farm;
         farm.LocationSettings.mDailyRewards =
         [
-            new() { Reward = kind, Quantity = quantity, mMinQuantity = floor, FacebookDouble = true },
+            new()
+            {
+                Reward = kind,
+                Quantity = quantity,
+                mMinQuantity = floor,
+                FacebookDouble = true,
+            },
         ];
         farm.DailyRewardState = null;
         player.Get<FacebookManager>().Profile = new("1", "Ann");

@@ -16,7 +16,8 @@ public sealed partial class GameScene : GameInterfaceController
 
     public GameSceneControllers ControllerSettings { get; } = new();
     public GameLayoutReferences LayoutReferences => Node.Get<GameLayoutReferences>()!;
-    public DailyRewardManager DailyRewardManager => field ??= mDiContainer.InstantiateComponent<DailyRewardManager>(Node);
+    public DailyRewardManager DailyRewardManager =>
+        field ??= mDiContainer.InstantiateComponent<DailyRewardManager>(Node);
     public CaptureController CaptureController =>
         field ??= mDiContainer.InstantiateTemplateResourceForComponent<CaptureController>(
             CaptureController.TemplatePath

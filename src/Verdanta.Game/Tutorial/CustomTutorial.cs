@@ -116,7 +116,11 @@ public sealed class CustomTutorial : IInjectable
     }
 
     /// <summary>Switches off what would open a popup of its own in the middle of a step.</summary>
-    private CompositeDisposable DisableAutoTriggers() => [.. AutoTriggers().Select(trigger => SwitchOff(trigger)), GameScene.ControllerSettings.PopupManager.RateGamePopup.PauseIdleAutoShow()];
+    private CompositeDisposable DisableAutoTriggers() =>
+        [
+            .. AutoTriggers().Select(trigger => SwitchOff(trigger)),
+            GameScene.ControllerSettings.PopupManager.RateGamePopup.PauseIdleAutoShow(),
+        ];
 
     // What follows the interface mode would come back a frame after the dialogue, so that takes a lock.
     private static IDisposable SwitchOff(Node node)

@@ -25,7 +25,10 @@ public sealed partial class TutorialManager
             .With(HandOpacity = new())
             .Holding(
                 Rig.Of("tutorial/TapRing", 1.3f),
-                HandAnimator.View("HandFlat", HandAnimator.AnimationType.Point, new(-170, 0)).At(170, 0).As(out HandFlat),
+                HandAnimator
+                    .View("HandFlat", HandAnimator.AnimationType.Point, new(-170, 0))
+                    .At(170, 0)
+                    .As(out HandFlat),
                 HandAnimator.View("HandStraight", HandAnimator.AnimationType.Jump, default).As(out HandStraight),
                 HandAnimator.View("HandSwipe", HandAnimator.AnimationType.Swipe, new(0, 120)).As(out HandSwipe)
             )

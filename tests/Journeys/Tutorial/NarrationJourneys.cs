@@ -143,7 +143,10 @@ public sealed class NarrationJourneys
         using var player = Player.Start(
             Unheard("first_recipe_book_found", "recipe_book_found_unlocked").With(farm => farm.JarStoreUnlocked = true)
         );
-        var (shopButton, shop) = (player.Scene.LayoutReferences.MenuButton, player.Scene.ControllerSettings.MenuManager);
+        var (shopButton, shop) = (
+            player.Scene.LayoutReferences.MenuButton,
+            player.Scene.ControllerSettings.MenuManager
+        );
         if (where == "shop")
             player.Tap(shopButton);
         if (where == "popup")
@@ -168,7 +171,9 @@ public sealed class NarrationJourneys
     public void TheFirstHarvestIsAnnouncedAndOnlyTheTruckCanThenBeTapped()
     {
         using var player = Player.Start(
-            Saves.FirstHarvestReady.With(farm => Saves.HearAll(farm, "first_reno_available"))
+            Saves
+                .FirstHarvestReady.With(farm => Saves.HearAll(farm, "first_reno_available"))
+                .With(farm => farm.MarketOpenIn.Value -= 10)
         );
         player.WaitFor(TextWith("Market's open"));
         player.Picture("narration-truck");
@@ -192,8 +197,11 @@ public sealed class NarrationJourneys
         var (isWanted, placings) = (true, 0);
         player.Wait(1);
         tutorial.MainContainer.SetActive(true);
-        tutorial.GameplayModeHandAnchor = new HandModeType(HandMode.Flat, hud.DailyRewardButton, () => isWanted)
-            .SetActivateCallBack(_ => placings++);
+        tutorial.GameplayModeHandAnchor = new HandModeType(
+            HandMode.Flat,
+            hud.DailyRewardButton,
+            () => isWanted
+        ).SetActivateCallBack(_ => placings++);
         player.Picture("hand-flat");
         Assert.True(player.Sees("HandFlat"));
         Assert.Equal(1, placings);

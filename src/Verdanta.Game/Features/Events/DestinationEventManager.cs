@@ -10,7 +10,11 @@ public sealed class DestinationEventManager : BasePersistingSubManager
 
     /// <summary>The one that ends first comes first.</summary>
     public List<DestinationEventSetting> ActiveEventsSetting =>
-        [.. mGameSettingsManager.Setting.DestinationEvents.Where(setting => setting.IsActive).OrderBy(setting => setting.EndTime)];
+        [
+            .. mGameSettingsManager
+                .Setting.DestinationEvents.Where(setting => setting.IsActive)
+                .OrderBy(setting => setting.EndTime),
+        ];
 
     [Inject]
     public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager) =>

@@ -17,7 +17,8 @@ public sealed class GoalTournamentManager : BasePersistingSubManager
 
     public bool IsTournamentAvailableForNarrative =>
         ActiveTournamentEvent is not null
-        && mPlayerStateManager.State.PlotsInUseCount >= mGameSettingsManager.DefaultLocationDefaults.PlotsInUseForTournament;
+        && mPlayerStateManager.State.PlotsInUseCount
+            >= mGameSettingsManager.DefaultLocationDefaults.PlotsInUseForTournament;
 
     public double? ActiveProfitMultiplier =>
         ActiveTournamentEvent is { } active

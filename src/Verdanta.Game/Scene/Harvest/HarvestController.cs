@@ -198,7 +198,10 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
                 Narrator.Trigger("first_event_truck_unlock");
             }
             if (Location.Season == 0)
-                this.Wait(Narrator.CheckTriggerForFirstRenovationAvailable, mGameScene.GameSettingsManager.DefaultLocationDefaults.NarrationDelay);
+                this.Wait(
+                    Narrator.CheckTriggerForFirstRenovationAvailable,
+                    mGameScene.GameSettingsManager.DefaultLocationDefaults.NarrationDelay
+                );
             DOUnlockMarketAnimation();
         }
         Vehicle.ShowMarketStatus(available);

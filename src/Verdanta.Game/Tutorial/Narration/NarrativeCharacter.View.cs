@@ -38,7 +38,10 @@ public sealed partial class NarrativeCharacter
             Icon("ui/BubbleTail", 60).Pinned(side, inward * -13, 20).Scaled(inward, 1).Turned(inward * -90),
             Body("", size: 40).Called("Line").Localised().Filling(new(44, 40, 44, 50)).As(out TextDescription),
             name.Docked(side with { Y = 1 }, inward * 36, 42),
-            Idle.Around(Icon($"ui/Round{Tone.Gold}", 68).Holding(Icon("icons/ArrowRight", 38).At(0, 2)), "scale 1 1.14 1")
+            Idle.Around(
+                    Icon($"ui/Round{Tone.Gold}", 68).Holding(Icon("icons/ArrowRight", 38).At(0, 2)),
+                    "scale 1 1.14 1"
+                )
                 .Pinned(Align.BottomRight, -60, 12)
         );
         bubble.Pivot = side;

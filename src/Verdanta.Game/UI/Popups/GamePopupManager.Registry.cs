@@ -32,7 +32,8 @@ public sealed partial class GamePopupManager
     public CashWarningPopup CashWarningPopup => GetDynamicPopup<CashWarningPopup>();
     public CashUpgradeWarningPopup CashUpgradeWarningPopup => GetDynamicPopup<CashUpgradeWarningPopup>();
     public DailyRewardPopup DailyRewardPopup => GetDynamicPopup<DailyRewardPopup>();
-    public DailyRewardNotificationPermissionPopup DailyRewardNotificationPermissionPopup => GetDynamicPopup<DailyRewardNotificationPermissionPopup>();
+    public DailyRewardNotificationPermissionPopup DailyRewardNotificationPermissionPopup =>
+        GetDynamicPopup<DailyRewardNotificationPermissionPopup>();
     public GoldBarRewardPopup GoldBarRewardPopup => GetDynamicPopup<GoldBarRewardPopup>();
     public GoldBarTutorialPopup GoldBarTutorialPopup => GetDynamicPopup<GoldBarTutorialPopup>();
     public MetacurrencyDescriptionPopup MetacurrencyDescriptionPopup => GetDynamicPopup<MetacurrencyDescriptionPopup>();

@@ -15,13 +15,18 @@ public sealed partial class DailyRewardItem
             Height,
             Group("Normal").OnCard().As(out item.NormalBackground),
             Group("Received").Filling(margin).InWell().As(out item.ReceivedBackground),
-            Group("Selected", Rays(170)).Filling(margin).Backed($"Tile{Tone.Gold}", new(24)).As(out item.SelectedBackground),
+            Group("Selected", Rays(170))
+                .Filling(margin)
+                .Backed($"Tile{Tone.Gold}", new(24))
+                .As(out item.SelectedBackground),
             Caption("", 24).Localised().Wide(TextWidth).At(0, 66).As(out item.DayText),
             Title("", 24).Localised().Wide(TextWidth + 8).At(0, 66).As(out item.CaptionText),
             Box(0, 0, item.Icons()).At(0, 6),
             Title("", 34).Wide(TextWidth).At(0, -54).As(out item.QuantityText),
             Icon("icons/Check", 76).At(24, -6).As(out item.Check),
-            Column(-16, Icon("icons/Friends", 42), Title("x2", 24, Palette.Gold)).At(42, 18).As(out item.FacebookContainer)
+            Column(-16, Icon("icons/Friends", 42), Title("x2", 24, Palette.Gold))
+                .At(42, 18)
+                .As(out item.FacebookContainer)
         );
         return Pressable(face, item.Clicked).Sized(Width, Height).With(item);
     }

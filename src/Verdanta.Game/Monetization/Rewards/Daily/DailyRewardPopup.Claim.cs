@@ -78,7 +78,11 @@ public sealed partial class DailyRewardPopup
                 PlayerStateManager.AddStar(amount.ToInt());
                 return FlyingReward.Star;
             case DailyRewardType.TimeSkip:
-                PlayerStateManager.AddSeconds(amount.ToInt(), TimestepReason.Boost, PlayerStateManager.CurrentLocationState);
+                PlayerStateManager.AddSeconds(
+                    amount.ToInt(),
+                    TimestepReason.Boost,
+                    PlayerStateManager.CurrentLocationState
+                );
                 break;
             case DailyRewardType.Credit:
                 OfferGoldBars(amount.ToInt());

@@ -9,7 +9,11 @@ public sealed partial class DailyRewardPopup : IHasView
     {
         var popup = new DailyRewardPopup();
         var days = Box(Width - 24, 0, DailyRewardItem.View().Docked(Align.Top).Inactive().As(out popup.RewardPreset));
-        var waiting = Box(ButtonWidth, 96, Caption("", 34).Localised().Filling(new(24, 8)).As(out popup.CannotClaimButtonText));
+        var waiting = Box(
+            ButtonWidth,
+            96,
+            Caption("", 34).Localised().Filling(new(24, 8)).As(out popup.CannotClaimButtonText)
+        );
         return popup.Frame(
             Ribbon(Title("[#Popups.DailyReward.Title1]", 56).As(out popup.MainTitle)),
             Closer(),

@@ -150,7 +150,11 @@ public sealed partial class DailyRewardPopup : BaseDestinationEventPopup
         var reach = (ItemsContainer.Size.X - size.X) / 2;
         for (var day = 0; day < count; day++)
         {
-            var cell = mDiContainer.InstantiateTemplateForComponent<DailyRewardItem>(RewardPreset, ItemsContainer, false);
+            var cell = mDiContainer.InstantiateTemplateForComponent<DailyRewardItem>(
+                RewardPreset,
+                ItemsContainer,
+                false
+            );
             var (row, column) = Math.DivRem(day, DaysInRow);
             cell.Node.Called($"Day {day + 1}").At(float.Lerp(-reach, reach, column / (DaysInRow - 1f)), -size.Y * row);
             Collection.Add(cell);
