@@ -171,13 +171,12 @@ public sealed class HarvestJourneys
     [Fact]
     public void TheClickThatBuysAnInstantHarvestDoesNotSkipItAndAPopupDoesNotStrandIt()
     {
-        using var player = Player.Start(Saves.FirstHarvestReady);
-        player
-            .Scene.ControllerSettings.PopupManager.CurrencyConfirmationPopup.SetAcceptCallBack(() =>
-                PayInstantly(player)
-            )
-            .Show("Buy?", "Stay", "Buy");
-        player.Tap(Text("Buy"));
+        using var player = Player.Start(Saves.FirstHarvestReady.With(farm => farm.Gems.Value = 120));
+        player.Tap("Shop Button");
+        player.Tap("Gems Tab");
+        player.ScrollTo(Text("Instant Cash"));
+        player.Tap(Text("Instant Cash"));
+        player.Tap(player.Scene.ControllerSettings.PopupManager.CurrencyConfirmationPopup.TextYes);
         player.Wait(1);
         Assert.True(Harvest(player).InstantHarvestActive);
 
@@ -200,6 +199,22 @@ public sealed class HarvestJourneys
         AssertPlayable(player);
     }
 
+    [Fact]
+    public void ARideThatIsChangedOnTheWayFinishesTheDrive()
+    {
+        using var player = Player.Start(Saves.Started);
+        var ride = HarvestVehicle.View(Pictures.Get("farm/Truck")).Called("Bus").Add(new Ride());
+        PayInstantly(player);
+        player.Wait(1);
+
+        player.Find<DefaultGameBackground>().Apply(ride, ItemDecorationType.Ride);
+        player.Wait(1.5);
+
+        var bus = Harvest(player).Vehicle;
+        Assert.Equal(("Bus", false), (bus.Node.Name, bus.IsMoving));
+        Assert.Equal(0, bus.TruckContainer.Position.X, tolerance: 0.001f);
+    }
+
     private static HarvestController Harvest(Player player) => player.Scene.ControllerSettings.HarvestController;
 
     private static void PayInstantly(Player player) =>
@@ -210,5 +225,10 @@ public sealed class HarvestJourneys
         Assert.Equal(GameInterfaceType.Gameplay, player.Scene.GameInterface.Value);
         Assert.False(Harvest(player).DontAllowInteraction);
         Assert.False(player.Get<PlayerStateManager>().HarvestUiLock.Value);
+    }
+
+    private sealed class Ride : RemoteDecorationItem
+    {
+        public override ItemDecorationType Type => ItemDecorationType.Ride;
     }
 }

@@ -63,6 +63,7 @@ public sealed partial class GameScene
         yield return LayoutReferences.GoldBarsInventory.Node;
         yield return LayoutReferences.IdleIncomeController.Node;
         yield return LayoutReferences.GiftingTrigger;
+        yield return LayoutReferences.IdleIncomeController.GameInterfaceComponent.Node;
         foreach (var truck in LayoutReferences.HarvestTrigger)
             yield return truck;
     }

@@ -44,9 +44,14 @@ public sealed partial class IdleIncomePopup : IHasView
             Caption("[#Popups.IdleIncome.Earned]", 32),
             Row(
                     20,
-                    Icon("icons/CoinStack4Large", 160)
-                        .Skinned(SkinnedGameSpriteType.CoinStackBanner)
-                        .As(out BannerSprite),
+                    Box(
+                        160,
+                        160,
+                        Icon("icons/CoinStack4Large", 256)
+                            .Scaled(0.625f)
+                            .Skinned(SkinnedGameSpriteType.CoinStackBanner)
+                            .As(out BannerSprite)
+                    ),
                     Title("", 92, Palette.Gold).Wide(380).As(out IncomeText)
                 )
                 .Padded(new(28, 16))

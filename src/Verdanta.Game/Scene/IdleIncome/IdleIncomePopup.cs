@@ -82,7 +82,19 @@ public sealed partial class IdleIncomePopup : BasePopup
         RainCoins();
     }
 
-    protected override void OnActivate() => RefreshLayout();
+    protected override void OnActivate()
+    {
+        BannerSprite.OnImageChanged += SetBannerSize;
+        RefreshLayout();
+    }
+
+    protected override void OnDeactivate()
+    {
+        BannerSprite.OnImageChanged -= SetBannerSize;
+        base.OnDeactivate();
+    }
+
+    private static void SetBannerSize(Image banner) => banner.Node.Size = banner.Picture?.Size ?? banner.Node.Size;
 
     private static void Describe(IdleIncomeResult.IdleIncomeDouble? sink, Label multiplier, Label income)
     {
