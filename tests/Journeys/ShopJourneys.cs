@@ -6,8 +6,9 @@ namespace Verdanta.Journeys;
 public sealed class ShopJourneys
 {
     private static readonly Setup mWellOff = Saves.Started.With<PlayerStateManager>(
-        (_, manager) =>
+        (farm, manager) =>
         {
+            farm.HarvestBonusTimePassed.Value = 0;
             manager.AddMoney(3000);
             manager.AddSeeds(1200);
             manager.AddGems(500);
@@ -72,6 +73,7 @@ public sealed class ShopJourneys
         player.Picture("shop-confirm");
         player.Tap(Yes(player));
         Assert.False(menu.IsVisible);
+        player.WaitFor(The<GemBundlePurchasedAnimationComponent>());
         player.Picture("shop-bundle", after: 1.4);
 
         player.WaitFor(Text("Rich Soil"));
@@ -99,23 +101,65 @@ public sealed class ShopJourneys
     }
 
     [Theory]
-    [InlineData(60, true)]
-    [InlineData(1200, false)]
-    public void ACashCardWarnsOnlyWhenItWouldHurt(int cash, bool warns)
+    [InlineData(60, true, "[#Popups.CashWarning.Continue]")]
+    [InlineData(1200, false, "[#Popups.CashUpgradeWarning.Yes]")]
+    [InlineData(1200, true, null)]
+    public void ACashCardWarnsOnlyWhenItWouldHurt(int cash, bool isAutomated, string? goOn)
     {
         using var player = Player.Start(Saves.Started.With(farm => farm.Cash.Value = cash));
-        var menu = Open(player, MenuTabs.Cash);
-        var card = menu.SeedUpgradeList.Find<CardComponent>()!;
+        var card = Open(player, MenuTabs.Cash).SeedUpgradeList.Find<CardComponent>()!;
         var price = card.CardSetting.Price!.Value;
         player.Farm.PerSeedBonus.Value = 1.5f;
-        player.Farm.Plots[0].PlotBusinessState!.AddLevels(400);
+        player.Get<LocationManager>().VisitingBoulderID = "Away";
+        if (isAutomated)
+            Saves.Automate(player.Farm.Plots[0]);
 
         player.Tap(Named("Buy").In(card));
-        Assert.Equal(warns, player.Scene.ControllerSettings.PopupManager.IsVisible);
-        if (warns)
-            player.Tap(Text(player.Get<LocalizationManager>().Resolve("[#Popups.CashWarning.Continue]")));
+        if (goOn is not null)
+        {
+            Assert.Equal(cash, player.Farm.Cash.Value.ToDouble());
+            player.Tap(Text(player.Get<LocalizationManager>().Resolve(goOn)));
+        }
 
         Assert.Equal(cash - price, player.Farm.Cash.Value);
+        player.WaitFor(Text("Farm Shop"));
+    }
+
+    [Fact]
+    public void TheSaleDoublesThePacksUntilItEnds()
+    {
+        using var player = Player.Start(Saves.Late);
+        var defaults = player.Get<GameSettingsManager>().DefaultLocationDefaults;
+        (defaults.Sale2xFirstPurchaseStartTime, defaults.Sale2xFirstPurchaseDuration) = (TimeManager.Time - 1, 20);
+        Open(player, MenuTabs.General);
+        player.Picture("shop-general-sale");
+
+        player.Tap(Text("See packs"));
+        player.WaitFor(Text("100 200"));
+        player.Picture("shop-packs-sale");
+        player.ScrollTo(Text("Have a look"));
+        player.Picture("shop-packs-end");
+
+        player.Frames(20, secondsEach: 1);
+        player.ScrollTo(Text("100"));
+        Assert.False(player.Sees(Text("Double Gems")));
+    }
+
+    [Fact]
+    public void AStrainCanStrikeItsPlotsCoinCardsOff()
+    {
+        using var player = Player.Start(Saves.Started);
+        var menu = player.Scene.ControllerSettings.MenuManager;
+        var (first, second) = (player.Farm.Plots[0].PlotBusinessState!, player.Farm.Plots[1].PlotBusinessState!);
+        var before = menu.GetAvailableCoinsCard().ToList();
+
+        first.BusinessSetting!.OverridePlotMoneyCards = true;
+        second.BusinessSetting!.IgnorePlotMoneyCards = [second.PlotSetting!.CoinCards[0].Key];
+
+        Assert.Equal(
+            [.. first.PlotSetting!.CoinCards, second.PlotSetting.CoinCards[0]],
+            before.Except(menu.GetAvailableCoinsCard())
+        );
     }
 
     [Fact]
@@ -150,6 +194,7 @@ public sealed class ShopJourneys
         var texts = player.Get<LocalizationManager>();
         var tables = (JObject)texts.LanguagesContainer!.DeepClone();
         tables["German"] = JObject.Parse("""{ "Shop": { "Title": "Hofladen" } }""");
+        tables["English"]!["Popups"]!["ChangeLanguage"]!["German"] = "Deutsch";
         texts.LoadLanguages(tables);
         Open(player, MenuTabs.Settings);
 

@@ -37,6 +37,7 @@ public sealed partial class MenuManager
         var isSale = mSale2xFirstPurchaseManager.IsSaleActive;
         if (isSale)
             GeneralTab2xSaleAdvert ??= mDiContainer.InstantiateTemplate(FirstPurchase2xAdvert, GeneralUpgradeList);
+        GeneralTab2xSaleAdvert?.Named("Buy")?.SetActive(true);
         GeneralTab2xSaleAdvert?.MoveToFirst();
         GeneralTab2xSaleAdvert?.SetActive(isSale);
     }

@@ -100,6 +100,8 @@ public sealed partial class MenuManager
         var coins = Sign("Coin").Skinned(SkinnedGameSpriteType.CoinHudIcon);
         var cash = Sign("Cash").Skinned(SkinnedGameSpriteType.CashHudIcon);
         var sale = ShopCard.Advert(Tone.Red, "gems/Pack5", "Sale", SwitchTabToIAP).As(out FirstPurchase2xAdvert);
+        // Only its copy on the general tab has anywhere to lead.
+        sale.Named("Buy")!.SetActive(false);
         var free = ShopCard
             .Advert(Tone.Blue, "icons/GiftLarge", "FreeGems", FreeGemsClicked)
             .As(out FreeGemsCardAdvert);

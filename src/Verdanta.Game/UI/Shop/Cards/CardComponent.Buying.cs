@@ -85,7 +85,7 @@ public sealed partial class CardComponent
         }
         else if (GemCard is { } bundle && BoosterType == BoosterTypes.GemOfferBundle)
         {
-            CelebrateBundle(bundle);
+            GameScene.StartRoutine(CelebrateBundle(bundle));
         }
         GameScene.ShowLevelUpToast(CardIcon, message);
 
@@ -171,15 +171,18 @@ public sealed partial class CardComponent
     }
 
     // A bundle paid in the store can arrive while the shop is closed, and then leaves it closed.
-    private void CelebrateBundle(GlobalGemCardSetting bundle)
+    private IEnumerator<WaitFor> CelebrateBundle(GlobalGemCardSetting bundle)
     {
         var wasOpen = MenuManager.IsVisible;
         if (wasOpen)
             GameScene.ToggleGemOffersMenu();
+        // A time skip in the bundle has a show of its own, which goes first.
+        while (TimeSkipComponent.Container is not null)
+            yield return WaitFor.Frame;
         SoundManager.TriggerEvent("OnVIPBundlePurchase");
         GemBundlePurchasedAnimationComponent.Show(
             bundle.Title,
-            Icon(CardIcon, 2 * ShopCard.PictureSize),
+            Icon(bundle.IconSprite, 2 * ShopCard.PictureSize),
             () =>
             {
                 if (wasOpen && GameScene.Exists() && GameScene.GameInterface.Value == GameInterfaceType.Gameplay)

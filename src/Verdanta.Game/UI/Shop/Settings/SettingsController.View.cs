@@ -9,6 +9,7 @@ public sealed partial class SettingsController
     public Node SwitchesContainer = null!;
     public Node ButtonsContainer = null!;
     public Node PrivacyPolicyButton = null!;
+    public Node RestorePurchasesContainer = null!;
     public Toggle MusicSwitch = null!;
     public Toggle SoundSwitch = null!;
     public Node MusicOff = null!;
@@ -101,7 +102,8 @@ public sealed partial class SettingsController
                     Option("Star", "Rate", RateGameClicked),
                     Option("Help", "Support", SupportPageClicked),
                     Option("Heart", "Credits", CreditsClicked),
-                    Option("Lock", "Privacy", PrivacyPolicyClicked).As(out PrivacyPolicyButton)
+                    Option("Lock", "Privacy", PrivacyPolicyClicked).As(out PrivacyPolicyButton),
+                    Option("Cloud", "Restore", RestorePurchasesClicked).As(out RestorePurchasesContainer)
                 )
                 .As(out ButtonsContainer)
         );

@@ -6,6 +6,7 @@ namespace Verdanta.UI;
 public sealed partial class SettingsController : BaseComponent, IInjectable
 {
     private PlayerStateManager mPlayerStateManager = null!;
+    private IAPManager mIAPManager = null!;
     private SoundManager mSoundManager = null!;
     private GameScene mGameScene = null!;
     private GameSettingsManager mGameSettingsManager = null!;
@@ -23,6 +24,7 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
     [Inject]
     public void Construct(
         PlayerStateManager playerStateManager,
+        IAPManager iapManager,
         SoundManager soundManager,
         GameScene gameScene,
         GameSettingsManager gameSettingsManager,
@@ -33,6 +35,7 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
     )
     {
         mPlayerStateManager = playerStateManager;
+        mIAPManager = iapManager;
         mSoundManager = soundManager;
         mGameScene = gameScene;
         mGameSettingsManager = gameSettingsManager;
@@ -55,6 +58,8 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
 
     public void PrivacyPolicyClicked() =>
         mGameSettingsManager.OpenURL(mGameSettingsManager.DefaultLocationDefaults.PrivacyPolicyPageUrl);
+
+    public void RestorePurchasesClicked() => mIAPManager.RestorePurchases();
 
     public void SupportPageClicked()
     {
@@ -108,6 +113,7 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
             );
         }
         PrivacyPolicyButton.SetActive(!Defaults.TermsDisabled);
+        RestorePurchasesContainer.SetActive(false);
         RefreshSocialButtons();
     }
 
