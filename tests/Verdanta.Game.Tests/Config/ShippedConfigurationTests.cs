@@ -55,9 +55,12 @@ public sealed class ShippedConfigurationTests : ConfiguredGame
             cards,
             card =>
             {
+                // The shop works out what a time skip would pay.
                 Assert.Matches(
                     @"^[^!{}\[]+$",
-                    Container.Resolve<LocalizationManager>().Resolve(card.LocalizedDescription)
+                    Container
+                        .Resolve<LocalizationManager>()
+                        .Resolve(card.LocalizedDescription.SetParameter("coins", "1"))
                 );
                 Assert.NotNull(card.IconSprite);
                 Assert.NotSame(Container.Resolve<AssetResources>().DefaultMissingSprite, card.IconSprite);
