@@ -71,8 +71,17 @@ public sealed class GlobalIAPCardSetting : BaseCardSetting, IAPProduct, IAPProdu
         mSoundManager.TriggerEvent("OnIAPCardPurchased");
         PlayerStateManager.AddGems(Gems, isPaid: true, doSave: true);
         mSale.OnIAPPurchased(this);
-        mStageManager.GameScene?.ShowLevelUpToast(IconSprite, LocalizedDescription);
+        if (mStageManager.GameScene is { } scene)
+            Log.Guard(() => Announce(scene));
     }
 
     public void OnPurchasedFailed(PurchaseFailureReason reason) => Log.Info($"PurchaseFailureReason {reason}");
+
+    // Guarded by its caller: a grant that throws is handed over again, and the gems are paid by now.
+    private void Announce(GameScene scene)
+    {
+        scene.ShowLevelUpToast(IconSprite, LocalizedDescription);
+        scene.ControllerSettings.MenuManager.IAPUpgradeDirty = true;
+        scene.ControllerSettings.MenuManager.RefreshCards();
+    }
 }

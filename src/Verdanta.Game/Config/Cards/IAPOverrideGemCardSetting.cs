@@ -4,6 +4,7 @@ namespace Verdanta.Settings.Elements.Cards;
 public sealed class IAPOverrideGemCardSetting : BaseCardSetting, IAPProduct, IAPProductSimple
 {
     private GlobalGemCardSetting? mCardSetting;
+    private StageManager mStageManager = null!;
 
     [JsonProperty("location")]
     public string Location { get; set; } = "";
@@ -38,7 +39,23 @@ public sealed class IAPOverrideGemCardSetting : BaseCardSetting, IAPProduct, IAP
     public string DefaultPriceString => IAPProduct.InDollars(DefaultPrice);
     public string UniqueID => CardID;
 
-    public void OnPurchasedComplete() => CardSetting?.LocationState.AddGemCard(CardSetting);
+    [Inject]
+    public void Construct(StageManager stageManager) => mStageManager = stageManager;
+
+    public void OnPurchasedComplete()
+    {
+        var sold = CardSetting ?? throw new InvalidOperationException($"{Location} has no gem card {CardID}.");
+        sold.LocationState.AddGemCard(sold);
+        var menu = mStageManager.GameScene?.ControllerSettings.MenuManager;
+        var shown =
+            menu?.GemsOfferUpgradeCardList.FindActive(IsShownBy) ?? menu?.GemsUpgradeCardList.FindActive(IsShownBy);
+        // A grant that throws is handed over again, and the card is given by now.
+        if (shown is not null)
+            Log.Guard(shown.OnCardAdded);
+    }
 
     public void OnPurchasedFailed(PurchaseFailureReason reason) { }
+
+    private bool IsShownBy(CardComponent card) =>
+        card.CardSetting is IAPOverrideGemCardSetting offer && offer.CardID == CardID;
 }

@@ -22,11 +22,11 @@ public sealed class AdsGuard : Component, IInjectable, IHasView
                 nameof(AdsGuard),
                 Layers.Fade,
                 Dimmer(),
-                Column(
-                    24,
+                Sheet(
+                    Ribbon(Title("[#Ads.Guard]", 56), Tone.Blue),
+                    close: null,
                     Icon("icons/Video", 200),
-                    Title("[#Ads.Guard]", 56),
-                    Bar(Tone.Blue, 560, 56, Title("", 36).As(out guard.TextTimeLeft)).As(out guard.ImageTimeLeft)
+                    Bar(Tone.Blue, 760, 56, Title("", 36).As(out guard.TextTimeLeft)).As(out guard.ImageTimeLeft)
                 )
             )
             .With(new TakesAllInput())

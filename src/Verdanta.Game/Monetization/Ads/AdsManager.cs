@@ -107,7 +107,7 @@ public sealed class AdsManager : BasePersistingSubManager
             return;
         mPlayerStateManager.DropJar();
         scene.ControllerSettings.FlyingCoinController.DOAnimateJarDrop(
-            new() { StartPosition = Runtime.Current.Camera.Position }
+            new() { StartPosition = scene.LayoutReferences.CenterScreenPosition }
         );
     }
 
@@ -133,6 +133,17 @@ public sealed class AdsManager : BasePersistingSubManager
         where T : Component, IHasView =>
         mDiContainer.InstantiateTemplateForComponent<T>(mAssetResources.GetTemplate<T>().Node, Node, active: false);
 
+    private static Vector2 FreeGemsOrigin(GameScene scene)
+    {
+        Node[] buttons =
+        [
+            scene.ControllerSettings.MenuManager.FreeGemsButton,
+            scene.LayoutReferences.FreeGemsButtonController.FreeGemsButton,
+        ];
+        return buttons.FirstOrDefault(button => button.IsActiveInTree)?.WorldPosition
+            ?? scene.LayoutReferences.CenterScreenPosition;
+    }
+
     private void Adapter_CompleteOfferCallBack(int credits) => StartRoutine(PayCredits(credits));
 
     private IEnumerator<WaitFor> PayCredits(int credits)
@@ -152,7 +163,7 @@ public sealed class AdsManager : BasePersistingSubManager
         scene.ControllerSettings.FlyingCoinController.DOAnimateGem(
             new()
             {
-                StartPosition = Runtime.Current.Camera.Position,
+                StartPosition = FreeGemsOrigin(scene),
                 Count = 5,
                 Delay = 0.05f,
             }

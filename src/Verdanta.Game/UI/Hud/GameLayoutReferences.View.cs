@@ -66,6 +66,7 @@ public sealed partial class GameLayoutReferences
     private IEnumerable<Node> RightRail()
     {
         yield return DailyRewardButtonController.View(out DailyRewardButton);
+        yield return Sale2xFirstPurchaseButtonController.View();
     }
 
     private IEnumerable<Node> BottomLeft()

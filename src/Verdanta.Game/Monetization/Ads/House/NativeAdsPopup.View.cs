@@ -24,7 +24,7 @@ public sealed partial class NativeAdsPopup : IHasView
                     Box(
                         1170,
                         56,
-                        Caption("[#Ads.House.Hint]", 30).Docked(Align.Left),
+                        Caption("[#Ads.House.Hint]", 28).Aligned(Align.Left).Wide(790).Docked(Align.Left),
                         Bar(Tone.Blue, 360, 52, Title("", 34).As(out popup.Counter))
                             .Docked(Align.Right)
                             .As(out popup.Fill)

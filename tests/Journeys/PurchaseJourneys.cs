@@ -1,0 +1,137 @@
+namespace Verdanta.Journeys;
+
+public sealed class PurchaseJourneys
+{
+    private const int PackGems = 100;
+
+    private static readonly DateTimeOffset mDuringSale = new(2026, 3, 7, 10, 0, 0, TimeSpan.Zero);
+
+    private static Target Pack =>
+        The<CardComponent>(card => card.CardSetting is GlobalIAPCardSetting { Gems: PackGems });
+
+    [Fact]
+    public void TheFirstPackOfASalePaysTwiceAndTheNextOnce()
+    {
+        using var player = Player.Start(Saves.Started, at: mDuringSale);
+        var gems = player.Farm.Gems.Value;
+        player.Picture("hud-sale", after: 1.5);
+        Assert.True(player.Sees(TextWith("1d 13h 59m").In("Sale Button")));
+        player.Tap("Sale Button");
+        player.Tap("IAP Tab");
+
+        player.Tap(Named("Buy").In(Pack));
+        player.Picture("sandbox-purchase");
+        Assert.True(player.Sees(Text("$0.99").In("Purchase Sheet")));
+        player.Pay();
+        player.Picture("shop-pack-bought");
+        Assert.Equal(gems + 2 * PackGems, player.Farm.Gems.Value);
+
+        player.Tap(Named("Buy").In(Pack));
+        player.Pay();
+        Assert.Equal(gems + 3 * PackGems, player.Farm.Gems.Value);
+        Assert.Equal((Currency)(3 * PackGems), player.Farm.PaidGems);
+
+        player.Back();
+        player.WaitFor("Shop Button");
+        player.Wait(1.5);
+        Assert.False(player.CanTap("Sale Button"));
+    }
+
+    [Fact]
+    public void ACancelledOrDeclinedPurchasePaysNothingAndTheGameGoesOn()
+    {
+        using var player = Player.Start(Saves.Started);
+        var (gems, states) = (player.Farm.Gems.Value, player.Get<PlayerStateManager>());
+        OpenPacks(player);
+
+        foreach (var refuse in new Action[] { player.CancelPurchase, player.DeclineCard, player.Back })
+        {
+            player.Tap(Named("Buy").In(Pack));
+            player.Wait(1);
+            Assert.Equal((true, PlayerStatePauseReason.IAP), (states.IsPaused.Value, states.LastPausedReason));
+            refuse();
+            player.Wait(1);
+            Assert.Equal((false, PlayerStatePauseReason.Manual), (states.IsPaused.Value, states.LastPausedReason));
+        }
+        player.Restart();
+
+        Assert.Equal(gems, player.Farm.Gems.Value);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APaidPackArrivesExactlyOnceWheneverTheGameIsKilled(bool afterTheGrant)
+    {
+        using var player = Player.Start(Saves.Started);
+        var gems = player.Farm.Gems.Value;
+        OpenPacks(player);
+        player.Tap(Named("Buy").In(Pack));
+        player.Pay(waitForDelivery: afterTheGrant);
+        Assert.Equal(afterTheGrant ? gems + PackGems : gems, player.Farm.Gems.Value);
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            player.Kill();
+            player.Launch();
+            player.Wait(1);
+            Assert.Equal(gems + PackGems, player.Farm.Gems.Value);
+        }
+    }
+
+    [Fact]
+    public void APaidPackWaitsWhileSavingIsLocked()
+    {
+        using var player = Player.Start(Saves.Started);
+        var gems = player.Farm.Gems.Value;
+        OpenPacks(player);
+        player.Tap(Named("Buy").In(Pack));
+
+        using (player.Get<PlayerStateManager>().PlayerStateSaveManager.Pause())
+        {
+            player.Pay();
+            Assert.Equal(gems, player.Farm.Gems.Value);
+        }
+        player.Frames(2);
+
+        Assert.Equal(gems + PackGems, player.Farm.Gems.Value);
+    }
+
+    [Fact]
+    public void AStoreThatWasDownAtTheStartIsTriedAgainByTheNextPurchase()
+    {
+        using var player = Player.Start(Saves.Started with { Prepare = each => each.IsStoreDown = true });
+        OpenPacks(player);
+        player.Tap(Named("Buy").In(Pack));
+        player.Tap(Text("OK").In(The<MustBeOnlinePopup>()));
+
+        player.IsStoreDown = false;
+        player.Wait(1);
+        player.Tap(Named("Buy").In(Pack));
+
+        player.WaitFor("Purchase Sheet");
+    }
+
+    [Fact]
+    public void AGemCardThatIsSoldForMoneyTakesEffectAndCostsNoGems()
+    {
+        using var player = Player.Start(Saves.Late);
+        var offer = The<CardComponent>(card => card.CardSetting is IAPOverrideGemCardSetting);
+        var (gems, profit) = (player.Farm.Gems.Value, player.Farm.GemProfitMultiplierText);
+        player.Tap("Shop Button");
+        player.Tap("Gems Tab");
+
+        player.Tap(Named("Buy").In(offer));
+        player.Pay();
+        player.Picture("shop-card-bought-for-money", after: 1);
+
+        Assert.NotEqual(profit, player.Farm.GemProfitMultiplierText);
+        Assert.Equal(gems, player.Farm.Gems.Value);
+    }
+
+    private static void OpenPacks(Player player)
+    {
+        player.Tap("Shop Button");
+        player.Tap("IAP Tab");
+    }
+}
