@@ -116,7 +116,7 @@ public sealed class PurchaseJourneys
     public void AGemCardThatIsSoldForMoneyTakesEffectAndCostsNoGems()
     {
         using var player = Player.Start(Saves.Late);
-        var offer = The<CardComponent>(card => card.CardSetting is IAPOverrideGemCardSetting);
+        var offer = The<CardComponent>(card => card.BaseCardSetting is IAPOverrideGemCardSetting);
         var (gems, profit) = (player.Farm.Gems.Value, player.Farm.GemProfitMultiplierText);
         player.Tap("Shop Button");
         player.Tap("Gems Tab");
@@ -125,6 +125,7 @@ public sealed class PurchaseJourneys
         player.Pay();
         player.Picture("shop-card-bought-for-money", after: 1);
 
+        Assert.True(player.Sees(The<Toast>()));
         Assert.NotEqual(profit, player.Farm.GemProfitMultiplierText);
         Assert.Equal(gems, player.Farm.Gems.Value);
     }

@@ -57,5 +57,5 @@ public sealed class IAPOverrideGemCardSetting : BaseCardSetting, IAPProduct, IAP
     public void OnPurchasedFailed(PurchaseFailureReason reason) { }
 
     private bool IsShownBy(CardComponent card) =>
-        card.CardSetting is IAPOverrideGemCardSetting offer && offer.CardID == CardID;
+        card.BaseCardSetting is IAPOverrideGemCardSetting offer && offer.CardID == CardID;
 }
