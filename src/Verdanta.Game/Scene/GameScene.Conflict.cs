@@ -28,6 +28,8 @@ public sealed partial class GameScene
 
     private IEnumerator<WaitFor> ShowCloudConflictPopup(StateSaveResponse state)
     {
+        while (LayoutReferences.NarrativeController.IsActive)
+            yield return WaitFor.Frame;
         yield return WaitFor.EndOfFrame;
         Popups.CloudConflictPopup.Show(state);
     }
