@@ -166,6 +166,42 @@ public sealed class DailyRewardJourneys
     }
 
     [Fact]
+    public void ACrateDayOpensItsCrate()
+    {
+        using var player = Player.Start(Saves.Started);
+        player.Farm.LocationSettings.mDailyRewards = [new() { Reward = DailyRewardType.WoodCrate, Quantity = 1 }];
+        player.Farm.DailyRewardState = null;
+        ClaimFirstDay(player);
+
+        player.WaitFor(The<CrateOpenPopup>());
+        player.TapThroughCrates();
+        Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
+    }
+
+    [Fact]
+    public void AnEventsDaysAreFilledUpWithGemsAndTurnAtTheHourOfItsStart()
+    {
+        using var player = Player.Start(Saves.Started);
+        var (manager, locations) = (player.Scene.DailyRewardManager, player.Get<LocationManager>());
+        var fair = player.Get<DependencyManager>().Create<DestinationEventSetting>();
+        (fair.EventID, fair.StartTime, fair.mDuration) = ("Fair", TimeManager.Time - 30 * 3600, 60 * 3600);
+        fair.DailyRewards.Add(new() { Reward = DailyRewardType.Jar, Quantity = 9 });
+        player.Get<GameSettingsManager>().Setting.DestinationEvents.Add(fair);
+        player.Farm.DailyRewardState = null;
+
+        locations.VisitingEventID = fair.EventID;
+        manager.Initialize();
+
+        Assert.Equal(["9", "2", "3"], manager.GetRewardsCalender().Select(manager.GetDisplayQuantity));
+        Assert.True(manager.TryClaim(0));
+        Assert.False(manager.TryClaim(0));
+        Assert.Equal(TimeSpan.FromHours(18), manager.TimeToNextDay);
+        Assert.True(manager.CanClaimInSpan(1)!.Claimable);
+        Assert.False(manager.CanClaimInSpan(2)!.Claimable);
+        locations.ForceLocationToMainFarm();
+    }
+
+    [Fact]
     public void ACalendarHasThirtyDifferentDaysIsRepairedAndStartsOverWhenItEnds()
     {
         using var player = Player.Start(Saves.Started);

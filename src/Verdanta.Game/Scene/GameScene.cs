@@ -103,9 +103,16 @@ public sealed partial class GameScene : GameInterfaceController
         if (Popups.LastVisiblePopup is { IsAllowedClose: true } popup)
             popup.ManualHide();
         else if (!Popups.IsVisible && Menu.IsVisible)
-            ToggleMenu();
+            LeaveMenu();
         else if (!Popups.IsVisible)
             Popups.QuitGamePopup.Show();
+    }
+
+    // While the hand waits for a tap in the shop, the way back in is disabled.
+    private void LeaveMenu()
+    {
+        if (!LayoutReferences.NarrativeController.IsActive)
+            ToggleMenu();
     }
 }
 

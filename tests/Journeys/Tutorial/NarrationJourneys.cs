@@ -161,6 +161,7 @@ public sealed class NarrationJourneys
         player.Tap(shopButton);
         player.WaitFor("HandFlat");
         player.Picture("mini-tutorial-jars");
+        player.Back();
         player.Tap(shop.TabItemJar.Button!);
 
         player.WaitUntil(() => !player.Narrator.IsActive);
@@ -170,12 +171,10 @@ public sealed class NarrationJourneys
     [Fact]
     public void TheFirstHarvestIsAnnouncedAndOnlyTheTruckCanThenBeTapped()
     {
-        using var player = Player.Start(
-            Saves
-                .FirstHarvestReady.With(farm => Saves.HearAll(farm, "first_reno_available"))
-                .With(farm => farm.MarketOpenIn.Value -= 10)
-        );
-        player.WaitFor(TextWith("Market's open"));
+        using var player = Player.Start(Unheard("first_reno_available"));
+        player.Get<PlayerStateManager>().AddMoney(1e7);
+        Saves.Plant(player.Farm, player.Farm.HarvestSetting.HarvestPlot);
+        player.WaitFor(TextWith("The truck's here"));
         player.Picture("narration-truck");
         player.TapThroughNarration("first_reno_available");
         player.WaitFor("HandFlat");
@@ -186,7 +185,10 @@ public sealed class NarrationJourneys
         player.WaitFor(The<HarvestPopup>());
         player.WaitUntil(() => !player.Narrator.IsActive);
         Assert.True(player.Scene.Plots[0].Interactable);
-        player.Picture("mini-tutorial-harvest");
+
+        // The market is still shut, so the player may decline.
+        player.Tap("Close");
+        player.WaitUntilGone(The<HarvestPopup>());
     }
 
     [Fact]

@@ -67,9 +67,11 @@ public sealed partial class HarvestPopup : BasePopup
 
     protected override void OnActivate()
     {
-        if (!GameScene.LocationManager.IsVisiting)
-            IsManualHideTriggerAllowed.Value = !GameScene.LayoutReferences.NarrativeController.IsActive;
         RefreshHarvestAvailableLayout();
+        // The dialogue that leads here insists on the harvest, but not on one that takes a video or a price.
+        if (!GameScene.LocationManager.IsVisiting)
+            IsManualHideTriggerAllowed.Value =
+                !GameScene.LayoutReferences.NarrativeController.IsActive || HarvestType != HarvestTypes.Free;
         Location
             .MarketOpenIn.DistinctUntilChangedBy(elapsed => (SecondsLeft(elapsed), IsMarketOpen))
             .Subscribe(OnMarketOpenInChanged)

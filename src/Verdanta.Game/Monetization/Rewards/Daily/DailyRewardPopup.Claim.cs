@@ -111,10 +111,10 @@ public sealed partial class DailyRewardPopup
             yield return WaitFor.Seconds(0.2);
         for (var i = 0; i < count; i++)
         {
-            while (Popups.CrateOpenPopup is { IsVisible: true })
+            while (Popups.CrateOpenPopup.IsVisible)
                 yield return WaitFor.Seconds(0.2);
             if (mGameSettingsManager.Setting.Crates.FindById(crateId) is { } crate)
-                Popups.CrateOpenPopup?.OpenCrate(
+                Popups.CrateOpenPopup.OpenCrate(
                     crate,
                     forceShow: true,
                     overrideHidePreviousPopup: true,
