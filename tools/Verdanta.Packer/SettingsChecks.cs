@@ -44,6 +44,7 @@ public sealed partial class SettingsChecks(AuthoredContent content)
         RequirePositive(mSettings["defaults"]["maxTimeDeltaFromUpdate"]);
         RequireAscending(mSettings["expSettingCollection"], "l");
         CheckCrates();
+        CheckGoals();
         CheckTutorial(mSettings["locationSettings"]["Default"]);
         return mMistakes;
     }
@@ -67,6 +68,22 @@ public sealed partial class SettingsChecks(AuthoredContent content)
             RequireOneOf(giver["crateId"], mSettings["crates"], "id");
         if (offers.Exists)
             RequireOneOf(mSettings["defaults"]["freeCrateId"], offers, "id");
+    }
+
+    private void CheckGoals()
+    {
+        var goals = mSettings["growGoals"].Children;
+        RequireUnique(goals, "id");
+        foreach (var goal in goals)
+        {
+            RequirePositive(goal["roundToNearest"]);
+            RequirePositive(goal["xpRoundToNearest"]);
+        }
+        foreach (var tiers in mSettings["achievements"].Children.Select(achievement => achievement["tiers"]))
+        {
+            Require(tiers.Children.Count > 0, tiers, "must hold a tier");
+            RequireUnique(tiers.Children, "id");
+        }
     }
 
     private void CheckTutorial(Entry farm)

@@ -67,6 +67,7 @@ public sealed partial class GameScene : GameInterfaceController
         ControllerSettings.TutorialManager.Initialize();
         InitializeGameInterfaces();
         LayoutReferences.CropsButton.SetActive(CurrentLocationState.JarCropsCollectionUnlocked);
+        GrowGoalManager.Instance?.CheckToShowGrowGoal();
         RaiseCurtain();
         DailyRewardManager.Initialize();
         PlayerStateManager.PlayerStateSaveManager.OnEvent(SaveMajorEvents.LocationOpened);

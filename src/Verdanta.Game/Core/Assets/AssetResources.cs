@@ -41,6 +41,7 @@ public sealed class AssetResources : BaseAssetSubManager
     public Picture[] BoostIcons => field ??= Pictures.In("cards");
     public Picture[] BusinessIcons => field ??= Pictures.In("strains");
     public Picture[] GemsIcons => field ??= [.. Pictures.In("gems"), .. BoostIcons, .. CurrencyIcons];
+    public Picture[] AchievementIcons => field ??= [.. Pictures.In("achievements"), .. GrowGoalIcons];
     public Picture[] GrowGoalIcons =>
         field ??= [.. Pictures.In("goals"), .. Pictures.In("achievements"), .. CurrencyIcons];
 
@@ -81,6 +82,8 @@ public sealed class AssetResources : BaseAssetSubManager
     public Picture GetBusinessIcon(string? name) => GetSpriteFromList(BusinessIcons, name);
 
     public Picture GetGemIcon(string? name) => GetSpriteFromList(GemsIcons, name);
+
+    public Picture GetAchievementIcon(string? name) => GetSpriteFromList(AchievementIcons, name);
 
     public Picture GetGoalIcon(string? name) => GetSpriteFromList(GrowGoalIcons, name);
 

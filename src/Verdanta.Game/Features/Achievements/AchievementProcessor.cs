@@ -1,43 +1,110 @@
+using static Verdanta.Achievements.AchievementGoalType;
+
 namespace Verdanta.Achievements;
 
-/// <summary>Hears what the player does and counts it towards achievements.</summary>
-public sealed class AchievementProcessor
+/// <summary>Hears what the player does, keeps the running totals, and hands each new value to the manager.</summary>
+public sealed partial class AchievementProcessor : IInjectable
 {
-    public void OnMoneyAdded(Currency coins) { }
+    private const int StarterStrains = 9;
 
-    public void OnCashAdded(Currency cash) { }
+    private AchievementManager mAchievementManager = null!;
+    private PlayerStateManager mPlayerStateManager = null!;
+    private FacebookManager mFacebookManager = null!;
+    private bool mIsReadingLiveValue;
 
-    public void OnGemsSpent(Currency gems) { }
+    /// <summary>The types whose value is read from the main farm instead of being added up.</summary>
+    public static IReadOnlyList<AchievementGoalType> LiveGoalTypes { get; } =
+    [
+        ReachLevel,
+        EventStrains,
+        StrainsUnlocked,
+        StrainsUpgradeRegular,
+        StrainsUpgradeMid,
+        StrainsUpgradeDank,
+        StrainsUpgradeFire,
+        PlayGame,
+    ];
 
-    public void OnHarvest() { }
+    private PlayerState Player => mPlayerStateManager.State;
 
-    public void OnBakeSalePurchased() { }
+    [Inject]
+    public void Construct(
+        AchievementManager achievementManager,
+        PlayerStateManager playerStateManager,
+        FacebookManager facebookManager
+    )
+    {
+        mAchievementManager = achievementManager;
+        mPlayerStateManager = playerStateManager;
+        mFacebookManager = facebookManager;
+    }
 
-    public void OnCollectEventStrains() { }
+    public static string GetGoalKey(AchievementGoalType goalType, string goalData) => Enum.GetName(goalType) + goalData;
 
-    public void OnWoodOpenCrate() { }
+    public Currency AddStat(string key) => AddStat(key, 1);
 
-    public void OnBronzeOpenCrate() { }
+    /// <summary>Returns the new total.</summary>
+    public Currency AddStat(string key, Currency value) => Player.AchievementGoalsState.AddResponse(key, value);
 
-    public void OnSilverOpenCrate() { }
+    public void Trigger(AchievementGoalType goalType, string goalData = "") => Trigger(goalType, goalData, 1);
 
-    public void OnGoldOpenCrate() { }
+    public void Trigger(AchievementGoalType goalType, Currency amount) => Trigger(goalType, "", amount);
 
-    public void OnFireOpenCrate() { }
+    public void Trigger(AchievementGoalType goalType, string goalData, Currency amount)
+    {
+        if (mAchievementManager.AreAchivementsUnlocked)
+            mAchievementManager.Trigger(goalType, goalData, AddStat(GetGoalKey(goalType, goalData), amount), true);
+    }
 
-    public void OnDogTap() { }
+    public double GetCurrentValue(AchievementSetting setting) =>
+        LiveGoalTypes.Contains(setting.GoalType)
+            ? GetGoalTypeValue(setting.GoalType)
+            : Player.AchievementGoalsState.GetValueOrDefault(setting.ID);
 
-    public void OnDjActivated() { }
+    public double GetGoalTypeValue(AchievementGoalType type) =>
+        type switch
+        {
+            StrainsUnlocked => Math.Abs(CountStrains(BusinessTreeTypes.Common) - StarterStrains),
+            StrainsUpgradeRegular => CountStrains(BusinessTreeTypes.Uncommon),
+            StrainsUpgradeMid => CountStrains(BusinessTreeTypes.Rare),
+            StrainsUpgradeDank => CountStrains(BusinessTreeTypes.Elite),
+            StrainsUpgradeFire => CountStrains(BusinessTreeTypes.Legendary),
+            ReachLevel => Player.PlayerLevel,
+            EventStrains => Player.UnlockedEventBusinesses.Count,
+            PlayGame => Hours(Player.TimeSpendInGame),
+            _ => 0,
+        };
 
-    public void OnCollectCoinsInDj() { }
+    private static double Hours(double seconds) => Math.Round(seconds * 1000) / TimeSpan.MillisecondsPerHour;
 
-    public void OnLightsActivated() { }
+    private int CountStrains(BusinessTreeTypes leastRarity) =>
+        Player.UnlockedBusinessState.ToList().Count(strain => strain.BusinessTreeState.CurrentRarity >= leastRarity);
 
-    public void OnLedBoost(float boostTime) { }
+    private void AddWhileActive(AchievementGoalType goalType, Currency amount, string goalData = "")
+    {
+        if (mAchievementManager.HasActiveAchievement(goalType, goalData))
+            Trigger(goalType, goalData, amount);
+    }
 
-    public void OnStrainUnlocked(BusinessTreeTypes businessTreeType) { }
+    private void Report(AchievementGoalType goalType, bool isDone)
+    {
+        if (mAchievementManager.AreAchivementsUnlocked)
+            mAchievementManager.Trigger(goalType, isDone ? 1 : 0, showToast: true);
+    }
 
-    public void OnGrowGoalCleared() { }
-
-    public void OnGiftReceived() { }
+    private void ReportLive(AchievementGoalType goalType)
+    {
+        // Counting the strains works out the rarity of those that have none yet, and each of them reports here again.
+        if (mIsReadingLiveValue || !mAchievementManager.AreAchivementsUnlocked)
+            return;
+        mIsReadingLiveValue = true;
+        try
+        {
+            mAchievementManager.Trigger(goalType, GetGoalTypeValue(goalType), showToast: true);
+        }
+        finally
+        {
+            mIsReadingLiveValue = false;
+        }
+    }
 }

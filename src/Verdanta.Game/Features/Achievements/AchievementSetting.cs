@@ -26,7 +26,7 @@ public sealed class AchievementSetting
     [JsonProperty("tiers")]
     public List<AchievementTierSetting> Tiers { get; set; } = [];
 
-    public string ID => $"{GoalType}{GoalTypeData}";
+    public string ID => field ??= AchievementProcessor.GetGoalKey(GoalType, GoalTypeData);
 }
 
 public sealed class AchievementSettingCollection : BaseListCollection<AchievementSetting>;

@@ -37,4 +37,7 @@ public sealed class AchievementTierSetting
 
     [JsonProperty("appleID")]
     public string AppleID { get; set; } = "";
+
+    /// <summary>The tier's key in the save, kept because every step of the economy looks some up.</summary>
+    internal string? Key { get; set; }
 }

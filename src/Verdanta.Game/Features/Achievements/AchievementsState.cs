@@ -38,7 +38,7 @@ public sealed class AchievementsState
     public List<string> TiersAchieved => mTiersAchieved ??= [];
 
     public static string GetTierKey(AchievementSetting setting, AchievementTierSetting tier) =>
-        $"{setting.ID}_{tier.TierID}";
+        tier.Key ??= $"{setting.ID}_{tier.TierID}";
 
     public bool IsTierAchieved(AchievementSetting setting, AchievementTierSetting tier) =>
         TiersAchieved.Contains(GetTierKey(setting, tier));
@@ -59,8 +59,15 @@ public sealed class AchievementsState
 
     public bool IsAllTiersAchieved(AchievementSetting setting) => GetActiveTier(setting) is null;
 
-    public AchievementTierSetting? GetActiveTier(AchievementSetting setting) =>
-        setting.Tiers.Find(tier => !IsTierAchieved(setting, tier));
+    public AchievementTierSetting? GetActiveTier(AchievementSetting setting)
+    {
+        foreach (var tier in setting.Tiers)
+        {
+            if (!IsTierAchieved(setting, tier))
+                return tier;
+        }
+        return null;
+    }
 
     public List<AchievementTierSetting> GetAchievedUnclaimedTiers(AchievementSetting setting) =>
         GetAchievedTiers(setting).FindAll(tier => !TiersClaimed.Contains(GetTierKey(setting, tier)));

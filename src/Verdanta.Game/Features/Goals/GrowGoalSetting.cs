@@ -65,6 +65,9 @@ public sealed class GrowGoalSetting
     [JsonProperty("assignCooldown")]
     public int AssignmentCooldown { get; set; }
 
+    /// <summary>Where the farm's custom data remembers when this goal was last assigned.</summary>
+    public string AssignmentStampKey => $"{Id}_assigned";
+
     public float RandomBetweenMinMaxFloat => Chance.Range(minValue, maxValue);
     public int RandomBetweenMinMaxRound => roundToNearest * (int)MathF.Round(RandomBetweenMinMaxFloat / roundToNearest);
 

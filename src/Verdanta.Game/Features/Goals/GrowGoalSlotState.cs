@@ -60,7 +60,7 @@ public sealed class GrowGoalSlotState : IInjectable
         GrowGoalState = GrowGoalState.CreateForSetting(mDependencyManager, setting);
         HasSeen = false;
         if (setting.AssignmentCooldown > 0)
-            mPlayerStateManager.State.SetCustomData($"{setting.Id}_assigned", TimeManager.Time);
+            mPlayerStateManager.State.SetCustomData(setting.AssignmentStampKey, TimeManager.Time);
         return GrowGoalState;
     }
 

@@ -68,6 +68,7 @@ public sealed partial class GameScene
             && plotsInUse >= GameSettingsManager.DefaultLocationDefaults.PlotsInUseForFreeCrate
         )
             player.FreeCrateUnlocked = true;
+        GrowGoalManager.Instance?.CheckToShowGrowGoal();
         AudienceController.Instance?.CheckToShowAudience();
     }
 

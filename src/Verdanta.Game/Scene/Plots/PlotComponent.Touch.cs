@@ -101,6 +101,7 @@ public sealed partial class PlotComponent : IInteractable
         var amount = Chance.Range(Defaults.XPAwardAmountMin, Defaults.XPAwardAmountMax + 1);
         Flights.DOAnimateStar(DooperParameter with { ShowBefore = true, Count = StarsShown });
         CurrentLocationState.TotalXpDropCount++;
+        mAchievementManager.Processor.OnXPDropped();
         mPlayerStateManager.AddStar(amount * (mGoalTournamentManager.ActiveXPMultiplier ?? 1));
     }
 
@@ -115,6 +116,7 @@ public sealed partial class PlotComponent : IInteractable
         if (isHarvesting)
         {
             location.TotalJarsFromHarvesting++;
+            mAchievementManager.Processor.OnJarsCollectedFromHarvesting();
             location.HarvestJarCount++;
         }
         else

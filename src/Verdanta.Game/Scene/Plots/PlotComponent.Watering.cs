@@ -61,6 +61,9 @@ public sealed partial class PlotComponent
         mPlayerStateManager.DeductMoney(step.Amount);
         PlantingData.Unlocked.Container.DOPlay_Animation();
 
+        mGrowGoalManager.OnPlotWatered(strain, step.Levels);
+        mAchievementManager.Processor.OnPlotWatered(strain, step.Levels);
+
         var highest = CurrentLocationState.PlotWaterLevelStats;
         highest[Index] = Math.Max(highest.GetValueOrDefault(Index), strain.Level.Value);
         WateringSlide.RefreshProfitPerSecond(CurrentLocationState.ProfitPerSecond);

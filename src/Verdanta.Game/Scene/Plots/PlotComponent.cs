@@ -23,6 +23,8 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
     private LocationManager mLocationManager = null!;
     private DiContainer mDiContainer = null!;
     private LocalizationManager mLocalizationManager = null!;
+    private GrowGoalManager mGrowGoalManager = null!;
+    private AchievementManager mAchievementManager = null!;
     private Vector2? ProgressHandleDefaultSize;
     private bool mCanBeUnlocked = true;
 
@@ -54,8 +56,7 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
         ItemDecorationManager itemDecorationManager,
         LocationManager locationManager,
         DiContainer diContainer,
-        LocalizationManager localizationManager
-    )
+        LocalizationManager localizationManager, GrowGoalManager growGoalManager, AchievementManager achievementManager)
     {
         mPlayerStateManager = playerStateManager;
         mGameSettingsManager = gameSettingsManager;
@@ -67,6 +68,8 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
         mLocationManager = locationManager;
         mDiContainer = diContainer;
         mLocalizationManager = localizationManager;
+        mGrowGoalManager = growGoalManager;
+        mAchievementManager = achievementManager;
     }
 
     public void Setup(int index) => (Index, Node.Name) = (index, $"Plot#{index}");

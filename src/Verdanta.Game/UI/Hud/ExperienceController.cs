@@ -13,6 +13,7 @@ public sealed partial class ExperienceController : BaseGameSceneComponent, IInje
     private PlayerStateManager mPlayerStateManager = null!;
     private GameSettingsManager mGameSettingsManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
+    private AchievementManager mAchievementManager = null!;
     private ExperienceSetting? NextLevel;
 
     public static ExperienceController? Instance => PerGame<ExperienceController>.Value;
@@ -29,12 +30,12 @@ public sealed partial class ExperienceController : BaseGameSceneComponent, IInje
     public void Construct(
         PlayerStateManager playerStateManager,
         GameSettingsManager gameSettingsManager,
-        AnalyticsManager analyticsManager
-    )
+        AnalyticsManager analyticsManager, AchievementManager achievementManager)
     {
         mPlayerStateManager = playerStateManager;
         mGameSettingsManager = gameSettingsManager;
         mAnalyticsManager = analyticsManager;
+        mAchievementManager = achievementManager;
     }
 
     public void LoadLevels() =>
@@ -84,6 +85,7 @@ public sealed partial class ExperienceController : BaseGameSceneComponent, IInje
         (State.PlayerLevel, State.PlayerXP) = (level.Level, level.Experience);
         LoadLevels();
         DisplayUI(level.Level);
+        mAchievementManager.Processor.OnLevelUp();
         LevelUpToastManager?.ShowXP(level);
         mAnalyticsManager.OnPlayerLevelUp(level.Level);
         Tweens.Kill(ProgressID);

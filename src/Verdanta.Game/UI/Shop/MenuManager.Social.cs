@@ -11,6 +11,7 @@ public sealed partial class MenuManager
             return;
         Player.FacebookLiked = true;
         SettingController.OnFacebookLike();
+        mAchievementManager.Processor.OnFacebookLike();
     }
 
     public void TwitterClicked()
@@ -19,6 +20,7 @@ public sealed partial class MenuManager
             return;
         Player.TwitterFollowed = true;
         SettingController.OnTwitterFollow();
+        mAchievementManager.Processor.OnTwitterFollow();
     }
 
     public void InstragramClicked()
@@ -28,6 +30,7 @@ public sealed partial class MenuManager
             return;
         Player.InstagramFollowed = true;
         SettingController.OnInstagramFollow();
+        mAchievementManager.Processor.OnInstagramFollow();
     }
 
     public void RedditClicked()

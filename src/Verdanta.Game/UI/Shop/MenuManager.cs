@@ -37,6 +37,7 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
     private LocationManager mLocationManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
     private SoundManager mSoundManager = null!;
+    private AchievementManager mAchievementManager = null!;
     private IDisposable? mFollowingMode;
     private bool Was2xSaleActiveLastFrame;
     private int mJarsShown;
@@ -62,8 +63,7 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
         AdsManager adsManager,
         LocationManager locationManager,
         AnalyticsManager analyticsManager,
-        SoundManager soundManager
-    )
+        SoundManager soundManager, AchievementManager achievementManager)
     {
         mDiContainer = diContainer;
         mPlayerStateManager = playerStateManager;
@@ -74,6 +74,7 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
         mLocationManager = locationManager;
         mAnalyticsManager = analyticsManager;
         mSoundManager = soundManager;
+        mAchievementManager = achievementManager;
     }
 
     public void Initialize()

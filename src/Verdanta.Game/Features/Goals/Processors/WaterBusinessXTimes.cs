@@ -1,0 +1,31 @@
+namespace Verdanta.GrowGoal.Processor;
+
+/// <summary>Asks for levels on one strain. The goal's custom data is its key.</summary>
+public sealed class WaterBusinessXTimes : CountingProcessor
+{
+    public override Picture? CustomIconSprite => GameScene is null ? null : TargetBusinessSetting?.IconSprite;
+
+    public override string? CustomTitle =>
+        GoalState is { } goal && TargetBusinessSetting is { } strain
+            ? LocalizationManager
+                .Resolve(strain.IsMachine ? "[#GrowGoal.UpgradeMachine]" : "[#GrowGoal.WaterCrop]")
+                .Replace(strain.IsMachine ? "{machine}" : "{crop.name}", LocalizationManager.Resolve(strain.Name))
+                .Replace("{count}", $"{(int)goal.TargetValue}")
+            : null;
+
+    private List<string> EligibleBusinessKeys => OwnedStrains.ConvertAll(strain => strain.Key);
+    private string? TargetBusinessKey =>
+        GoalState?.Custom is { Length: > 0 } key ? key : EligibleBusinessKeys.FirstOrDefault();
+    private BusinessSetting? TargetBusinessSetting => CurrentLocationSetting.Businesses.GetByKey(TargetBusinessKey);
+
+    public override bool IsPlayerEligible(GrowGoalSetting goalSetting) =>
+        base.IsPlayerEligible(goalSetting) && EligibleBusinessKeys.Count > 0;
+
+    public override string? CustomDataForState(GrowGoalState goalState) => EligibleBusinessKeys.Random();
+
+    public override void OnPlotWatered(PlotBusinessState businessState, int levels)
+    {
+        if (businessState.BusinessKey == GoalState?.Custom)
+            Count(levels);
+    }
+}
