@@ -56,7 +56,10 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
         ItemDecorationManager itemDecorationManager,
         LocationManager locationManager,
         DiContainer diContainer,
-        LocalizationManager localizationManager, GrowGoalManager growGoalManager, AchievementManager achievementManager)
+        LocalizationManager localizationManager,
+        GrowGoalManager growGoalManager,
+        AchievementManager achievementManager
+    )
     {
         mPlayerStateManager = playerStateManager;
         mGameSettingsManager = gameSettingsManager;

@@ -30,7 +30,9 @@ public sealed partial class ExperienceController : BaseGameSceneComponent, IInje
     public void Construct(
         PlayerStateManager playerStateManager,
         GameSettingsManager gameSettingsManager,
-        AnalyticsManager analyticsManager, AchievementManager achievementManager)
+        AnalyticsManager analyticsManager,
+        AchievementManager achievementManager
+    )
     {
         mPlayerStateManager = playerStateManager;
         mGameSettingsManager = gameSettingsManager;

@@ -63,7 +63,9 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
         AdsManager adsManager,
         LocationManager locationManager,
         AnalyticsManager analyticsManager,
-        SoundManager soundManager, AchievementManager achievementManager)
+        SoundManager soundManager,
+        AchievementManager achievementManager
+    )
     {
         mDiContainer = diContainer;
         mPlayerStateManager = playerStateManager;

@@ -78,7 +78,8 @@ public abstract class BaseGrowGoalProcessor : IInjectable
 
     public virtual void OnPlotWatered(PlotBusinessState businessState, int levels) { }
 
-    protected static int DrawAmount(GrowGoalState goalState) => goalState.GrowGoalSetting?.RandomBetweenMinMaxRound ?? 0;
+    protected static int DrawAmount(GrowGoalState goalState) =>
+        goalState.GrowGoalSetting?.RandomBetweenMinMaxRound ?? 0;
 
     private bool WasAssignedLately(GrowGoalSetting setting) =>
         setting.AssignmentCooldown > 0

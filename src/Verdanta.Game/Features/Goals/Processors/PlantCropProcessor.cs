@@ -15,11 +15,7 @@ public sealed class PlantCropProcessor : BaseGrowGoalProcessor
             : null;
 
     public List<string> UnlockedCropBusinessKeys =>
-        [
-            .. OwnedStrains
-                .Where(strain => strain.BusinessTreeState.NextRarity is not null)
-                .Select(strain => strain.Key),
-        ];
+        [.. OwnedStrains.Where(strain => strain.BusinessTreeState.NextRarity is not null).Select(strain => strain.Key)];
 
     private BusinessSetting? Strain => CurrentLocationSetting.Businesses.GetByKey(GoalState?.Custom);
 
