@@ -206,6 +206,24 @@ public sealed class AdJourneys
         player.WaitUntilGone("Offer Wall");
     }
 
+    [Fact]
+    public void NoFillIsReportedOnceAMinuteForEachPlacementUnlessExcluded()
+    {
+        using var player = Player.Start(Saves.Started);
+        player.Ads.Supply = AdSupply.NoFill;
+        var ads = player.Get<AdsManager>();
+
+        ads.AdAvailable(AdPlacement.VipPark);
+        ads.AdAvailable(AdPlacement.VipPark);
+        ads.AdAvailable(AdPlacement.FriendsBoost);
+        Assert.False(ads.AdAvailable(AdPlacement.Harvest, [typeof(NativeAdsAdapter)], excludeAnalytics: true));
+        Assert.False(ads.AdAvailable(AdPlacement.IAP));
+        player.World.Skip(TimeSpan.FromSeconds(60));
+        player.Get<AdsManager>().AdAvailable(AdPlacement.VipPark);
+
+        Assert.Equal(3, player.Get<AnalyticsManager>().AdNotFill_Get24HourCount_AddOne());
+    }
+
     private static double HoursOfLight(Player player) =>
         Math.Round(player.Farm.GetBoost(BoostTypes.Lights).TimeLeft() / TimeSpan.SecondsPerHour);
 

@@ -26,6 +26,12 @@ public sealed partial class AnalyticsManager
             }
         );
 
+    public void OnPurchaseInitiated(string productId)
+    {
+        SendEvent("PurchaseInitiated", new() { ["productID"] = productId });
+        mAttributionManager.SendEvent("PurchaseInitiated");
+    }
+
     public void CompletedPurchase(IReceiptValidationResponse? record)
     {
         if (record?.ToSaleReport() is { } sale)
