@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
 namespace Verdanta.Desktop.Tests;
 
 /// <summary>The real program in a process of its own. Needs Xvfb and xdotool, which test.sh installs.</summary>
@@ -43,6 +46,34 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void ANewFarmIsBegunWithTheMouseAndOutlivesAKill()
+    {
+        // Places in the window. A click on one of them does no harm while something else is there.
+        const string Accept = "640 566";
+        const string FirstPlot = "452 250";
+        const string FirstStrain = "549 358";
+        const string WaterButton = "1220 655";
+        using var screen = new VirtualScreen();
+        string[] settings = [screen.Display, "VERDANTA_VERBOSE=1", "SDL_AUDIO_DRIVER=none", "SDL_VIDEO_FORCE_EGL=0"];
+
+        using (var game = Launch([], settings))
+        {
+            ClickUntil("Unlock_FirstPlot", game, screen, Accept);
+            ClickUntil("Collect_16Coins", game, screen, FirstPlot, FirstStrain);
+            ClickUntil("Water_FirstPlot_5Times", game, screen, FirstPlot);
+            RepeatUntil(() => SavedStep() == 3, () => Thread.Sleep(250), game);
+            game.Signal("KILL");
+            game.WaitForExit();
+            Assert.DoesNotContain(game.Lines, line => line.StartsWith("Error", StringComparison.Ordinal));
+        }
+
+        // This lesson lets no coins be collected, so it can only be passed with the plant and the coins from before.
+        using var again = Launch([], settings);
+        Assert.Contains("Water_FirstPlot_5Times", again.WaitForLine(line => line.Contains("The tutorial is at")));
+        ClickUntil("Unlock_SecondPlot", again, screen, WaterButton, FirstPlot);
+    }
+
+    [Fact]
     public void HelpNeedsNoDisplay()
     {
         using var game = Launch(["--help"]);
@@ -74,6 +105,26 @@ public sealed class ProgramTests : IDisposable
         Directory.Delete(Farm, recursive: true);
         File.WriteAllText(Farm, "not a folder");
         AssertRefused("cannot be written", [], screen.Display);
+    }
+
+    // Goes by what the game reports and never by the clock, so a slow machine only takes more clicks.
+    private static void ClickUntil(string step, Launched game, VirtualScreen screen, params string[] places)
+    {
+        game.WaitForLine(line => line.Contains("The Game scene is up"));
+        var clicks = string.Join(' ', places.Select(place => $"mousemove --window %1 {place} click 1 sleep 0.3"));
+        RepeatUntil(() => game.Lines.Any(line => line.Contains($"is at {step}")), () => screen.Do(clicks), game);
+    }
+
+    private static void RepeatUntil(Func<bool> isDone, Action move, Launched game)
+    {
+        for (var waited = Stopwatch.StartNew(); !isDone(); move())
+            Assert.True(waited.Elapsed < Launched.Patience, $"The game does not get on:\n{game}");
+    }
+
+    private int? SavedStep()
+    {
+        var store = JsonNode.Parse(File.ReadAllText(Path.Combine(Farm, "store.json")))!;
+        return (string?)store["playerSaveData"] is { } save ? (int?)JsonNode.Parse(save)!["tutorial"] : null;
     }
 
     private void AssertRefused(string advice, string[] arguments, string setting)

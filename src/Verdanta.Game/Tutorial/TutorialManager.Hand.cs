@@ -22,6 +22,8 @@ public sealed partial class TutorialManager
     public HandModeType? MenuModeHandAnchor { get; set; }
     public HandModeType? LastAttachedAnchor { get; private set; }
 
+    private bool IsHandBorrowed => GameInterfaceChangedLocks.Count > 0;
+
     /// <summary>Keeps the hand on an element until the result is disposed. The offset is in world units.</summary>
     public IDisposable ShowHand(HandMode mode, Node element, Vector2? offset = null, float rotation = 0)
     {

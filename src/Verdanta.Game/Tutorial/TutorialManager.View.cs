@@ -2,21 +2,39 @@ namespace Verdanta.Tutorial;
 
 public sealed partial class TutorialManager
 {
+    private const float MessageWidth = 640;
+
+    /// <summary>Above the shop button.</summary>
+    private const float SkipHeight = 190;
+
     public static Node View()
     {
-        var manager = new TutorialManager();
+        var manager = new TutorialManager { SkipTutorialButtonTemplate = SkipTutorialButtonController.View() };
+        var skip = Row(0).Called("Bottom Left").Docked(Align.BottomLeft, 14, SkipHeight);
+        // Only the hand lies over the shop and the popups.
+        var slide = Group("Slide", manager.MessageView(), skip.As(out manager.BottomLeftContainer))
+            .Sorted(Layers.Hud, 1)
+            .ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Planting);
         return Canvas
-            .Of(
-                "Tutorial",
-                Layers.Tutorial,
-                Group(
-                        "Overlay",
-                        Row(0).Called("Bottom Left").Docked(Align.BottomLeft).As(out manager.BottomLeftContainer),
-                        manager.HandView()
-                    )
-                    .As(out manager.MainContainer)
-            )
+            .Of("Tutorial", Layers.Tutorial, Group("Overlay", slide, manager.HandView()).As(out manager.MainContainer))
             .With(manager);
+    }
+
+    private Node MessageView()
+    {
+        var bubble = Column(
+                4,
+                Body("", MessageWidth, 32).Localised().Called("Message").As(out TutorialDescription),
+                Bar(Tone.Gold, MessageWidth - 80, 32, Icon("icons/Coin", 46).Pinned(Align.Left)).As(out SavingsBar)
+            )
+            .Padded(new(36, 22, 36, 34))
+            .InBubble();
+        var speaker = Figure("characters/Barnaby", 200).Pinned(Align.BottomLeft, -70, 84);
+        return Row(0, bubble.Holding(speaker).With(new Entrance { StartScale = 0.6f }))
+            .Called("Tutorial Message")
+            .Docked(Align.Bottom, 30, 6)
+            .Inactive()
+            .As(out TutorialDescriptionContainer);
     }
 
     // Every shape has its finger tip on the hand's own place. The flat one turns about its wrist.

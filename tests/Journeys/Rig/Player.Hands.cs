@@ -14,6 +14,13 @@ public sealed partial class Player
     /// <summary>Clicks a point of the 1920 × 1080 design screen, whatever lies there.</summary>
     public void TapAt(float x, float y) => Stroke(0, FromDesign(x, y));
 
+    /// <summary>Clicks a point of the world, whatever lies there.</summary>
+    public void TapAt(Vector2 spot) => Stroke(0, Game.Camera.WorldToScreen(spot));
+
+    /// <summary>A short stroke from left to right through a point of the world.</summary>
+    public void SwipeAcross(Vector2 spot) =>
+        Stroke(0, Game.Camera.WorldToScreen(spot - Vector2.UnitX / 2), Game.Camera.WorldToScreen(spot + Vector2.UnitX / 2));
+
     public void Hold(Target target, double seconds) => Stroke(seconds, Aim(target));
 
     public void Hover(Target target)

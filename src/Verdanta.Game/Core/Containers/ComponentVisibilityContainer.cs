@@ -18,6 +18,10 @@ public sealed class ComponentVisibilityContainer
         return this;
     }
 
+    /// <summary>Also holds down a node that governs itself and is hidden just now, as the HUD is under a popup.</summary>
+    public ComponentVisibilityContainer KeepHidden(Node? node) =>
+        node?.Get<IOverridableVisibility>() is { } governed ? Hold(governed) : Add(node);
+
     /// <summary>Disables the component; to hide what it is on, add its node.</summary>
     public ComponentVisibilityContainer Add(Component? component)
     {

@@ -38,7 +38,7 @@ public abstract partial class BaseBoostTriggerComponent
         }
     }
 
-    protected virtual void ShowHighlight()
+    public virtual void ShowHighlight()
     {
         if (Highlight is not { } highlight)
             return;
@@ -49,7 +49,7 @@ public abstract partial class BaseBoostTriggerComponent
         highlight.DOOpacity(1, FadeSeconds).WithId(HighlightTweenID);
     }
 
-    protected virtual void HideHighlight()
+    public virtual void HideHighlight()
     {
         if (Highlight is not { Node.IsActive: true } highlight)
             return;

@@ -68,9 +68,5 @@ public sealed partial class GameScene
             yield return truck;
     }
 
-    // A show starts under its popup, when what follows the mode is hidden already; that needs its lock all the same.
-    private void PutAway(Node? element) =>
-        _ = element?.Get<GameInterfaceBasedVisibility>() is { } governed
-            ? Containers.Add(governed)
-            : Containers.Add(element);
+    private void PutAway(Node? element) => Containers.KeepHidden(element);
 }

@@ -66,7 +66,7 @@ public sealed partial class PlotComponent
     {
         var view = Rig.Of("farm/PriceSign").As(out Rig sign);
         sign["icon"].Holding(Icon("icons/Coin", 50).Skinned(SkinnedGameSpriteType.CoinIcon));
-        sign["label"].Holding(Title("", 36).Sized(132, 52).As(out Locked.UnlockPrice));
+        sign["label"].Holding(Title("", 36).Localised().Sized(132, 52).As(out Locked.UnlockPrice));
         (Locked.Unlockable, Locked.OutOfReach) = (sign["ready"], sign["locked"]);
         HideWhenHarvest = [view];
         return new Node("Locked").Holding(view).As(out Locked.Container);

@@ -88,7 +88,7 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
             return;
         }
 
-        Locked.UnlockPrice.Text = PlotSetting.UnlockPrice.ToString(true);
+        Locked.UnlockPrice.SetLocalText(PlotSetting.UnlockPrice > Currency.ZERO ? PlotSetting.UnlockPrice.ToString(true) : "[#Interface.Plot.Free]");
         Node[] hidden = [Unlocked.ProfitCoin, Unlocked.ProfitText, Unlocked.UpgradeContainer];
         hidden.SetActiveOptimized(false);
 

@@ -11,6 +11,24 @@ public sealed partial class AnalyticsManager
 
     public void OnSpecialOfferPurchased(Fields data) => SendEvent("SpecialOfferPurchased", data);
 
+    public void OnTutorialStarted()
+    {
+        SendEvent("TutorialStarted");
+        mAttributionManager.SendEvent("TutorialStarted");
+    }
+
+    public void OnTutorialStep(TutorialSteps step, string? message)
+    {
+        SendEvent("TutorialStep", new() { ["Step"] = (int)step, ["StepS"] = $"{step}", ["Message"] = message });
+        mAttributionManager.SendEvent("TutorialStarted");
+    }
+
+    public void OnTutorialFinished()
+    {
+        SendEvent("TutorialComplete");
+        mAttributionManager.SendEvent("TutorialComplete");
+    }
+
     public void OnPlotUnlocked(
         PlotSetting plot,
         PlotState plotState,

@@ -12,6 +12,7 @@ public sealed partial class GameLayoutReferences : BaseComponent
     public Node HudBottomLeft = null!;
     public Node HudBottomRight = null!;
     public Node MenuButton = null!;
+    public Node MenuButtonPlaceHolder = null!;
     public Node HarvestButton = null!;
     public Node CropsButton = null!;
     public Node DailyRewardButton = null!;

@@ -19,6 +19,7 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
     public TabItem TabItemJar = null!;
     public Node CrateCardsList = null!;
     public Node JarCardsList = null!;
+    public Node ExitButton = null!;
     public Node LeftButtons = null!;
     public Node FreeGemsButton = null!;
     public Node MerchandiseStoreButton = null!;

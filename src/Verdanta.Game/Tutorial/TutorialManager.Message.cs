@@ -1,0 +1,51 @@
+namespace Verdanta.Tutorial;
+
+// The slide at the foot of the screen: what to do next, and how far the coins reach towards it.
+public sealed partial class TutorialManager
+{
+    public Node TutorialDescriptionContainer = null!;
+    public Label TutorialDescription = null!;
+    public Slider SavingsBar = null!;
+
+    private bool mHasMessage;
+    private Currency mSavingsGoal;
+
+    private (object? Target, string? Text) UpdateMessage(string? message)
+    {
+        if (message.IsNullOrEmpty() || mLocalizationManager.Resolve(message) is not [not '!', ..] text)
+            return default;
+
+        var parameters = LocalizedTextParameters.Create(message);
+        object? target = null;
+        foreach (var (key, value) in TutorialElements.Where(element => text.Contains(element.Key)))
+        {
+            var shown = value is long coins ? ((Currency)coins).ToString(true) : $"{value}";
+            text = text.Replace($"{{{key}}}", shown);
+            parameters.SetParameter(key, shown);
+            target = value;
+        }
+        mHasMessage = true;
+        ShowSavingsFor(Currency.ZERO);
+        TutorialDescription.SetLocalText(parameters);
+        if (Step > TutorialSteps.Show_WelcomePopup)
+            mSoundManager.TriggerEvent("OnTutorialStepComplete");
+        return (target, text);
+    }
+
+    private void HideMessage() => TutorialDescriptionContainer.SetActive(mHasMessage = false);
+
+    private void ShowSavingsFor(Currency goal) => SavingsBar.Node.SetActive((mSavingsGoal = goal) > Currency.ZERO);
+
+    // The watering slide and the band's countdown take the same place, and so do the speakers of a dialogue.
+    private void RefreshMessage()
+    {
+        TutorialDescriptionContainer.SetActive(
+            mHasMessage
+                && Step > TutorialSteps.Show_WelcomePopup
+                && mGameScene.GameInterface.Value == GameInterfaceType.Gameplay
+                && !IsMusicBoostActive
+        );
+        if (SavingsBar.Node.IsActiveInTree)
+            SavingsBar.Value = Farm.Money.Value >= mSavingsGoal ? 1 : (Farm.Money.Value / mSavingsGoal).ToFloat();
+    }
+}

@@ -1,0 +1,115 @@
+namespace Verdanta.Journeys;
+
+/// <summary>
+/// Someone who has never seen the game. They go by the screen alone: they tap through dialogues, take what a popup offers,
+/// follow the hand, and without a hand do what the message's words say. Every move takes them a moment.
+/// </summary>
+internal sealed class Newcomer(Player player)
+{
+    private const double Moment = 0.5;
+    private const int LongestTourMinutes = 10;
+
+    private static readonly Target[] mAnswers =
+    [
+        Text("Accept"),
+        The<BusinessSelectionItem>(),
+        Text("Start for free"),
+        Text("Awesome"),
+        Text("Claim"),
+        Named("Close").In(The<BasePopup>()),
+    ];
+
+    private readonly DateTimeOffset mArrival = player.World.Clock.GetUtcNow();
+    private readonly HashSet<string> mPictured = [];
+
+    public bool TakesPictures { get; init; }
+    public TimeSpan TimePlayed => player.World.Clock.GetUtcNow() - mArrival;
+    public TutorialSteps Step => player.Farm.TutorialStep.Value;
+    public string Message => player.Sees("Tutorial Message") ? player.Read("Tutorial Message") : "";
+
+    private TutorialManager Tutorial => player.Scene.ControllerSettings.TutorialManager;
+
+    public void PlayUntil(TutorialSteps step) => PlayUntil(() => Step >= step);
+
+    public void PlayUntil(Func<bool> isDone)
+    {
+        while (!isDone())
+        {
+            player.Wait(Moment);
+            if (isDone())
+                return;
+            if (TimePlayed.TotalMinutes > LongestTourMinutes)
+                player.WaitUntil(isDone, 0, $"the end of {Step}");
+            Move();
+        }
+    }
+
+    private void Move()
+    {
+        if (player.Narrator.IsIdle && player.CanTap("Next Line"))
+        {
+            Picture("dialogue");
+            player.Tap("Next Line");
+        }
+        else if (player.Scene.ControllerSettings.PopupManager.IsVisible)
+            Answer();
+        else if (player.Sees(Tutorial.Hand))
+            FollowHand();
+        else
+            FollowWords();
+    }
+
+    private void Answer()
+    {
+        if (Array.Find(mAnswers, player.CanTap) is not { } answer)
+            return;
+        Picture("popup");
+        player.Tap(answer);
+    }
+
+    private void FollowHand()
+    {
+        var spot = Tutorial.Hand.WorldPosition;
+        Picture($"hand-{Tutorial.LastAttachedAnchor?.Mode}-{player.Scene.GameInterface.Value}");
+        if (Tutorial.HandSwipe.IsActive)
+            player.SwipeAcross(spot);
+        else
+            player.TapAt(spot);
+    }
+
+    private void FollowWords()
+    {
+        var words = player.Sees(TextWith("Swipe while")) ? "swipe" : Message;
+        bool Says(string word) => words.Contains(word, StringComparison.OrdinalIgnoreCase);
+
+        if (words.Length > 0)
+            Picture("message");
+        if (Says("plot") && Array.Find(player.Scene.Plots, HasGreenSign) is { } plot)
+            player.Tap(plot);
+        else if (Says("shop") && player.Sees(Named("Badge").In("Shop Button")))
+            Shop();
+        else if (Says("water") && player.Sees(Named("Badge").In("Water Button")) && (int)TimePlayed.TotalSeconds % 10 == 0)
+            player.Water(Array.FindLastIndex(player.Scene.Plots, plot => plot.IsUnlocked), seconds: 1);
+        else if (Says("swipe") && Array.Exists(player.Scene.Plots, HasCoin))
+            player.SwipeOverPlots();
+    }
+
+    private bool HasGreenSign(PlotComponent plot) => player.Sees(plot.GameplayData.Locked.Unlockable);
+
+    private bool HasCoin(PlotComponent plot) => player.Sees(plot.GameplayData.Unlocked.ProfitCoin);
+
+    private void Shop()
+    {
+        player.Tap("Shop Button");
+        player.Tap(The<CardComponent>());
+        player.Wait(Moment);
+        player.Tap(Named("Close").In("Shop"));
+    }
+
+    private void Picture(string what)
+    {
+        var name = $"tutorial-{(int)Step:00}-{what.ToLowerInvariant()}";
+        if (TakesPictures && mPictured.Add(name))
+            Gallery.Add(name, player.Game);
+    }
+}

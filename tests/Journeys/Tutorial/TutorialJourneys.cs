@@ -1,0 +1,166 @@
+using Xunit.Abstractions;
+using static Verdanta.Tutorial.TutorialSteps;
+
+namespace Verdanta.Journeys;
+
+public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
+{
+    private readonly Player mPlayer = Player.Start(Saves.New);
+
+    public void Dispose() => mPlayer.Dispose();
+
+    [Fact]
+    public void ANewcomerWhoDoesAsToldHasAnAutomatedFarmWithinTenMinutes()
+    {
+        var newcomer = new Newcomer(mPlayer) { TakesPictures = true };
+        foreach (var step in Enum.GetValues<TutorialSteps>())
+        {
+            newcomer.PlayUntil(step);
+            Assert.Equal(step, newcomer.Step);
+            output.WriteLine($"{newcomer.TimePlayed:m\\:ss} {step}");
+        }
+        newcomer.PlayUntil(() => mPlayer.Farm.NarrationState.HasTrigger("tutorial_end"));
+        mPlayer.Picture("tutorial-13-done");
+
+        Assert.InRange(newcomer.TimePlayed.TotalMinutes, 0, 10);
+        Assert.Equal((4, 1), (mPlayer.Farm.PlotsInUseCount, (int)mPlayer.Farm.TotalDailyRewardsClaimed));
+        Assert.True(mPlayer.Farm.GetBoost(BoostTypes.Lights).IsActive);
+        var pile = mPlayer.Farm.Plots[0].ProductionAmount;
+        var before = pile.Value;
+        mPlayer.Wait(5);
+        Assert.True(before > 0 && pile.Value > before);
+    }
+
+    [Fact]
+    public void ARestartAtEveryStepResumesIt()
+    {
+        var newcomer = new Newcomer(mPlayer);
+        foreach (var step in Enum.GetValues<TutorialSteps>())
+        {
+            newcomer.PlayUntil(step);
+            mPlayer.Restart();
+            Assert.Equal(step, newcomer.Step);
+        }
+        AssertFarmWorks();
+    }
+
+    [Theory]
+    [InlineData(Unlock_FirstPlot)]
+    [InlineData(Collect_16Coins)]
+    [InlineData(Water_FirstPlot_5Times)]
+    [InlineData(Unlock_SecondPlot)]
+    [InlineData(Collect_1200_Coins)]
+    [InlineData(Automate_FirstPlot)]
+    [InlineData(Turn_On_Lights)]
+    [InlineData(Collect_100K_Coins)]
+    [InlineData(Turn_On_Music)]
+    [InlineData(Collect_DailyReward)]
+    [InlineData(Collect_21M_Coins)]
+    [InlineData(Show_Harvest_Toast)]
+    public void ASkipLeavesAWorkingFarm(TutorialSteps step)
+    {
+        var newcomer = new Newcomer(mPlayer);
+        newcomer.PlayUntil(() => newcomer.Step == step && newcomer.Message != "");
+        Skip();
+
+        Assert.Equal(Completed, newcomer.Step);
+        AssertFarmWorks();
+    }
+
+    [Fact]
+    public void ASkipEndsAStepThatHasYetToLockTheFarm()
+    {
+        new Newcomer(mPlayer).PlayUntil(Unlock_SecondPlot);
+        mPlayer.Scene.ControllerSettings.TutorialManager.SkipTutorialClicked();
+        // Its routine now waits for the question to close, and its dialogue comes after that.
+        mPlayer.Farm.TutorialStep.Value = Automate_FirstPlot;
+        mPlayer.Tap(SkipAnswer);
+        mPlayer.Wait(2);
+
+        Assert.False(mPlayer.Narrator.IsActive);
+        AssertFarmWorks();
+    }
+
+    [Fact]
+    public void ASkipSurvivesAKillBeforeTheNextSave()
+    {
+        new Newcomer(mPlayer).PlayUntil(Collect_16Coins);
+        mPlayer.Restart();
+        var saved = mPlayer.Game.Store.GetString(LocalSaveManager.SaveKey, "");
+        Skip();
+        mPlayer.Game.Store.SetString(LocalSaveManager.SaveKey, saved);
+        mPlayer.Game.Store.Flush();
+        mPlayer.Kill();
+        mPlayer.Launch();
+
+        Assert.Equal(Completed, mPlayer.Farm.TutorialStep.Value);
+        AssertFarmWorks();
+    }
+
+    [Fact]
+    public void NeitherAClaimNorAnEarlierStepsCheckEndsAnotherStep()
+    {
+        var newcomer = new Newcomer(mPlayer);
+        newcomer.PlayUntil(() => newcomer.Message.Contains("Swipe"));
+        mPlayer.Scene.ControllerSettings.TutorialManager.ChangeTutorialStep();
+        Assert.Equal(Collect_16Coins, newcomer.Step);
+
+        mPlayer.Farm.TutorialStep.Value = Collect_1200_Coins;
+        mPlayer.Get<PlayerStateManager>().AddMoney(100);
+        mPlayer.Wait(2);
+        Assert.Equal(Collect_1200_Coins, newcomer.Step);
+
+        mPlayer.Farm.TutorialStep.Value = Completed + 4;
+        mPlayer.Restart();
+        AssertFarmWorks();
+    }
+
+    private Target SkipAnswer =>
+        Text(mPlayer.Get<LocalizationManager>().Resolve("[#Popups.SkipTutorial.Continue]")).In(The<SkipTutorialPopup>());
+
+    private void Skip()
+    {
+        mPlayer.Tap("Skip Tutorial");
+        mPlayer.Tap(SkipAnswer);
+    }
+
+    private void AssertFarmWorks()
+    {
+        var (farm, layout) = (mPlayer.Farm, mPlayer.Scene.LayoutReferences);
+        var popups = mPlayer.Scene.ControllerSettings.PopupManager;
+        Saves.HearAll(farm);
+        mPlayer.Wait(1);
+        new Newcomer(mPlayer).PlayUntil(() => !mPlayer.Narrator.IsActive && !popups.IsVisible);
+        if (mPlayer.Scene.GameInterface.Value == GameInterfaceType.Planting)
+            mPlayer.Tap("Water Button");
+        Assert.False(mPlayer.Sees("Tutorial"));
+
+        mPlayer.Get<PlayerStateManager>().AddMoney(1e6);
+        foreach (var plot in mPlayer.Scene.Plots.Take(3).Where(plot => !plot.IsUnlocked))
+        {
+            mPlayer.Tap(plot);
+            mPlayer.Tap(The<BusinessSelectionItem>());
+        }
+        var (taps, strain) = (farm.TotalCropTaps, farm.Plots[2].PlotBusinessState!);
+        mPlayer.SwipeOverPlotsUntil(() => farm.TotalCropTaps > taps);
+        var level = strain.Level.Value;
+        mPlayer.Water(2);
+        Assert.True(strain.Level.Value > level);
+
+        mPlayer.Tap("Shop Button");
+        mPlayer.Tap("Coins Tab");
+        Assert.Equal(MenuTabs.Coins, mPlayer.Scene.ControllerSettings.MenuManager.CurrentTab);
+        mPlayer.WaitFor("Settings Tab");
+        mPlayer.Back();
+        foreach (var opener in new[] { layout.LightBoostTrigger!, layout.MusicBoostTrigger!, layout.DailyRewardButton })
+        {
+            mPlayer.Tap(opener);
+            mPlayer.WaitUntil(() => popups.IsVisible);
+            mPlayer.Back();
+        }
+        mPlayer.WaitFor(layout.CashInventory);
+        mPlayer.WaitFor(layout.GemsInventory);
+        Assert.All(layout.HarvestTrigger, trigger => Assert.True(trigger.IsActive));
+        Assert.All(layout.Hud.FindAll<Button>(includeInactive: true), button => Assert.True(button.Enabled));
+    }
+}
