@@ -48,7 +48,9 @@ public sealed partial class TutorialManager
         if (step >= Collect_DailyReward)
             mGameScene.DailyRewardManager.CheckToShow(Layout.DailyRewardButton);
 
-        Controllers.LightBoostComponent?.DoNotHighlight = step is < Turn_On_Lights or Turn_On_Music or Collect_DailyReward;
+        Controllers
+            .LightBoostComponent
+            ?.DoNotHighlight = step is < Turn_On_Lights or Turn_On_Music or Collect_DailyReward;
         Controllers.MusicBoostComponent?.DoNotHighlight = step < Turn_On_Music;
     }
 

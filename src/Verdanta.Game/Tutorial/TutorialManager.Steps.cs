@@ -191,7 +191,8 @@ public sealed partial class TutorialManager
         new(HandMode.Straight, Layout.PlantingButtonPlaceHolder, _ => EnablePlanting(true));
 
     // The shop covers its own button, and is left by the cross in its corner.
-    private HandModeType OutOfShop() => new(HandMode.Straight, MenuManager.ExitButton, _ => EnableMenu(true)) { Rotation = ExitHandRotation };
+    private HandModeType OutOfShop() =>
+        new(HandMode.Straight, MenuManager.ExitButton, _ => EnableMenu(true)) { Rotation = ExitHandRotation };
 
     private Node? FirstCardsButton()
     {

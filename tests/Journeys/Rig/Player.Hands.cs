@@ -19,7 +19,11 @@ public sealed partial class Player
 
     /// <summary>A short stroke from left to right through a point of the world.</summary>
     public void SwipeAcross(Vector2 spot) =>
-        Stroke(0, Game.Camera.WorldToScreen(spot - Vector2.UnitX / 2), Game.Camera.WorldToScreen(spot + Vector2.UnitX / 2));
+        Stroke(
+            0,
+            Game.Camera.WorldToScreen(spot - Vector2.UnitX / 2),
+            Game.Camera.WorldToScreen(spot + Vector2.UnitX / 2)
+        );
 
     public void Hold(Target target, double seconds) => Stroke(seconds, Aim(target));
 

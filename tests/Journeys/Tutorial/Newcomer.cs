@@ -88,7 +88,11 @@ internal sealed class Newcomer(Player player)
             player.Tap(plot);
         else if (Says("shop") && player.Sees(Named("Badge").In("Shop Button")))
             Shop();
-        else if (Says("water") && player.Sees(Named("Badge").In("Water Button")) && (int)TimePlayed.TotalSeconds % 10 == 0)
+        else if (
+            Says("water")
+            && player.Sees(Named("Badge").In("Water Button"))
+            && (int)TimePlayed.TotalSeconds % 10 == 0
+        )
             player.Water(Array.FindLastIndex(player.Scene.Plots, plot => plot.IsUnlocked), seconds: 1);
         else if (Says("swipe") && Array.Exists(player.Scene.Plots, HasCoin))
             player.SwipeOverPlots();

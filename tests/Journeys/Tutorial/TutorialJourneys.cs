@@ -116,7 +116,8 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
     }
 
     private Target SkipAnswer =>
-        Text(mPlayer.Get<LocalizationManager>().Resolve("[#Popups.SkipTutorial.Continue]")).In(The<SkipTutorialPopup>());
+        Text(mPlayer.Get<LocalizationManager>().Resolve("[#Popups.SkipTutorial.Continue]"))
+            .In(The<SkipTutorialPopup>());
 
     private void Skip()
     {

@@ -22,7 +22,7 @@ public sealed partial class LongBoostComponent
             .With(lights)
             .Holding(
                 new Node("Sign").Holding(figure).As(out lights.Container),
- new Node("Tutorial Reference").Offset(100, -45).As(out lights.TutorialReference),
+                new Node("Tutorial Reference").Offset(100, -45).As(out lights.TutorialReference),
                 lights.DisplayContainer,
                 lights.Customers,
                 Staging.TouchBox(-150, -116, 160, 214).As(out lights.TriggerRoot)

@@ -88,7 +88,9 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
             return;
         }
 
-        Locked.UnlockPrice.SetLocalText(PlotSetting.UnlockPrice > Currency.ZERO ? PlotSetting.UnlockPrice.ToString(true) : "[#Interface.Plot.Free]");
+        Locked.UnlockPrice.SetLocalText(
+            PlotSetting.UnlockPrice > Currency.ZERO ? PlotSetting.UnlockPrice.ToString(true) : "[#Interface.Plot.Free]"
+        );
         Node[] hidden = [Unlocked.ProfitCoin, Unlocked.ProfitText, Unlocked.UpgradeContainer];
         hidden.SetActiveOptimized(false);
 

@@ -19,7 +19,15 @@ public sealed partial class AnalyticsManager
 
     public void OnTutorialStep(TutorialSteps step, string? message)
     {
-        SendEvent("TutorialStep", new() { ["Step"] = (int)step, ["StepS"] = $"{step}", ["Message"] = message });
+        SendEvent(
+            "TutorialStep",
+            new()
+            {
+                ["Step"] = (int)step,
+                ["StepS"] = $"{step}",
+                ["Message"] = message,
+            }
+        );
         mAttributionManager.SendEvent("TutorialStarted");
     }
 

@@ -71,7 +71,10 @@ public sealed partial class GameLayoutReferences
 
     private IEnumerable<Node> BottomLeft()
     {
-        yield return MenuButtonController.View(Badges.CardUpdateNotification).As(out MenuButton).As(out MenuButtonPlaceHolder);
+        yield return MenuButtonController
+            .View(Badges.CardUpdateNotification)
+            .As(out MenuButton)
+            .As(out MenuButtonPlaceHolder);
         yield return HarvestButtonController.View().As(out HarvestButton);
         yield return FreeGemsController.View();
     }

@@ -92,7 +92,7 @@ public sealed partial class MenuManager
             || !Location.IsTutorialActive && card.HarvestInformation.Cash >= 1
         );
 
-    // Skipped time pays only where something picks itself.
+    // Skipped time pays only on automated plots.
     private bool WouldPay(GlobalGemCardSetting card) =>
         card.Booster?.BoosterType != BoosterTypes.MoveTime || Location.PlotsAutomated > 0;
 

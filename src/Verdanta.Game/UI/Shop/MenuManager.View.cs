@@ -22,7 +22,11 @@ public sealed partial class MenuManager
                     DoSwitchOrder = false,
                 }
             );
-        var sheet = Sheet(Ribbon(Title("[#Shop.Title]", 60)), CloseButton(menu.CloseClicked).As(out menu.ExitButton), content)
+        var sheet = Sheet(
+                Ribbon(Title("[#Shop.Title]", 60)),
+                CloseButton(menu.CloseClicked).As(out menu.ExitButton),
+                content
+            )
             .Padded(new(56, 74, 56, 58));
         return Canvas
             .Of(
