@@ -6,6 +6,8 @@ public static class BundleViews
     public static IEnumerable<(string Name, Func<AssetBundle, Node> Build)> All()
     {
         yield return (AssetBundle.PlainView, _ => new Node().With(new AssetContainer()));
+        yield return ("Boulder", LocationViews.Boulder);
+        yield return ("Event", LocationViews.Event);
         yield return ("Strain", RemoteProduct.View);
     }
 }

@@ -21,6 +21,7 @@ public static class ManagerRegistry
         yield return new ServerManager();
         yield return new RemoteAssetsManager();
         yield return new LocationManager();
+        yield return new BoulderManager();
         yield return new GrowGoalManager();
         yield return new AchievementManager();
         yield return new FreeCrateCardManager();

@@ -67,37 +67,6 @@ public sealed class SceneryJourneys
         Assert.Equal(home, dogs.WorldPosition);
     }
 
-    [Theory]
-    [InlineData("Cove", BoostTypes.Turntable)]
-    [InlineData("Workshop", BoostTypes.Music)]
-    [InlineData("Lodge", BoostTypes.Music)]
-    [InlineData("Desert", BoostTypes.Music)]
-    public void ALocationsPicturesMakeABackgroundWhoseShowPlays(string bundle, BoostTypes show)
-    {
-        using var player = Player.Start(Saves.Started);
-        AssetContainer? pictures = null;
-        player
-            .Get<RemoteAssetsManager>()
-            .LoadTemplate<AssetContainer>(
-                player.Scene,
-                bundle,
-                RemoteAssetsManager.Priorities.Urgent,
-                loaded => pictures = loaded
-            );
-        player.WaitUntil(() => pictures is not null);
-
-        var skins = player.Scene.ControllerSettings.GameSkinManager;
-        skins.CurrentBackground!.Node.DestroyNow();
-        player
-            .Get<DiContainer>()
-            .InstantiateTemplate(GameBackground.View(new() { Sprites = pictures!.Sprites }), skins);
-        player.Farm.AddBoostTime(BoostTypes.Lights);
-        player.Farm.AddBoostTime(show);
-        player.Picture($"background-{bundle.ToLowerInvariant()}", after: 2.5);
-
-        Assert.True(player.Sees(show == BoostTypes.Music ? "BandPlaying" : "DjPlaying") && player.Sees(Text("OPEN")));
-    }
-
     private sealed class Couch : RemoteDecorationItem
     {
         public override ItemDecorationType Type => ItemDecorationType.Couch;

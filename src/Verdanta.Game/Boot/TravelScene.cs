@@ -37,6 +37,7 @@ public sealed class TravelScene : BaseScene
         if (LocationManager.VisitingSkinBundle is { HasDownloaded.Value: false } bundle)
         {
             RemoteAssetsManager.LoadTemplate(this, bundle.SkinID, RemoteAssetsManager.Priorities.Urgent);
+            LocationManager.AwaitVisitingSkin();
             yield return WaitFor.Seconds(DownloadSeconds);
             if (!bundle.HasDownloaded.Value)
             {

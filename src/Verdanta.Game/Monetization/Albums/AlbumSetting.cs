@@ -5,6 +5,7 @@ namespace Verdanta.Albums;
 public sealed class AlbumSetting : IInjectable, IAPProduct
 {
     private PlayerStateManager mPlayerStateManager = null!;
+    private DiContainer mDiContainer = null!;
 
     [JsonProperty("id")]
     public string AlbumID { get; set; } = "";
@@ -70,8 +71,19 @@ public sealed class AlbumSetting : IInjectable, IAPProduct
     public string DefaultPriceString => IAPProduct.InDollars(DefaultPrice);
     public string UniqueID => AlbumID;
 
+    public AlbumBundleSkinLoader SkinBundle
+    {
+        get
+        {
+            field ??= mDiContainer.InstantiateComponent<AlbumBundleSkinLoader>(mPlayerStateManager.Node);
+            field.SkinID = SkinID;
+            return field;
+        }
+    }
+
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
+    public void Construct(PlayerStateManager playerStateManager, DiContainer diContainer) =>
+        (mPlayerStateManager, mDiContainer) = (playerStateManager, diContainer);
 
     public void Refresh()
     {

@@ -24,6 +24,8 @@ public interface IVisitableSetting
 public abstract class BaseSkinnedLocationSetting<TSkin> : IVisitableSetting, IInjectable
     where TSkin : GameSkin
 {
+    private LocationManager mLocationManager = null!;
+
     /// <summary>Names the location's tables and its saved state.</summary>
     [JsonProperty("locationID")]
     public string LocationID { get; set; } = "";
@@ -33,4 +35,9 @@ public abstract class BaseSkinnedLocationSetting<TSkin> : IVisitableSetting, IIn
 
     public abstract int AssetBundlePriorty { get; }
     public abstract string ID { get; }
+
+    public LocationBundle<TSkin> SkinBundle => mLocationManager.LocationBundlesManager.GetSkin(this);
+
+    [Inject]
+    public void Construct(LocationManager locationManager) => mLocationManager = locationManager;
 }

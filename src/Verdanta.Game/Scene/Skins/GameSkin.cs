@@ -7,6 +7,9 @@ namespace Verdanta.Scene;
 public class GameSkin : AssetContainer
 {
     public string Id { get; set; } = "";
+
+    /// <summary>The colour of the location's own popups and of its card.</summary>
+    public Tone Tone { get; set; }
     public GameBackground? Background { get; set; }
     public Node? DroneDeliveriesTemplate { get; set; }
 
@@ -79,6 +82,7 @@ public class GameSkin : AssetContainer
     public Picture? GoldJarIcon { get; set; }
     public Picture? GoldJarIconSmall { get; set; }
     public Picture? DestinationTravelIcon { get; set; }
+    public Picture? Banner { get; set; }
     public Picture? LEDBannerOn { get; set; }
     public Picture? LEDBannerOff { get; set; }
 

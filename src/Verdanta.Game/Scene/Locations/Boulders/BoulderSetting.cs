@@ -12,9 +12,11 @@ public enum BoulderPurchaseMethod
 public sealed class BoulderSkin : GameSkin;
 
 /// <summary>An extra farm that is unlocked once. Its prices in cash and coins depend on the player's group.</summary>
-public sealed class BoulderSetting : BaseSkinnedLocationSetting<BoulderSkin>, IAPProduct
+public sealed class BoulderSetting : BaseSkinnedLocationSetting<BoulderSkin>, IAPProduct, IAPProductSimple
 {
     private PlayerStateManager mPlayerStateManager = null!;
+    private BoulderManager mBoulderManager = null!;
+    private IAPManager mIAPManager = null!;
 
     [JsonProperty("boulderID")]
     public string BoulderID { get; set; } = "";
@@ -79,6 +81,9 @@ public sealed class BoulderSetting : BaseSkinnedLocationSetting<BoulderSkin>, IA
     public bool HasPlayerJoined => BoulderState is not null;
     public bool UnlockableWithIAP => IAPManager.IsValidIAP(this);
 
+    /// <summary>As the store words it.</summary>
+    public string Price => mIAPManager.GetPrice(this);
+
     public ProductType ProductType => ProductType.NonConsumable;
     public string DefaultDescription => Title;
     public string DefaultTitle => Title;
@@ -86,7 +91,13 @@ public sealed class BoulderSetting : BaseSkinnedLocationSetting<BoulderSkin>, IA
     public string UniqueID => BoulderID;
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
+    public void Construct(
+        PlayerStateManager playerStateManager,
+        BoulderManager boulderManager,
+        IAPManager iapManager
+    ) => (mPlayerStateManager, mBoulderManager, mIAPManager) = (playerStateManager, boulderManager, iapManager);
+
+    public void OnPurchasedComplete() => mBoulderManager.UnlockBoulder(this, BoulderPurchaseMethod.IAP);
 
     public void OnPurchasedFailed(PurchaseFailureReason reason) { }
 

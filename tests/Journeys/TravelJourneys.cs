@@ -1,0 +1,62 @@
+namespace Verdanta.Journeys;
+
+public sealed class TravelJourneys
+{
+    [Theory]
+    [InlineData("Cove", BoostTypes.Turntable)]
+    [InlineData("Workshop", BoostTypes.Music)]
+    [InlineData("Lodge", BoostTypes.Music)]
+    [InlineData("Desert", BoostTypes.Music)]
+    public void ALocationIsPlayedInItsOwnLookAndMoney(string location, BoostTypes show)
+    {
+        using var player = Player.Start(Saves.Late);
+        var name = location.ToLowerInvariant();
+        TravelTo(player, location);
+        Assert.Equal(location, player.Here.LocationID);
+        player.Picture($"{name}-arrival");
+
+        Saves.Plant(player.Here, plots: 9);
+        player.Get<PlayerStateManager>().AddMoney(1e9);
+        player.Here.MarketOpenIn.Value = player.Here.HarvestSetting.Timer;
+        player.Picture($"{name}-farm", after: 4);
+        Assert.All(
+            player.Scene.Plots,
+            plot => Assert.Contains(plot.Business!.Icon, player.Get<LocationManager>().VisitingSkin!.Sprites)
+        );
+
+        player.Tap(Text("Water"));
+        player.Picture($"{name}-watering");
+        player.Tap(Text("Done"));
+        player.Tap(Text("Shop"));
+        player.Picture($"{name}-shop");
+        player.Back();
+
+        player.Tap("Harvest Truck");
+        player.Picture($"{name}-harvest");
+        player.Back();
+
+        player.Here.AddBoostTime(BoostTypes.Lights);
+        player.Here.AddBoostTime(show);
+        player.Picture($"{name}-show", after: 2.5);
+        Assert.True(player.Sees(show == BoostTypes.Music ? "BandPlaying" : "DjPlaying") && player.Sees(Text("OPEN")));
+    }
+
+    private static void TravelTo(Player player, string location)
+    {
+        if (player.Get<BoulderManager>().BoulderSettings.Find(each => each.LocationID == location) is { } boulder)
+        {
+            player.Get<BoulderManager>().TravelTo(boulder);
+            boulder.BoulderState!.HasSeenTutorial = true;
+        }
+        else
+        {
+            var destination = player.Get<DependencyManager>().Create<DestinationEventSetting>();
+            destination.EventID = destination.LocationID = destination.SkinTemplateID = location;
+            (destination.StartTime, destination.mDuration) = (TimeManager.Time, 86400);
+            player.Get<GameSettingsManager>().Setting.DestinationEvents.Add(destination);
+            player.Get<LocationManager>().TravelTo(destination);
+            destination.EventState!.HasSeenTutorial = destination.EventState.HasSeenIntroPopup = true;
+        }
+        player.WaitForArrival();
+    }
+}
