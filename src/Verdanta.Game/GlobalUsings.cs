@@ -22,6 +22,7 @@ global using Verdanta.ItemDecoration;
 global using Verdanta.ItemDecoration.Elements;
 global using Verdanta.ItemDecoration.Settings;
 global using Verdanta.ItemDecoration.State;
+global using Verdanta.Jars;
 global using Verdanta.Locations;
 global using Verdanta.Notifications;
 global using Verdanta.Platform;

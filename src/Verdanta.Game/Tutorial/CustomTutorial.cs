@@ -31,6 +31,18 @@ public sealed class CustomTutorial : IInjectable
         float rotation = 0
     ) => Append(ButtonStep(button, handMode, offset, excludeButtons ?? [], rotation));
 
+    /// <summary>For a button that exists only once the steps before have been taken.</summary>
+    public CustomTutorial WaitForButtonToCome(Func<Button?> find, HandMode handMode)
+    {
+        return Append(Step());
+
+        IEnumerator<WaitFor> Step()
+        {
+            yield return WaitFor.Frame;
+            yield return WaitFor.Steps(ButtonStep(find(), handMode, null, [], 0));
+        }
+    }
+
     public CustomTutorial WaitForIInteractable(IInteractable? element, HandMode handMode, Vector2? offset = null) =>
         Append(ElementStep(element, handMode, offset));
 

@@ -5,14 +5,18 @@ public sealed partial class Player
     private const int MostTapsOfAShow = 400;
 
     /// <summary>Waits for a crate, and taps until it and all that wait behind it are open.</summary>
-    public void TapThroughCrates()
+    public void TapThroughCrates() => TapThrough(Scene.ControllerSettings.PopupManager.CrateOpenPopup);
+
+    /// <summary>Waits for a jar, skips its show and closes it.</summary>
+    public void TapThroughJar() => TapThrough(Scene.ControllerSettings.PopupManager.StrainUpgradePopup);
+
+    private void TapThrough(BasePopup popup)
     {
-        var popup = Scene.ControllerSettings.PopupManager.CrateOpenPopup;
         WaitUntil(() => popup.IsVisible);
         for (var taps = 0; popup.IsVisible; taps++)
         {
             if (taps == MostTapsOfAShow)
-                Fail("The crate does not come to an end.");
+                Fail($"{popup.Node.Name} does not come to an end.");
             Tap(Target.Named("Tap Area").In(popup));
         }
     }

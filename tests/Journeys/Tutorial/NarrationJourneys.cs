@@ -163,6 +163,9 @@ public sealed class NarrationJourneys
         player.Picture("mini-tutorial-jars");
         player.Back();
         player.Tap(shop.TabItemJar.Button!);
+        player.Picture("mini-tutorial-open-jar");
+        player.Tap(Named("Buy").In("OpenJar"));
+        player.TapThroughJar();
 
         player.WaitUntil(() => !player.Narrator.IsActive);
         Assert.True(shop.TabItemJar.IsActive);

@@ -9,6 +9,15 @@ public sealed partial class AnalyticsManager
 
     public void OnJarCardPurchased(Fields data) => SendEvent("JarCardPurchased", data);
 
+    public void OnPieceFound(BusinessSetting strain, BusinessGachaPiece piece) =>
+        SendEvent(
+            piece.Have ? "PieceDuplicate" : "PieceFound",
+            new() { ["Product"] = LocalizationManager.Instance?.Resolve(strain.Name) }
+        );
+
+    public void OnCropLevelUp(BusinessSetting strain) =>
+        SendEvent("CropLevelUp", new() { ["Product"] = LocalizationManager.Instance?.Resolve(strain.Name) });
+
     public void OnSpecialOfferPurchased(Fields data) => SendEvent("SpecialOfferPurchased", data);
 
     public void OnTutorialStarted()

@@ -56,9 +56,12 @@ public sealed partial class NarrativeController
         var menu = Controllers.MenuManager;
         MenuJarCardsList = menu.JarCardsList.FindAbove<ScrollView>();
         MenuJarCardsList?.Enabled = false;
-        return Script()
+        var script = Script()
             .WaitForButton(Hud.MenuButtonController.Button, HandMode.Straight)
             .WaitForButton(menu.TabItemJar.Button, HandMode.Flat, new(0, 0.3f));
+        return Location.Jars.Value > 0
+            ? script.WaitForButtonToCome(() => menu.JarCardsList.Find<OpenJarCard>()?.BuyButton, HandMode.Flat)
+            : script;
     }
 
     private void PointAt(Button? button, Vector2 offset, float rotation)

@@ -5,6 +5,11 @@ public sealed partial class GamePopupManager
 {
     public BusinessSelectionPopup BusinessSelection = null!;
     public MustBeOnlinePopup MustBeOnlinePopup = null!;
+    public CrateInfoPopup CrateInfoPopup = null!;
+    public StrainUpgradePopup StrainUpgradePopup = null!;
+    public CropCollectionPopup CropCollection = null!;
+    public CropInfoPopup CropInfoPopup = null!;
+    public SeedDescriptionPopup SeedDescription = null!;
     public CrateOpenPopup CrateOpenPopup = null!;
     public RateGamePopup RateGamePopup = null!;
     public HarvestPopup Harvest = null!;
@@ -23,6 +28,7 @@ public sealed partial class GamePopupManager
 
     public HarvestInfoPopup HarvestInfoPopup => GetDynamicPopup<HarvestInfoPopup>();
     public CurrencyConfirmationPopup CurrencyConfirmationPopup => GetDynamicPopup<CurrencyConfirmationPopup>();
+    public RecipeBookChancePopup RecipeBookChancePopup => GetDynamicPopup<RecipeBookChancePopup>();
     public SkipTutorialPopup SkipTutorialPopup => GetDynamicPopup<SkipTutorialPopup>();
     public TermsOfServicePopup TermsOfServicePopup => GetDynamicPopup<TermsOfServicePopup>();
     public ChangeLanguagePopup ChangeLanguagePopup => GetDynamicPopup<ChangeLanguagePopup>();
@@ -51,6 +57,11 @@ public sealed partial class GamePopupManager
         yield return RateGamePopup.View().As(out RateGamePopup);
         yield return HarvestPopup.View().As(out Harvest);
         yield return IdleIncomePopup.View().As(out IdleIncome);
+        yield return CrateInfoPopup.View().As(out CrateInfoPopup);
+        yield return StrainUpgradePopup.View().As(out StrainUpgradePopup);
+        yield return CropCollectionPopup.View().As(out CropCollection);
+        yield return CropInfoPopup.View().As(out CropInfoPopup);
+        yield return SeedDescriptionPopup.View().As(out SeedDescription);
         yield return CrateOpenPopup.View().As(out CrateOpenPopup);
         yield return CloudConflictPopup.View().As(out CloudConflictPopup);
         yield return QuitGamePopup.View().As(out QuitGamePopup);

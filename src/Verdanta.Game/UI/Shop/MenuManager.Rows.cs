@@ -65,6 +65,9 @@ public sealed partial class MenuManager
         if (IAPUpgradeDirty)
             RefreshRealMoneyRow();
         RefreshGeneralTab();
+        if (IsRunning && !Location.IsTutorialActive)
+            StartRoutine(CreateFreeCrateCard());
+        CreateCrateCards();
         RefreshTabs();
         Notifications.RefreshCardsNotifications();
     }
@@ -153,6 +156,7 @@ public sealed partial class MenuManager
             [.. RealMoneyOverrides(IsListedSingly), .. cards.Where(IsListedSingly).Where(WouldPay)],
             GemsUpgradeCardList
         );
+        CreateJarCards();
         NoGemCardsText.SetActive(!GemUpgradeList.Children.Any(item => item.IsActive));
     }
 

@@ -168,9 +168,16 @@ public sealed partial class MenuManager
                 Sign("Crate"),
                 SwitchTabToCrateStore,
                 out TabItemCrate,
-                Shelf(out CrateCardsList)
+                CrateStoreController.View(Shelf(out CrateCardsList))
             ),
-            TabOf(pages, MenuTabs.JarStore, Sign("Jar"), SwitchTabToJarStore, out TabItemJar, Shelf(out JarCardsList))
+            TabOf(
+                    pages,
+                    MenuTabs.JarStore,
+                    Sign("Jar"),
+                    SwitchTabToJarStore,
+                    out TabItemJar,
+                    JarsStoreController.View(Shelf(out JarCardsList), JarCardsList).As(out JarsUnlockedContainer)
+                )
                 .Holding(JarBadges()),
             TabOf(
                 pages,
@@ -241,6 +248,7 @@ public sealed partial class MenuManager
             CardComponent.View(Tone.Gold, Tone.Purple, "icons/Gem", shines: true).As(out GemCardOfferComponentPreset),
             CardComponent.View(Tone.Green, Tone.Purple, "icons/Gem").As(out GemPlotCardComponentPreset),
             CardComponent.PackView().As(out IAPCardComponentPreset),
+            CrateStoreCard.View().As(out CrateStoreCardPreset),
             HarvestBonusCard.View().As(out PresetHarvestBonusCard),
         ];
 }

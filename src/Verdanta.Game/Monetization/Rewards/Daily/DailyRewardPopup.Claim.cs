@@ -107,7 +107,7 @@ public sealed partial class DailyRewardPopup
     private IEnumerator<WaitFor> WaitAndRewardCrate(string crateId, int count)
     {
         yield return WaitFor.Seconds(0.1);
-        while (TimeSkipComponent.Container is not null)
+        while (TimeSkipComponent.Container is not null || Popups.StrainUpgradePopup.IsVisible)
             yield return WaitFor.Seconds(0.2);
         for (var i = 0; i < count; i++)
         {

@@ -5,19 +5,25 @@ public sealed class CashInfoButtonController : BaseComponent, IInjectable
 {
     public Node ContainerInfoButton = null!;
 
-    private PlayerStateManager mPlayerStateManager = null!;
+    private GameScene mGameScene = null!;
 
     public static Node View()
     {
         var controller = new CashInfoButtonController();
-        return Row(0, HudButton.Info(null).As(out controller.ContainerInfoButton)).Called("Cash Info").With(controller);
+        return Row(0, HudButton.Info(controller.OnClicked).As(out controller.ContainerInfoButton))
+            .Called("Cash Info")
+            .With(controller);
     }
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
+    public void Construct(GameScene gameScene) => mGameScene = gameScene;
+
+    public void OnClicked() => mGameScene.ControllerSettings.PopupManager.ShowSeedDescription();
 
     protected override void OnActivate() =>
-        mPlayerStateManager
-            .CurrentLocationState.PerSeedBonus.Subscribe(bonus => ContainerInfoButton.SetActive(bonus > 1))
+        mGameScene
+            .PlayerStateManager.CurrentLocationState.PerSeedBonus.Subscribe(bonus =>
+                ContainerInfoButton.SetActive(bonus > 1)
+            )
             .WhileActive(this);
 }

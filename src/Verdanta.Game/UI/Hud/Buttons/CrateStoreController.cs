@@ -23,12 +23,31 @@ public sealed class CrateStoreController : BaseComponent, IInjectable
         }
     }
 
+    public static Node View(Node shelf)
+    {
+        var controller = new CrateStoreController
+        {
+            CrateUnlockedContainer = shelf,
+            CrateLockedContainer = ShopCard.Locked("crates/Silver"),
+        };
+        return Group("Crate Store", shelf, controller.CrateLockedContainer).With(controller);
+    }
+
     [Inject]
     public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager) =>
         (mGameSettingsManager, mPlayerStateManager) = (gameSettingsManager, playerStateManager);
 
     protected override void OnActivate()
     {
+        var defaults = mGameSettingsManager.CurrentLocationDefaults;
+        CrateLockedContainer
+            .Find<Label>(includeInactive: true)
+            .SetLocalText(
+                defaults.CrateStoreUnlockType == LocationUnlockTypes.Plot
+                    ? "[#Crates.Locked.Plots]"
+                    : "[#Crates.Locked.Harvests]",
+                new() { ["count"] = $"{defaults.CrateStoreUnlockOnValue}" }
+            );
         CrateLockedContainer.SetActive(!IsUnlocked);
         CrateUnlockedContainer.SetActive(IsUnlocked);
     }

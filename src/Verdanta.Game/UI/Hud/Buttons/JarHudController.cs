@@ -19,7 +19,7 @@ public sealed class JarHudController : BaseComponent, IInjectable
     public void OnJarHudClicked()
     {
         mGameScene.LayoutReferences.NarrativeController.HideHand();
-        if (mGameScene.GameInterface.Value == GameInterfaceType.Harvesting)
-            return;
+        if (mGameScene.GameInterface.Value != GameInterfaceType.Harvesting)
+            mGameScene.ControllerSettings.PopupManager.ShowCropCollection();
     }
 }

@@ -13,16 +13,12 @@ public sealed partial class BusinessSelectionItem : IHasView
         {
             TierLabels =
             [
-                Tier("Common", Colour.White),
-                Tier("Rare", Colour.Hex(0x8FE2FF)),
-                Tier("Epic", Colour.Hex(0xE3A6FF)),
-                Tier("Legendary", Palette.Gold),
+                .. Enum.GetValues<BusinessTiers>()[1..]
+                    .Select(tier => TierName(tier, 27).Docked(Align.TopLeft, 16, -10)),
             ],
         };
-        var window = Tile(
-                Tone.Grey,
-                WindowSize,
-                WindowSize,
+        var window = Icon((Picture?)null, WindowSize)
+            .Holding(
                 Icon((Picture?)null, PortraitSize).As(out item.Portrait),
                 Spinner(80).As(out item.IconLoader),
                 Group("Pieces").As(out item.Pieces),
@@ -42,19 +38,29 @@ public sealed partial class BusinessSelectionItem : IHasView
             Column(
                 0,
                 Title("", 32).Localised().Sized(WindowSize, 42).As(out item.NameText),
-                Caption("", 24).Localised().Sized(WindowSize, 34).As(out item.StatusText)
+                Caption("", 27).Localised().Sized(WindowSize, 34).As(out item.StatusText)
             )
         );
         return Pressable(card, item.OnClicked).As(out item.Button).With(item);
     }
 
+    public static Node TierName(BusinessTiers tier, float size) =>
+        Title(
+            $"[#Popups.BusinessSelection.Item.Tier.{tier}]",
+            size,
+            tier switch
+            {
+                BusinessTiers.Rare => Colour.Hex(0x8FE2FF),
+                BusinessTiers.Epic => Colour.Hex(0xE3A6FF),
+                BusinessTiers.Legendary => Palette.Gold,
+                _ => Colour.White,
+            }
+        );
+
     private static Node Tag(Node text) => Row(0, text).Padded(new(18, 0, 18, 2)).Tall(60).OnPill();
 
-    private static Node Tier(string name, Colour colour) =>
-        Title($"[#Popups.BusinessSelection.Item.Tier.{name}]", 26, colour).Docked(Align.TopLeft, 14, -8);
-
     /// <summary>A square of seams, in which each piece that is found is a window on the next rarity's tile.</summary>
-    private static IEnumerable<Node> PuzzleView(List<bool> found, Tone tone, Picture? icon)
+    private static IEnumerable<Node> PuzzleView(List<bool> found, Picture background, Picture? icon)
     {
         var side = Math.Sqrt(found.Count).CeilToInt();
         var cell = WindowSize / side;
@@ -64,7 +70,7 @@ public sealed partial class BusinessSelectionItem : IHasView
             yield return new Node("Piece") { Masks = true }
                 .Sized(cell, cell)
                 .At(x, y)
-                .Holding(Tile(tone, WindowSize, WindowSize, Icon(icon, PortraitSize)).At(-x, -y));
+                .Holding(Icon(background, WindowSize).Holding(Icon(icon, PortraitSize)).At(-x, -y));
         }
         for (var line = 1; line < side; line++)
         {

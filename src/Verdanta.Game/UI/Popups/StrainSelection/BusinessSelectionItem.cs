@@ -17,7 +17,7 @@ public delegate void BusinessSelectionClicked(BusinessSelectionItem item);
 public sealed partial class BusinessSelectionItem : BaseGameSceneComponent, IInjectable
 {
     public Button Button = null!;
-    public Node Frame = null!;
+    public Image Frame = null!;
     public Image Portrait = null!;
     public Node IconLoader = null!;
     public Node Pieces = null!;
@@ -47,16 +47,7 @@ public sealed partial class BusinessSelectionItem : BaseGameSceneComponent, IInj
         && !mPlayerStateManager.CurrentLocationState.HasPlayerUnlockedBusiness(BusinessSetting.Key);
     private bool ShouldShowUnlockInMonthTag => BusinessSetting.UnlockMonth.HasContent() && AwaitsUnlock;
 
-    public static Tone ToneOf(BusinessTreeTypes rarity) =>
-        rarity switch
-        {
-            BusinessTreeTypes.Common => Tone.Green,
-            BusinessTreeTypes.Uncommon => Tone.Blue,
-            BusinessTreeTypes.Rare => Tone.Purple,
-            BusinessTreeTypes.Elite => Tone.Red,
-            BusinessTreeTypes.Legendary => Tone.Gold,
-            _ => Tone.Grey,
-        };
+    public static Picture BackgroundOf(BusinessTreeTypes rarity) => Pictures.Get($"jars/Background{rarity}");
 
     [Inject]
     public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
@@ -72,7 +63,7 @@ public sealed partial class BusinessSelectionItem : BaseGameSceneComponent, IInj
         ClickCallBackHandler = clickCallBack;
         Node.Name = setting.Key;
 
-        Frame.SetTone(ToneOf(Rarity));
+        Frame.Picture = BackgroundOf(Rarity);
         Padlock.SetActive(IsLocked);
         Portrait.Tint = IsLocked ? Palette.Dusk : Colour.White;
         ShowIcon(null);
@@ -103,7 +94,7 @@ public sealed partial class BusinessSelectionItem : BaseGameSceneComponent, IInj
             ActiveBusinessTreeState is { NextRarity: { } next, NextLevelPiecesIndexes: { } indexes }
             && (IsLocked || BusinessState.UnlockedPiecesCount() > 0)
         )
-            Pieces.Holding(PuzzleView(indexes.ConvertAll(BusinessState.HasPiece), ToneOf(next), icon));
+            Pieces.Holding(PuzzleView(indexes.ConvertAll(BusinessState.HasPiece), BackgroundOf(next), icon));
     }
 
     private void ShowTexts()

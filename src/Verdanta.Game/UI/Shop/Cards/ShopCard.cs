@@ -23,6 +23,18 @@ public static class ShopCard
     /// <summary>A figure in the window's lower right corner, such as "+2".</summary>
     public static Node Figure() => Title("", 48, Palette.Gold).Docked(Align.BottomRight, -12, 4);
 
+    /// <summary>The button in the window's upper right corner that tells more.</summary>
+    public static Node Info(Action clicked) => HudButton.Info(clicked).Called("Info").Docked(Align.TopRight, -6, -6);
+
+    /// <summary>In place of a page's cards while it is locked. Its one label says why.</summary>
+    public static Node Locked(string picture) =>
+        Column(
+                12,
+                Icon(picture, 320).Holding(Icon("icons/Lock", 130).Pinned(Align.BottomRight, -30, 60)),
+                Body("", 1000, 36).Localised()
+            )
+            .Called("Locked");
+
     /// <summary>A small coloured label.</summary>
     public static Node Tag(Tone tone, string text) =>
         Row(0, Title(text, 24)).Padded(new(16, 0, 16, 2)).Tall(38).Backed($"Fill{tone}", new(15, 0, 15, 0));
