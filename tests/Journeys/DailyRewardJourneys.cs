@@ -142,7 +142,7 @@ public sealed class DailyRewardJourneys
             },
         ];
         farm.DailyRewardState = null;
-        player.Get<FacebookManager>().Profile = new("1", "Ann");
+        player.Get<FacebookManager>().IsConnected = true;
         var before = Stock();
 
         ClaimFirstDay(player);

@@ -19,6 +19,8 @@ public sealed record PlatformServices
     public IAttribution? Attribution { get; init; }
     public IAdNetwork? Ads { get; init; }
     public IStore? Store { get; init; }
+    public ISocialNetwork? SocialNetwork { get; init; }
+    public IGamesService? GamesService { get; init; }
 
     /// <summary>The server that the player chose; null leaves the built-in server configuration as it is.</summary>
     public ServerAccess? Server { get; init; }

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Verdanta.Platform;
 using Verdanta.Server.Operations;
 
 namespace Verdanta.Journeys;
@@ -42,7 +43,12 @@ public sealed class EndpointJourneys : IDisposable
     public void AFarmOnTheSameAccountConflictsAndTheServerSummarisesItAsTheGameWould()
     {
         var (ann, bob) = (Join("Ann", Saves.Late), Join("Bob"));
-        ann.Get<GameCenterManager>().PlayerID = bob.Get<GameCenterManager>().PlayerID = "shared";
+        foreach (var player in new[] { ann, bob })
+        {
+            using var scope = player.Game.Enter();
+            PlatformServices.Current = PlatformServices.Current with { GamesService = new SharedAccount() };
+            player.Get<GameCenterManager>().InitializeGameCenter();
+        }
         ann.Farm.RefreshStrainStatus();
         Assert.True(Save(ann).DidSave);
         var own = ann.Get<DependencyManager>()
@@ -212,5 +218,10 @@ public sealed class EndpointJourneys : IDisposable
         var player = mWorld.Join(save ?? Saves.Started);
         player.Farm.Nickname = nickname;
         return player;
+    }
+
+    private sealed class SharedAccount : IGamesService
+    {
+        public void Authenticate(Action<string?> done) => done("shared");
     }
 }

@@ -21,7 +21,7 @@ public sealed class StateSave : BaseWildcardEndpointRequest<StateSave, StateSave
     protected override void Prepare()
     {
         AddFacebookID();
-        AddWhenKnown("gameCenterID", mGameCenterManager.PlayerID);
+        AddWhenKnown("gameCenterID", mGameCenterManager.GameCenterID);
         AddPlayerID();
         AddToRequest("deviceID", AnalyticsManager.DeviceID);
         AddToRequest("deviceName", AnalyticsManager.DeviceName);

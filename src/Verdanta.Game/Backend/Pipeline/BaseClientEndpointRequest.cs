@@ -98,7 +98,7 @@ public abstract class BaseClientEndpointRequest<TRequest, TResponse>
 
     protected void AddPlayerID() => AddToRequest("playerID", PlayerStateManager.GetPlayerID());
 
-    protected void AddFacebookID() => AddWhenKnown("facebookID", FacebookManager.Profile?.ID);
+    protected void AddFacebookID() => AddWhenKnown("facebookID", FacebookManager.FacebookID);
 
     protected void AddPlatform() => AddToRequest("platform", "android");
 

@@ -15,6 +15,7 @@ public sealed partial class GamePopupManager
     public HarvestPopup Harvest = null!;
     public IdleIncomePopup IdleIncome = null!;
     public CloudConflictPopup CloudConflictPopup = null!;
+    public FacebookConnectPopup FacebookConnectPopup = null!;
     public QuitGamePopup QuitGamePopup = null!;
     public ScreenshotSharePopup ScreenshotSharePopup = null!;
     public WelcomePopup WelcomePopup = null!;
@@ -64,6 +65,7 @@ public sealed partial class GamePopupManager
         yield return SeedDescriptionPopup.View().As(out SeedDescription);
         yield return CrateOpenPopup.View().As(out CrateOpenPopup);
         yield return CloudConflictPopup.View().As(out CloudConflictPopup);
+        yield return FacebookConnectPopup.View().As(out FacebookConnectPopup);
         yield return QuitGamePopup.View().As(out QuitGamePopup);
         yield return ScreenshotSharePopup.View().As(out ScreenshotSharePopup);
         yield return WelcomePopup.View().As(out WelcomePopup);

@@ -1,0 +1,119 @@
+namespace Verdanta.UI;
+
+/// <summary>
+/// How a player looks on any leaderboard: rank, portrait and name, as a row or as a place on a podium. Each board puts its
+/// own component on the view, and its score or button into it.
+/// </summary>
+public sealed class Standing : Component
+{
+    public Image Background = null!;
+    public Image Medal = null!;
+    public Label Rank = null!;
+    public Image Portrait = null!;
+    public Label Nickname = null!;
+
+    public static Colour OwnColour => Colour.Hex(0xFFE27A);
+    public static Colour OddColour => Colour.Hex(0xFFF4DC);
+
+    /// <param name="trailing">What follows the name, such as a <see cref="Score"/>.</param>
+    public static Node RowView(float width, float height, params IEnumerable<Node?> trailing)
+    {
+        var standing = new Standing();
+        var size = height - 26;
+        return Row(
+                14,
+                [
+                    standing.RankView(size),
+                    Icon("icons/Profile", size).Called("Portrait").As(out standing.Portrait),
+                    standing.NameView(32).Aligned(Align.Left).Wide(100).Growing(),
+                    .. trailing,
+                ]
+            )
+            .Called("Standing")
+            .Padded(new(18, 0, 26, 8))
+            .Sized(width, height)
+            .OnCard()
+            .As(out standing.Background)
+            .With(standing);
+    }
+
+    /// <summary>An upright card for one of the best three.</summary>
+    public static Node PodiumView(float width, float height, Node score)
+    {
+        var standing = new Standing();
+        return Column(
+                2,
+                Icon("icons/Profile", height - 130).Called("Portrait").As(out standing.Portrait),
+                standing.NameView(26).Wide(width - 32),
+                score,
+                standing.RankView(72).Pinned(Align.TopLeft, 26, -22)
+            )
+            .Called("Standing")
+            .Padded(new(0, 8, 0, 14))
+            .Sized(width, height)
+            .OnCard()
+            .As(out standing.Background)
+            .With(standing);
+    }
+
+    /// <summary>A currency's icon and a figure of a fixed width, so that the scores of a list line up.</summary>
+    public static Node Score(string icon, out Label figure, float width = 130) =>
+        Row(6, Icon(icon, 48), Title("", 36).Wide(width).Aligned(Align.Left).As(out figure)).Called("Score");
+
+    /// <summary>A scrolling well whose <paramref name="rows"/> column takes rows up to 56 pixels narrower than it.</summary>
+    public static Node ListView(float width, float height, out Node rows, params IEnumerable<Node?> templates) =>
+        Box(
+                width,
+                height,
+                ScrollList(width - 16, height - 16, Column(4, templates).Padded(new(0, 10, 12, 10)).As(out rows))
+            )
+            .Called("List")
+            .InWell();
+
+    /// <summary>Covers its parent while a board is fetched.</summary>
+    public static Node LoadingView() =>
+        Group("Loading", Column(20, Spinner(120), Caption("[#Leaderboard.Loading]", 32)));
+
+    /// <summary>Covers its parent when a board could not be had. It starts hidden.</summary>
+    public static Node ErrorView(Action retry, Node? message = null) =>
+        Group(
+                "Error",
+                Column(
+                    20,
+                    Figure("popups/Offline", 240),
+                    message ?? Body("[#Leaderboard.Error]"),
+                    TextButton(Tone.Green, "[#Leaderboard.Retry]", retry)
+                )
+            )
+            .Inactive();
+
+    /// <summary>Makes a name that somebody typed fit for a label: on one line, and never read as tags.</summary>
+    public static string Plain(string? name) => RichText.Escape((name ?? "").ReplaceLineEndings(" "));
+
+    public void ShowName(string? name) => Nickname.Text = Plain(name);
+
+    /// <summary>The best three get a rosette behind their number.</summary>
+    public void ShowRank(string? rank)
+    {
+        var metal = rank switch
+        {
+            "1" => "Gold",
+            "2" => "Silver",
+            "3" => "Bronze",
+            _ => null,
+        };
+        Rank.Text = Plain(rank);
+        Medal.Picture = metal is null ? null : Pictures.Get($"ui/Rank{metal}");
+    }
+
+    private Node RankView(float size) =>
+        Box(
+                size + 16,
+                size,
+                Icon((Picture?)null, size).Called("Medal").As(out Medal),
+                Title("", 34).Wide(size + 16).As(out Rank)
+            )
+            .Called("Rank");
+
+    private Node NameView(float size) => Caption("", size, Palette.Ink).Called("Name").Truncated().As(out Nickname);
+}
