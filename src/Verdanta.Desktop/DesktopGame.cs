@@ -9,16 +9,16 @@ namespace Verdanta.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed record LaunchOptions(string DataFolder, string? Server, bool Offline);
 
+/// <summary>How long a frame took: its input and game logic, and all of it with drawing and presenting.</summary>
+public readonly record struct FrameCost(TimeSpan Logic, TimeSpan Whole);
+
 /// <summary>Puts the game together with a window, a sound device, a data folder and a server, and runs it until it is closed.</summary>
 public static class DesktopGame
 {
     private static readonly TimeSpan mMinimisedInterval = TimeSpan.FromMilliseconds(100);
 
-    public static void Run(LaunchOptions options)
+    public static void Run(LaunchOptions options, Action<Lifecycle, FrameCost>? afterFrame = null)
     {
-        // The first screen takes a second to read, which the server, the window and the configuration can use too.
-        Pictures.Preload(ContentFolder.Shipped, "title/Backdrop", "title/Logo");
-
         // In this order, a launch that cannot work is refused before anything is touched or shown.
         using var shared = ServerLink.ToShared(options);
         Window.ConnectToDisplay();
@@ -64,10 +64,16 @@ public static class DesktopGame
             }
         );
         window.SetIcon(Pictures.Get("icons/BudLarge"));
-        Play(runtime, window, sound, new Lifecycle(runtime, clock));
+        Play(runtime, window, sound, new Lifecycle(runtime, clock), afterFrame);
     }
 
-    private static void Play(Runtime runtime, Window window, SoundDevice sound, Lifecycle lifecycle)
+    private static void Play(
+        Runtime runtime,
+        Window window,
+        SoundDevice sound,
+        Lifecycle lifecycle,
+        Action<Lifecycle, FrameCost>? afterFrame
+    )
     {
         var events = new WindowEvents(window, runtime, lifecycle);
         try
@@ -77,9 +83,11 @@ public static class DesktopGame
                 var start = Stopwatch.GetTimestamp();
                 events.Deliver();
                 lifecycle.Frame();
+                var logic = Stopwatch.GetElapsedTime(start);
                 sound.IsPlaying = !lifecycle.IsPaused;
                 if (!lifecycle.IsPaused)
                     window.Show(runtime);
+                afterFrame?.Invoke(lifecycle, new(logic, Stopwatch.GetElapsedTime(start)));
 
                 // Where presenting waits for the display nothing is left over; elsewhere this spares the processor.
                 var interval = lifecycle.IsPaused ? mMinimisedInterval : window.RefreshInterval;

@@ -7,5 +7,6 @@ RootCommand tools = new("Tools for working on Verdanta.")
     GalleryCommand.Create(),
     BalanceCommand.Create(),
     BenchCommand.Create(),
+    WindowBench.CreateLaunchCommand(),
 };
 return tools.Parse(args).Invoke();

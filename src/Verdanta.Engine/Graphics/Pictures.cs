@@ -20,21 +20,17 @@ public static class Pictures
         return mBlank;
     }
 
-    public static VectorPicture? Find(string path) => Find(Runtime.Current.Content, path);
-
-    /// <summary>Reads the shapes of pictures on a worker, in order, so that the frame that first shows them need not.</summary>
-    public static void Preload(ContentFolder content, params string[] paths) =>
-        Task.Run(() => Array.ForEach(paths, path => Find(content, path)?.ReadAhead()));
+    public static VectorPicture? Find(string path) =>
+        mLoaded.GetOrAdd(
+            (Runtime.Current.Content.Root, path),
+            static (key, content) =>
+                $"art/{key.Path}.svg" is var file && content.Has(file)
+                    ? new(Path.GetFileName(key.Path), () => content.ReadText(file)!)
+                    : null,
+            Runtime.Current.Content
+        );
 
     /// <summary>Every picture below a folder.</summary>
     public static VectorPicture[] In(string folder) =>
         [.. Runtime.Current.Content.List($"art/{folder}").Select(file => Get(file["art/".Length..^".svg".Length]))];
-
-    private static VectorPicture? Find(ContentFolder folder, string path) =>
-        mLoaded.GetOrAdd(
-            (folder.Root, path),
-            static (key, content) =>
-                content.ReadText($"art/{key.Path}.svg") is { } svg ? new(Path.GetFileName(key.Path), svg) : null,
-            folder
-        );
 }

@@ -7,11 +7,12 @@ internal sealed record Figure(string Name, double Value, string Unit);
 
 internal static class BenchCommand
 {
-    /// <summary>Each group's figures have names that start with the group's.</summary>
+    /// <summary>The figures that are measured together.</summary>
     private static readonly Dictionary<string, Func<IEnumerable<Figure>>> mGroups = new()
     {
         ["currency"] = CurrencyBench.Measure,
         ["engine"] = EngineBench.Measure,
+        ["frame"] = WindowBench.Measure,
         ["server"] = ServerBench.Measure,
         ["step"] = EconomyBench.MeasureStep,
         ["catchup"] = EconomyBench.MeasureCatchUp,

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Verdanta.Boot;
-using Verdanta.Settings.Elements.Cards;
 using Verdanta.State;
 
 namespace Verdanta.Tools;
@@ -60,25 +59,7 @@ internal static class EconomyBench
         ];
     }
 
-    /// <summary>Every plot automated and far levelled, every card bought, every piece found, and the lights on.</summary>
-    private static HeadlessGame LateGame()
-    {
-        var game = new HeadlessGame(new() { Seed = 1, Transport = new RefusingServer() });
-        var (player, farm) = (game.Player, game.State);
-        while (player.GatchaManager.GetUniqueGachaGift(farm) is { MaxedOut: false } piece)
-            farm.BusinessStates.GetByKey(piece.BusinessKey).SetPieceCollected(piece);
-
-        List<BaseCardSetting> cards = [.. farm.LocationSettings.CoinCards, .. farm.LocationSettings.CashCards];
-        foreach (var plot in farm.LocationSettings.Plots)
-        {
-            game.Plant(plot.Index, automated: true).PlotBusinessState!.AddLevels(500);
-            cards.AddRange([.. plot.CoinCards, .. plot.CashCards]);
-        }
-        cards.ForEach(card => player.AddCard(card));
-        player.AddSeeds(1e40);
-        farm.GetBoost(BoostTypes.Lights).AddTime(1e9);
-        return game;
-    }
+    private static HeadlessGame LateGame() => LateFarm.Play(new() { Seed = 1, Transport = new RefusingServer() });
 
     /// <summary>The median of several rounds, after a second in which the runtime optimises the code.</summary>
     private static double SecondsPerCall(Action action, int callsPerRound = 1000, Action? between = null)
