@@ -18,6 +18,7 @@ global using Verdanta.Events;
 global using Verdanta.FreeAdReward;
 global using Verdanta.GrowGoal;
 global using Verdanta.GrowGoal.Processor;
+global using Verdanta.Scenes.Game.Popups.GrowGoal;
 global using Verdanta.ItemDecoration;
 global using Verdanta.ItemDecoration.Elements;
 global using Verdanta.ItemDecoration.Settings;

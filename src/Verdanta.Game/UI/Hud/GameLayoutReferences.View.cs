@@ -60,6 +60,8 @@ public sealed partial class GameLayoutReferences
 
     private IEnumerable<Node> LeftRail()
     {
+        yield return GrowGoalButtonController.View().As(out GrowGoalsButton);
+        yield return AchievementButtonController.View().As(out AchievementButton);
         yield return HudButton.Slot("Crops Button", JarHudController.View().As(out CropsButton));
     }
 

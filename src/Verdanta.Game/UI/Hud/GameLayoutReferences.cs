@@ -14,6 +14,8 @@ public sealed partial class GameLayoutReferences : BaseComponent
     public Node MenuButton = null!;
     public Node MenuButtonPlaceHolder = null!;
     public Node HarvestButton = null!;
+    public GrowGoalButtonController GrowGoalsButton = null!;
+    public AchievementButtonController AchievementButton = null!;
     public Node CropsButton = null!;
     public Node DailyRewardButton = null!;
     public Node? LocationButton;

@@ -11,6 +11,7 @@ public sealed partial class GamePopupManager
     public CropInfoPopup CropInfoPopup = null!;
     public SeedDescriptionPopup SeedDescription = null!;
     public CrateOpenPopup CrateOpenPopup = null!;
+    public GrowGoalPopup GrowGoalPopup = null!;
     public RateGamePopup RateGamePopup = null!;
     public HarvestPopup Harvest = null!;
     public IdleIncomePopup IdleIncome = null!;
@@ -27,6 +28,7 @@ public sealed partial class GamePopupManager
     public TurntableCompletePopup TurntableCompletePopup => GetDynamicPopup<TurntableCompletePopup>();
     public NeedMoreGemsPopup NeedMoreGemsPopup = null!;
 
+    public AchievementsPopup AchievementsPopup => GetDynamicPopup<AchievementsPopup>();
     public HarvestInfoPopup HarvestInfoPopup => GetDynamicPopup<HarvestInfoPopup>();
     public CurrencyConfirmationPopup CurrencyConfirmationPopup => GetDynamicPopup<CurrencyConfirmationPopup>();
     public RecipeBookChancePopup RecipeBookChancePopup => GetDynamicPopup<RecipeBookChancePopup>();
@@ -55,6 +57,7 @@ public sealed partial class GamePopupManager
     {
         yield return BusinessSelectionPopup.View().As(out BusinessSelection);
         yield return MustBeOnlinePopup.View().As(out MustBeOnlinePopup);
+        yield return GrowGoalPopup.View().As(out GrowGoalPopup);
         yield return RateGamePopup.View().As(out RateGamePopup);
         yield return HarvestPopup.View().As(out Harvest);
         yield return IdleIncomePopup.View().As(out IdleIncome);

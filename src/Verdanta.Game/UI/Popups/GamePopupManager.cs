@@ -15,6 +15,8 @@ public sealed partial class GamePopupManager : BasePopupManager
 
     public void ShowMustBeOnline() => MustBeOnlinePopup.Show(forceShow: true);
 
+    public void ShowGrowGoalPopup() => GrowGoalPopup.Show();
+
     public void ShowAccumulatedSeed() => Harvest.Show();
 
     /// <summary>Switches the scene's mode, or, while a popup holds the scene in its own, the mode that comes after it.</summary>

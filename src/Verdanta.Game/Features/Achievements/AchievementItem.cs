@@ -1,0 +1,113 @@
+namespace Verdanta.Achievements;
+
+/// <summary>One achievement's row: the tier that waits to be claimed, or else the one being worked on.</summary>
+public sealed partial class AchievementItem : BaseComponent, IInjectable
+{
+    public const float StarWidth = 30;
+
+    public Image Icon = null!;
+    public Label Title = null!;
+    public Node StarsFilled = null!;
+    public Node StarsEmpty = null!;
+    public Node ClaimContainer = null!;
+    public Node ClaimHighlight = null!;
+    public Node AllDone = null!;
+    public Node NextReward_Container = null!;
+    public Node NextReward_Placeholder = null!;
+    public Image NextReward_Currency = null!;
+    public SkinnedCrateIcon NextReward_Crate = null!;
+    public Node NextReward_CrateButton = null!;
+    public Label NextReward_Count = null!;
+    public Slider ProgressHandle = null!;
+    public Label ProgressText = null!;
+
+    private PlayerStateManager mPlayerStateManager = null!;
+    private AchievementManager mAchievementManager = null!;
+    private SoundManager mSoundManager = null!;
+    private GameScene mGameScene = null!;
+
+    public AchievementsPopup ParentPopup { get; set; } = null!;
+    public AchievementSetting AchievementSetting { get; set; } = null!;
+    public AchievementTierSetting? UnclaimedTierSetting { get; private set; }
+    public AchievementRewardType SelectedRewardType { get; private set; }
+
+    /// <summary>Fixed when the row is drawn, so that a claim pays what the player saw.</summary>
+    public Currency SelectedRewardCount { get; private set; }
+
+    private bool IsCrateReward => AchievementManager.IsCrateReward(SelectedRewardType);
+    private string RewardText => IsCrateReward ? "" : SelectedRewardCount.ToString(true);
+
+    [Inject]
+    public void Construct(
+        PlayerStateManager playerStateManager,
+        AchievementManager achievementManager,
+        SoundManager soundManager,
+        GameScene gameScene
+    )
+    {
+        mPlayerStateManager = playerStateManager;
+        mAchievementManager = achievementManager;
+        mSoundManager = soundManager;
+        mGameScene = gameScene;
+    }
+
+    public void Refresh(int orderIndex)
+    {
+        var (records, tiers) = (mPlayerStateManager.State.AchievementsState, AchievementSetting.Tiers);
+        var unclaimed = UnclaimedTierSetting = records.GetAchievedUnclaimedTiers(AchievementSetting).FirstOrDefault();
+        var shown = unclaimed ?? records.GetActiveTier(AchievementSetting);
+
+        NextReward_Container.SetActive(shown is not null);
+        ProgressHandle.Node.SetActive(shown is not null);
+        AllDone.SetActive(shown is null);
+        ClaimContainer.SetActive(unclaimed is not null);
+        ClaimHighlight.SetActive(unclaimed is not null);
+        if (shown is not null)
+        {
+            SetReward(shown);
+            SetProgress(unclaimed?.Target ?? mAchievementManager.Processor.GetCurrentValue(AchievementSetting), shown);
+        }
+
+        Title.Text = mAchievementManager.GetAchievementText(AchievementSetting, shown ?? tiers[^1]);
+        var stars = unclaimed is null ? records.GetAchievedTiersCount(AchievementSetting) : tiers.IndexOf(unclaimed) + 1;
+        StarsFilled.Wide(stars * StarWidth);
+        StarsEmpty.Wide(tiers.Count * StarWidth);
+        Icon.Picture = mAchievementManager.GetAchievementIcon(AchievementSetting);
+        if (AchievementSetting.IconScale > 0)
+            Icon.Node.Scaled(AchievementSetting.IconScale);
+        Node.SiblingIndex = orderIndex;
+    }
+
+    public Currency GetRewardCount(AchievementTierSetting tier)
+    {
+        var farm = mPlayerStateManager.CurrentLocationState;
+        Currency unit = tier.RewardType switch
+        {
+            AchievementRewardType.Coins => farm.ProfitPerSecond,
+            AchievementRewardType.Cash => farm.Cash.Value,
+            _ => 1,
+        };
+        return Currency.Max(unit * tier.RewardCount, tier.RewardCountMinimum);
+    }
+
+    private void SetReward(AchievementTierSetting tier)
+    {
+        (SelectedRewardType, SelectedRewardCount) = (tier.RewardType, GetRewardCount(tier));
+        NextReward_CrateButton.SetActive(IsCrateReward);
+        NextReward_Currency.Node.SetActive(!IsCrateReward);
+        NextReward_Count.Text = RewardText;
+        if (!IsCrateReward)
+            NextReward_Currency.Picture = Pictures.Get($"icons/{CurrencyKind}Large");
+        else if (mAchievementManager.GetCrateSetting(SelectedRewardType) is { } crate)
+            NextReward_Crate.Show(crate.CrateSkinType);
+    }
+
+    private void SetProgress(double currentProgress, AchievementTierSetting tier)
+    {
+        ProgressHandle.Value = (float)Math.Min(1, currentProgress / tier.Target);
+        ProgressText.Text = $"{Readable(currentProgress)} / {Readable(tier.Target)}";
+    }
+
+    private string Readable(double value) =>
+        AchievementSetting.GoalType == AchievementGoalType.PlayGame ? $"{value:n2}" : new Currency(value).ToString(true);
+}

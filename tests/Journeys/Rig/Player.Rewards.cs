@@ -1,0 +1,16 @@
+namespace Verdanta.Journeys;
+
+public sealed partial class Player
+{
+    /// <summary>All that a crate can change, to compare before and after.</summary>
+    public string Purse =>
+        $"{Farm.Money.Value.ToString(true)} coins, {Farm.Cash.Value} cash, {Farm.Gems.Value} gems, {Farm.Jars.Value} jars";
+
+    /// <summary>Leaves the crate on show, with some of its cards paid and some not.</summary>
+    public void TapUntilACardIsPaid()
+    {
+        var popup = Scene.ControllerSettings.PopupManager.CrateOpenPopup;
+        do Tap(Target.Named("Tap Area").In(popup));
+        while (popup.OpenCardsCount == 0);
+    }
+}
