@@ -89,7 +89,7 @@ public sealed class GoalJourneys
     }
 
     [Theory]
-    [InlineData(AdSupply.Fills)]
+    [InlineData(AdSupply.Plays)]
     [InlineData(AdSupply.Fails)]
     public void SkippingProgressAsksFirstAndAVideoEndsTheShortWait(AdSupply supply)
     {
@@ -105,7 +105,7 @@ public sealed class GoalJourneys
         Assert.InRange(slots[1].TimePassed, 3000, 3010);
 
         player.Tap(Named("Video").In(Card(1)));
-        if (supply == AdSupply.Fills)
+        if (supply == AdSupply.Plays)
             player.WatchVideo();
 
         player.WaitFor(Named("Skip").In(Card(1)));

@@ -5,6 +5,8 @@ public sealed class GoalTournamentManager : BasePersistingSubManager
 {
     private GameSettingsManager mGameSettingsManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
+    private AnalyticsManager mAnalyticsManager = null!;
+    private ServerManager mServerManager = null!;
 
     public override int EventExecutionOrder => 12;
 
@@ -35,10 +37,33 @@ public sealed class GoalTournamentManager : BasePersistingSubManager
             : null;
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager)
+    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager, AnalyticsManager analyticsManager, ServerManager serverManager)
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
+        mAnalyticsManager = analyticsManager;
+        mServerManager = serverManager;
+    }
+
+    /// <summary>For an entrant, returns the call that posts the goal's points.</summary>
+    public Action? OnGoalClaimed(GrowGoalState goalState, Vector2 dooperPosition)
+    {
+        var crate = goalState.GrowGoalSetting?.CrateSetting;
+        Dictionary<string, object?> fields = new() { ["GoalID"] = goalState.GoalId, ["RewardID"] = crate?.Id };
+        if (crate is null || ActiveTournamentEvent is not { } tournament || !HasPlayerJoinedEvent(tournament))
+        {
+            mAnalyticsManager.SendEvent("Grow Goal Claimed", fields);
+            return null;
+        }
+        var points = tournament.GetScoreForCrateType(crate.CrateSkinType);
+        GameScene.Instance?.ControllerSettings.FlyingCoinController.DOAnimate(
+            FlyingReward.TournamentPoint,
+            new() { StartPosition = dooperPosition, Count = 3, StartInterval = 0.5f }
+        );
+        fields["TournamentPoints"] = points;
+        mAnalyticsManager.SendEvent("Grow Goal Claimed", fields);
+        var score = mServerManager.Create<TournamentScore, TournamentScoreResponse>().AddToRequest("points", points);
+        return () => score.Call(null, error => Log.Warning($"Error submitting score from claiming crate: {error}"));
     }
 
     public bool HasPlayerJoinedEvent(GoalTournamentEvent? tournament) =>
