@@ -112,6 +112,23 @@ public sealed class GoalJourneys
     }
 
     [Fact]
+    public void AStrayPlotSpoilsAPatternButNotOneThatWasCompleted()
+    {
+        using var player = Player.Start(mFarm);
+        var circle = Assign(player.Farm.GrowGoalSlots[2], "CropCircle");
+        var corners = Assign(player.Farm.GrowGoalSlots[1], "FourCorners");
+        Assert.Equal((4, 0), (circle.CurrentValue, corners.CurrentValue));
+
+        Saves.Plant(player.Farm, plots: 9);
+        Assert.Equal(0, circle.CurrentValue);
+        player.Farm.Plots[4].IsUnlocked.Value = false;
+        player.Frames(2);
+        player.Farm.Plots[4].IsUnlocked.Value = true;
+
+        Assert.Equal(1, circle.Progress);
+    }
+
+    [Fact]
     public void ACratesPreviewLeadsBackToTheGoals()
     {
         using var player = Player.Start(mFarm);

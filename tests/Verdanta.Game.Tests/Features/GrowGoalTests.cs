@@ -48,6 +48,7 @@ public sealed class GrowGoalTests : IDisposable
         Rows.FindById("ActivateDj")!.AvoidOtherGoals = "JarCollectHarvest";
         Rows.FindById("OpenWoodCrates")!.MinProfitMultiplier = 5;
         Rows.FindById("CoinSwipe")!.roundToNearest = 5000;
+        TimeManager.TimeFractional = 100_000;
         mGame.State.SetCustomData("DogTaps_assigned", TimeManager.Time - 60);
 
         var drawn = Enumerable.Range(0, 40).Select(_ => Goals.GetRandomUnassignedGrowGoal(GrowGoalType.DroneTaps)!.Id);

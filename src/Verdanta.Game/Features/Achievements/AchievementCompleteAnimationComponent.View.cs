@@ -17,6 +17,7 @@ public sealed partial class AchievementCompleteAnimationComponent
             .Event(ShowSeconds, nameof(AchievementCompleteAnimationTrigger.OnAnimationCompleted));
         var stage = Group(
             "Stage",
+            new Node("Confetti").At(0, -420).With(Celebration.Confetti(110, 1300)),
             Box(0, 0, Rays(1000), Icon("effects/Glow", 700), Box(0, 0).Scaled(3.6f).As(out show.RewardContainer),
                     Title("", 96, Palette.Gold).At(0, -210).As(out show.RewardCountText))
                 .Called("Prize")
@@ -29,8 +30,7 @@ public sealed partial class AchievementCompleteAnimationComponent
                 )
                 .Called("Heading")
                 .At(0, 310),
-            Title("", 60).Wide(1400).Localised().As(out show.TitleText).Called("Deed").At(0, -340),
-            new Node("Confetti").At(0, -420).With(Celebration.Confetti(110, 1300))
+            Title("", 60).Wide(1400).Localised().As(out show.TitleText).Called("Deed").At(0, -340)
         );
         return Canvas
             .Of(

@@ -13,7 +13,7 @@ public sealed partial class AchievementItem
                 Box(
                     124,
                     124,
-                    Rays(190).As(out item.ClaimHighlight),
+                    Rays(170).Set((Image rays) => rays.Tint = Palette.Gold).As(out item.ClaimHighlight),
                     Kit.Icon((Picture?)null, 120).As(out item.Icon)
                 ),
                 Column(

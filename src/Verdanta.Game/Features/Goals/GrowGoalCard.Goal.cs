@@ -62,8 +62,15 @@ public sealed partial class GrowGoalCard
                 setting.CrateSetting,
                 mPlayerStateManager.CurrentLocationState,
                 purchasable: true,
-                calledFrom: CrateInfoPopup.FromGrowGoal
+                calledFrom: CrateInfoPopup.FromGrowGoal,
+                closeCallBack: Popups.ShowGrowGoalPopup
             );
+    }
+
+    public void Facebook_Connect_Clicked()
+    {
+        mFacebookManager.AddLoginSuccess(Refresh, isTopPriority: true);
+        mFacebookManager.Login(autoLogin: false);
     }
 
     private IEnumerator<WaitFor> OpenCrate_Delayed(CrateSetting? crate, Action? closeCallBack, IDisposable saveLock)

@@ -49,7 +49,7 @@ public sealed partial class GrowGoalCard
             Row(
                 10,
                 TextButton(Tone.Green, "[#Popups.GrowGoal.Claim]", Claim_Clicked, 252, 88).Called("Claim").As(out ClaimButton),
-                TextButton(Tone.Blue, "[#Popups.GrowGoal.Connect]", null, 252, 88).As(out FacebookConnectRoot),
+                TextButton(Tone.Blue, "[#Popups.GrowGoal.Connect]", Facebook_Connect_Clicked, 252, 88).As(out FacebookConnectRoot),
                 TextButton(Tone.Red, "[#Popups.GrowGoal.Skip]", Skip_Clicked, 146, 88).Called("Skip").As(out SkipButton)
             )
         );

@@ -11,6 +11,7 @@ public sealed class GrowGoalSlotState : IInjectable
     private AchievementManager mAchievementManager = null!;
     private DependencyManager mDependencyManager = null!;
     private GrowGoalManager mGrowGoalManager = null!;
+    private AnalyticsManager mAnalyticsManager = null!;
 
     [JsonProperty("index")]
     public int Index { get; set; }
@@ -39,14 +40,14 @@ public sealed class GrowGoalSlotState : IInjectable
         PlayerStateManager playerStateManager,
         AchievementManager achievementManager,
         DependencyManager dependencyManager,
-        GrowGoalManager growGoalManager
-    )
+        GrowGoalManager growGoalManager, AnalyticsManager analyticsManager)
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
         mAchievementManager = achievementManager;
         mDependencyManager = dependencyManager;
         mGrowGoalManager = growGoalManager;
+        mAnalyticsManager = analyticsManager;
     }
 
     public static GrowGoalSlotState CreateDefault(DependencyManager dependencyManager, int index) =>
@@ -74,6 +75,7 @@ public sealed class GrowGoalSlotState : IInjectable
             mAchievementManager.Processor.OnGrowGoalCleared();
             crate = goal.GrowGoalSetting?.CrateSetting;
             mPlayerStateManager.AddStar(goal.XpDrop);
+            mAnalyticsManager.OnGoalComplete();
         }
         Empty(timePassed: 0);
         return crate;

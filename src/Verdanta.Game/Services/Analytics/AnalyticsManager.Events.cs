@@ -105,6 +105,13 @@ public sealed partial class AnalyticsManager
             );
     }
 
+    public void OnGoalComplete()
+    {
+        mFacebookManager.SendEvent("CompletedGoal", 1);
+        if (mPlayerStateManager.State.TotalGrowGoalsCleared is (5 or 50 or 100) and var cleared)
+            mFacebookManager.SendEvent($"CompletedGoalX{cleared}");
+    }
+
     public void OnScreenShared() => SendEvent("ScreenShared");
 
     public void OnServerRequestFailed(string url, HttpClient client) =>

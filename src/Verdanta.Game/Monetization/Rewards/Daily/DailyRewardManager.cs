@@ -16,6 +16,7 @@ public sealed partial class DailyRewardManager : BaseComponent, IInjectable
     private PlayerStateManager mPlayerStateManager = null!;
     private LocationManager mLocationManager = null!;
     private DependencyManager mDependencyManager = null!;
+    private AchievementManager mAchievementManager = null!;
     private ReactiveBool? mNotificationStatus;
     private Routine? mDayEndRoutine;
     private Routine? mTriggerRoutine;
@@ -67,13 +68,13 @@ public sealed partial class DailyRewardManager : BaseComponent, IInjectable
         GameSettingsManager gameSettingsManager,
         PlayerStateManager playerStateManager,
         LocationManager locationManager,
-        DependencyManager dependencyManager
-    )
+        DependencyManager dependencyManager, AchievementManager achievementManager)
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
         mLocationManager = locationManager;
         mDependencyManager = dependencyManager;
+        mAchievementManager = achievementManager;
     }
 
     /// <summary>Makes, repairs or replaces the calendar, and refreshes it.</summary>
@@ -123,6 +124,7 @@ public sealed partial class DailyRewardManager : BaseComponent, IInjectable
                 : now;
         (state.LastRewardReceivedIndex, state.ClaimableRewardIndex) = (index, null);
         Location.TotalDailyRewardsClaimed++;
+        mAchievementManager.Processor.OnDailyRewardClaimed();
         RestartDayEndRoutine();
         return true;
     }
