@@ -87,7 +87,14 @@ public sealed class AchievementJourneys
         using var player = Player.Start(mFarm);
         var isOver = false;
 
-        AchievementCompleteAnimationComponent.Show("Comet Cradle", "", null, () => isOver = true, null, Pictures.Get("icons/Harvest"));
+        AchievementCompleteAnimationComponent.Show(
+            "Comet Cradle",
+            "",
+            null,
+            () => isOver = true,
+            null,
+            Pictures.Get("icons/Harvest")
+        );
 
         player.WaitFor("[Preset] RewardTruck");
         Assert.True(AchievementCompleteAnimationComponent.IsAnimationPlaying);

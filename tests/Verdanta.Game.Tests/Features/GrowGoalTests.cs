@@ -27,7 +27,11 @@ public sealed class GrowGoalTests : IDisposable
     {
         mGame.Plant(0);
         mGame.Plant(1);
-        var (coins, plot, strain) = (Assign("CoinSwipe"), Assign("WaterPlotXTimes", 1), Assign("WaterBusinessXTimes", 2));
+        var (coins, plot, strain) = (
+            Assign("CoinSwipe"),
+            Assign("WaterPlotXTimes", 1),
+            Assign("WaterBusinessXTimes", 2)
+        );
         strain.Custom = mGame.State.Plots[1].PlotBusinessState!.BusinessKey;
 
         mGame.Player.AddMoney(70);
@@ -42,7 +46,17 @@ public sealed class GrowGoalTests : IDisposable
     public void ADrawPassesOverHeldAvoidedRecentAndUnreachableGoals()
     {
         Assign("Harvest");
-        string[] kept = ["Harvest", "DroneTaps", "DogTaps", "ActivateDj", "GemsSpent", "OpenWoodCrates", "CoinSwipe", "CompleteGoals"];
+        string[] kept =
+        [
+            "Harvest",
+            "DroneTaps",
+            "DogTaps",
+            "ActivateDj",
+            "GemsSpent",
+            "OpenWoodCrates",
+            "CoinSwipe",
+            "CompleteGoals",
+        ];
         Rows.RemoveAll(row => !kept.Contains(row.Id));
         Rows.ForEach(row => (row.MinProfitMultiplier, row.MinGameTimeAfterHarvest) = (0, 0));
         Rows.FindById("ActivateDj")!.AvoidOtherGoals = "JarCollectHarvest";
@@ -60,7 +74,14 @@ public sealed class GrowGoalTests : IDisposable
     public void NoGoalAsksForAStrainThatCannotBePlanted()
     {
         var asked = Enumerable.Range(0, 40).Select(_ => Assign("PlantCrop").Custom!);
-        Assert.All(asked, key => Assert.Equal(BusinessTreeTypes.Common, mGame.State.BusinessStates.GetByKey(key).BusinessTreeState.CurrentRarity));
+        Assert.All(
+            asked,
+            key =>
+                Assert.Equal(
+                    BusinessTreeTypes.Common,
+                    mGame.State.BusinessStates.GetByKey(key).BusinessTreeState.CurrentRarity
+                )
+        );
 
         GrowGoalType[] waterings = [GrowGoalType.WaterPlotXTimes, GrowGoalType.WaterBusinessXTimes];
         Assert.All(waterings, type => Assert.True(Goals.GetProcessor(type, null)!.IsPlayerEligible(new())));

@@ -12,7 +12,12 @@ public sealed class AchievementButtonController : BaseComponent, IInjectable
     public static Node View()
     {
         var controller = new AchievementButtonController();
-        controller.ParentContainer = HudButton.Of(Tone.Purple, "icons/Trophy", controller.OnClicked, controller.NotificationBadge);
+        controller.ParentContainer = HudButton.Of(
+            Tone.Purple,
+            "icons/Trophy",
+            controller.OnClicked,
+            controller.NotificationBadge
+        );
         return HudButton.Slot("Achievements Button", controller.ParentContainer).With(controller);
     }
 

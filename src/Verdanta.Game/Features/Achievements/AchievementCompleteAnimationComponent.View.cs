@@ -10,7 +10,16 @@ public sealed partial class AchievementCompleteAnimationComponent
         var show = new AchievementCompleteAnimationComponent();
         var cheer = new Clip("Cheer", ShowSeconds)
             .Key("Heading", Channel.Y, (0, 420), (0.45, 0, Ease.OutBack))
-            .Key("Prize", Channel.Scale, (0, 0), (0.15, 0), (0.6, 1, Ease.OutBack), (PaySeconds - 0.15, 1), (PaySeconds, 1.15), (PaySeconds + 0.25, 1))
+            .Key(
+                "Prize",
+                Channel.Scale,
+                (0, 0),
+                (0.15, 0),
+                (0.6, 1, Ease.OutBack),
+                (PaySeconds - 0.15, 1),
+                (PaySeconds, 1.15),
+                (PaySeconds + 0.25, 1)
+            )
             .Key("Deed", Channel.Scale, (0, 0), (0.4, 0), (0.75, 1, Ease.OutBack))
             .Key("Stage", Channel.Opacity, (ShowSeconds - 0.25, 1), (ShowSeconds, 0))
             .Event(PaySeconds, nameof(AchievementCompleteAnimationTrigger.OnAnimationTrigger))
@@ -18,8 +27,14 @@ public sealed partial class AchievementCompleteAnimationComponent
         var stage = Group(
             "Stage",
             new Node("Confetti").At(0, -420).With(Celebration.Confetti(110, 1300)),
-            Box(0, 0, Rays(1000), Icon("effects/Glow", 700), Box(0, 0).Scaled(3.6f).As(out show.RewardContainer),
-                    Title("", 96, Palette.Gold).At(0, -210).As(out show.RewardCountText))
+            Box(
+                    0,
+                    0,
+                    Rays(1000),
+                    Icon("effects/Glow", 700),
+                    Box(0, 0).Scaled(3.6f).As(out show.RewardContainer),
+                    Title("", 96, Palette.Gold).At(0, -210).As(out show.RewardCountText)
+                )
                 .Called("Prize")
                 .At(0, 10),
             Box(
@@ -37,7 +52,9 @@ public sealed partial class AchievementCompleteAnimationComponent
                 "Achievement Celebration",
                 Layers.Popup,
                 Dimmer(),
-                stage.With(new AchievementCompleteAnimationTrigger { ParentComponent = show }).With(new Animator { Clips = [cheer] })
+                stage
+                    .With(new AchievementCompleteAnimationTrigger { ParentComponent = show })
+                    .With(new Animator { Clips = [cheer] })
             )
             .With(show);
     }

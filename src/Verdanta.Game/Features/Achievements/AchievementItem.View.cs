@@ -21,7 +21,12 @@ public sealed partial class AchievementItem
                         Caption("", 34, Palette.Ink).Wide(TextWidth).Aligned(Align.Left).As(out item.Title),
                         Row(
                             12,
-                            Bar(Tone.Green, 490, 42, Kit.Title("", 26).Filling(new(16, 0, 16, 2)).As(out item.ProgressText))
+                            Bar(
+                                    Tone.Green,
+                                    490,
+                                    42,
+                                    Kit.Title("", 26).Filling(new(16, 0, 16, 2)).As(out item.ProgressText)
+                                )
                                 .As(out item.ProgressHandle),
                             Box(
                                 MostStars * StarWidth,
@@ -37,7 +42,11 @@ public sealed partial class AchievementItem
                 TextButton(Tone.Green, "[#Popups.Achievements.Claim]", item.OnClaimButtonClicked, 200, 92)
                     .Called("Claim")
                     .As(out item.ClaimContainer),
-                Row(10, Caption("[#Popups.Achievements.AllDone]", 32, Palette.Good), Kit.Icon("achievements/MedalGold", 100))
+                Row(
+                        10,
+                        Caption("[#Popups.Achievements.AllDone]", 32, Palette.Good),
+                        Kit.Icon("achievements/MedalGold", 100)
+                    )
                     .As(out item.AllDone)
             )
             .Called("Achievement")

@@ -69,7 +69,9 @@ public sealed partial class AchievementItem : BaseComponent, IInjectable
         }
 
         Title.Text = mAchievementManager.GetAchievementText(AchievementSetting, shown ?? tiers[^1]);
-        var stars = unclaimed is null ? records.GetAchievedTiersCount(AchievementSetting) : tiers.IndexOf(unclaimed) + 1;
+        var stars = unclaimed is null
+            ? records.GetAchievedTiersCount(AchievementSetting)
+            : tiers.IndexOf(unclaimed) + 1;
         StarsFilled.Wide(stars * StarWidth);
         StarsEmpty.Wide(tiers.Count * StarWidth);
         Icon.Picture = mAchievementManager.GetAchievementIcon(AchievementSetting);
@@ -109,5 +111,7 @@ public sealed partial class AchievementItem : BaseComponent, IInjectable
     }
 
     private string Readable(double value) =>
-        AchievementSetting.GoalType == AchievementGoalType.PlayGame ? $"{value:n2}" : new Currency(value).ToString(true);
+        AchievementSetting.GoalType == AchievementGoalType.PlayGame
+            ? $"{value:n2}"
+            : new Currency(value).ToString(true);
 }

@@ -66,7 +66,11 @@ public sealed class AchievementsPopup : BasePopup, IHasView
 
     private AchievementItem CreateRow(AchievementSetting achievement)
     {
-        var row = mDiContainer.InstantiateTemplateForComponent<AchievementItem>(PresetItem, ScrollContainer.Content, active: true);
+        var row = mDiContainer.InstantiateTemplateForComponent<AchievementItem>(
+            PresetItem,
+            ScrollContainer.Content,
+            active: true
+        );
         (row.ParentPopup, row.AchievementSetting) = (this, achievement);
         return row;
     }

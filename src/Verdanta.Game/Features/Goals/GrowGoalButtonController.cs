@@ -17,7 +17,10 @@ public sealed class GrowGoalButtonController : BaseComponent, IInjectable
         var button = HudButton
             .Of(Tone.Green, "icons/Goals", controller.OnButtonClicked, controller.NotificationBadge)
             .Holding(
-                Icon("crates/Wood", 60).Nudging().Pinned(Align.BottomRight, -6, 24).As(out controller.ReadyToOpenCrateImage)
+                Icon("crates/Wood", 60)
+                    .Nudging()
+                    .Pinned(Align.BottomRight, -6, 24)
+                    .As(out controller.ReadyToOpenCrateImage)
             );
         return HudButton.Slot("Goals Button", button.As(out controller.ParentContainer)).With(controller);
     }

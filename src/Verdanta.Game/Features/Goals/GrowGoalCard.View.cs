@@ -42,14 +42,19 @@ public sealed partial class GrowGoalCard
                     16,
                     Amount("icons/Star", size: 38).As(out XPDropLabel),
                     Pressable(SkinnedCrateIcon.Flat(100).As(out RewardIcon), Crate_Clicked),
-                    Amount("icons/TournamentPoint", size: 38).As(out TournamentPointDropLabel).As(out TournamentPointDropRoot)
+                    Amount("icons/TournamentPoint", size: 38)
+                        .As(out TournamentPointDropLabel)
+                        .As(out TournamentPointDropRoot)
                 )
                 .Sized(InnerWidth, 112)
                 .InWell(),
             Row(
                 10,
-                TextButton(Tone.Green, "[#Popups.GrowGoal.Claim]", Claim_Clicked, 252, 88).Called("Claim").As(out ClaimButton),
-                TextButton(Tone.Blue, "[#Popups.GrowGoal.Connect]", Facebook_Connect_Clicked, 252, 88).As(out FacebookConnectRoot),
+                TextButton(Tone.Green, "[#Popups.GrowGoal.Claim]", Claim_Clicked, 252, 88)
+                    .Called("Claim")
+                    .As(out ClaimButton),
+                TextButton(Tone.Blue, "[#Popups.GrowGoal.Connect]", Facebook_Connect_Clicked, 252, 88)
+                    .As(out FacebookConnectRoot),
                 TextButton(Tone.Red, "[#Popups.GrowGoal.Skip]", Skip_Clicked, 146, 88).Called("Skip").As(out SkipButton)
             )
         );

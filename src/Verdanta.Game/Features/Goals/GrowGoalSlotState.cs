@@ -40,7 +40,9 @@ public sealed class GrowGoalSlotState : IInjectable
         PlayerStateManager playerStateManager,
         AchievementManager achievementManager,
         DependencyManager dependencyManager,
-        GrowGoalManager growGoalManager, AnalyticsManager analyticsManager)
+        GrowGoalManager growGoalManager,
+        AnalyticsManager analyticsManager
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;

@@ -37,7 +37,12 @@ public sealed class GoalTournamentManager : BasePersistingSubManager
             : null;
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager, AnalyticsManager analyticsManager, ServerManager serverManager)
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        PlayerStateManager playerStateManager,
+        AnalyticsManager analyticsManager,
+        ServerManager serverManager
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
@@ -58,7 +63,12 @@ public sealed class GoalTournamentManager : BasePersistingSubManager
         var points = tournament.GetScoreForCrateType(crate.CrateSkinType);
         GameScene.Instance?.ControllerSettings.FlyingCoinController.DOAnimate(
             FlyingReward.TournamentPoint,
-            new() { StartPosition = dooperPosition, Count = 3, StartInterval = 0.5f }
+            new()
+            {
+                StartPosition = dooperPosition,
+                Count = 3,
+                StartInterval = 0.5f,
+            }
         );
         fields["TournamentPoints"] = points;
         mAnalyticsManager.SendEvent("Grow Goal Claimed", fields);

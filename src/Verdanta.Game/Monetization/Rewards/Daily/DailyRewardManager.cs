@@ -68,7 +68,9 @@ public sealed partial class DailyRewardManager : BaseComponent, IInjectable
         GameSettingsManager gameSettingsManager,
         PlayerStateManager playerStateManager,
         LocationManager locationManager,
-        DependencyManager dependencyManager, AchievementManager achievementManager)
+        DependencyManager dependencyManager,
+        AchievementManager achievementManager
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
