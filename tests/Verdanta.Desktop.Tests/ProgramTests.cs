@@ -124,7 +124,9 @@ public sealed class ProgramTests : IDisposable
     private int? SavedStep()
     {
         var store = JsonNode.Parse(File.ReadAllText(Path.Combine(Farm, "store.json")))!;
-        return (string?)store["playerSaveData"] is { } save ? (int?)JsonNode.Parse(save)!["tutorial"] : null;
+        return (string?)store["strings"]!["playerSaveData"] is { } save
+            ? (int?)JsonNode.Parse(save)!["tutorial"]?["Value"]
+            : null;
     }
 
     private void AssertRefused(string advice, string[] arguments, string setting)

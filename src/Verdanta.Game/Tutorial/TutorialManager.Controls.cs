@@ -64,6 +64,7 @@ public sealed partial class TutorialManager
             (step is <= Automate_FirstPlot or Turn_On_Music or Collect_DailyReward, [Layout.LightBoostTrigger]),
             (step is <= Collect_100K_Coins or Collect_DailyReward, [Layout.MusicBoostTrigger]),
             (step is <= Collect_DailyReward and not (Collect_1200_Coins or Collect_100K_Coins), Layout.HarvestTrigger),
+            (step <= Collect_DailyReward, [Controllers.TurntableBoostComponent?.TriggerRoot]),
             (step is >= Collect_16Coins and <= Turn_On_Music, [Layout.GemsInventory.ContainerCallToAction]),
             (step == Collect_DailyReward, [Layout.GemsInventory.Container]),
             (step <= Collect_21M_Coins, [Layout.CashInventory.Container, Layout.GoldBarsInventory.Container]),

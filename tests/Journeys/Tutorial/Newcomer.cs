@@ -11,11 +11,13 @@ internal sealed class Newcomer(Player player)
 
     private static readonly Target[] mAnswers =
     [
+        Text("Done").In("Ad Spot"),
         Text("Accept"),
         The<BusinessSelectionItem>(),
         Text("Start for free"),
         Text("Awesome"),
         Text("Claim"),
+        Named("Badge").In(The<DailyRewardItem>()),
         Named("Close").In(The<BasePopup>()),
     ];
 
@@ -51,10 +53,15 @@ internal sealed class Newcomer(Player player)
             Picture("dialogue");
             player.Tap("Next Line");
         }
-        else if (player.Scene.ControllerSettings.PopupManager.IsVisible)
+        else if (player.Scene.ControllerSettings.PopupManager.IsVisible || player.Sees("Ad Spot"))
             Answer();
         else if (player.Sees(Tutorial.Hand))
             FollowHand();
+        else if (
+            player.Scene.GameInterface.Value == GameInterfaceType.Planting
+            && Step > TutorialSteps.Unlock_SecondPlot
+        )
+            player.Tap(Text("Done"));
         else
             FollowWords();
     }

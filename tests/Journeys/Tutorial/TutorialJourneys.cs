@@ -32,6 +32,35 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void NothingBeginsUntilTheTermsAreAccepted()
+    {
+        mPlayer.WaitFor(The<TermsOfServicePopup>());
+        mPlayer.Back();
+        mPlayer.TapAt(20, 20);
+        mPlayer.Wait(2);
+        Assert.False(mPlayer.Narrator.IsActive);
+
+        mPlayer.Restart();
+        mPlayer.Tap(Text("Accept"));
+        mPlayer.TapThroughNarration("game_start");
+        mPlayer.WaitFor(TextWith("green sign"));
+    }
+
+    [Fact]
+    public void ClickingAllOverTheFarmLeadsIntoNoDeadEnd()
+    {
+        var (newcomer, chance) = (new Newcomer(mPlayer), new Random(7));
+        for (var step = Unlock_FirstPlot; step < Completed; step++)
+        {
+            newcomer.PlayUntil(() => newcomer.Step > step || (newcomer.Step == step && newcomer.Message != ""));
+            // Right of the skip button, and below the top bar.
+            for (var click = 0; click < 25; click++)
+                mPlayer.TapAt(chance.Next(200, 1920), chance.Next(120, 1080));
+        }
+        newcomer.PlayUntil(Completed);
+    }
+
+    [Fact]
     public void ARestartAtEveryStepResumesIt()
     {
         var newcomer = new Newcomer(mPlayer);
@@ -148,6 +177,8 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         mPlayer.Water(2);
         Assert.True(strain.Level.Value > level);
 
+        mPlayer.WaitFor(layout.CashInventory);
+        mPlayer.WaitFor(layout.GemsInventory);
         mPlayer.Tap("Shop Button");
         mPlayer.Tap("Coins Tab");
         Assert.Equal(MenuTabs.Coins, mPlayer.Scene.ControllerSettings.MenuManager.CurrentTab);
@@ -159,8 +190,6 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
             mPlayer.WaitUntil(() => popups.IsVisible);
             mPlayer.Back();
         }
-        mPlayer.WaitFor(layout.CashInventory);
-        mPlayer.WaitFor(layout.GemsInventory);
         Assert.All(layout.HarvestTrigger, trigger => Assert.True(trigger.IsActive));
         Assert.All(layout.Hud.FindAll<Button>(includeInactive: true), button => Assert.True(button.Enabled));
     }

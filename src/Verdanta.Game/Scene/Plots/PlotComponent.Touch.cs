@@ -87,7 +87,7 @@ public sealed partial class PlotComponent : IInteractable
         mSoundManager.TriggerEvent($"{TapCue(inputState)}CollectInTruck");
         HarvestComplete = true;
         Business?.DoHideAnimation();
-        GameScene.Instance!.ControllerSettings.HarvestController.CheckHarvest();
+        Controllers.HarvestController.CheckHarvest();
     }
 
     private void DOGenerateStar()

@@ -4,6 +4,7 @@ namespace Verdanta.Scene;
 public sealed partial class GameSceneControllers
 {
     public ShortBoostComponent? MusicBoostComponent => InBackground<ShortBoostComponent>();
+    public TurntableBoostComponent? TurntableBoostComponent => InBackground<TurntableBoostComponent>();
     public LongBoostComponent? LightBoostComponent => InBackground<LongBoostComponent>();
     public SofaComponent? SofaComponent => InBackground<SofaComponent>();
     public CelebrationEventComponent? CelebrationEventComponent => InBackground<CelebrationEventComponent>();

@@ -26,7 +26,8 @@ public sealed partial class DailyRewardItem
             Icon("icons/Check", 76).At(24, -6).As(out item.Check),
             Column(-16, Icon("icons/Friends", 42), Title("x2", 24, Palette.Gold))
                 .At(42, 18)
-                .As(out item.FacebookContainer)
+                .As(out item.FacebookContainer),
+            Badge().Pinned(Align.TopRight, -28, -64).As(out item.DueBadge)
         );
         return Pressable(face, item.Clicked).Sized(Width, Height).With(item);
     }

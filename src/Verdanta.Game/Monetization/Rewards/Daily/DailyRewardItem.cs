@@ -20,6 +20,9 @@ public sealed partial class DailyRewardItem : BaseComponent
     public Node SelectedBackground = null!;
     public Node ReceivedBackground = null!;
     public Node Check = null!;
+
+    /// <summary>Leads back to the day that is due, without which the popup cannot be left.</summary>
+    public Node DueBadge = null!;
     public Label DayText = null!;
     public Label CaptionText = null!;
     public Label QuantityText = null!;
@@ -62,6 +65,7 @@ public sealed partial class DailyRewardItem : BaseComponent
         SelectedBackground.SetActive(state == ItemState.Selected);
         ReceivedBackground.SetActive(state == ItemState.Received);
         Check.SetActive(isReceived);
+        DueBadge.SetActive(ItemIndex == calendar?.ClaimableRewardIndex && state != ItemState.Selected);
         ShowCaption(isNext: ItemIndex - 1 == (calendar?.ClaimableRewardIndex ?? calendar?.LastRewardReceivedIndex));
     }
 
