@@ -16,7 +16,8 @@ public static class LocationViews
 
     private static IEnumerable<Node> BoulderPopups(GameSkin skin)
     {
-        yield break;
+        yield return BoulderUnlockPopup.View(skin);
+        yield return BoulderCashDescriptionPopup.View(skin);
     }
 
     private static IEnumerable<Node> EventPopups(GameSkin skin)
@@ -29,6 +30,7 @@ public static class LocationViews
         skin.Id = bundle.Name;
         skin.Sprites = [.. bundle.Pictures];
         skin.Tone = bundle.Value("tone", Tone.Green);
+        skin.Description = bundle.Value("description", "");
         skin.DestinationTravelIcon = bundle.Picture("Icon");
         skin.Banner = bundle.Picture("Banner");
         skin.HarvestCash = [bundle.Picture("Cash")];
@@ -38,8 +40,8 @@ public static class LocationViews
         [
             .. Strains(bundle, "plants", BusinessComponent.View),
             .. Strains(bundle, "machines", BusinessComponent.MachineView),
-            .. popups(skin),
         ];
+        skin.Templates = [.. skin.Templates, .. popups(skin)];
         return new Node().With(skin);
     }
 

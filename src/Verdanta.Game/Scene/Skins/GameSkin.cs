@@ -10,6 +10,7 @@ public class GameSkin : AssetContainer
 
     /// <summary>The colour of the location's own popups and of its card.</summary>
     public Tone Tone { get; set; }
+    public string Description { get; set; } = "";
     public GameBackground? Background { get; set; }
     public Node? DroneDeliveriesTemplate { get; set; }
 
@@ -99,6 +100,10 @@ public class GameSkin : AssetContainer
     public AudioClip[] DjMusic { get; set; } = [];
     public AudioClip[] DjTapSound { get; set; } = [];
     public AudioClip[] HarvestMusic { get; set; } = [];
+
+    /// <summary>The pictures of the strains that come with the skin.</summary>
+    public IEnumerable<Picture?> Strains =>
+        Templates.GetComponentsInChildren<BusinessComponent>(includeInactive: true).Select(strain => strain.Icon);
 
     public static GameSkin OfMainFarm()
     {

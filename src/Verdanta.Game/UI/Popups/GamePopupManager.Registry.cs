@@ -32,6 +32,7 @@ public sealed partial class GamePopupManager
     public HarvestInfoPopup HarvestInfoPopup => GetDynamicPopup<HarvestInfoPopup>();
     public CurrencyConfirmationPopup CurrencyConfirmationPopup => GetDynamicPopup<CurrencyConfirmationPopup>();
     public RecipeBookChancePopup RecipeBookChancePopup => GetDynamicPopup<RecipeBookChancePopup>();
+    public SelectLocationPopup SelectLocationPopup => GetDynamicPopup<SelectLocationPopup>();
     public SkipTutorialPopup SkipTutorialPopup => GetDynamicPopup<SkipTutorialPopup>();
     public TermsOfServicePopup TermsOfServicePopup => GetDynamicPopup<TermsOfServicePopup>();
     public ChangeLanguagePopup ChangeLanguagePopup => GetDynamicPopup<ChangeLanguagePopup>();

@@ -11,6 +11,8 @@ public sealed class BoulderManager : BasePersistingSubManager, ITrackLocationInd
 
     public List<BoulderSetting> BoulderSettings => mGameSettingsManager.Setting.BoulderSettings;
 
+    private GamePopupManager? Popups => mStageManager.GameScene?.ControllerSettings.PopupManager;
+
     [Inject]
     public void Construct(
         LocationManager locationManager,
@@ -30,6 +32,15 @@ public sealed class BoulderManager : BasePersistingSubManager, ITrackLocationInd
     /// <summary>When it is not, the game scene tells the player so.</summary>
     public bool IsConnectedToInternet() =>
         mStageManager.GameScene?.IsConnectedToInternet() ?? PlayerStateManager.IsConnectedToInternet;
+
+    public void ShowBoulderUnlockPopup(BoulderSetting setting, bool force)
+    {
+        if (IsConnectedToInternet())
+            Popups?.GetBoulderPopup<BoulderUnlockPopup>(setting)?.Show(force);
+    }
+
+    public void ShowBoulderCashInfoPopup(BoulderSetting setting) =>
+        Popups?.GetBoulderPopup<BoulderCashDescriptionPopup>(setting)?.Show();
 
     public void JoinBoulder(BoulderSetting setting, BoulderPurchaseMethod method)
     {
