@@ -155,11 +155,12 @@ public sealed class JarJourneys
     {
         using var player = Player.Start(mStocked);
         foreach (
-            var (index, strain) in player
-                .Farm.UnlockedBusinessState.Index()
-                .Where(entry => entry.Item.Key != "PeachPicnic")
+            var (index, setting) in player
+                .Farm.UnlockedBusinessSettings.Where(strain => strain.Key != "PeachPicnic")
+                .Index()
         )
         {
+            var strain = player.Farm.BusinessStates.GetByKey(setting.Key);
             strain.GetPiecesCollected().AsSpan(0, index * 7 % 39).Fill(true);
             strain.RecalculateRarityMultiplier();
         }

@@ -28,7 +28,7 @@ public sealed class PlotJourneys
 
         player.Tap(plot);
         player.Tap(
-            The<BusinessSelectionItem>(tile => tile.ActiveBusinessTreeState.CurrentRarity == BusinessTreeTypes.Locked)
+            The<BusinessSelectionItem>(tile => tile.ActiveBusinessTreeState?.CurrentRarity == BusinessTreeTypes.Locked)
         );
         player.Picture("popup-strain-selection");
         Assert.False(plot.IsUnlocked);

@@ -26,7 +26,7 @@ public sealed class CrateAnimationController : BaseComponent
                 900,
                 900,
                 new Node("Crate Place")
-                    .At(0, -60)
+                    .At(0, -100)
                     .Holding(
                         Box(0, 0, Rays(1300)).Called("Crate Rays"),
                         SkinnedCrateIcon.Layered(640).As(out controller.Crate),
@@ -34,7 +34,7 @@ public sealed class CrateAnimationController : BaseComponent
                         Icon("effects/Glow", 600).Called("Flash").Inactive(),
                         Icon("effects/Ring", 400).Called("Shock Wave").Inactive()
                     ),
-                Box(900, 116, heading).Called("Heading").At(0, 320)
+                Box(900, 116, heading).Called("Heading").At(0, 280)
             )
             .Called("Opening Crate")
             .With(controller.Animator)
@@ -133,7 +133,7 @@ public sealed class CrateAnimationController : BaseComponent
             .Key(Lid, Channel.Opacity, (0.9, 1), (1.1, 0))
             .Key("Heading", Channel.Scale, (0.2, 1), (PopsAt, 0, Ease.InBack))
             .Key("Crate Rays", Channel.Scale, (0, 1), (0.5, 0.5), (0.9, 1.5, Ease.OutCubic))
-            .Key("Crate Place", Channel.Y, (0.6, 0), (1, -170))
+            .Key("Crate Place", Channel.Y, (0.6, 0), (1, -130))
             .Key("Crate Place", Channel.Scale, (0.6, 1), (1, 0.72))
             .Flare("Flash", PopsAt, 0.6, scale: 5)
             .Flare("Shock Wave", PopsAt, 0.5, scale: 5)

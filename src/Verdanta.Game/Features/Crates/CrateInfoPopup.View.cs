@@ -8,8 +8,7 @@ public sealed partial class CrateInfoPopup
     {
         var popup = new CrateInfoPopup();
         var windows = CrateInfoAssetsContainer.Of(skin => Tile(skin.Tone, WindowSize, WindowSize));
-        var light = Group("Light", Rays(720)).Filling(8);
-        light.Masks = true;
+        var crate = Showcase(SkinnedCrateIcon.Layered(380).As(out popup.CrateIcon));
         var cards = Row(
             12,
             Figure("crates/CardBack", 76),
@@ -29,13 +28,7 @@ public sealed partial class CrateInfoPopup
             Closer(),
             Row(
                 40,
-                Box(
-                    WindowSize,
-                    WindowSize,
-                    windows.As(out popup.CrateAssets),
-                    light,
-                    SkinnedCrateIcon.Layered(380).As(out popup.CrateIcon)
-                ),
+                Box(WindowSize, WindowSize, windows.As(out popup.CrateAssets), crate),
                 Column(
                     12,
                     cards,

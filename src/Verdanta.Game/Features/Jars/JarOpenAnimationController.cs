@@ -10,7 +10,7 @@ public sealed class JarOpenAnimationController : BaseComponent
     private const float LandsAt = 2.2f;
     private const float HoverScale = 1.6f;
 
-    private static readonly Vector2 mHoverPlace = new(JarX, 210);
+    private static readonly Vector2 mHoverPlace = new(JarX, 170);
 
     public Animator JarOpenAnimator = null!;
     public Rig UniquePieceAssets = null!;
@@ -30,7 +30,7 @@ public sealed class JarOpenAnimationController : BaseComponent
             JarOpenAnimator = new() { Clips = [JarOpen()] },
         };
         var jar = new Node("Jar Place")
-            .At(JarX, -170)
+            .At(JarX, -200)
             .Holding(
                 Box(0, 0, Rays(1000)).Called("Jar Rays"),
                 Icon("effects/Glow", 760),
@@ -92,8 +92,7 @@ public sealed class JarOpenAnimationController : BaseComponent
                 (LandsAt, 0)
             )
             .Key("Piece Rise", Channel.Y, (PopsAt, -150), (1.35, 0, Ease.OutBack))
-            .Key("Piece Rise", Channel.Scale, (PopsAt, 0), (1.35, 1, Ease.OutBack))
-            .Key("Piece Rise", Channel.Turn, (PopsAt, -200), (1.4, 6, Ease.OutCubic), (LeavesAt, -5), (LandsAt, 0))
+            .Key("Piece Rise", Channel.Scale, (PopsAt, 0), (1.35, 1, Ease.OutBack), (1.6, 1.08), (LeavesAt, 1))
             .Flare("Flash", PopsAt, 0.5, scale: 4)
             .Flare("Shock Wave", PopsAt, 0.45, scale: 4)
             .Event(LandsAt, nameof(TriggerPieceHit));
@@ -105,7 +104,7 @@ public sealed class JarOpenAnimationController : BaseComponent
         Jar["light"].SetActive(toss > 0);
         Jar["lid"].At(-380 * toss, 150 + 620 * toss).Turned(220 * toss).Opacity = 1 - toss * toss;
 
-        var flight = Ease.InBack.At(Share(time, LeavesAt, LandsAt));
+        var flight = Ease.InOutCubic.At(Share(time, LeavesAt, LandsAt));
         var (picture, pixel) = (Picture.WorldRect, Node.WorldRect.Size.X / Math.Max(Node.Size.X, 1));
         if (flight == 0 || pixel == 0)
         {

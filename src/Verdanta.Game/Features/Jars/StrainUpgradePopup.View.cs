@@ -29,8 +29,8 @@ public sealed partial class StrainUpgradePopup
             Rays(1300).At(TileX, 0),
             Placed(BusinessSelectionItem.View().As(out popup.AfterPiece), startScale: 1.25f),
             new Node("Hit").At(TileX, 60).With(Sparks("effects/Sparkle", 40)).As(out popup.PieceHitParticleRoot),
-            new Node("Gems").At(TileX, 60).With(Sparks("icons/Gem", 12)).As(out popup.DuplicatePieceHitParticleRoot),
-            popup.Verdict().At(JarOpenAnimationController.JarX, 210).With(new Entrance { StartScale = 0.3f }),
+            new Node("Gems").At(TileX, 60).With(Sparks("icons/Gem", 5)).As(out popup.DuplicatePieceHitParticleRoot),
+            popup.Verdict().At(JarOpenAnimationController.JarX, 180).With(new Entrance { StartScale = 0.3f }),
             Idle.Around(Title("[#Popups.StrainUpgrade.Tap]", 44), "scale 1 1.06 1.2").At(0, -474)
         );
         var stage = Group(

@@ -50,6 +50,14 @@ public static partial class Kit
             .Called("Tile")
             .Backed($"Tile{tone}", new(24));
 
+    /// <summary>Fills a large tile with turning light behind its content, and keeps both inside its rim.</summary>
+    public static Node Showcase(Node content)
+    {
+        var light = Group("Light", Rays(720), content).Filling(8);
+        light.Masks = true;
+        return light;
+    }
+
     /// <summary>A shop-style card: its children in a column on white.</summary>
     public static Node Card(float width, float height, params IEnumerable<Node?> children) =>
         Column(8, children).Called("Card").Padded(new(14, 14, 14, 26)).Aligned(Align.Top).Sized(width, height).OnCard();

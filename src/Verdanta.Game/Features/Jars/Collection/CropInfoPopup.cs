@@ -15,13 +15,11 @@ public sealed class CropInfoPopup : BasePopup
     public static Node View()
     {
         var popup = new CropInfoPopup();
-        var light = Group("Light", Rays(720)).Filling(8);
-        light.Masks = true;
         var portrait = Idle.Around(Icon((Picture?)null, 380).As(out popup.IconImage), "scale 1 1.03 2.4");
         return popup.Frame(
             Ribbon(Title("", 56).Localised().As(out popup.TitleLabel)),
             Closer(),
-            Tile(Tone.Blue, 640, 420, light, portrait, Spinner().As(out popup.IconImageLoader)),
+            Tile(Tone.Blue, 640, 420, Showcase(portrait), Spinner().As(out popup.IconImageLoader)),
             Body("", 680).Localised().As(out popup.DescriptionLabel)
         );
     }

@@ -106,22 +106,13 @@ public sealed partial class DailyRewardPopup
 
     private IEnumerator<WaitFor> WaitAndRewardCrate(string crateId, int count)
     {
+        // Until the crates hold locks of their own, so that the day is never saved as claimed without them.
+        using var saveLock = PlayerStateManager.PlayerStateSaveManager.Pause().WhileAlive(GameScene);
         yield return WaitFor.Seconds(0.1);
         while (TimeSkipComponent.Container is not null || Popups.StrainUpgradePopup.IsVisible)
             yield return WaitFor.Seconds(0.2);
-        for (var i = 0; i < count; i++)
-        {
-            while (Popups.CrateOpenPopup.IsVisible)
-                yield return WaitFor.Seconds(0.2);
-            if (mGameSettingsManager.Setting.Crates.FindById(crateId) is { } crate)
-                Popups.CrateOpenPopup.OpenCrate(
-                    crate,
-                    forceShow: true,
-                    overrideHidePreviousPopup: true,
-                    PlayerStateManager.CurrentLocationState,
-                    closeCallBack: null
-                );
-            yield return WaitFor.Seconds(0.1);
-        }
+        Popups.CrateOpenPopup.OpenCrates(
+            Enumerable.Repeat(mGameSettingsManager.Setting.Crates.FindById(crateId), count)
+        );
     }
 }
