@@ -8,6 +8,7 @@ public static class BundleViews
         yield return (AssetBundle.PlainView, _ => new Node().With(new AssetContainer()));
         yield return ("Boulder", LocationViews.Boulder);
         yield return ("Event", LocationViews.Event);
+        yield return ("EventReminder", RemoteEventReminder.View);
         yield return ("Strain", RemoteProduct.View);
     }
 }

@@ -55,7 +55,8 @@ public sealed class TravelJourneys
             (destination.StartTime, destination.mDuration) = (TimeManager.Time, 86400);
             player.Get<GameSettingsManager>().Setting.DestinationEvents.Add(destination);
             player.Get<LocationManager>().TravelTo(destination);
-            destination.EventState!.HasSeenTutorial = destination.EventState.HasSeenIntroPopup = true;
+            destination.EventState!.HasSeenHarvestPopup = true;
+            Saves.HearAll(destination.EventState);
         }
         player.WaitForArrival();
     }

@@ -109,6 +109,8 @@ public sealed partial class Player : IDisposable
         if (mLaunches++ == 0)
             mSetup.Prepare?.Invoke(this);
         mSetup.Game(Game, PlatformServices.Current);
+        if (!mSetup.IsRemindedOfEvents)
+            PutOffEventReminders();
         Frames(1);
         if (waitForFarm && mSetup.WaitsForFarm)
             WaitForFarm();

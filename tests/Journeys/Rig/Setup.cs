@@ -7,6 +7,9 @@ public sealed record Setup
 {
     public int Seed { get; init; } = 1;
     public bool Offline { get; init; }
+
+    /// <summary>Some event is always near, and its reminder would open in the middle of any journey that lingers.</summary>
+    public bool IsRemindedOfEvents { get; init; }
     public ContentFolder Content { get; init; } = ContentFolder.Shipped;
 
     /// <summary>The farm that is on the device already. <see cref="Saves"/> has the usual ones.</summary>

@@ -51,6 +51,15 @@ public sealed class DestinationEventReward : IInjectable
             ? 1
             : double.Parse(RewardValue, CultureInfo.InvariantCulture);
 
+    public int Count => (int)Math.Round(RewardQuantity);
+    public bool IsStrain => RewardType == RewardType.Business;
+
+    /// <summary>None for what is not a crate.</summary>
+    public CrateSkinType? CrateSkin =>
+        RewardType is >= RewardType.WoodCrate and <= RewardType.GoldCrate
+            ? CrateSkinType.Wood + (RewardType - RewardType.WoodCrate)
+            : null;
+
     public BusinessSetting? RewardBusinessSetting =>
         RewardType == RewardType.Business
             ? mGameSettingsManager.GetLocationSetting(Location)?.Businesses.GetByKey(RewardValue)
@@ -62,6 +71,10 @@ public sealed class DestinationEventReward : IInjectable
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
     }
+
+    /// <summary>What a cash milestone pays a player who joined with that much on the main farm.</summary>
+    public Currency CashFor(Currency joinedCash) =>
+        Currency.Max(Currency.Parse(RewardValue) * joinedCash, MininumDropValue ?? Currency.ZERO);
 
     public override string ToString() => $"{Title}: {RewardValue} at {CashRequirement.ToString(true)}";
 }

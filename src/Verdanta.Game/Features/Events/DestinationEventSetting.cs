@@ -1,7 +1,5 @@
 namespace Verdanta.Events;
 
-public sealed class DestinationEventSkin : GameSkin;
-
 /// <summary>One run of an event location: its schedule, its milestones and its offers. Times are Unix seconds.</summary>
 public sealed class DestinationEventSetting : BaseSkinnedLocationSetting<DestinationEventSkin>
 {
@@ -131,6 +129,8 @@ public sealed class DestinationEventSetting : BaseSkinnedLocationSetting<Destina
             return mCachedRewards = ChooseRewards();
         }
     }
+
+    public List<DestinationEventReward> StrainRewards => Rewards.FindAll(reward => reward.IsStrain);
 
     private DestinationState Destinations => mPlayerStateManager.State.DestinationState;
 

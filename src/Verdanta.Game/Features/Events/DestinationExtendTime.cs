@@ -2,11 +2,12 @@ namespace Verdanta.Events;
 
 /// <summary>An offer of extra time in an event, for gems or for real money.</summary>
 [JsonObject(MemberSerialization.OptIn)]
-public sealed class DestinationExtendTime : IInjectable, IAPProduct
+public sealed class DestinationExtendTime : IInjectable, IAPProduct, IAPProductSimple
 {
     private DestinationEventSetting? mEventSetting;
     private GameSettingsManager mGameSettingsManager = null!;
     private IAPManager mIAPManager = null!;
+    private DestinationEventManager mEvents = null!;
 
     [JsonProperty("eventID")]
     public string EventID { get; set; } = "";
@@ -44,8 +45,11 @@ public sealed class DestinationExtendTime : IInjectable, IAPProduct
     public string UniqueID => EventID;
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, IAPManager iapManager) =>
-        (mGameSettingsManager, mIAPManager) = (gameSettingsManager, iapManager);
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        IAPManager iapManager,
+        DestinationEventManager events
+    ) => (mGameSettingsManager, mIAPManager, mEvents) = (gameSettingsManager, iapManager, events);
 
     public string GetPrice() =>
         CurrencyType switch
@@ -54,6 +58,8 @@ public sealed class DestinationExtendTime : IInjectable, IAPProduct
             CurrencyTypes.Gem => ((Currency)DefaultPrice).ToString(true),
             _ => "",
         };
+
+    public void OnPurchasedComplete() => mEvents.AddExtendedDuration(EventSetting);
 
     public void OnPurchasedFailed(PurchaseFailureReason reason) { }
 }

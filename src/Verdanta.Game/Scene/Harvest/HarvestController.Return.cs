@@ -166,6 +166,7 @@ public sealed partial class HarvestController
         Vehicle.SetMoving(false);
         Vehicle.TruckSortingOrder.RestoreLayer();
         IsAnimatingHarvestCollect = false;
+        mEvents.ShowEventStrainsEarned();
     }
 
     private void EndReturn()

@@ -29,6 +29,7 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
     private AchievementManager mAchievementManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
     private LocationManager mLocationManager = null!;
+    private DestinationEventManager mEvents = null!;
     private StageManager mStageManager = null!;
     private SoundManager mSoundManager = null!;
     private DiContainer mDiContainer = null!;
@@ -106,6 +107,7 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
         AchievementManager achievementManager,
         AnalyticsManager analyticsManager,
         LocationManager locationManager,
+        DestinationEventManager events,
         StageManager stageManager,
         SoundManager soundManager,
         DiContainer diContainer,
@@ -117,6 +119,7 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
         mAchievementManager = achievementManager;
         mAnalyticsManager = analyticsManager;
         mLocationManager = locationManager;
+        mEvents = events;
         mStageManager = stageManager;
         mSoundManager = soundManager;
         mDiContainer = diContainer;
@@ -212,6 +215,7 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
         LockMarket();
         mArrival?.Kill();
         mArrival = Vehicle.DOMoveIn().OnComplete(UnlockMarket).OwnedBy(Node);
+        mEvents.ShowEventHarvestPopup();
     }
 
     public void DOClickableAnimation()

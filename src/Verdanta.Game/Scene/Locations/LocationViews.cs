@@ -22,7 +22,13 @@ public static class LocationViews
 
     private static IEnumerable<Node> EventPopups(GameSkin skin)
     {
-        yield break;
+        yield return DestinationEventJoinPopup.View(skin);
+        yield return DestinationEventTutorial.View(skin);
+        yield return DestinationEventProgressPopup.View(skin);
+        yield return DestinationEventHarvestReadyPopup.View(skin);
+        yield return EventEarnedRewardComponent.View(skin);
+        yield return ExtendDestinationEventPopup.View(skin);
+        yield return DailyRewardPopup.View(skin.Tone);
     }
 
     private static Node Dress(GameSkin skin, AssetBundle bundle, Func<GameSkin, IEnumerable<Node>> popups)

@@ -130,5 +130,8 @@ public class GameSkin : AssetContainer
     public Picture? InlineIcon(string tag) =>
         Array.Find(CurrencyIconsSpriteAsset, icon => icon.Name == tag) ?? (tag == "cash" ? CashIcon : CoinIcon);
 
+    /// <summary>The heading of one of this location's popups.</summary>
+    public Node RibbonOf(string title) => Ribbon(Title(title, 56).Localised(), Tone);
+
     public Node RigOf(string name) => Rig.Of(PictureOf(name));
 }

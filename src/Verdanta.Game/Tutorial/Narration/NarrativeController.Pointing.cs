@@ -22,6 +22,12 @@ public sealed partial class NarrativeController
                 Lift(Controllers.LightBoostComponent);
                 Lift(Controllers.MusicBoostComponent);
                 break;
+            case "event_start_2":
+                PointAt(DestinationEventProgress.Instance?.ClickArea, new(0.5f, -0.2f), -90);
+                break;
+            case "first_cash_in_2":
+                PointAt(DestinationEventProgress.Instance?.ClickArea, new(0.35f, -0.5f), -90);
+                break;
             case "event_start_1":
                 PointAt(FirstButton(Hud.CashInventory), new(0.3f, 0), -90);
                 break;
@@ -44,6 +50,8 @@ public sealed partial class NarrativeController
                 .WaitForButton(FirstButton(Hud.TournamentButton), HandMode.Flat, new(0, -0.3f)),
             "first_reno_available" when Location.Season == 0 => Script()
                 .WaitForIInteractable(Controllers.HarvestController.Vehicle, HandMode.Flat, new(0, -0.3f)),
+            "event_start" => Script()
+                .WaitForButton(DestinationEventProgress.Instance?.ClickArea, HandMode.Flat, new(0.2f, -0.2f)),
             "first_event_available" => Script().WaitForButton(FirstButton(Hud.LocationButton), HandMode.Straight),
             _ => null,
         };

@@ -23,6 +23,7 @@ public sealed partial class GameLayoutReferences
             .Of(
                 "Hud",
                 Layers.Hud,
+                DestinationEventProgress.View(),
                 Group("Top", TopBar()).As(out HudTop),
                 Column(0, LeftRail()).Called("Left Rail").Docked(Align.TopLeft, Margin, -RailTop).As(out HudTopLeft),
                 Column(0, RightRail())
@@ -70,6 +71,7 @@ public sealed partial class GameLayoutReferences
     {
         yield return DailyRewardButtonController.View(out DailyRewardButton);
         yield return Sale2xFirstPurchaseButtonController.View();
+        yield return DestinationEventDealsButtonController.View();
     }
 
     private IEnumerable<Node> BottomLeft()

@@ -44,6 +44,10 @@ public sealed partial class GamePopupManager
     public DailyRewardPopup DailyRewardPopup => GetDynamicPopup<DailyRewardPopup>();
     public DailyRewardNotificationPermissionPopup DailyRewardNotificationPermissionPopup =>
         GetDynamicPopup<DailyRewardNotificationPermissionPopup>();
+    public EventInfoPopup EventInfoPopup => GetDynamicPopup<EventInfoPopup>();
+    public EventReminderPopup EventReminderPopup => GetDynamicPopup<EventReminderPopup>();
+    public DestinationEventLeaderboardPopup DestinationEventLeaderboardPopup =>
+        GetDynamicPopup<DestinationEventLeaderboardPopup>();
     public GoldBarRewardPopup GoldBarRewardPopup => GetDynamicPopup<GoldBarRewardPopup>();
     public GoldBarTutorialPopup GoldBarTutorialPopup => GetDynamicPopup<GoldBarTutorialPopup>();
     public MetacurrencyDescriptionPopup MetacurrencyDescriptionPopup => GetDynamicPopup<MetacurrencyDescriptionPopup>();

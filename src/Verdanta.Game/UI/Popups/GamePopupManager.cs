@@ -32,10 +32,12 @@ public sealed partial class GamePopupManager : BasePopupManager
 
     public void ShowDailyRewardPopup()
     {
-        if (TimeManager.IsOnlineAndSynced)
-            DailyRewardPopup.Show();
-        else
+        if (!TimeManager.IsOnlineAndSynced)
             ShowMustBeOnline();
+        else if (mGameScene.LocationManager.IsVisitingEvent)
+            DiContainer.Resolve<DestinationEventManager>().ShowDailyRewardPopup();
+        else
+            DailyRewardPopup.Show();
     }
 
     /// <summary>Goes back to Gameplay, or to the mode of a popup that is up, which then never returns to the ended one.</summary>

@@ -5,7 +5,9 @@ public sealed partial class DailyRewardPopup : IHasView
     private const float Width = 1460;
     private const float ButtonWidth = 520;
 
-    public static Node View()
+    public static Node View() => View(Tone.Green);
+
+    public static Node View(Tone tone)
     {
         var popup = new DailyRewardPopup();
         var days = Box(Width - 24, 0, DailyRewardItem.View().Docked(Align.Top).Inactive().As(out popup.RewardPreset));
@@ -15,7 +17,7 @@ public sealed partial class DailyRewardPopup : IHasView
             Caption("", 34).Localised().Filling(new(24, 8)).As(out popup.CannotClaimButtonText)
         );
         return popup.Frame(
-            Ribbon(Title("[#Popups.DailyReward.Title1]", 56).As(out popup.MainTitle)),
+            Ribbon(Title("[#Popups.DailyReward.Title1]", 56).As(out popup.MainTitle), tone),
             Closer(),
             ScrollList(Width, 3 * DailyRewardItem.Height, Column(0, days.As(out popup.ItemsContainer))),
             Box(

@@ -1,0 +1,259 @@
+using Verdanta.Scenes.Game.Popups.DestinationEvent.Leaderboard;
+
+namespace Verdanta.Events;
+
+/// <summary>An event's leaderboard. Set up for collection, it pays the prize of the final rank as it closes.</summary>
+public sealed partial class DestinationEventLeaderboardPopup : BaseDestinationEventLocalPopup, IFriendsPromptContainer
+{
+    private const int LongestList = 100;
+    private const float ChosenTabScale = 1.2f;
+
+    public Node RootContent = null!;
+    public Node RootLoading = null!;
+    public Node RootError = null!;
+    public Node RootMyRank = null!;
+    public Node RootTop100 = null!;
+    public Node RootFriends = null!;
+    public Node MyRankTab = null!;
+    public Node Top100Tab = null!;
+    public Node FriendsTab = null!;
+    public Node PlayerRankContainer = null!;
+    public Node Top3ListContainer = null!;
+    public Node Top100ListContainer = null!;
+    public Node FriendsListContainer = null!;
+    public Node RootRewardsAvailable = null!;
+    public Node RootNoRewardsAvailable = null!;
+    public Node RootViewAll = null!;
+    public Node RootViewAllList = null!;
+    public Node RootViewAllButton = null!;
+    public Node[] RootsCollectRewards = [];
+    public Node[] RootsLeaderboards = [];
+    public Node[] RootsRewardingProgress = [];
+    public Node[] RootsFriendsListEmpty = [];
+    public Node[] RootsFriendsList = [];
+    public Node[] ExcludeScreenshot = [];
+    public EmptyFriendsPrompt ComponentsFriendsPrompt = null!;
+    public Label TextPlayersCount = null!;
+    public string TextPlayerCountDefault = "[#Events.Leaderboard.Players]";
+    public ScreenshotShareButton ShareButton = null!;
+    public LeaderboardLargeItem PresetTopListItem = null!;
+    public MyLeaderboardLargeItem PresetMyLeaderboardLargeItem = null!;
+    public LeaderboardSmallItem PresetLeaderboardSmallItem = null!;
+    public MyLeaderboardSmallItem PresetMyLeaderboardSmallItem = null!;
+    public DestinationEventLeaderboardRewardCard PresetEventLeaderboardRewardCard = null!;
+    public DestinationEventLeaderboardRewardCard PresetViewAllPrice = null!;
+
+    private string? CurrentTierID;
+    private int PlayerRank;
+    private bool EventLeaderboardLoaded;
+    private GoalTournamentReward? CurrentReward;
+    private DiContainer mDiContainer = null!;
+    private ServerManager mServerManager = null!;
+    private DestinationEventManager mEvents = null!;
+    private AnalyticsManager mAnalyticsManager = null!;
+
+    public override InventoryFlag HasInventory => SetupForCollection ? InventoryFlag.All : InventoryFlag.None;
+    public override GrowLocationState InventoryState => PlayerStateManager.State;
+
+    private bool HasFriendsEnabled => !GameScene.GameSettingsManager.CurrentLocationDefaults.HideEventFriends;
+
+    private ComponentPooler LargeRows =>
+        field ??= RowPool(
+            PresetTopListItem,
+            105,
+            PresetMyLeaderboardLargeItem,
+            Top100ListContainer,
+            Top3ListContainer,
+            FriendsListContainer
+        );
+
+    private ComponentPooler SmallRows =>
+        field ??= RowPool(PresetLeaderboardSmallItem, 3, PresetMyLeaderboardSmallItem, PlayerRankContainer);
+
+    private ComponentPooler PrizeCards =>
+        field ??= ComponentPooler.Create(mDiContainer, RootRewardsAvailable, PresetEventLeaderboardRewardCard, 2);
+
+    private ComponentPooler AllPrizes =>
+        field ??= ComponentPooler.Create(mDiContainer, RootViewAllList, PresetViewAllPrice);
+
+    /// <summary>The player between the two nearest, or beside all who are sent when nobody is on the other side.</summary>
+    public static List<EventLeaderboardItem> Neighbourhood(EventLeaderboardResponse board) =>
+        board is { Player: { } player, Before: var before, After: var after }
+            ? [.. before.Take(after is [] ? before.Count : 1), player, .. after.Take(before is [] ? after.Count : 1)]
+            : [];
+
+    [Inject]
+    public void Construct(
+        DiContainer diContainer,
+        ServerManager serverManager,
+        DestinationEventManager events,
+        AnalyticsManager analyticsManager
+    ) =>
+        (mDiContainer, mServerManager, mEvents, mAnalyticsManager) = (
+            diContainer,
+            serverManager,
+            events,
+            analyticsManager
+        );
+
+    public void OnMyRankClicked() => ShowTab(RootMyRank);
+
+    public void OnTop100Clicked() => ShowTab(RootTop100);
+
+    public void OnFriendsClicked() => ShowTab(RootFriends);
+
+    public void ContainerRefresh() => Refresh();
+
+    public void ContainerHide() => ManualHide();
+
+    public void ContainerDisableControls() => DisableButtons();
+
+    public void ContainerRestoreControls() => RestoreButtons();
+
+    public void Refresh()
+    {
+        EventLeaderboardLoaded = false;
+        ShareButton.Node.SetActive(false);
+        ShowContainer(RootLoading);
+        mServerManager
+            .Create<EventLeaderboard, EventLeaderboardResponse>()
+            .TakeUntilDeactivate(this)
+            .SetEventSetting(EventSetting!)
+            .Call((_, board) => EventLeaderboardComplete(board), _ => ShowContainer(RootError));
+    }
+
+    public void ShowAllRewards()
+    {
+        if (CurrentTierID.IsNullOrEmpty())
+            return;
+
+        RootViewAll.SetActive(true);
+        AllPrizes.Sweep();
+        foreach (var reward in mEvents.GetRewardsByTierID(CurrentTierID))
+            AllPrizes.CreateObject<DestinationEventLeaderboardRewardCard>()!.Initialize(reward);
+    }
+
+    public void HideAllRewards() => RootViewAll.SetActive(false);
+
+    protected override void OnActivate()
+    {
+        RootsRewardingProgress.SetActiveOptimized(false);
+        RootsCollectRewards.SetActiveOptimized(SetupForCollection);
+        RootsLeaderboards.SetActiveOptimized(!SetupForCollection);
+        RootViewAllButton.SetActive(!SetupForCollection);
+        FriendsTab.SetActive(HasFriendsEnabled);
+        ComponentsFriendsPrompt.Setup(this);
+        HideAllRewards();
+        ShowTab(RootMyRank);
+        Refresh();
+    }
+
+    private static void CreateItems<TOther, TOwn>(
+        ComponentPooler pool,
+        Node container,
+        IEnumerable<EventLeaderboardItem?> entries
+    )
+        where TOther : BaseLeaderboardItem
+        where TOwn : BaseLeaderboardItem
+    {
+        foreach (var entry in entries.OfType<EventLeaderboardItem>())
+        {
+            BaseLeaderboardItem? row = entry.IsCurrentPlayer
+                ? pool.CreateObject<TOwn>(container)
+                : pool.CreateObject<TOther>(container);
+            row?.Setup(entry);
+        }
+    }
+
+    private ComponentPooler RowPool<TOther, TOwn>(TOther other, int count, TOwn own, params Node[] containers)
+        where TOther : Component
+        where TOwn : Component =>
+        ComponentPooler.Create(
+            mDiContainer,
+            [
+                new ComponentPoolerParameter<TOther>(count, other),
+                new ComponentPoolerParameter<TOwn>(containers.Length, own),
+            ],
+            containers
+        );
+
+    private void ShowContainer(Node shown)
+    {
+        foreach (var root in new[] { RootContent, RootLoading, RootError })
+            root.SetActive(root == shown);
+    }
+
+    private void ShowTab(Node shown)
+    {
+        foreach (
+            var (page, tab) in new[] { (RootMyRank, MyRankTab), (RootTop100, Top100Tab), (RootFriends, FriendsTab) }
+        )
+        {
+            page.SetActive(page == shown);
+            tab.Scaled(page == shown ? ChosenTabScale : 1).SetTone(page == shown ? Tone.Gold : Tone.Grey);
+            if (page == shown)
+                tab.MoveToLast();
+        }
+    }
+
+    private void EventLeaderboardComplete(EventLeaderboardResponse board)
+    {
+        EventLeaderboardLoaded = true;
+        ShowRows(board);
+        ShowPrizes(board.Player);
+        TextPlayersCount.SetLocalText(
+            TextPlayerCountDefault,
+            new() { ["players"] = board.TotalPlayers.ToString(true) }
+        );
+        ShowContainer(RootContent);
+
+        // The sheet is still springing in when a quick reply arrives.
+        if (!SetupForCollection)
+            this.Wait(CaptureScreenshot, 0.3f);
+    }
+
+    private void ShowRows(EventLeaderboardResponse board)
+    {
+        LargeRows.Sweep();
+        SmallRows.Sweep();
+        CreateItems<LeaderboardSmallItem, MyLeaderboardSmallItem>(SmallRows, PlayerRankContainer, Neighbourhood(board));
+        List(Top3ListContainer, board.List?.Take(3));
+        List(Top100ListContainer, board.List?.Take(LongestList));
+        List(FriendsListContainer, HasFriendsEnabled ? board.Friends : null);
+        RootsFriendsListEmpty.SetActiveOptimized(HasFriendsEnabled && board.Friends is []);
+        RootsFriendsList.SetActiveOptimized(HasFriendsEnabled && board.Friends is not []);
+
+        void List(Node container, IEnumerable<EventLeaderboardItem>? entries) =>
+            CreateItems<LeaderboardLargeItem, MyLeaderboardLargeItem>(LargeRows, container, entries ?? []);
+    }
+
+    private void ShowPrizes(EventLeaderboardItem? player)
+    {
+        CurrentTierID = EventSetting!.EventState?.CurrentPlayerTierID;
+        PlayerRank = player?.Rank ?? 0;
+        CurrentReward = player is null ? null : mEvents.GetRewardByTierIdAndRank(CurrentTierID, PlayerRank);
+        var next = player is null || SetupForCollection ? null : mEvents.GetNextRewardByRank(CurrentTierID, PlayerRank);
+
+        PrizeCards.Sweep();
+        Offer("[#Tournament.CurrentPrize]", CurrentReward);
+        Offer("[#Tournament.NextPrize]", next);
+        RootRewardsAvailable.SetActive((CurrentReward ?? next) is not null);
+        RootNoRewardsAvailable.SetActive(!RootRewardsAvailable.IsActive);
+        RootsCollectRewards.SetActiveOptimized(SetupForCollection && CurrentReward is not null);
+
+        void Offer(string title, GoalTournamentReward? reward)
+        {
+            if (reward is not null)
+                PrizeCards.CreateObject<DestinationEventLeaderboardRewardCard>()!.Initialize(title, reward);
+        }
+    }
+
+    private void CaptureScreenshot() =>
+        GameScene.CaptureController.CaptureScreen(OnCaptureComplete, ExcludeScreenshot, [Node.FindAbove<Canvas>()]);
+
+    private void OnCaptureComplete(Picture picture)
+    {
+        ShareButton.Setup(picture, forceShow: true, ManualHide);
+        ShareButton.Node.SetActive(!SetupForCollection);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Verdanta.Events;
+
+public sealed partial class DestinationEventRewardCard
+{
+    public const float Width = 200;
+    public const float Height = 290;
+
+    public static Node View(GameSkin skin)
+    {
+        var card = new DestinationEventRewardCard();
+        var requirement = Box(
+                176,
+                56,
+                Icon(skin.PictureOf("Cash"), 60).Pinned(Align.Left, 14),
+                Title("", 32).Filling(new(46, 0, 12, 2)).As(out card.CashRequirementLabel)
+            )
+            .OnPill();
+        var body = Group(
+            "Body",
+            Icon(skin.PictureOf("Reward-Card"), 0).Filling().As(out card.BackgroundImage),
+            Icon((Picture?)null, 156).At(0, 44).As(out card.IconImage),
+            Spinner(72).At(0, 44).As(out card.IconLoader),
+            Title("", 36).Localised().Wide(160).At(0, 44).As(out card.TextIcon),
+            Title("", 46).Wide(164).Aligned(Align.Right).At(0, -18).As(out card.ValueLabel),
+            Body("", 176, 30).Localised().Tall(80).At(0, -90).As(out card.TitleLabel),
+            Icon("icons/Info", 50).Pinned(Align.TopRight, -16, -16).As(out card.HelpIcon),
+            requirement.Pinned(Align.Bottom, 8, -36).As(out card.CashRequirementRoot),
+            TapArea(card.OnClick).As(out card.HelpButton)
+        );
+        var animator = new Animator
+        {
+            PlaysOnActivate = false,
+            Clips =
+            [
+                new Clip("Appear", 0.3).Key("Body", Channel.Scale, (0, 0.2), (0.3, 1, Ease.OutBack)),
+                new Clip("Disappear", 0.35).Key("Body", Channel.Scale, (0, 1), (0.12, 1.2), (0.35, 0.001)),
+            ],
+            Transitions = [new("Appear", "Appear"), new("Disappear", "Disappear")],
+        };
+        return Box(Width, Height, body).Called("Reward Card").With(animator).With(card).Inactive();
+    }
+}
