@@ -82,6 +82,25 @@ public sealed class AchievementJourneys
     }
 
     [Fact]
+    public void OpeningTheListCatchesUpOnTheLevelOneTierAtATime()
+    {
+        using var player = Player.Start(Saves.Late);
+        var gems = player.Farm.Gems.Value;
+        player.Tap("Achievements Button");
+        player.Picture("popup-achievements-late", after: 8);
+
+        foreach (var level in new[] { 5, 15 })
+        {
+            player.ScrollTo(Text($"Reach level {level}"));
+            player.Tap(Named("Claim").In(Row("ReachLevel")));
+            player.WaitUntil(() => !AchievementCompleteAnimationComponent.IsAnimationPlaying);
+        }
+
+        Assert.Equal(gems + 15, player.Farm.Gems.Value);
+        Assert.False(player.Sees(Named("Claim").In(Row("ReachLevel"))));
+    }
+
+    [Fact]
     public void AnEarnedTruckIsCelebratedWithoutBringingUpTheList()
     {
         using var player = Player.Start(mFarm);

@@ -129,6 +129,29 @@ public sealed class GoalJourneys
     }
 
     [Fact]
+    public void ALateFarmsGoalsFitTheirCardsAndLackingGemsLeadsBackToThem()
+    {
+        using var player = Player.Start(
+            Saves.Late.With(farm =>
+            {
+                farm.Gems.Value = 0;
+                Assign(farm.GrowGoalSlots[0], "GiftsSent");
+                Assign(farm.GrowGoalSlots[1], "WaterBusinessXTimes");
+                Assign(farm.GrowGoalSlots[2], "CashCollect");
+            })
+        );
+        player.Tap("Goals Button");
+        player.WaitFor(Text("Connect").In(Card(0)));
+        player.Picture("popup-goals-late", after: 8);
+
+        player.Tap(Named("Skip").In(Card(0)));
+        player.Tap(Named("Gems").In(Card(0)));
+        player.Tap(Named("Close").In(The<NeedMoreGemsPopup>()));
+
+        player.WaitFor(Named("Gems").In(Card(0)));
+    }
+
+    [Fact]
     public void ACratesPreviewLeadsBackToTheGoals()
     {
         using var player = Player.Start(mFarm);

@@ -9,11 +9,11 @@ public sealed partial class AchievementItem
     {
         var item = new AchievementItem();
         return Row(
-                20,
+                14,
                 Box(
                     124,
                     124,
-                    Rays(170).Set((Image rays) => rays.Tint = Palette.Gold).As(out item.ClaimHighlight),
+                    Rays(142).Set((Image rays) => rays.Tint = Palette.Gold).As(out item.ClaimHighlight),
                     Kit.Icon((Picture?)null, 120).As(out item.Icon)
                 ),
                 Column(
@@ -84,8 +84,8 @@ public sealed partial class AchievementItem
                             .As(out NextReward_CrateButton)
                     )
                     .As(out NextReward_Placeholder),
-                Kit.Title("", 38).As(out NextReward_Count)
+                Kit.Title("", 34).As(out NextReward_Count)
             )
-            .Sized(240, 112)
+            .Sized(250, 112)
             .InWell();
 }
