@@ -9,7 +9,7 @@ internal sealed unsafe class GlScreen : IScreen
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudget = 512L * 1024 * 1024;
+    private const long TextureBudget = 32L * 1024 * 1024;
 
     private readonly SDL_Window* mWindow;
     private readonly SDL_GLContextState* mContext;

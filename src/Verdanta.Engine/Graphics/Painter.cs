@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Verdanta.Engine;
 
 /// <summary>Draws a game onto a Skia canvas, and is what renderers draw with.</summary>
-public sealed class Painter
+public sealed class Painter : IDisposable
 {
     private const int MostCachedFilters = 256;
 
@@ -19,6 +19,8 @@ public sealed class Painter
         StrokeJoin = SKStrokeJoin.Round,
     };
     private readonly Dictionary<(SKColor, bool, float), SKColorFilter> mFilters = [];
+    private readonly RasterCache mRasters = new();
+    private SKCanvas mCanvas = null!;
     private SKColorFilter? mFilter;
     private Matrix3x2 mWorldToScreen;
     private Matrix3x2 mNodeToScreen;
@@ -27,19 +29,25 @@ public sealed class Painter
     private Colour mTint;
     private bool mIsGrey;
     private float mGlow;
-    private float mDensity;
 
     /// <summary>Set up for the node's own space, y up, unless <see cref="Transform"/> moved it.</summary>
-    public SKCanvas Canvas { get; private set; } = null!;
+    public SKCanvas Canvas
+    {
+        get
+        {
+            mCanvas.SetMatrix(ToSkia(mToScreen));
+            return mCanvas;
+        }
+    }
 
     /// <summary>Device pixels for one step along x in the current space.</summary>
     public float Zoom => MathF.Sqrt(mToScreen.M11 * mToScreen.M11 + mToScreen.M12 * mToScreen.M12);
 
     /// <summary>Draws the game's frame. The canvas has the size of <see cref="Camera.ScreenSize"/>.</summary>
-    public static void Draw(Runtime runtime, SKCanvas canvas, string? leaveOutLayer = null)
+    public static void Draw(Runtime runtime, SKCanvas canvas)
     {
         using var scope = runtime.Enter();
-        runtime.Local<Painter>().DrawAll(runtime, canvas, leaveOutLayer);
+        runtime.Local<Painter>().DrawAll(runtime, canvas, leaveOutLayer: null);
     }
 
     /// <summary>Draws the game's frame into an image, on the CPU.</summary>
@@ -47,15 +55,17 @@ public sealed class Painter
     {
         var size = runtime.Camera.ScreenSize;
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        Draw(runtime, surface.Canvas, leaveOutLayer);
+        using var scope = runtime.Enter();
+        using var painter = new Painter();
+        painter.DrawAll(runtime, surface.Canvas, leaveOutLayer);
         return new BitmapPicture("Capture", surface.Snapshot());
     }
 
     /// <summary>Puts a further transform before the node's own, for the rest of this renderer's drawing.</summary>
-    public void Transform(in Matrix3x2 toNode) => SetMatrix(toNode * mNodeToScreen);
+    public void Transform(in Matrix3x2 toNode) => mToScreen = toNode * mNodeToScreen;
 
     /// <summary>As <see cref="Transform"/>, in place of the node's own.</summary>
-    public void TransformInWorld(in Matrix3x2 toWorld) => SetMatrix(toWorld * mWorldToScreen);
+    public void TransformInWorld(in Matrix3x2 toWorld) => mToScreen = toWorld * mWorldToScreen;
 
     /// <summary>Whether any of a rectangle of the current space is on screen.</summary>
     public bool Shows(in Bounds area) => !area.Transformed(mToScreen).Intersect(mVisible).IsEmpty;
@@ -88,28 +98,26 @@ public sealed class Painter
             return;
         var stretch = pixelSize is { } size ? new Vector2(size) : area.Size / (piece.Size * picture.Size);
         var zoomY = MathF.Sqrt(mToScreen.M21 * mToScreen.M21 + mToScreen.M22 * mToScreen.M22);
-        var image = picture.Rasterise(Math.Max(stretch.X * Zoom, stretch.Y * zoomY), mDensity);
-        if (image is null)
-            return;
+        var (image, whole) = mRasters.Get(picture, Math.Max(stretch.X * Zoom, stretch.Y * zoomY));
+        var source = SKRect.Create(
+            whole.Left + piece.Min.X * whole.Width,
+            whole.Bottom - piece.Max.Y * whole.Height,
+            piece.Width * whole.Width,
+            piece.Height * whole.Height
+        );
 
         // Images run downwards, so this one draw is made in a mirrored space.
-        Canvas.SetMatrix(ToSkia(Matrix3x2.CreateScale(1, -1) * mToScreen));
-        var (width, height) = (image.Width, image.Height);
-        var source = new SKRect(
-            piece.Min.X * width,
-            (1 - piece.Max.Y) * height,
-            piece.Max.X * width,
-            (1 - piece.Min.Y) * height
-        );
-        Canvas.DrawImage(
+        mCanvas.SetMatrix(ToSkia(Matrix3x2.CreateScale(1, -1) * mToScreen));
+        mCanvas.DrawImage(
             image,
             source,
             new SKRect(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y),
             mSmooth,
             ImagePaint(tint * mTint)
         );
-        Canvas.SetMatrix(ToSkia(mToScreen));
     }
+
+    public void Dispose() => mRasters.Dispose();
 
     private void DrawAll(Runtime runtime, SKCanvas canvas, string? leaveOutLayer)
     {
@@ -117,7 +125,8 @@ public sealed class Painter
         var toScreen = mWorldToScreen = camera.WorldToScreenMatrix;
         var screen = new Bounds(Vector2.Zero, camera.ScreenSize);
         var mask = Bounds.Everything;
-        (Canvas, mDensity, mVisible) = (canvas, camera.Density, screen);
+        (mCanvas, mVisible) = (canvas, screen);
+        mRasters.BeginFrame(canvas.Context, camera.Density, runtime.Time.Unscaled.Now);
         canvas.Clear(camera.Background.ToSkia());
         canvas.Save();
         foreach (ref readonly var item in runtime.DrawList.Collect(runtime.Scenes.Root, leaveOutLayer))
@@ -134,7 +143,7 @@ public sealed class Painter
                 canvas.ClipRect(ToSkia(mVisible));
             }
             (mIsGrey, mGlow) = (item.IsGrey, item.Glow);
-            SetMatrix(mNodeToScreen = item.Matrix * toScreen);
+            mToScreen = mNodeToScreen = item.Matrix * toScreen;
             try
             {
                 item.Renderer.Draw(this, item.Rect);
@@ -146,8 +155,6 @@ public sealed class Painter
         }
         canvas.Restore();
     }
-
-    private void SetMatrix(in Matrix3x2 toScreen) => Canvas.SetMatrix(ToSkia(mToScreen = toScreen));
 
     private SKPaint ImagePaint(Colour tint)
     {

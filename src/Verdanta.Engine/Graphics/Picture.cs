@@ -5,6 +5,8 @@ namespace Verdanta.Engine;
 /// <summary>Something to draw, measured in design pixels. Pictures never change, so games may share them.</summary>
 public abstract class Picture(string name)
 {
+    private const float LongestSide = 4096;
+
     /// <summary>The file's name without folder and ending.</summary>
     public string Name => name;
 
@@ -22,12 +24,24 @@ public abstract class Picture(string name)
 
     public override string ToString() => name;
 
-    /// <summary>Pixels for drawing at <paramref name="zoom"/> device pixels a design pixel; null when there are none.</summary>
-    internal abstract SKImage? Rasterise(float zoom, float density);
+    /// <summary>New pixels, <paramref name="zoom"/> of them for each design pixel.</summary>
+    internal SKImage Rasterise(float zoom)
+    {
+        zoom = Math.Min(zoom, LongestSide / Math.Max(Size.X, Size.Y));
+        var (width, height) = ((int)MathF.Ceiling(Size.X * zoom), (int)MathF.Ceiling(Size.Y * zoom));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Scale(width / Size.X, height / Size.Y);
+        DrawOn(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Draws in design pixels from the upper left corner.</summary>
+    private protected abstract void DrawOn(SKCanvas canvas);
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)
     {
-        using var data = Rasterise(1, 1)?.Encode(format, quality);
+        using var pixels = Rasterise(1);
+        using var data = pixels.Encode(format, quality);
         return data?.ToArray() ?? [];
     }
 }
@@ -43,5 +57,6 @@ public sealed class BitmapPicture(string name, SKImage image) : Picture(name)
             ? new(name, image)
             : null;
 
-    internal override SKImage Rasterise(float zoom, float density) => image;
+    private protected override void DrawOn(SKCanvas canvas) =>
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
 }

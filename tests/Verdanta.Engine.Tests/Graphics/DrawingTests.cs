@@ -71,7 +71,7 @@ public sealed class DrawingTests : EngineTest
     /// <summary>From the middle of the screen, y up.</summary>
     private SKColor PixelAt(int x, int y, string? leaveOut = null)
     {
-        using var bitmap = SKBitmap.FromImage(Painter.Capture(Game, leaveOut).Rasterise(1, 1));
+        using var bitmap = SKBitmap.FromImage(Painter.Capture(Game, leaveOut).Rasterise(1));
         return bitmap.GetPixel(960 + x, 540 - y);
     }
 }

@@ -45,7 +45,7 @@ public sealed class SvgTests
     private static double ShareThatDiffers(string svg)
     {
         var picture = new VectorPicture("Ours", svg);
-        using var ours = SKBitmap.FromImage(picture.Rasterise(Zoom, Zoom));
+        using var ours = SKBitmap.FromImage(picture.Rasterise(Zoom));
         using var theirs = new SKBitmap(ours.Info);
         using var canvas = new SKCanvas(theirs);
         using var reader = new SKSvg();

@@ -1,0 +1,112 @@
+using SkiaSharp;
+
+namespace Verdanta.Engine;
+
+/// <summary>
+/// The pixels of the pictures in use. Each is rasterised once for every size class in which it is shown: the window's
+/// own scale and halves and doubles of it. Small ones share sheets, so that a crowd of figures is a few draws for the
+/// graphics card and not hundreds. What has not been drawn for a while is let go.
+/// </summary>
+internal sealed class RasterCache : IDisposable
+{
+    private const int SmallestClass = -2;
+    private const int LargestClass = 2;
+    private const int LargestShared = 400;
+    private const double SweepSeconds = 8;
+
+    // Thinning out a shared sheet costs a rasterisation of all that is still in use on it.
+    private const int SheetsAlwaysKept = 2;
+    private const float LeastShareInUse = 0.15f;
+
+    private static readonly SKSizeI mSheetSize = new(2048, 1024);
+
+    private readonly Dictionary<(Picture Picture, int SizeClass), Raster> mRasters = [];
+    private readonly List<RasterSheet> mShared = [];
+    private GRRecordingContext? mGpu;
+    private float mDensity;
+    private double mLastSweep;
+
+    public void BeginFrame(GRRecordingContext? gpu, float density, double now)
+    {
+        if (gpu?.Handle != mGpu?.Handle || density != mDensity)
+            Dispose();
+        (mGpu, mDensity) = (gpu, density);
+        if (now - mLastSweep < SweepSeconds)
+            return;
+        mLastSweep = now;
+        Sweep();
+    }
+
+    /// <summary>The pixels for drawing at <paramref name="zoom"/> device pixels a design pixel, and where they lie.</summary>
+    public (SKImage Image, SKRect Area) Get(Picture picture, float zoom)
+    {
+        // Up to a fifth of enlargement goes unnoticed, and spares a pulsing icon a second raster.
+        var sizeClass = (int)
+            Math.Clamp(MathF.Ceiling(MathF.Log2(zoom / mDensity) - 0.27f), SmallestClass, LargestClass);
+        if (!mRasters.TryGetValue((picture, sizeClass), out var raster))
+            raster = mRasters[(picture, sizeClass)] = Add(picture, MathF.ScaleB(mDensity, sizeClass));
+        raster.IsInUse = true;
+        return (raster.Image, raster.Area);
+    }
+
+    public void Dispose()
+    {
+        Drop(_ => true);
+        mShared.ForEach(sheet => sheet.Dispose());
+        mShared.Clear();
+    }
+
+    private Raster Add(Picture picture, float zoom)
+    {
+        var pixels = picture.Rasterise(zoom);
+        if (mGpu is not GRContext gpu)
+            return new(pixels);
+        using (pixels)
+        {
+            if (Math.Max(pixels.Width, pixels.Height) > LargestShared)
+                return new(pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false));
+            if (mShared is [.., var newest] && newest.TryAdd(pixels) is { } area)
+                return new(newest, area);
+            mShared.Add(new(gpu, mSheetSize));
+            return new(mShared[^1], mShared[^1].TryAdd(pixels)!.Value);
+        }
+    }
+
+    private void Sweep()
+    {
+        var sparse = mShared.Count > SheetsAlwaysKept ? mShared.SkipLast(1).FirstOrDefault(IsSparse) : null;
+        Drop(raster => raster.Sheet is null ? !raster.IsInUse : raster.Sheet == sparse);
+        if (sparse is not null && mShared.Remove(sparse))
+            sparse.Dispose();
+        foreach (var raster in mRasters.Values)
+            raster.IsInUse = false;
+        (mGpu as GRContext)?.PurgeUnlockedResources(scratchResourcesOnly: true);
+    }
+
+    private bool IsSparse(RasterSheet sheet) =>
+        mRasters
+            .Values.Where(raster => raster.Sheet == sheet && raster.IsInUse)
+            .Sum(raster => raster.Area.Width * raster.Area.Height)
+        < LeastShareInUse * mSheetSize.Width * mSheetSize.Height;
+
+    private void Drop(Func<Raster, bool> isMeant)
+    {
+        foreach (var (key, raster) in mRasters)
+        {
+            if (isMeant(raster) && mRasters.Remove(key))
+                raster.Own?.Dispose();
+        }
+    }
+
+    private sealed class Raster(RasterSheet? sheet, SKRect area)
+    {
+        public Raster(SKImage own)
+            : this(null, SKRect.Create(own.Width, own.Height)) => Own = own;
+
+        public RasterSheet? Sheet => sheet;
+        public SKImage? Own { get; }
+        public SKImage Image => Own ?? sheet!.Image;
+        public SKRect Area => area;
+        public bool IsInUse { get; set; }
+    }
+}
