@@ -9,6 +9,7 @@ public static class BundleViews
         yield return ("Boulder", LocationViews.Boulder);
         yield return ("Event", LocationViews.Event);
         yield return ("EventReminder", RemoteEventReminder.View);
+        yield return ("Decoration", RemoteDecorationItem.View);
         yield return ("Strain", RemoteProduct.View);
     }
 }

@@ -115,7 +115,7 @@ public partial class GrowLocationState : BaseBonusCardsContainer
 
     /// <summary>What the decorations that the player owns add to every harvest of the main farm.</summary>
     public double PermanentHarvestBonus =>
-        mPermanentHarvestBonus ??= PlayerStateManager.CurrentLocationState.IsDefault
+        mPermanentHarvestBonus ??= IsDefault
             ? GameSettingsManager
                 .Setting.ItemDecorationsSetting.Where(item => item.ItemState.Purchased.Value)
                 .Sum(item => item.PermanentHarvestBonus)

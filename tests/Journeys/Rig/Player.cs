@@ -203,6 +203,7 @@ public sealed partial class Player : IDisposable
             Server = new(ServerAddress.Placeholder, World.Server.Secret),
             ShareSheet = new Sandbox.SandboxShareSheet(Path.Combine(DataFolder, "pictures")),
             Ads = new SandboxAds(Ads),
+            Analytics = new SandboxAnalytics(DataFolder),
             Store = new SandboxStore(DataFolder) { IsReachable = () => !IsStoreDown },
             Device = new Device
             {

@@ -15,6 +15,7 @@ public static class Saves
             {
                 farm.TermsAcceptedVersion = Get<GameSettingsManager>().DefaultLocationDefaults.TermsVersion;
                 manager.TermsAccepted = true;
+                farm.GoldBarTutorialShown = true;
                 farm.TutorialStep.Value = TutorialSteps.Completed;
                 Plant(farm, plots: 3);
                 HearAll(farm);

@@ -1,33 +1,89 @@
+using System.Globalization;
+
 namespace Verdanta.ItemDecoration;
 
 /// <summary>Grants, equips and uses decorations, and runs their timers.</summary>
-public sealed class ItemDecorationManager : BasePersistingSubManager
+public sealed partial class ItemDecorationManager : BasePersistingSubManager
 {
-    private readonly List<IItemDecorationController> mRegisteredControllers = [];
     private GameSettingsManager mGameSettingsManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
+    private StageManager mStageManager = null!;
+    private DiContainer mDiContainer = null!;
 
+    public ItemCollectionSetting ItemCollectionSetting => mGameSettingsManager.Setting.ItemDecorationsSetting;
     public ItemDecorationState ItemDecorationState => mPlayerStateManager.State.ItemDecorationState;
+    public GrowLocationState CurrentLocationState => mPlayerStateManager.CurrentLocationState;
+    public LocationGameSettings CurrentLocationSetting => mGameSettingsManager.CurrentLocationSettings;
+
+    /// <summary>What the lights give by themselves. An LED item's effect is added to it.</summary>
+    public float LightsEffect =>
+        CurrentLocationState.ActiveBoostWithMultiplyer(CurrentLocationState.GetBoost(BoostTypes.Lights)).BoosterEffect;
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager) =>
-        (mGameSettingsManager, mPlayerStateManager) = (gameSettingsManager, playerStateManager);
-
-    public void RegisterController(IItemDecorationController controller)
+    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager, StageManager stageManager, DiContainer diContainer)
     {
-        if (!mRegisteredControllers.Contains(controller))
-            mRegisteredControllers.Add(controller);
+        mGameSettingsManager = gameSettingsManager;
+        mPlayerStateManager = playerStateManager;
+        mStageManager = stageManager;
+        mDiContainer = diContainer;
     }
 
-    public void UnregisterController(IItemDecorationController controller) => mRegisteredControllers.Remove(controller);
+    public static ItemDecorationBoostTypes GetItemTypeFromItemBoostType(ItemDecorationType slot) =>
+        slot switch
+        {
+            ItemDecorationType.Ride => ItemDecorationBoostTypes.InstantHarvest,
+            ItemDecorationType.LED => ItemDecorationBoostTypes.LED,
+            _ => ItemDecorationBoostTypes.None,
+        };
+
+    public static bool IsItemUnlocked(ItemDecorationSetting setting) => setting.ItemState.Purchased.Value;
+
+    public override void OnGameSettingsLoaded() => ItemCollectionSetting.ForEach(item => item.SkinBundle.DownloadBundles());
+
+    public override void OnGameStateLoaded()
+    {
+        ItemCollectionSetting.ForEach(item => item.ClearStateCache());
+        foreach (var equipped in ItemDecorationState.AppliedDecorations.Values)
+        {
+            if (!equipped.Value.IsNullOrEmpty() && FindItem(equipped.Value) is null)
+                equipped.Value = "";
+        }
+
+        // A save holds a boost's time but not its booster, which the catch-up is about to need.
+        foreach (var boost in ItemDecorationState.ItemsBoosts.Values)
+            boost.SetDefaultBoost(FindItem(boost.ItemID)?.BoosterTransformed());
+    }
+
+    public ItemDecorationSetting? FindItem(string? itemID) => ItemCollectionSetting.Find(item => item.ItemID == itemID);
 
     public ItemDecorationSetting? GetEquippedItemSetting(ItemDecorationType slot) =>
-        EquippedID(slot) is { } id
-            ? mGameSettingsManager.Setting.ItemDecorationsSetting.Find(item => item.ItemID == id)
-            : null;
+        EquippedID(slot) is { } id ? FindItem(id) : null;
 
     public ItemState? GetEquippedItemState(ItemDecorationType slot) =>
         EquippedID(slot) is { } id ? ItemDecorationState.GetItemState2(id) : null;
+
+    /// <summary>An id that is not configured grants nothing.</summary>
+    public void Unlock(string? itemID)
+    {
+        if (FindItem(itemID) is { } setting)
+            Unlock(setting);
+    }
+
+    /// <summary>Grants an item for good, and equips it if its slot is empty.</summary>
+    public void Unlock(ItemDecorationSetting setting)
+    {
+        if (!IsItemUnlocked(setting))
+        {
+            setting.ItemState.Purchased.Value = true;
+
+            // Only the main farm has the bonus, and a reward may arrive during a visit.
+            mPlayerStateManager.State.RecalculatePermanentHarvestBonus();
+            if (GetEquippedItemSetting(setting.ItemType) is null)
+                Swap(setting);
+        }
+
+        mPlayerStateManager.State.GoldBarHudUnlocked.Value = true;
+    }
 
     /// <summary>Starts an item's bonus. Only with <paramref name="override"/> does an LED item take over a running boost.</summary>
     public bool Use(ItemDecorationSetting setting, bool @override)
@@ -38,22 +94,77 @@ public sealed class ItemDecorationManager : BasePersistingSubManager
                 var boost = ItemDecorationState.GetBoostState(setting.BoostType);
                 if (boost.IsActive && !@override)
                     return false;
-                boost
-                    .SetItemID(setting.ItemID)
-                    .SetDefaultBoost(setting.BoosterTransformed())
-                    .ResetTime(setting.BoostTime);
+
+                boost.SetItemID(setting.ItemID).SetDefaultBoost(setting.BoosterTransformed()).ResetTime(setting.BoostTime);
                 return true;
             case ItemDecorationBoostTypes.InstantHarvest:
-                setting.ItemState.CoolDownTimeLeft.Value = setting.CooldownTimer;
-                mPlayerStateManager.CurrentLocationState.SeasonHarvestBonus += setting.HarvestBonus;
+                StartCoolDown(setting);
+                CurrentLocationState.SeasonHarvestBonus += setting.HarvestBonus;
                 return true;
             default:
                 return false;
         }
     }
 
-    public void OnAddSeconds(double timePassed) { }
+    /// <summary>Ends the running boost of a kind early. Its item cools down as if it had run out.</summary>
+    public void ClearBoostState(ItemDecorationBoostTypes kind)
+    {
+        var boost = ItemDecorationState.GetBoostState(kind);
+        boost.ResetTime(0);
+        if (FindItem(boost.ItemID) is { } item)
+            StartCoolDown(item);
+    }
+
+    public void OnAddSeconds(double timePassed)
+    {
+        foreach (var item in ItemCollectionSetting)
+            RunCoolDown(item.ItemState, RunBoost(item, timePassed));
+    }
+
+    public LocalizedTextParameters GetMessageForCard(ItemDecorationSetting setting)
+    {
+        var message = LocalizedTextParameters
+            .Create(setting.Message)
+            .SetParameter("seasonHarvestBonus", Percent(setting.HarvestBonus))
+            .SetParameter("permanentHarvestBonus", Percent(setting.PermanentHarvestBonus))
+            .SetParameter("cash.many", CurrentLocationSetting.CashManyName)
+            .SetParameter("cooldownTime", TimeSpan.FromSeconds(setting.CooldownTimer).ToSingleUnit());
+        return setting.BoostType == ItemDecorationBoostTypes.LED
+            ? message
+                .SetParameter("multiplier", BoostMultiplier.Text(LightsEffect + setting.BoostEffect))
+                .SetParameter("time", TimeSpan.FromSeconds(setting.BoostTime).ToSingleUnit())
+            : message;
+    }
+
+    private static string Percent(double share) => (share * 100).ToString("n0", CultureInfo.InvariantCulture);
+
+    private static void StartCoolDown(ItemDecorationSetting item) => item.ItemState.CoolDownTimeLeft.Value = item.CooldownTimer;
 
     private string? EquippedID(ItemDecorationType slot) =>
         ItemDecorationState.GetEquippedReactive(slot).Value is { Length: > 0 } id ? id : null;
+
+    /// <returns>The seconds that the item's boost did not take.</returns>
+    private double RunBoost(ItemDecorationSetting item, double seconds)
+    {
+        var boost = ItemDecorationState.GetBoostState(item.BoostType);
+        if (!boost.IsActive || boost.ItemID != item.ItemID)
+            return seconds;
+
+        var rest = boost.TimeLeft() - seconds;
+        if (rest <= 0)
+            StartCoolDown(item);
+        boost.SetTime(rest);
+        return Math.Max(0, -rest);
+    }
+
+    private void RunCoolDown(ItemState item, double seconds)
+    {
+        var coolDown = item.CoolDownTimeLeft;
+        if (coolDown.Value <= 0)
+            return;
+
+        coolDown.Value = Math.Max(0, coolDown.Value - seconds);
+        if (coolDown.Value == 0 && !ItemStorePopupVisible)
+            ItemDecorationState.HasUpdatedNotification.Value = true;
+    }
 }

@@ -5,7 +5,7 @@ namespace Verdanta.ItemDecoration.Settings;
 public sealed class ItemDecorationSetting : IInjectable
 {
     private ItemState? mItemState;
-    private PlayerStateManager mPlayerStateManager = null!;
+    private ItemDecorationManager mItemDecorationManager = null!;
 
     [JsonProperty("itemID")]
     public string ItemID { get; set; } = "";
@@ -77,10 +77,30 @@ public sealed class ItemDecorationSetting : IInjectable
         Coins > Currency.ZERO ? CurrencyTypes.Money
         : Gems > Currency.ZERO ? CurrencyTypes.Gem
         : CurrencyTypes.Metacurrency;
-    public ItemState ItemState => mItemState ??= mPlayerStateManager.State.ItemDecorationState.GetItemState2(ItemID);
+    /// <summary>In <see cref="CurrencyType"/>.</summary>
+    public Currency Price =>
+        CurrencyType switch
+        {
+            CurrencyTypes.Money => Coins,
+            CurrencyTypes.Gem => Gems,
+            _ => GoldBars,
+        };
+
+    public ItemState ItemState => mItemState ??= mItemDecorationManager.ItemDecorationState.GetItemState2(ItemID);
+
+    /// <summary>A hidden item comes as a reward, so its look does not wait for the store to open.</summary>
+    public ItemSkinLoader SkinBundle
+    {
+        get
+        {
+            var loader = mItemDecorationManager.GetItemSkinLoader(this);
+            loader.HasOverrideAllowed |= Hidden;
+            return loader;
+        }
+    }
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
+    public void Construct(ItemDecorationManager itemDecorationManager) => mItemDecorationManager = itemDecorationManager;
 
     public void ClearStateCache() => mItemState = null;
 

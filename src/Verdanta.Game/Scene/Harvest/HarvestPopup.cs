@@ -9,6 +9,7 @@ public sealed partial class HarvestPopup : BasePopup
 
     private AnalyticsManager mAnalyticsManager = null!;
     private AdsManager mAdsManager = null!;
+    private ItemDecorationManager mItemDecorationManager = null!;
     private LocationHarvestSetting CurrentHarvestSetting = null!;
     private HarvestTypes HarvestType;
     private Currency HarvestPrice;
@@ -22,8 +23,8 @@ public sealed partial class HarvestPopup : BasePopup
     private bool IsMarketOpen => Location.MarketOpenIn.Value >= CurrentHarvestSetting.Timer;
 
     [Inject]
-    public void Construct(AnalyticsManager analyticsManager, AdsManager adsManager) =>
-        (mAnalyticsManager, mAdsManager) = (analyticsManager, adsManager);
+    public void Construct(AnalyticsManager analyticsManager, AdsManager adsManager, ItemDecorationManager itemDecorationManager) =>
+ (mAnalyticsManager, mAdsManager, mItemDecorationManager) = (analyticsManager, adsManager, itemDecorationManager);
 
     public void Harvest_Clicked()
     {
@@ -81,7 +82,26 @@ public sealed partial class HarvestPopup : BasePopup
             .WhileActive(this);
         CalculateValues();
         SetupTextElements();
+        FollowRide();
         ShrinkIfCrowded();
+    }
+
+    private void FollowRide()
+    {
+        if (GameScene.LocationManager.IsVisiting)
+            return;
+
+        ShowRide(null);
+        mItemDecorationManager
+            .GetEquippedItemSetting(ItemDecorationType.Ride)
+            ?.SkinBundle.Skin.Subscribe(item => ShowRide((item as RemoteRideDecorationItem)?.PopupIcon))
+            .WhileActive(this);
+    }
+
+    private void ShowRide(Picture? icon)
+    {
+        ImageBoostIcon.Picture = icon;
+        DefaultTruck.SetActive(icon is null);
     }
 
     private double SecondsLeft(float elapsed) => Math.Round(Math.Max(0, CurrentHarvestSetting.Timer - elapsed));

@@ -1,8 +1,10 @@
 namespace Verdanta.Scene;
 
-// The look of the bed: a decoration's on the main farm, and elsewhere the plot multiplier's or the location's.
+// The look of the bed: the chosen multiplier's, or else the decoration's on the main farm and the location's elsewhere.
 public sealed partial class PlotComponent : IItemDecorationController
 {
+    private Picture? mDecoratedBed;
+
     public Picture? DefaultPlotBackgroundSprite { get; private set; }
     public ItemDecorationType[] SupportedTypes { get; } = [ItemDecorationType.Base];
 
@@ -16,13 +18,13 @@ public sealed partial class PlotComponent : IItemDecorationController
     public void Apply(RemoteDecorationItem template, ItemDecorationType key)
     {
         if (key == ItemDecorationType.Base && template is RemoteBaseDecorationItem { PlotBackground: { } picture })
-            DefaultPlotBackground.Picture = picture;
+            Decorate(picture);
     }
 
     public void RestoreDefault(ItemDecorationType itemType)
     {
         if (itemType == ItemDecorationType.Base)
-            DefaultPlotBackground.Picture = DefaultPlotBackgroundSprite;
+            Decorate(null);
     }
 
     /// <summary>Shows the plot's multiplier, and the bed that came with it.</summary>
@@ -34,23 +36,23 @@ public sealed partial class PlotComponent : IItemDecorationController
         );
         Unlocked.PlotUpgradeMultiplierText.Text = $"{PlotState.UpgradeMultiplier}x";
 
-        BedSkin.Enabled = PlotUpgradeSetting is null;
-        if (
-            PlotUpgradeSetting is { } upgrade
-            && Controllers.GameSkinManager.CurrentSkin?.FindSprite(upgrade.Skin) is { } picture
-        )
-            DefaultPlotBackground.Picture = picture;
+        var bought = PlotUpgradeSetting is { } upgrade ? Controllers.GameSkinManager.CurrentSkin?.FindBed(upgrade.Skin) : null;
+        BedSkin.Enabled = bought is null && mLocationManager.IsVisiting;
+        if (!BedSkin.Enabled)
+            DefaultPlotBackground.Picture = bought ?? mDecoratedBed ?? DefaultPlotBackgroundSprite;
+    }
+
+    private void Decorate(Picture? bed)
+    {
+        mDecoratedBed = bed;
+        RefreshForLocation();
     }
 
     private void DressBed()
     {
         DefaultPlotBackgroundSprite ??= DefaultPlotBackground.Picture;
-        if (mLocationManager.IsVisiting)
-        {
-            RefreshForLocation();
-            return;
-        }
-        BedSkin.Enabled = false;
-        mItemDecorationManager.RegisterController(this);
+        Decorate(null);
+        if (!mLocationManager.IsVisiting)
+            mItemDecorationManager.RegisterController(this);
     }
 }

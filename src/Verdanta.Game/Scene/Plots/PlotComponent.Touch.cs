@@ -45,6 +45,9 @@ public sealed partial class PlotComponent : IInteractable
             case GameInterfaceType.Planting:
                 WaterWhenDue();
                 break;
+            case GameInterfaceType.PlotUpgrades:
+                Controllers.PopupManager.PlotMultiplierPopup.Show(PlotState.Index);
+                break;
         }
     }
 

@@ -108,6 +108,6 @@ public sealed partial class PlotComponent
                 )
             )
             .Called("Upgrade")
-            .Offset(0, -10)
+            .Offset(0, -62)
             .As(out Unlocked.UpgradeContainer);
 }

@@ -126,6 +126,9 @@ public class GameSkin : AssetContainer
     /// <summary>This skin's version of a picture of <c>art/farm</c>, which has the same pivot and pieces.</summary>
     public Picture PictureOf(string name) => FindSprite(name) ?? Pictures.Get($"farm/{name}");
 
+    /// <summary>A plot multiplier's picture: this skin's own, or else the one of <c>art/plots</c>.</summary>
+    public Picture? FindBed(string name) => FindSprite(name) ?? Pictures.Find($"plots/{name}");
+
     /// <summary>The picture behind the sprite tag "coins" or "cash".</summary>
     public Picture? InlineIcon(string tag) =>
         Array.Find(CurrencyIconsSpriteAsset, icon => icon.Name == tag) ?? (tag == "cash" ? CashIcon : CoinIcon);

@@ -17,6 +17,8 @@ public sealed partial class GameLayoutReferences : BaseComponent
     public GrowGoalButtonController GrowGoalsButton = null!;
     public AchievementButtonController AchievementButton = null!;
     public Node CropsButton = null!;
+    public ItemDecorationButtonController ItemDecorationButton = null!;
+    public PlotUpgradesButtonController PlotUpgradesButton = null!;
     public Node DailyRewardButton = null!;
     public Node? LocationButton;
     public Node? TournamentButton;

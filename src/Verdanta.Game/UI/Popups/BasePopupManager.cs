@@ -36,6 +36,10 @@ public abstract class BasePopupManager : BaseComponent, IInjectable
         Popups.ForEach(popup => popup.Initialize(this));
     }
 
+    /// <summary>Unlike a look at the popup itself, this does not make one that is made on demand.</summary>
+    public bool IsShowing<T>()
+        where T : BasePopup => VisiblePopups.Exists(static trigger => trigger.Popup is T);
+
     public void Enqueue(IPopupTrigger trigger)
     {
         trigger.Popup.OnQueued();

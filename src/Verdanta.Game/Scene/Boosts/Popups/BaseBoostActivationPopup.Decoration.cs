@@ -86,12 +86,13 @@ public abstract partial class BaseBoostActivationPopup
         EquippedItemState = mItemDecorationManager.GetEquippedItemState(ItemDecorationType);
         if (EquippedItemSetting is not { } item || EquippedItemState is not { } state)
         {
-            ItemBoostTimeLeft = 0;
+            (ItemBoostTimeLeft, IsItemBoostActive) = (0, null);
             SetBanners(DefaultPopupIcon, null);
             return;
         }
         TextItemBoostTime.SetLocalText(WholeSeconds(item.BoostTime).ToSingleUnit());
         TextItemBoostMultiplier.SetLocalText(BoostMultiplier.Text(item.BoostEffect));
+        item.SkinBundle.Skin.Subscribe(OnTemplateItemLoaded).WhileActive(this);
         Follow(state.CoolDownTimeLeft, OnItemBoostCooldownChanged);
         Follow(
             mItemDecorationManager.ItemDecorationState.GetBoostState(item.BoostType).TimeLeftReactive,

@@ -19,5 +19,9 @@ public sealed class GoldBarTutorialPopup : BasePopup, IHasView
         );
     }
 
-    public void OnItemDecorationButtonClicked() => ManualHide();
+    public void OnItemDecorationButtonClicked()
+    {
+        ManualHide();
+        Popups.ItemStorePopup.Show();
+    }
 }

@@ -1,8 +1,8 @@
 namespace Verdanta.Core;
 
-public sealed partial class GemBundlePurchasedAnimationComponent
+public abstract partial class BasePurchasedAnimationComponent
 {
-    public static Node View()
+    protected Node Stage(string name, Tone tone, BasePurchasedAnimationTrigger trigger)
     {
         const double gone = FadeInSeconds + HoldSeconds + FadeOutSeconds;
         var celebrate = new Clip("Celebrate", gone + 0.2)
@@ -10,27 +10,20 @@ public sealed partial class GemBundlePurchasedAnimationComponent
             .Key("Light", Channel.Scale, (0, 0.2), (0.7, 1, Ease.OutBack))
             .Key("Reward", Channel.Scale, (0, 0.4), (0.8, 1, Ease.OutBack))
             .Key("Heading", Channel.Y, (0, 300), (0.5, 0, Ease.OutBack))
-            .Event(gone + 0.2, nameof(GemBundlePurchasedAnimationTrigger.OnAnimationCompleted));
+            .Event(gone + 0.2, nameof(trigger.OnAnimationCompleted));
         var view = Canvas.Of(
-            "GemBundlePurchased",
+            name,
             Layers.Popup,
             Dimmer(),
             Box(0, 0, Rays(1100)).Called("Light"),
             Box(0, 0).Called("Reward").With(new OpacityContainer()).As(out var reward).As(out OpacityContainer opacity),
-            Ribbon(Title(size: 60).Localised().As(out Label title), Tone.Purple)
+            Ribbon(Title(size: 60).Localised().As(out Label title), tone)
                 .Called("Heading")
                 .Pinned(Align.Centre, 0, 360)
         );
         view.SortingOrder = 1000;
-        var component = view.Add(
-            new GemBundlePurchasedAnimationComponent
-            {
-                TitleText = title,
-                RewardContainer = reward,
-                RewardOpacityContainer = opacity,
-            }
-        );
-        return view.With(new GemBundlePurchasedAnimationTrigger { ParentComponent = component })
+        (TitleText, RewardContainer, RewardOpacityContainer, trigger.ParentComponent) = (title, reward, opacity, this);
+        return view.With(this).With(trigger)
             .With(new Animator { Clips = [celebrate] });
     }
 }

@@ -1,0 +1,37 @@
+namespace Verdanta.UI;
+
+/// <summary>Gives the plot its plain bed back. The multiplier stays.</summary>
+public sealed class DefaultPlotMultiplierCard : BasePlotMultiplierCard
+{
+    public static Node View()
+    {
+        var card = new DefaultPlotMultiplierCard();
+        return Showcase(
+                TapArea(card.OnCardClicked).As(out card.CardButton),
+                ShowcaseTile(Tone.Grey, Icon("farm/Plot", 260).As(out card.IconImage)),
+                Title("[#Popups.PlotMultiplier.Default]", 36),
+                ShowcaseText().As(out card.AlternateMessage),
+                ShowcaseEquip(card.OnCardClicked).As(out card.EquipButton),
+                ShowcaseEquipped().As(out card.EquippedButton)
+            )
+            .Called("Plain Bed")
+            .With(card);
+    }
+
+    public void Setup(PlotMultiplierPopup popup)
+    {
+        Show(popup);
+        var isInUse = PlotState.PlotUpgradeKey.IsNullOrEmpty();
+        IconImage.Picture = Skin?.Plot ?? IconImage.Picture;
+        EquipButton.SetActive(!isInUse);
+        EquippedButton.SetActive(isInUse);
+        CardButton.Interactable = !isInUse;
+    }
+
+    public void OnCardClicked()
+    {
+        ParentPopup.ManualHide();
+        PlotState.PlotUpgradeKey = "";
+        Plot.RefreshForLocation();
+    }
+}

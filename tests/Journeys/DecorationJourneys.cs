@@ -1,0 +1,184 @@
+namespace Verdanta.Journeys;
+
+public sealed class DecorationJourneys
+{
+    private static readonly Setup mCollector = Saves.Late.With<ItemDecorationManager>(
+        (_, decorations) => decorations.ItemCollectionSetting.ForEach(decorations.Unlock)
+    );
+
+    [Fact]
+    public void ASignIsBoughtAndUsedAndItsBoostStillPaysAfterARestart()
+    {
+        using var player = Player.Start(Saves.Late);
+        var plain = EarnedWhileAway(player);
+        var bars = player.Farm.Metacurrency.Value;
+
+        OpenStore(player, "LED");
+        player.Tap(Named("Buy").In("TikiSign"));
+        player.Picture("popup-decoration-confirmation");
+        player.Tap("Confirm");
+        player.Picture("decoration-bought", after: 1.3);
+        player.Tap(Named("Use").In("TikiSign"));
+
+        var sign = player.Get<ItemDecorationManager>().FindItem("TikiSign")!;
+        Assert.Equal(bars - sign.GoldBars, player.Farm.Metacurrency.Value);
+        Assert.Equal(sign.BoostEffect, (EarnedWhileAway(player) / plain).ToDouble(), 0.1);
+        player.WaitFor(sign.TemplateName);
+        player.Tap(Named("Trigger").In(The<LongBoostComponent>()));
+        player.Picture("popup-lights-decorated");
+    }
+
+    [Fact]
+    public void ChoosingAnotherSignAsksBeforeItEndsTheBoost()
+    {
+        using var player = Player.Start(mCollector);
+        var decorations = player.Get<ItemDecorationManager>();
+        var rainbow = decorations.FindItem("RainbowSign")!;
+        OpenStore(player, "LED");
+        player.Tap(Named("Use").In("RainbowSign"));
+        OpenStore(player, "LED");
+        player.Picture("popup-decorations-boosting");
+
+        player.Tap(Named("Equip").In("Default LED"));
+        player.Picture("popup-decoration-override");
+        player.Tap("Decline");
+        Assert.True(decorations.ItemDecorationState.IsBoostActiveForItem(rainbow));
+
+        player.Tap(Named("Equip").In("SaucerSign"));
+        player.Tap("Confirm");
+        player.WaitFor(TextWith("Ready again in").In("RainbowSign"));
+        Assert.False(decorations.ItemDecorationState.IsBoostActiveForItem(rainbow));
+        Assert.True(player.Sees("DecorationSaucerSign"));
+
+        player.Tap(Named("Equip").In("Default LED"));
+        player.WaitUntilGone("DecorationSaucerSign");
+    }
+
+    [Fact]
+    public void ARideAddsToThisSeasonsHarvestOnceAndThenRests()
+    {
+        using var player = Player.Start(mCollector);
+        OpenStore(player, "Ride");
+        player.Tap(Named("Use").In("FlowerBus"));
+        Assert.Equal(player.Get<ItemDecorationManager>().FindItem("FlowerBus")!.HarvestBonus, player.Farm.SeasonHarvestBonus);
+
+        OpenStore(player, "Ride");
+        player.WaitFor(Text("Resting"));
+        Assert.False(player.Sees("Use"));
+        player.Back();
+        player.Tap(player.Scene.LayoutReferences.HarvestButton);
+        player.Picture("popup-harvest-decorated");
+        Assert.False(player.Find<HarvestPopup>().DefaultTruck.IsActive);
+    }
+
+    [Fact]
+    public void EveryDecorationShowsInItsSlot()
+    {
+        using var player = Player.Start(mCollector);
+        var decorations = player.Get<ItemDecorationManager>();
+        player.WaitUntil(() => decorations.ItemCollectionSetting.TrueForAll(item => item.SkinBundle.Skin.Value?.Type == item.ItemType));
+
+        for (var round = 0; round < 3; round++)
+        {
+            var set = decorations.ItemCollectionSetting.GroupBy(item => item.ItemType).ToDictionary(slot => slot.Key, slot => slot.ElementAt(round));
+            set.Values.ForEach(decorations.Swap);
+            player.Picture($"farm-decorated-{round + 1}");
+
+            foreach (var slot in player.Find<DefaultGameBackground>().ReplaceableItems)
+                Assert.StartsWith(set[slot.ItemType].TemplateName, Assert.Single(slot.Container.Children, look => look.IsActive).Name);
+            var bed = (RemoteBaseDecorationItem)set[ItemDecorationType.Base].SkinBundle.Skin.Value!;
+            Assert.All(player.Scene.Plots, plot => Assert.Same(bed.PlotBackground, plot.DefaultPlotBackground.Picture));
+        }
+    }
+
+    [Fact]
+    public void ALookThatArrivesAfterThePlayerHasChosenAnotherIsNotShown()
+    {
+        using var player = Player.Start(Saves.Started);
+        var decorations = player.Get<ItemDecorationManager>();
+        var couch = decorations.FindItem("RoyalCouch")!;
+        Assert.Null(couch.SkinBundle.Skin.Value);
+
+        decorations.Unlock(couch);
+        decorations.SwapDefault(couch.ItemType);
+        player.WaitUntil(() => couch.SkinBundle.Skin.Value is not null);
+
+        Assert.False(player.Sees(couch.TemplateName));
+    }
+
+    [Fact]
+    public void CoinsAndGemsBuyTooAndThePricePaidIsReported()
+    {
+        using var player = Player.Start(Saves.Late.With(farm => farm.Gems.Value = 130));
+        OpenStore(player, "Ride");
+        foreach (var tab in (string[])["Ride", "LED", "Drone", "Base", "IAP", "Misc"])
+        {
+            player.Tap($"{tab} Tab");
+            player.Picture($"popup-decorations-{tab.ToLowerInvariant()}");
+        }
+
+        player.Tap(Named("Buy").In("BurgerCouch"));
+        player.Tap("Confirm");
+        player.Tap("Drone Tab");
+        player.Tap(Named("Buy").In("BumbleDrone"));
+        player.Tap(Text("Yes"));
+        player.Tap("Misc Tab");
+        Assert.Equal(10, player.Farm.Gems.Value.ToDouble());
+        var couch = player.Get<ItemDecorationManager>().FindItem("BurgerCouch")!;
+        Assert.Equal(couch.Coins.ToString(true), (string?)player.Reported("DecorationCardPurchased")[0]["_Price"]);
+
+        player.ScrollTo(Named("Buy").In("CloudCouch"));
+        player.Tap(Named("Buy").In("CloudCouch"));
+        player.WaitFor(The<NeedMoreGemsPopup>());
+        player.Back();
+        player.WaitFor(The<ItemStorePopup>());
+    }
+
+    [Fact]
+    public void TheFirstGoldBarLeadsToTheStoreAndOnlyAPriceInGoldBarsRaisesTheBadge()
+    {
+        using var player = Player.Start(
+            Saves.Started.With(farm =>
+            {
+                Saves.Plant(farm, plots: 5);
+                farm.GoldBarTutorialShown = false;
+            })
+        );
+        var (wallet, badge) = (player.Get<PlayerStateManager>(), Named("Badge").In("Decorations Button"));
+        OpenStore(player, "Ride");
+        player.Picture("popup-decorations-waiting");
+        Assert.False(player.Sees("Buy"));
+        player.Back();
+        player.WaitFor("Decorations Button");
+
+        wallet.AddMetacurrency(1);
+        player.WaitFor(The<MetacurrencyDescriptionPopup>());
+        Assert.False(player.Farm.ItemDecorationState.HasUpdatedNotification.Value);
+        player.Tap(Named("Tap Area").In(The<MetacurrencyDescriptionPopup>()));
+        player.Tap(Text("Have a Look"));
+        Assert.False(player.WaitFor(Named("Buy").In("FlowerBus")).Get<Button>()!.Interactable);
+        player.Back();
+
+        wallet.AddMetacurrency(20);
+        player.WaitFor(badge);
+        OpenStore(player, "Ride");
+        player.Back();
+        player.WaitFor("Decorations Button");
+        Assert.False(player.Sees(badge));
+    }
+
+    private static void OpenStore(Player player, string tab)
+    {
+        player.Tap("Decorations Button");
+        player.Tap($"{tab} Tab");
+    }
+
+    private static Currency EarnedWhileAway(Player player)
+    {
+        var before = player.Plot(0).PlotState.ProductionAmount.Value;
+        player.Restart(away: TimeSpan.FromHours(1));
+        player.WaitFor(The<IdleIncomePopup>());
+        player.Back();
+        return player.Plot(0).PlotState.ProductionAmount.Value - before;
+    }
+}

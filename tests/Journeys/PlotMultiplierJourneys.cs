@@ -1,0 +1,52 @@
+namespace Verdanta.Journeys;
+
+public sealed class PlotMultiplierJourneys
+{
+    [Fact]
+    public void AMultiplierChangesItsPlotsBedAndProfitForGood()
+    {
+        using var player = Player.Start(Saves.Late);
+        var (profit, bars) = (Profit(player), player.Farm.Metacurrency.Value);
+        player.Tap("Plot Upgrades Button");
+        player.Tap(player.Plot(4));
+        player.Picture("popup-plot-multipliers");
+        Assert.False(player.Sees(Named("Buy").In("Plot4Silver")));
+
+        Buy(player, "Plot4Copper");
+        player.Tap(player.Plot(4));
+        Buy(player, "Plot4Silver");
+        player.Picture("plot-multiplier-bought", after: 0.5);
+        var price = player.Plot(4).PlotUpgrades[0].UnlockPrice + player.Plot(4).PlotUpgrades[1].UnlockPrice;
+        Assert.Equal(("Silver", "Plot"), (Bed(player, 4), Bed(player, 3)));
+
+        player.Tap(player.Plot(4));
+        player.Picture("popup-plot-multipliers-owned");
+        player.Tap(Named("Equip").In("Plain Bed"));
+        Assert.Equal("Plot", Bed(player, 4));
+        player.Tap(player.Plot(4));
+        player.Tap(Named("Equip").In("Plot4Copper"));
+        player.Tap("Plot Upgrades Button");
+        player.Wait(1.5);
+        Assert.Equal(3, (Profit(player) / profit).ToDouble(), 0.001);
+        Assert.Equal(bars - price, player.Farm.Metacurrency.Value);
+        Assert.Equal(2, player.Reported("Plot Upgrade Purchased").Count);
+
+        player.Restart();
+        Assert.Equal("Copper", Bed(player, 4));
+        player.Tap("Plot Upgrades Button");
+        player.WaitFor(Text("3x").In(player.Plot(4)));
+        player.Tap(player.Plot(4));
+        player.Tap("About Multipliers");
+        player.Picture("popup-plot-multiplier-description");
+    }
+
+    private static void Buy(Player player, string card)
+    {
+        player.Tap(Named("Buy").In(card));
+        player.Tap(Text("Yes"));
+    }
+
+    private static string Bed(Player player, int plot) => player.Plot(plot).DefaultPlotBackground.Picture!.Name;
+
+    private static Currency Profit(Player player) => player.Plot(4).PlotState.Bonuses.ProfitBonus;
+}
