@@ -60,7 +60,10 @@ public sealed class DecorationJourneys
         using var player = Player.Start(mCollector);
         OpenStore(player, "Ride");
         player.Tap(Named("Use").In("FlowerBus"));
-        Assert.Equal(player.Get<ItemDecorationManager>().FindItem("FlowerBus")!.HarvestBonus, player.Farm.SeasonHarvestBonus);
+        Assert.Equal(
+            player.Get<ItemDecorationManager>().FindItem("FlowerBus")!.HarvestBonus,
+            player.Farm.SeasonHarvestBonus
+        );
 
         OpenStore(player, "Ride");
         player.WaitFor(Text("Resting"));
@@ -76,16 +79,23 @@ public sealed class DecorationJourneys
     {
         using var player = Player.Start(mCollector);
         var decorations = player.Get<ItemDecorationManager>();
-        player.WaitUntil(() => decorations.ItemCollectionSetting.TrueForAll(item => item.SkinBundle.Skin.Value?.Type == item.ItemType));
+        player.WaitUntil(() =>
+            decorations.ItemCollectionSetting.TrueForAll(item => item.SkinBundle.Skin.Value?.Type == item.ItemType)
+        );
 
         for (var round = 0; round < 3; round++)
         {
-            var set = decorations.ItemCollectionSetting.GroupBy(item => item.ItemType).ToDictionary(slot => slot.Key, slot => slot.ElementAt(round));
+            var set = decorations
+                .ItemCollectionSetting.GroupBy(item => item.ItemType)
+                .ToDictionary(slot => slot.Key, slot => slot.ElementAt(round));
             set.Values.ForEach(decorations.Swap);
             player.Picture($"farm-decorated-{round + 1}");
 
             foreach (var slot in player.Find<DefaultGameBackground>().ReplaceableItems)
-                Assert.StartsWith(set[slot.ItemType].TemplateName, Assert.Single(slot.Container.Children, look => look.IsActive).Name);
+                Assert.StartsWith(
+                    set[slot.ItemType].TemplateName,
+                    Assert.Single(slot.Container.Children, look => look.IsActive).Name
+                );
             var bed = (RemoteBaseDecorationItem)set[ItemDecorationType.Base].SkinBundle.Skin.Value!;
             Assert.All(player.Scene.Plots, plot => Assert.Same(bed.PlotBackground, plot.DefaultPlotBackground.Picture));
         }

@@ -31,7 +31,12 @@ public sealed class ItemDecorationTests : IDisposable
     [InlineData(100, 0, 50, false)]
     [InlineData(130, 0, 20, false)]
     [InlineData(150, 0, 0, true)]
-    public void OneStepRunsFromTheBoostIntoTheCoolDown(double seconds, double boostLeft, double coolDownLeft, bool isNews)
+    public void OneStepRunsFromTheBoostIntoTheCoolDown(
+        double seconds,
+        double boostLeft,
+        double coolDownLeft,
+        bool isNews
+    )
     {
         var sign = Decorations.FindItem("TikiSign")!;
         (sign.BoostTime, sign.CooldownTimer) = (100, 50);
@@ -54,7 +59,10 @@ public sealed class ItemDecorationTests : IDisposable
         using var next = mGame.Restart();
 
         var state = next.State.ItemDecorationState;
-        Assert.Equal(sign.BoosterTransformed().ToString(), state.GetBoostState(sign.BoostType).GetActiveBoost().ToString());
+        Assert.Equal(
+            sign.BoosterTransformed().ToString(),
+            state.GetBoostState(sign.BoostType).GetActiveBoost().ToString()
+        );
         Assert.True(state.IsUsingDefault(ItemDecorationType.Couch));
     }
 }

@@ -17,13 +17,10 @@ public abstract partial class BasePurchasedAnimationComponent
             Dimmer(),
             Box(0, 0, Rays(1100)).Called("Light"),
             Box(0, 0).Called("Reward").With(new OpacityContainer()).As(out var reward).As(out OpacityContainer opacity),
-            Ribbon(Title(size: 60).Localised().As(out Label title), tone)
-                .Called("Heading")
-                .Pinned(Align.Centre, 0, 360)
+            Ribbon(Title(size: 60).Localised().As(out Label title), tone).Called("Heading").Pinned(Align.Centre, 0, 360)
         );
         view.SortingOrder = 1000;
         (TitleText, RewardContainer, RewardOpacityContainer, trigger.ParentComponent) = (title, reward, opacity, this);
-        return view.With(this).With(trigger)
-            .With(new Animator { Clips = [celebrate] });
+        return view.With(this).With(trigger).With(new Animator { Clips = [celebrate] });
     }
 }

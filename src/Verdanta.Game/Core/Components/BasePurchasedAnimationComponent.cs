@@ -12,7 +12,7 @@ public abstract partial class BasePurchasedAnimationComponent : Component
     public OpacityContainer RewardOpacityContainer { get; set; } = null!;
 
     protected static void Show<T>(LocalizedTextParameters rewardText, Node rewardPreset, Action? onAnimationComplete)
- where T : BasePurchasedAnimationComponent, IHasView
+        where T : BasePurchasedAnimationComponent, IHasView
     {
         var template = AssetResources.Instance!.GetTemplate<T>()!;
         var shown = template.Node.Clone().Get<T>()!;

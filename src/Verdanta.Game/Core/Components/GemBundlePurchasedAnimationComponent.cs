@@ -4,7 +4,11 @@ namespace Verdanta.Core;
 public sealed class GemBundlePurchasedAnimationComponent : BasePurchasedAnimationComponent, IHasView
 {
     public static Node View() =>
-        new GemBundlePurchasedAnimationComponent().Stage("GemBundlePurchased", Tone.Purple, new GemBundlePurchasedAnimationTrigger());
+        new GemBundlePurchasedAnimationComponent().Stage(
+            "GemBundlePurchased",
+            Tone.Purple,
+            new GemBundlePurchasedAnimationTrigger()
+        );
 
     public static void Show(LocalizedTextParameters rewardText, Node rewardPreset, Action? onAnimationComplete) =>
         Show<GemBundlePurchasedAnimationComponent>(rewardText, rewardPreset, onAnimationComplete);

@@ -22,7 +22,12 @@ public sealed class ItemDecorationButtonController : BaseComponent, IInjectable
     {
         var controller = new ItemDecorationButtonController();
         var notification = new ItemDecorationNotificationController { NotificationBadge = Badge().Inactive() };
-        controller.ParentContainer = HudButton.Of(Tone.Blue, "icons/Decorations", controller.OnClicked, notification.NotificationBadge);
+        controller.ParentContainer = HudButton.Of(
+            Tone.Blue,
+            "icons/Decorations",
+            controller.OnClicked,
+            notification.NotificationBadge
+        );
         return HudButton.Slot("Decorations Button", controller.ParentContainer).With(controller).With(notification);
     }
 
@@ -38,7 +43,11 @@ public sealed class ItemDecorationButtonController : BaseComponent, IInjectable
     public IEnumerator<WaitFor> ShowToolTip(float waitDelay)
     {
         yield return WaitFor.Seconds(waitDelay);
-        while (mGameScene.PlayerStateManager.IsProcessingCrates || Popups.IsShowing<CrateOpenPopup>() || Popups.IsShowing<StrainUpgradePopup>())
+        while (
+            mGameScene.PlayerStateManager.IsProcessingCrates
+            || Popups.IsShowing<CrateOpenPopup>()
+            || Popups.IsShowing<StrainUpgradePopup>()
+        )
             yield return WaitFor.Frame;
 
         yield return WaitFor.EndOfFrame;

@@ -61,7 +61,8 @@ public sealed partial class ItemDecorationManager
         return BundleLoaders[setting.TemplateName] = loader;
     }
 
-    private static bool IsAtWork(IItemDecorationController controller) => controller.Node is { IsDestroyed: false, IsActive: true };
+    private static bool IsAtWork(IItemDecorationController controller) =>
+        controller.Node is { IsDestroyed: false, IsActive: true };
 
     private IEnumerable<IItemDecorationController> ControllersOf(ItemDecorationType slot) =>
         RegisteredControllers.Where(controller => controller.SupportedTypes.Contains(slot));

@@ -14,10 +14,15 @@ public sealed partial class ItemDecorationManager
         Popups?.ItemBoostOverrideConfirmationPopup.SetAcceptCallBack(callBack).Show(shown.ToReadable(), timeLeft);
     }
 
-    public void ShowPurchasedConfirmPopup(string itemName, Currency itemCost, CurrencyTypes currency, Action callBack) =>
-        Popups?.ItemPurchaseConfirmationPopup.SetAcceptCallBack(callBack).Show(itemName, itemCost, currency);
+    public void ShowPurchasedConfirmPopup(
+        string itemName,
+        Currency itemCost,
+        CurrencyTypes currency,
+        Action callBack
+    ) => Popups?.ItemPurchaseConfirmationPopup.SetAcceptCallBack(callBack).Show(itemName, itemCost, currency);
 
-    public void ShowPurchasedPopup(Picture sprite, string name) => Popups?.ItemDecorationPurchasePopup.Show(sprite, name);
+    public void ShowPurchasedPopup(Picture sprite, string name) =>
+        Popups?.ItemDecorationPurchasePopup.Show(sprite, name);
 
     /// <summary>Asks whether the running boost of a kind may be given up.</summary>
     public void ConfirmGivingUp(ItemDecorationBoostTypes kind, Action accepted)

@@ -20,7 +20,12 @@ public sealed partial class ItemDecorationManager : BasePersistingSubManager
         CurrentLocationState.ActiveBoostWithMultiplyer(CurrentLocationState.GetBoost(BoostTypes.Lights)).BoosterEffect;
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager, StageManager stageManager, DiContainer diContainer)
+    public void Construct(
+        GameSettingsManager gameSettingsManager,
+        PlayerStateManager playerStateManager,
+        StageManager stageManager,
+        DiContainer diContainer
+    )
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
@@ -38,7 +43,8 @@ public sealed partial class ItemDecorationManager : BasePersistingSubManager
 
     public static bool IsItemUnlocked(ItemDecorationSetting setting) => setting.ItemState.Purchased.Value;
 
-    public override void OnGameSettingsLoaded() => ItemCollectionSetting.ForEach(item => item.SkinBundle.DownloadBundles());
+    public override void OnGameSettingsLoaded() =>
+        ItemCollectionSetting.ForEach(item => item.SkinBundle.DownloadBundles());
 
     public override void OnGameStateLoaded()
     {
@@ -95,7 +101,10 @@ public sealed partial class ItemDecorationManager : BasePersistingSubManager
                 if (boost.IsActive && !@override)
                     return false;
 
-                boost.SetItemID(setting.ItemID).SetDefaultBoost(setting.BoosterTransformed()).ResetTime(setting.BoostTime);
+                boost
+                    .SetItemID(setting.ItemID)
+                    .SetDefaultBoost(setting.BoosterTransformed())
+                    .ResetTime(setting.BoostTime);
                 return true;
             case ItemDecorationBoostTypes.InstantHarvest:
                 StartCoolDown(setting);
@@ -138,7 +147,8 @@ public sealed partial class ItemDecorationManager : BasePersistingSubManager
 
     private static string Percent(double share) => (share * 100).ToString("n0", CultureInfo.InvariantCulture);
 
-    private static void StartCoolDown(ItemDecorationSetting item) => item.ItemState.CoolDownTimeLeft.Value = item.CooldownTimer;
+    private static void StartCoolDown(ItemDecorationSetting item) =>
+        item.ItemState.CoolDownTimeLeft.Value = item.CooldownTimer;
 
     private string? EquippedID(ItemDecorationType slot) =>
         ItemDecorationState.GetEquippedReactive(slot).Value is { Length: > 0 } id ? id : null;

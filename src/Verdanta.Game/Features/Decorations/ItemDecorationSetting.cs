@@ -77,6 +77,7 @@ public sealed class ItemDecorationSetting : IInjectable
         Coins > Currency.ZERO ? CurrencyTypes.Money
         : Gems > Currency.ZERO ? CurrencyTypes.Gem
         : CurrencyTypes.Metacurrency;
+
     /// <summary>In <see cref="CurrencyType"/>.</summary>
     public Currency Price =>
         CurrencyType switch
@@ -100,7 +101,8 @@ public sealed class ItemDecorationSetting : IInjectable
     }
 
     [Inject]
-    public void Construct(ItemDecorationManager itemDecorationManager) => mItemDecorationManager = itemDecorationManager;
+    public void Construct(ItemDecorationManager itemDecorationManager) =>
+        mItemDecorationManager = itemDecorationManager;
 
     public void ClearStateCache() => mItemState = null;
 

@@ -24,12 +24,18 @@ public sealed class PlotMultiplierCard : BasePlotMultiplierCard
                 ShowcaseTile(Tone.Blue, Icon("icons/MultiplierLarge", 236).As(out card.IconImage)),
                 Title("", 36).Localised().As(out card.TitleText),
                 Box(312, 0, ShowcaseText().As(out card.Message), ShowcaseText().As(out card.AlternateMessage)),
-                ShowcaseButton(Tone.Green, card.OnCardClicked, Icon("icons/GoldBar", 56), Title("", 42).As(out card.PriceText))
+                ShowcaseButton(
+                        Tone.Green,
+                        card.OnCardClicked,
+                        Icon("icons/GoldBar", 56),
+                        Title("", 42).As(out card.PriceText)
+                    )
                     .Called("Buy")
                     .As(out card.PurchaseButton),
                 ShowcaseEquip(card.OnCardClicked).As(out card.EquipButton),
                 ShowcaseEquipped().As(out card.EquippedButton),
-                ShowcaseStatus(Icon("icons/Lock", 48), Caption("[#Popups.PlotMultiplier.Locked]", 30, Palette.Faded)).As(out card.LockedButton)
+                ShowcaseStatus(Icon("icons/Lock", 48), Caption("[#Popups.PlotMultiplier.Locked]", 30, Palette.Faded))
+                    .As(out card.LockedButton)
             )
             .With(card);
     }

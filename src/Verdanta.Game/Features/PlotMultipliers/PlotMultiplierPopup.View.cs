@@ -34,5 +34,9 @@ public sealed partial class PlotMultiplierPopup : IHasView
 public sealed class PlotMultiplierDescriptionPopup : BasePopup, IHasView
 {
     public static Node View() =>
-        new PlotMultiplierDescriptionPopup().Question("PlotMultiplierDescription", "plots/GoldIcon", Closer(Tone.Green, "[#Popups.Ok]"));
+        new PlotMultiplierDescriptionPopup().Question(
+            "PlotMultiplierDescription",
+            "plots/GoldIcon",
+            Closer(Tone.Green, "[#Popups.Ok]")
+        );
 }

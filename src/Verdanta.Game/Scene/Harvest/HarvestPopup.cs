@@ -23,8 +23,16 @@ public sealed partial class HarvestPopup : BasePopup
     private bool IsMarketOpen => Location.MarketOpenIn.Value >= CurrentHarvestSetting.Timer;
 
     [Inject]
-    public void Construct(AnalyticsManager analyticsManager, AdsManager adsManager, ItemDecorationManager itemDecorationManager) =>
- (mAnalyticsManager, mAdsManager, mItemDecorationManager) = (analyticsManager, adsManager, itemDecorationManager);
+    public void Construct(
+        AnalyticsManager analyticsManager,
+        AdsManager adsManager,
+        ItemDecorationManager itemDecorationManager
+    ) =>
+        (mAnalyticsManager, mAdsManager, mItemDecorationManager) = (
+            analyticsManager,
+            adsManager,
+            itemDecorationManager
+        );
 
     public void Harvest_Clicked()
     {

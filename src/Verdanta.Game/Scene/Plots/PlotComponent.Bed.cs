@@ -36,7 +36,9 @@ public sealed partial class PlotComponent : IItemDecorationController
         );
         Unlocked.PlotUpgradeMultiplierText.Text = $"{PlotState.UpgradeMultiplier}x";
 
-        var bought = PlotUpgradeSetting is { } upgrade ? Controllers.GameSkinManager.CurrentSkin?.FindBed(upgrade.Skin) : null;
+        var bought = PlotUpgradeSetting is { } upgrade
+            ? Controllers.GameSkinManager.CurrentSkin?.FindBed(upgrade.Skin)
+            : null;
         BedSkin.Enabled = bought is null && mLocationManager.IsVisiting;
         if (!BedSkin.Enabled)
             DefaultPlotBackground.Picture = bought ?? mDecoratedBed ?? DefaultPlotBackgroundSprite;

@@ -8,7 +8,15 @@ public static partial class Kit
 
     /// <summary>A picture, a name, a few lines, and one place for all that can be done with it. Show one action at a time.</summary>
     public static Node Showcase(Node tapArea, Node tile, Node name, Node text, params IEnumerable<Node?> actions) =>
-        Card(346, 540, tapArea, tile, name.Sized(310, 44), text.Tall(112), Box(ShowcaseActionWidth, ShowcaseActionHeight, actions));
+        Card(
+            346,
+            540,
+            tapArea,
+            tile,
+            name.Sized(310, 44),
+            text.Tall(112),
+            Box(ShowcaseActionWidth, ShowcaseActionHeight, actions)
+        );
 
     public static Node ShowcaseTile(Tone tone, Node picture, params IEnumerable<Node?> extras) =>
         Tile(tone, 318, 232, [Idle.Around(picture, "y -3 4 2.6; turn -1.5 1.5 3.4"), .. extras]);
@@ -19,7 +27,8 @@ public static partial class Kit
         SlabButton(tone, ShowcaseActionWidth, ShowcaseActionHeight, clicked, content);
 
     /// <summary>Stands in for a button while there is nothing to do.</summary>
-    public static Node ShowcaseStatus(Node icon, Node text) => Row(10, icon, text).Sized(ShowcaseActionWidth, 78).InWell();
+    public static Node ShowcaseStatus(Node icon, Node text) =>
+        Row(10, icon, text).Sized(ShowcaseActionWidth, 78).InWell();
 
     public static Node ShowcaseEquip(Action clicked) =>
         ShowcaseButton(Tone.Blue, clicked, Title("[#ItemDecoration.Equip]", 38).Growing()).Called("Equip");

@@ -49,11 +49,14 @@ public sealed partial class GamePopupManager
     public DestinationEventLeaderboardPopup DestinationEventLeaderboardPopup =>
         GetDynamicPopup<DestinationEventLeaderboardPopup>();
     public ItemStorePopup ItemStorePopup => GetDynamicPopup<ItemStorePopup>();
-    public ItemBoostOverrideConfirmationPopup ItemBoostOverrideConfirmationPopup => GetDynamicPopup<ItemBoostOverrideConfirmationPopup>();
-    public ItemPurchaseConfirmationPopup ItemPurchaseConfirmationPopup => GetDynamicPopup<ItemPurchaseConfirmationPopup>();
+    public ItemBoostOverrideConfirmationPopup ItemBoostOverrideConfirmationPopup =>
+        GetDynamicPopup<ItemBoostOverrideConfirmationPopup>();
+    public ItemPurchaseConfirmationPopup ItemPurchaseConfirmationPopup =>
+        GetDynamicPopup<ItemPurchaseConfirmationPopup>();
     public ItemDecorationPurchasePopup ItemDecorationPurchasePopup => GetDynamicPopup<ItemDecorationPurchasePopup>();
     public PlotMultiplierPopup PlotMultiplierPopup => GetDynamicPopup<PlotMultiplierPopup>();
-    public PlotMultiplierDescriptionPopup PlotMultiplierDescriptionPopup => GetDynamicPopup<PlotMultiplierDescriptionPopup>();
+    public PlotMultiplierDescriptionPopup PlotMultiplierDescriptionPopup =>
+        GetDynamicPopup<PlotMultiplierDescriptionPopup>();
     public GoldBarRewardPopup GoldBarRewardPopup => GetDynamicPopup<GoldBarRewardPopup>();
     public GoldBarTutorialPopup GoldBarTutorialPopup => GetDynamicPopup<GoldBarTutorialPopup>();
     public MetacurrencyDescriptionPopup MetacurrencyDescriptionPopup => GetDynamicPopup<MetacurrencyDescriptionPopup>();

@@ -23,7 +23,8 @@ public abstract class BaseDecorationCard : BaseComponent, IInjectable
             .Docked(Align.TopLeft, 10, -10);
 
     /// <summary>Rides and signs are wide and low, and would look lost in a square that fits the window.</summary>
-    protected static float IconScale(ItemDecorationType slot) => slot is ItemDecorationType.Ride or ItemDecorationType.LED ? 1.3f : 1;
+    protected static float IconScale(ItemDecorationType slot) =>
+        slot is ItemDecorationType.Ride or ItemDecorationType.LED ? 1.3f : 1;
 
     protected override void OnFrame()
     {

@@ -37,13 +37,19 @@ public abstract class BaseItemConfirmationPopup<TSelf> : BasePopup
 }
 
 /// <summary>Warns that a decoration's running boost is about to be lost.</summary>
-public sealed class ItemBoostOverrideConfirmationPopup : BaseItemConfirmationPopup<ItemBoostOverrideConfirmationPopup>, IHasView
+public sealed class ItemBoostOverrideConfirmationPopup
+    : BaseItemConfirmationPopup<ItemBoostOverrideConfirmationPopup>,
+        IHasView
 {
-    public static Node View() => new ItemBoostOverrideConfirmationPopup().Asking("Confirmation", "popups/Warning", Tone.Red);
+    public static Node View() =>
+        new ItemBoostOverrideConfirmationPopup().Asking("Confirmation", "popups/Warning", Tone.Red);
 
     public void Show(string boostMultipler, string boostTimeLeft)
     {
-        MessageText.SetLocalText("[#Popups.ItemDecoration.Confirmation.Message]", new() { ["boostMultiplier"] = boostMultipler, ["boostDuration"] = boostTimeLeft });
+        MessageText.SetLocalText(
+            "[#Popups.ItemDecoration.Confirmation.Message]",
+            new() { ["boostMultiplier"] = boostMultipler, ["boostDuration"] = boostTimeLeft }
+        );
         Show(forceShow: true);
     }
 }
@@ -53,7 +59,8 @@ public sealed class ItemPurchaseConfirmationPopup : BaseItemConfirmationPopup<It
 {
     public override InventoryFlag HasInventory => InventoryFlag.All;
 
-    public static Node View() => new ItemPurchaseConfirmationPopup().Asking("PurchaseConfirmation", "icons/GiftLarge", Tone.Green);
+    public static Node View() =>
+        new ItemPurchaseConfirmationPopup().Asking("PurchaseConfirmation", "icons/GiftLarge", Tone.Green);
 
     public void Show(string itemName, Currency itemCost, CurrencyTypes currency)
     {
@@ -62,7 +69,10 @@ public sealed class ItemPurchaseConfirmationPopup : BaseItemConfirmationPopup<It
         {
             CurrencyTypes.Money => ("[#Popups.ItemDecoration.PurchaseConfirmation.Coin.Message]", names.CoinManyName),
             CurrencyTypes.Seed => ("[#Popups.ItemDecoration.PurchaseConfirmation.Cash.Message]", names.CashManyName),
-            CurrencyTypes.Metacurrency => ("[#Popups.ItemDecoration.PurchaseConfirmation.Message]", names.CreditManyName),
+            CurrencyTypes.Metacurrency => (
+                "[#Popups.ItemDecoration.PurchaseConfirmation.Message]",
+                names.CreditManyName
+            ),
             _ => ("", ""),
         };
         MessageText.SetLocalText(

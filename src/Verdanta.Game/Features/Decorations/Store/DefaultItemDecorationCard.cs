@@ -16,7 +16,11 @@ public sealed class DefaultItemDecorationCard : BaseDecorationCard
         var card = new DefaultItemDecorationCard { ItemType = slot };
         return Showcase(
                 TapArea(card.OnCardClicked),
-                ShowcaseTile(Tone.Grey, Icon($"decorations/{slot}", 216 * IconScale(slot)), InUseMark().As(out card.InUseRibbon)),
+                ShowcaseTile(
+                    Tone.Grey,
+                    Icon($"decorations/{slot}", 216 * IconScale(slot)),
+                    InUseMark().As(out card.InUseRibbon)
+                ),
                 Title($"[#ItemDecoration.Default.{slot}]", 36),
                 ShowcaseText($"[#ItemDecoration.Message.Default{slot}]").As(out card.TextMessage),
                 ShowcaseEquip(card.OnEquipClicked).As(out card.ButtonSwap),
@@ -47,6 +51,9 @@ public sealed class DefaultItemDecorationCard : BaseDecorationCard
         ButtonEquipped.SetActive(IsInUse);
         InUseRibbon.SetActive(IsInUse);
         if (ItemType == ItemDecorationType.LED)
-            TextMessage.SetLocalText("[#ItemDecoration.Message.DefaultLED]", new() { ["multiplier"] = BoostMultiplier.Text(Decorations.LightsEffect) });
+            TextMessage.SetLocalText(
+                "[#ItemDecoration.Message.DefaultLED]",
+                new() { ["multiplier"] = BoostMultiplier.Text(Decorations.LightsEffect) }
+            );
     }
 }

@@ -4,7 +4,11 @@ namespace Verdanta.ItemDecoration.Elements;
 public sealed class HeadDecorationCard : BaseDecorationCard
 {
     public static Node View(string page, string icon) =>
-        Row(24, DecorationItemBoostItem.View(page, icon), Caption($"[#ItemDecoration.Pages.{page}.Hint]", 26, Palette.Faded))
+        Row(
+                24,
+                DecorationItemBoostItem.View(page, icon),
+                Caption($"[#ItemDecoration.Pages.{page}.Hint]", 26, Palette.Faded)
+            )
             .Tall(48)
             .With(new HeadDecorationCard());
 

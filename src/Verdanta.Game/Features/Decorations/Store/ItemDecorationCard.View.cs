@@ -41,14 +41,26 @@ public sealed partial class ItemDecorationCard
 
     private IEnumerable<Node> Buttons()
     {
-        yield return ShowcaseStatus(Spinner(48), Caption("[#ItemDecoration.Waiting]", 30).As(out TextLoader)).As(out ButtonLoader);
-        yield return ShowcaseButton(Tone.Green, OnPurchaseClicked, Icon("icons/GoldBar", 56).As(out ImageCostCurrency), Title("", 42).As(out TextPrice))
+        yield return ShowcaseStatus(Spinner(48), Caption("[#ItemDecoration.Waiting]", 30).As(out TextLoader))
+            .As(out ButtonLoader);
+        yield return ShowcaseButton(
+                Tone.Green,
+                OnPurchaseClicked,
+                Icon("icons/GoldBar", 56).As(out ImageCostCurrency),
+                Title("", 42).As(out TextPrice)
+            )
             .Called("Buy")
             .As(out ButtonPurchase);
         yield return ShowcaseEquip(OnEquipClicked).As(out ButtonSwap);
-        yield return ShowcaseButton(Tone.Gold, OnUseClicked, Title("[#ItemDecoration.Use]", 38).Growing()).Called("Use").As(out ButtonUse);
-        yield return ShowcaseStatus(Icon("icons/Clock", 48), Caption("[#ItemDecoration.Resting]", 30, Palette.Faded)).As(out ButtonUseDisabled);
-        yield return ShowcaseStatus(Idle.Around(Icon("icons/Lights", 56), "scale 1 1.15 0.8"), Title("", 38, Palette.Gold).As(out TextBoostTimeLeft))
+        yield return ShowcaseButton(Tone.Gold, OnUseClicked, Title("[#ItemDecoration.Use]", 38).Growing())
+            .Called("Use")
+            .As(out ButtonUse);
+        yield return ShowcaseStatus(Icon("icons/Clock", 48), Caption("[#ItemDecoration.Resting]", 30, Palette.Faded))
+            .As(out ButtonUseDisabled);
+        yield return ShowcaseStatus(
+                Idle.Around(Icon("icons/Lights", 56), "scale 1 1.15 0.8"),
+                Title("", 38, Palette.Gold).As(out TextBoostTimeLeft)
+            )
             .As(out ButtonBoostActive);
         yield return ShowcaseEquipped().As(out ButtonEquipped);
     }

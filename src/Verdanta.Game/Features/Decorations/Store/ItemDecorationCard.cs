@@ -30,8 +30,11 @@ public sealed partial class ItemDecorationCard : BaseDecorationCard
         : ButtonUse;
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager, AnalyticsManager analyticsManager, GameScene gameScene) =>
-        (mPlayerStateManager, mAnalyticsManager, mGameScene) = (playerStateManager, analyticsManager, gameScene);
+    public void Construct(
+        PlayerStateManager playerStateManager,
+        AnalyticsManager analyticsManager,
+        GameScene gameScene
+    ) => (mPlayerStateManager, mAnalyticsManager, mGameScene) = (playerStateManager, analyticsManager, gameScene);
 
     public void Setup(ItemDecorationSetting itemSetting, ItemStorePopup popup)
     {

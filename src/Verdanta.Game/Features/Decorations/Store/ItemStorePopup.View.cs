@@ -40,7 +40,13 @@ public sealed partial class ItemStorePopup : IHasView
 
     private Node TabOf(string tag, string icon, Node page)
     {
-        var tab = Tab(icon, $"[#ItemDecoration.Pages.{tag}.Tab]", tag == IAPTab ? SwitchToIAPTab : null, out var chosen, 236);
+        var tab = Tab(
+            icon,
+            $"[#ItemDecoration.Pages.{tag}.Tab]",
+            tag == IAPTab ? SwitchToIAPTab : null,
+            out var chosen,
+            236
+        );
         return tab.Called($"{tag} Tab")
             .With(
                 new TabItem
@@ -82,5 +88,7 @@ public sealed partial class ItemStorePopup : IHasView
         );
 
     private static Node Source(string icon, string name) =>
-        Row(24, Icon(icon, 92), Body($"[#ItemDecoration.Pages.IAP.{name}]", 600, 30).Aligned(Align.Left)).Sized(780, 136).InWell();
+        Row(24, Icon(icon, 92), Body($"[#ItemDecoration.Pages.IAP.{name}]", 600, 30).Aligned(Align.Left))
+            .Sized(780, 136)
+            .InWell();
 }

@@ -40,7 +40,10 @@ public sealed partial class ItemStorePopup : BasePopup
 
         IsSetup = true;
         foreach (var list in CardsContainer)
-            CreateCards(list.Container, item => item.ItemType == list.ItemType && (!item.Hidden || ItemDecorationManager.IsItemUnlocked(item)));
+            CreateCards(
+                list.Container,
+                item => item.ItemType == list.ItemType && (!item.Hidden || ItemDecorationManager.IsItemUnlocked(item))
+            );
         foreach (var card in DefaultMiscCards)
             card.Node.SetActive(MiscItemTypes.Contains(card.ItemType));
         CreateCards(MiscContainer, item => MiscItemTypes.Contains(item.ItemType));
@@ -50,7 +53,11 @@ public sealed partial class ItemStorePopup : BasePopup
     {
         foreach (var item in mItemDecorationManager.ItemCollectionSetting.Where(belongs).OrderBy(item => item.Order))
         {
-            var card = mDiContainer.InstantiateTemplateForComponent<ItemDecorationCard>(CardPreset, container, active: false);
+            var card = mDiContainer.InstantiateTemplateForComponent<ItemDecorationCard>(
+                CardPreset,
+                container,
+                active: false
+            );
             card.Setup(item, this);
             card.Node.SetActive(true);
         }
