@@ -16,6 +16,18 @@ public sealed class HarvestJourneys
     });
 
     [Fact]
+    public void AStalledFrameDoesNotCountAsTimePlayedThisSeason()
+    {
+        using var player = Player.Start(Saves.Started);
+        var before = player.Farm.GameTimeSinceHarvest;
+
+        player.Frames(1, secondsEach: 1.5);
+        player.Frames(1, secondsEach: 0.25);
+
+        Assert.Equal(0.25, player.Farm.GameTimeSinceHarvest - before, precision: 3);
+    }
+
+    [Fact]
     public void TheTruckComesAndAHarvestStartsANewSeasonWithThePromisedCash()
     {
         using var player = Player.Start(

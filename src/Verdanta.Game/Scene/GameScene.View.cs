@@ -25,7 +25,8 @@ public sealed partial class GameScene
         yield return new Node("Audience").With(new AudienceController());
         yield return GlobalGiftController.View().As(out controllers.GlobalGiftController);
         yield return TouchController.View().As(out controllers.TouchController);
-        yield return new Node("Drone Deliveries").With(controllers.DroneDeliveriesController = new());
+        yield return DroneDeliveriesController.View().As(out controllers.DroneDeliveriesController);
+        yield return DoopersController.View().As(out controllers.DoopersController);
     }
 
     private static IEnumerable<Node> InterfaceViews(GameSceneControllers controllers, GameLayoutReferences layout)

@@ -16,5 +16,6 @@ public sealed partial class GameSceneControllers
     public VignetteComponent VignetteController = null!;
     public FadeBlackComponent FadeBlackComponent = null!;
     public HarvestController HarvestController = null!;
+    public DoopersController DoopersController = null!;
     public DroneDeliveriesController DroneDeliveriesController = null!;
 }

@@ -127,7 +127,8 @@ public sealed partial class PlayerStateManager
         mSubscriptionManager.OnAddSeconds(seconds, location);
         foreach (var (_, drone) in location.DroneStates)
             drone.OnAddSeconds(seconds);
-        mStageManager.GameScene?.ControllerSettings.DroneDeliveriesController.OnAddSeconds(seconds);
+        if (location.IsDefault)
+            mStageManager.GameScene?.ControllerSettings.DroneDeliveriesController.OnAddSeconds(seconds);
     }
 
     private static void RunBoosts(GrowLocationState location, double seconds, bool isPlaying)

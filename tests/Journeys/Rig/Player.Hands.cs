@@ -114,6 +114,7 @@ public sealed partial class Player
 
     private void Stroke(double holdSeconds, params Vector2[] points)
     {
+        ReachPastDrones();
         Game.Input.Move(points[0]);
         Game.Input.Press();
         Frames(1);

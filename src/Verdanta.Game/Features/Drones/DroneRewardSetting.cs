@@ -31,4 +31,15 @@ public sealed class DroneRewardSetting
 
     [JsonProperty("rewardCategory")]
     public RewardCategory RewardCategory { get; set; }
+
+    public Currency DrawAmount(GrowLocationState location)
+    {
+        double drawn = Chance.Range(MinReward, MaxReward);
+        return RewardType switch
+        {
+            RewardType.Cash => Currency.Max(location.CashFromLastHarvest * drawn, Default),
+            RewardType.Coins => Currency.Max(location.ProfitPerSecond * drawn, Default),
+            _ => drawn,
+        };
+    }
 }

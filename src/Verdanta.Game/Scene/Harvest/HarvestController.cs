@@ -246,7 +246,7 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
         mTimePassed += Clock.Delta;
         if (mTimePassed > HighlightSeconds)
             (ShouldHighlight, mTimePassed) = (!ShouldHighlight, 0);
-        if (mPlayerStateManager.IsStateLoaded && Clock.Delta <= LongestCountedFrame)
+        if (mPlayerStateManager.IsStateLoaded && Clock.UnscaledDelta <= LongestCountedFrame)
             Location.GameTimeSinceHarvest += Clock.Delta;
     }
 

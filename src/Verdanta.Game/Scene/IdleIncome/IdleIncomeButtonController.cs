@@ -60,6 +60,7 @@ public sealed class IdleIncomeButtonController : BaseComponent, IInjectable
     {
         if (mPlayerStateManager.State is { PlotsAutomated: > 0, HasVipParkUnlocked: true } farm)
             farm.HasVipParkProfitExist = true;
+        mGameScene.ControllerSettings.VipParkComponent?.RefreshVipParkStatus();
     }
 
     private IEnumerator<WaitFor> Greet(IdleIncomeResult offer)

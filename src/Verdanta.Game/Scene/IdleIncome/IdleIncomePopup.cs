@@ -20,6 +20,19 @@ public sealed partial class IdleIncomePopup : BasePopup
     /// <summary>Read from the offer, which outlasts the popup's stepping aside for another.</summary>
     private bool DidDouble => IdleIncomeOptions is { AdSink.DidPerformed: true } or { GemSink.DidPerformed: true };
 
+    /// <summary>Counts an income up to its multiple, to the sound of coins.</summary>
+    public static IEnumerator<WaitFor> CountUp(IdleIncomeResult.IdleIncomeDouble sink, SoundManager sound, Action<Currency> show)
+    {
+        sound.TriggerEvent("OnCoinsDoubleStarted");
+        for (var frame = 0d; frame < CountUpFrames; frame++)
+        {
+            show((sink.Container.IdleIncome + sink.Difference * (frame / CountUpFrames)).Round(200));
+            yield return WaitFor.Frame;
+        }
+        sound.TriggerEvent("OnCoinsDoubleFinished");
+        show(sink.DoubledIncome);
+    }
+
     [Inject]
     public void Construct(
         FreeAdRewardManager freeAdRewardManager,
@@ -172,14 +185,7 @@ public sealed partial class IdleIncomePopup : BasePopup
 
     private IEnumerator<WaitFor> DoDoubleAnimation(IdleIncomeResult.IdleIncomeDouble sink)
     {
-        SoundManager.TriggerEvent("OnCoinsDoubleStarted");
-        for (var frame = 0d; frame < CountUpFrames; frame++)
-        {
-            ShowIncome((sink.Container.IdleIncome + sink.Difference * (frame / CountUpFrames)).Round(200));
-            yield return WaitFor.Frame;
-        }
-        SoundManager.TriggerEvent("OnCoinsDoubleFinished");
-        ShowIncome(sink.DoubledIncome);
+        yield return WaitFor.Steps(CountUp(sink, SoundManager, ShowIncome));
         Confetti.Play();
     }
 

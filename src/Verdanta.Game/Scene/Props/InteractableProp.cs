@@ -6,7 +6,7 @@ public abstract class InteractableProp : RoutineRunnerComponent, IInteractable, 
     private Subject<Unit>? mClickedEvent;
 
     public bool Interactable { get; set; } = true;
-    public bool DisableUIWhenClicked => false;
+    public virtual bool DisableUIWhenClicked => false;
     public Subject<Unit> ClickedEvent => mClickedEvent ??= new();
 
     public GrowLocationState CurrentLocationState => GameScene.CurrentLocationState;

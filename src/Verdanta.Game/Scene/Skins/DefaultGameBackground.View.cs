@@ -28,6 +28,7 @@ public sealed partial class DefaultGameBackground
         yield return DogsContainer = DogsComponent.View(skin).StandingAt(355, 906);
         yield return Slot(ItemDecorationType.Ride, HarvestVehicle.View(skin.PictureOf("Truck")).As(out Vehicle))
             .StandingAt(1545, 1058);
+        yield return VipParkComponent.View().StandingAt(1655, 690);
         yield return skin.RigOf("Sunflowers").StandingAt(1405, 400);
         yield return skin.RigOf("Hen").Set((Rig hen) => hen.IsFlipped = true).StandingAt(1408, 700);
     }

@@ -22,7 +22,7 @@ public sealed partial class DefaultGameBackground : GameBackground, IItemDecorat
         (mDiContainer, mItemDecorationManager) = (diContainer, itemDecorationManager);
 
     public void Apply(RemoteDecorationItem template, ItemDecorationType key) =>
-        Change(key, slot => ApplyInternal(slot, template.CloneObject));
+        Change(key, slot => slot.ApplyInternal(template.CloneObject, ObjectsCache, mDiContainer));
 
     public void RestoreDefault(ItemDecorationType itemType) => Change(itemType, slot => slot.RestoreDefault());
 
@@ -42,18 +42,6 @@ public sealed partial class DefaultGameBackground : GameBackground, IItemDecorat
             HandOverTheRoad(slot.Active);
         else if (type == ItemDecorationType.Kennel)
             MoveDogsTo(slot.Active);
-    }
-
-    private void ApplyInternal(ReplaceableItemSetting slot, Node? replacement)
-    {
-        if (replacement is null || slot.Active.Name == replacement.Name)
-            return;
-        slot.Active.SetActive(false);
-        ObjectsCache.RemoveAll(cached => cached.IsDestroyed);
-        if (ObjectsCache.Find(cached => cached.Name == replacement.Name) is not { } shown)
-            ObjectsCache.Add(shown = mDiContainer.InstantiateTemplate(replacement, slot.Container, active: false));
-        slot.Active = shown;
-        shown.SetActive(true);
     }
 
     /// <summary>A truck on its way keeps its place.</summary>
@@ -90,6 +78,20 @@ public sealed class ReplaceableItemSetting
     {
         get => mActive ?? Default;
         set => mActive = value;
+    }
+
+    /// <summary>Shows a copy of a decoration. Copies are kept in the cache, by name, for the next time.</summary>
+    public void ApplyInternal(Node? replacement, List<Node> cache, DiContainer diContainer)
+    {
+        if (replacement is null || Active.Name == replacement.Name)
+            return;
+
+        Active.SetActive(false);
+        cache.RemoveAll(cached => cached.IsDestroyed);
+        if (cache.Find(cached => cached.Name == replacement.Name) is not { } shown)
+            cache.Add(shown = diContainer.InstantiateTemplate(replacement, Container, active: false));
+        Active = shown;
+        shown.SetActive(true);
     }
 
     public void RestoreDefault()

@@ -7,6 +7,7 @@ public sealed partial class GameSceneControllers
     public TurntableBoostComponent? TurntableBoostComponent => InBackground<TurntableBoostComponent>();
     public LongBoostComponent? LightBoostComponent => InBackground<LongBoostComponent>();
     public SofaComponent? SofaComponent => InBackground<SofaComponent>();
+    public VipParkComponent? VipParkComponent => InBackground<VipParkComponent>();
     public CelebrationEventComponent? CelebrationEventComponent => InBackground<CelebrationEventComponent>();
 
     /// <summary>One that is shown comes before one that a decoration has replaced.</summary>

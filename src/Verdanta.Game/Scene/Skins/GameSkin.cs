@@ -13,6 +13,10 @@ public class GameSkin : AssetContainer
     public string Description { get; set; } = "";
     public GameBackground? Background { get; set; }
     public Node? DroneDeliveriesTemplate { get; set; }
+    public Drone? DroneTemplate { get; set; }
+    public Drone?[] Drones { get; set; } = [];
+    public List<Drone> AllDrones =>
+        field ??= [.. Drones.Prepend(DroneTemplate).OfType<Drone>().DistinctBy(drone => drone.DroneIDTransformed)];
 
     public Picture? Plot
     {
@@ -120,7 +124,7 @@ public class GameSkin : AssetContainer
             "icons/CoinStack4",
             "icons/CoinStack4Large",
         ];
-        return new() { Id = "Default", Sprites = [.. pictures.Select(Pictures.Get)] };
+        return new() { Id = "Default", Sprites = [.. pictures.Select(Pictures.Get)], DroneTemplate = DefaultDrone.View().Get<Drone>(), Drones = [PremiumDrone.View().Get<Drone>(), FacebookIncentiveDrone.View().Get<Drone>()], DroneDeliveriesTemplate = DroneDeliveries.View() };
     }
 
     /// <summary>This skin's version of a picture of <c>art/farm</c>, which has the same pivot and pieces.</summary>

@@ -151,6 +151,7 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
     private void Show()
     {
         ContainerMain.SetActive(true);
+        Disposables.Add(Controllers.DoopersController.DisableDrones());
         mGameScene.SwitchInterface(GameInterfaceType.Narration);
     }
 

@@ -39,6 +39,13 @@ public sealed partial class GamePopupManager
     public GameStatsPopup GameStats => GetDynamicPopup<GameStatsPopup>();
     public NicknamePromptPopup NicknamePromptPopup => GetDynamicPopup<NicknamePromptPopup>();
     public FreeAdRewardPopup FreeAdRewardPopup => GetDynamicPopup<FreeAdRewardPopup>();
+    public BriefcaseOpenPopup BriefcaseOpenPopup => GetDynamicPopup<BriefcaseOpenPopup>();
+    public ChargeDroneDeliveriesPopup ChargeDroneDeliveriesPopup => GetDynamicPopup<ChargeDroneDeliveriesPopup>();
+    public DroneDeliveriesRewardPopup DroneDeliveriesRewardPopup => GetDynamicPopup<DroneDeliveriesRewardPopup>();
+    public DroneDeliveriesComeBackPopup DroneDeliveriesComeBackPopup => GetDynamicPopup<DroneDeliveriesComeBackPopup>();
+    public VipParkUnlockedPopup VipParkUnlockedPopup => GetDynamicPopup<VipParkUnlockedPopup>();
+    public VipParkUpgradePopup VipParkUpgradePopup => GetDynamicPopup<VipParkUpgradePopup>();
+    public VipParkProfitPopup VipParkProfitPopup => GetDynamicPopup<VipParkProfitPopup>();
     public CashWarningPopup CashWarningPopup => GetDynamicPopup<CashWarningPopup>();
     public CashUpgradeWarningPopup CashUpgradeWarningPopup => GetDynamicPopup<CashUpgradeWarningPopup>();
     public DailyRewardPopup DailyRewardPopup => GetDynamicPopup<DailyRewardPopup>();

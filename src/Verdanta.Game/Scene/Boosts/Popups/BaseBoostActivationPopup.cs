@@ -157,8 +157,12 @@ public abstract partial class BaseBoostActivationPopup : BasePopup
     protected virtual void HidePopup() => ManualHide();
 
     /// <summary>Everything that goes with an activation, apart from the boost itself.</summary>
-    protected virtual void PlayBoostActivationSound(ActivatedViaBoost via) =>
+    protected virtual void PlayBoostActivationSound(ActivatedViaBoost via)
+    {
+        if (AllowDroneOnActivation)
+            GameScene.ControllerSettings.DoopersController.ShowDefaultDrone();
         AnalyticsManager.SendEvent($"{BoostType} Activated", new() { ["ActivatedVia"] = $"{via}" });
+    }
 
     protected static TimeSpan WholeSeconds(double seconds) => TimeSpan.FromSeconds(seconds.CeilToInt());
 

@@ -22,6 +22,15 @@ public sealed class DroneDeliveriesRewardSetting : IInjectable
 
     public GrowLocationState? LocationState => mPlayerStateManager.GetLocationState(LocationID);
 
+    /// <summary>What it would pay now.</summary>
+    public Currency Value =>
+        RewardType switch
+        {
+            RewardType.Coins => CalculateCoinDrop(),
+            RewardType.Cash => CalculateCashDrop(),
+            _ => RewardQuantity,
+        };
+
     [Inject]
     public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
 

@@ -1,0 +1,130 @@
+namespace Verdanta.VipPark;
+
+/// <summary>Sells the park's next level for cash or gems, and shows the way to its next tier.</summary>
+public sealed partial class VipParkUpgradePopup : InfoPanelPopup
+{
+    private AnalyticsManager mAnalyticsManager = null!;
+    private Tween? mFilling;
+
+    public override GameInterfaceType InterfaceType => GameInterfaceType.PopupFullScreen;
+
+    private PlayerState Farm => PlayerStateManager.State;
+    private VipParkComponent Park => GameScene.ControllerSettings.VipParkComponent!;
+    private VipParkSetting? Current => Park.CurrentVipParkSettingByLevel;
+    private int ProgressTarget => Park.CurrentVipParkSettingTiersCount;
+    private float UpgradeProgress => (float)ProgressCounter / ProgressTarget;
+    private Node CurrentCharacter =>
+        ContainerCharacter[Math.Clamp(Current?.VipParkTier ?? 1, 1, ContainerCharacter.Length) - 1];
+
+    private int ProgressCounter
+    {
+        get => Farm.VipParkUpgradeProgressCounter;
+        set => Farm.VipParkUpgradeProgressCounter = value;
+    }
+
+    [Inject]
+    public void Construct(AnalyticsManager analyticsManager) => mAnalyticsManager = analyticsManager;
+
+    public void OnCashUpgradeButton_Clicked()
+    {
+        if (Current is null || !PlayerStateManager.DeductSeeds(Current.CashCost, Farm))
+            return;
+        OnVipParkUpgraded();
+        Report("Cash Cost", Current?.CashCost);
+    }
+
+    public void OnGemUpgradeButton_Clicked()
+    {
+        if (Current is null || !TrySpendGems(Current.GemsCost))
+            return;
+        OnVipParkUpgraded();
+        Report("Gems Cost", Current?.GemsCost);
+    }
+
+    protected override void OnActivate()
+    {
+        base.OnActivate();
+        foreach (var choice in new[] { ContainerUpgradable, ContainerNotUpgradable, ContainerMaxedOut })
+            choice.SetActive(false);
+        Farm.VipParkLevel.Subscribe(_ => RefreshUI()).WhileActive(this);
+        Farm.Cash.Subscribe(_ => RefreshCashButtonState()).WhileActive(this);
+        UpdateProgressBar(animate: false);
+    }
+
+    private static string Readable(double seconds) => TimeSpan.FromSeconds(seconds).ToReadableString().Trim();
+
+    private void RefreshUI()
+    {
+        if (Current is not { } level)
+            return;
+
+        var isMaxed = Park.IsVipParkMaxLevelReached;
+        ContainerMaxedOut.SetActive(isMaxed);
+        ContainerUpgradable.SetActive(!isMaxed && Park.HasVipParkUpgradable);
+        ContainerNotUpgradable.SetActive(!isMaxed && !Park.HasVipParkUpgradable);
+        ContainerNextLevel.SetActive(!isMaxed);
+        foreach (var character in ContainerCharacter)
+            character.SetActive(character == CurrentCharacter);
+
+        foreach (var price in TextCash)
+            Write(price, "CashUpgrade.Button.Title", "cash", level.CashCost.ToString(true));
+        Write(TextGems, "Upgrade.Button.Title", "gems", level.GemsCost.ToString(true));
+        Write(TextFooter, "Upgrade.Footer", "total_time", Readable(level.TotalTime));
+        Write(TextRequiredLevel, "Upgrade.NotUpgradable.Message", "level", $"{level.MinPlayerLevel}");
+        Write(TextTitle, "Upgrade.LevelTag.Title", "level", $"{level.VipParkTier}");
+        Write(TextAdditionalIdleTime, "Upgrade.AdditionalIdleTime", "time", Readable(level.IdleTime));
+        RefreshCashButtonState();
+
+        static void Write(Label label, string key, string name, string value) =>
+            label.SetLocalText($"[#Popups.VipPark.{key}]", new() { [name] = value });
+    }
+
+    private void RefreshCashButtonState()
+    {
+        var canPay = Current is { } level && Farm.Cash.Value >= level.CashCost;
+        ContainerCashActive.SetActive(canPay);
+        ContainerCashInActive.SetActive(!canPay);
+    }
+
+    private void OnVipParkUpgraded()
+    {
+        ProgressCounter++;
+        UpdateProgressBar(animate: true);
+        AnimateCharacter();
+        if (ProgressCounter >= ProgressTarget)
+            ProgressCounter = 0;
+        Park.UpgradeVipPark();
+    }
+
+    // A finished tier fills the bar, which then drops to the new tier's start.
+    private void UpdateProgressBar(bool animate)
+    {
+        mFilling?.Kill();
+        if (!animate)
+            ProgressBar.Value = UpgradeProgress;
+        else
+            mFilling = Tween
+                .To(() => ProgressBar.Value, share => ProgressBar.Value = share, UpgradeProgress, 0.5)
+                .Eased(Ease.Linear)
+                .OwnedBy(Node)
+                .OnComplete(() => ProgressBar.Value = UpgradeProgress);
+    }
+
+    private void AnimateCharacter() =>
+        Tween
+            .Sequence()
+            .Append(CurrentCharacter.ScaleTo(1.2f, 0.2).Eased(Ease.OutSine))
+            .Append(CurrentCharacter.ScaleTo(1, 0.2).Eased(Ease.OutSine))
+            .OwnedBy(Node);
+
+    private void Report(string costField, Currency? nextCost) =>
+        mAnalyticsManager.SendEvent(
+            "VipUpgradeLevel",
+            new()
+            {
+                ["VIP Park Tier Level"] = Farm.VipParkTierLevel.Value,
+                ["VIP Park Level"] = Farm.VipParkLevel.Value,
+                [costField] = nextCost?.ToString(true),
+            }
+        );
+}

@@ -1,0 +1,100 @@
+namespace Verdanta.Journeys;
+
+public sealed class VipParkJourneys
+{
+    private static readonly Target mPark = The<VipParkComponent>();
+    private static readonly Setup mWithProfit = Saves.Late.With(farm =>
+        farm.HasVipParkUnlocked = farm.HasVipParkProfitExist = true
+    );
+
+    [Fact]
+    public void TheParkIsUnlockedUpgradedToANewTierAndPaysAfterTimeAway()
+    {
+        using var player = Player.Start(Saves.Late);
+        player.Picture("farm-vip-available");
+        player.Tap(mPark);
+        player.Picture("popup-vip-unlocked");
+        player.Tap(Text("Open the park"));
+        player.Tap(mPark);
+        var (cash, gems) = (player.Farm.Cash.Value, player.Farm.Gems.Value);
+        player.Tap("Pay Cash");
+        player.Picture("popup-vip-upgrade");
+        player.Tap("Pay Gem");
+        player.Tap("Pay Gem");
+        player.WaitFor(Text("Tier 2"));
+        Assert.Equal((cash - 20, gems - 50), (player.Farm.Cash.Value, player.Farm.Gems.Value));
+        Assert.Equal((4, 0), (player.Farm.VipParkLevel.Value, player.Farm.VipParkUpgradeProgressCounter));
+
+        player.Restart(TimeSpan.FromHours(1));
+        player.WaitFor(The<IdleIncomePopup>());
+        player.Back();
+        player.WaitFor(player.Find<VipParkComponent>().ProfitAvailable);
+        player.Picture("farm-vip-profit");
+        player.Tap(mPark);
+        player.WaitFor("Double");
+        player.Picture("popup-vip-profit");
+
+        AssertPays(player, seconds: 900, () => player.Tap(Text("Collect")));
+        Assert.False(player.Farm.HasVipParkProfitExist);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AVideoOrItsFreeStandInDoublesTheProfitOnce(bool hasAds)
+    {
+        using var player = Player.Start(hasAds ? mWithProfit : mWithProfit with { Prepare = p => p.HaveNoAds() });
+        player.Tap(mPark);
+
+        AssertPays(
+            player,
+            seconds: 600,
+            () =>
+            {
+                player.Tap("Double");
+                if (hasAds)
+                    player.WatchVideo();
+                else
+                    player.Tap(Named("Button").In(The<FreeAdRewardPopup>()));
+                player.WaitFor(Text("Collect"));
+                Assert.False(player.Sees("Double"));
+                player.Tap(Text("Collect"));
+            }
+        );
+    }
+
+    [Fact]
+    public void ClosingTheProfitForfeitsItAndAMaxedParkSellsNothing()
+    {
+        using var player = Player.Start(
+            mWithProfit.With(farm => (farm.VipParkLevel.Value, farm.VipParkTierLevel.Value) = (16, 6))
+        );
+        player.Tap(mPark);
+        player.Tap("Close");
+        player.WaitFor(player.Find<VipParkComponent>().MaxedOut);
+        player.Picture("farm-vip-maxed");
+
+        player.Tap(mPark);
+        player.Picture("popup-vip-maxed");
+        Assert.True(player.Sees(Text("Tier 6")));
+        Assert.False(player.Sees("Pay Gem"));
+    }
+
+    [Fact]
+    public void ASmallFarmHasNoPark()
+    {
+        using var player = Player.Start(Saves.Started);
+        player.Tap(mPark);
+        player.Wait(1);
+        Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
+    }
+
+    // The farm goes on earning meanwhile, and pays in batches of up to a minute.
+    private static void AssertPays(Player player, double seconds, Action act)
+    {
+        var second = player.Get<PlayerStateManager>().PredictIncomeBySeconds(player.Farm, 600) / 600;
+        var before = player.Farm.Money.Value;
+        act();
+        Assert.InRange(((player.Farm.Money.Value - before) / second).ToDouble(), seconds - 1, seconds + 100);
+    }
+}
