@@ -12,7 +12,10 @@ public static class TemplateRegistry
         Templates.Register(LongBoostComponent.ParticlesPath, LongBoostComponent.Sparks);
         Templates.Register(PlotMultiplierAnimationComponent.TemplatePath, PlotMultiplierAnimationComponent.View);
         Templates.Register(BriefcaseDropAnimationComponent.TemplatePath, BriefcaseDropAnimationComponent.View);
-        Templates.Register(PremiumDroneRewardFailedAnimationComponent.TemplatePath, PremiumDroneRewardFailedAnimationComponent.View);
+        Templates.Register(
+            PremiumDroneRewardFailedAnimationComponent.TemplatePath,
+            PremiumDroneRewardFailedAnimationComponent.View
+        );
         Templates.Register(TimeSkipComponent.TemplatePath, TimeSkipComponent.View);
         Templates.Register(InstantHarvestSkipController.TemplatePath, InstantHarvestSkipController.View);
         Templates.Register(InstantHarvestAnimationComponent.TemplatePath, InstantHarvestAnimationComponent.View);

@@ -9,7 +9,15 @@ public sealed class DroneJourneys
     {
         using var player = Player.Start(Saves.Started);
         var setting = SettingOf(player, "Default");
-        setting.Rewards = [new() { RewardType = RewardType.Gems, MinReward = 3, MaxReward = 3 }];
+        setting.Rewards =
+        [
+            new()
+            {
+                RewardType = RewardType.Gems,
+                MinReward = 3,
+                MaxReward = 3,
+            },
+        ];
         var gems = player.Farm.Gems.Value;
 
         player.TapDrone();

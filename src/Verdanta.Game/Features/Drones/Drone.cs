@@ -125,8 +125,7 @@ public abstract class Drone : BaseComponent, IInteractable, IInteractablePriorit
         return new Node($"{DroneIDTransformed} Drone").With(this).Holding(shadow, body).Inactive();
     }
 
-    protected override void OnActivate() =>
-        GameScene.GameInterface.Subscribe(OnGameInterfaceChanged).WhileActive(this);
+    protected override void OnActivate() => GameScene.GameInterface.Subscribe(OnGameInterfaceChanged).WhileActive(this);
 
     protected virtual void ShowInternal()
     {

@@ -21,7 +21,11 @@ public sealed partial class IdleIncomePopup : BasePopup
     private bool DidDouble => IdleIncomeOptions is { AdSink.DidPerformed: true } or { GemSink.DidPerformed: true };
 
     /// <summary>Counts an income up to its multiple, to the sound of coins.</summary>
-    public static IEnumerator<WaitFor> CountUp(IdleIncomeResult.IdleIncomeDouble sink, SoundManager sound, Action<Currency> show)
+    public static IEnumerator<WaitFor> CountUp(
+        IdleIncomeResult.IdleIncomeDouble sink,
+        SoundManager sound,
+        Action<Currency> show
+    )
     {
         sound.TriggerEvent("OnCoinsDoubleStarted");
         for (var frame = 0d; frame < CountUpFrames; frame++)

@@ -124,7 +124,14 @@ public class GameSkin : AssetContainer
             "icons/CoinStack4",
             "icons/CoinStack4Large",
         ];
-        return new() { Id = "Default", Sprites = [.. pictures.Select(Pictures.Get)], DroneTemplate = DefaultDrone.View().Get<Drone>(), Drones = [PremiumDrone.View().Get<Drone>(), FacebookIncentiveDrone.View().Get<Drone>()], DroneDeliveriesTemplate = DroneDeliveries.View() };
+        return new()
+        {
+            Id = "Default",
+            Sprites = [.. pictures.Select(Pictures.Get)],
+            DroneTemplate = DefaultDrone.View().Get<Drone>(),
+            Drones = [PremiumDrone.View().Get<Drone>(), FacebookIncentiveDrone.View().Get<Drone>()],
+            DroneDeliveriesTemplate = DroneDeliveries.View(),
+        };
     }
 
     /// <summary>This skin's version of a picture of <c>art/farm</c>, which has the same pivot and pieces.</summary>
