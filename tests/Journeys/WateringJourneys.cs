@@ -79,7 +79,9 @@ public sealed class WateringJourneys
         plot.PlotState.PlotBusinessState!.BusinessSetting!.BusinessType = BusinessSetting.BusinessTypes.Machine;
         var generator = player
             .Get<DiContainer>()
-            .InstantiateTemplate(GeneratorAnimationController.View().StandingAt(1500, 700))
+            .InstantiateTemplate(
+                GeneratorAnimationController.View(Pictures.Get("farm/Generator")).StandingAt(1500, 700)
+            )
             .Get<Animator>()!;
         player.Tap("Water Button");
 

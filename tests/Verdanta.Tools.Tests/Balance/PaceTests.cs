@@ -12,6 +12,22 @@ public sealed class PaceTests
         Assert.All(PaceTargets.FirstHour(play.Timeline), verdict => Assert.True(verdict.IsMet, verdict.ToString()));
     }
 
+    [Theory]
+    [InlineData("Cove")]
+    [InlineData("Workshop")]
+    [InlineData("Lodge")]
+    [InlineData("Desert")]
+    public void TheFirstDaysOfAnotherLocationKeepTheirPace(string location)
+    {
+        using var play = new Playthrough(SensiblePlayer.Strategies());
+        play.MoveTo(location);
+
+        foreach (var visit in Visit.ShortOnes(days: 3))
+            play.Make(visit);
+
+        Assert.All(PaceTargets.AwayFromHome(play.Timeline), verdict => Assert.True(verdict.IsMet, verdict.ToString()));
+    }
+
     [Fact]
     public void AFarmThatNobodyTendsMissesEveryTargetOfTheFirstHour()
     {

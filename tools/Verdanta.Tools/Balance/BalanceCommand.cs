@@ -11,25 +11,36 @@ internal static class BalanceCommand
             Description = "Multiplies all profit, to see what a luckier or paying player meets.",
             DefaultValueFactory = _ => 1,
         };
+        var location = new Option<string?>("--location")
+        {
+            Description = "Plays another location than the main farm, in short visits only.",
+        };
         var command = new Command("balance", "Play sixty days without paying, and check the pace of the economy.")
         {
             richer,
+            location,
         };
-        command.SetAction(given => Run(given.GetValue(richer)));
+        command.SetAction(given => Run(given.GetValue(richer), given.GetValue(location)));
         return command;
     }
 
-    private static int Run(float richer)
+    private static int Run(float richer, string? location)
     {
         using var play = new Playthrough(SensiblePlayer.Strategies());
+        if (location is not null)
+            play.MoveTo(location);
         play.Farm.GemProfitMultiplier = richer;
-        foreach (var visit in Visit.Schedule(PaceTargets.LastDay))
+        foreach (
+            var visit in location is null ? Visit.Schedule(PaceTargets.LastDay) : Visit.ShortOnes(PaceTargets.LastDay)
+        )
             play.Make(visit);
 
         foreach (var (time, text) in play.Timeline.Entries)
             Console.WriteLine($"{Timeline.Format(time), -16} {text}");
         Console.WriteLine();
-        Verdict[] verdicts = [.. PaceTargets.FirstHour(play.Timeline), .. PaceTargets.TwoMonths(play.Timeline)];
+        Verdict[] verdicts = location is not null
+            ? [.. PaceTargets.AwayFromHome(play.Timeline)]
+            : [.. PaceTargets.FirstHour(play.Timeline), .. PaceTargets.TwoMonths(play.Timeline)];
         foreach (var verdict in verdicts)
             Console.WriteLine(verdict);
         return verdicts.All(verdict => verdict.IsMet) ? 0 : 1;

@@ -62,6 +62,19 @@ internal static class PaceTargets
         );
     }
 
+    /// <summary>What any other location has to offer, within the three days of the shortest event.</summary>
+    public static IEnumerable<Verdict> AwayFromHome(Timeline timeline)
+    {
+        var fourthPlot = Planted(timeline, 3);
+        yield return new("Four plots in the first visit", fourthPlot?.TotalMinutes <= 10, When(fourthPlot));
+
+        var harvests = timeline.Harvests.Count(harvest => harvest.Time.Days < 3);
+        yield return new("Six harvests in three days", harvests >= 6, $"{harvests}");
+
+        var eighthPlot = Planted(timeline, 7);
+        yield return new("The eighth plot on day 2 or 3", eighthPlot?.Days is 1 or 2, When(eighthPlot));
+    }
+
     private static TimeSpan? Planted(Timeline timeline, int plot) =>
         timeline.Plots.TryGetValue(plot, out var time) ? time : null;
 

@@ -1,5 +1,6 @@
 using Verdanta.Boot;
 using Verdanta.Core;
+using Verdanta.Locations;
 using Verdanta.State;
 
 namespace Verdanta.Tools;
@@ -30,8 +31,20 @@ internal sealed class Playthrough : IDisposable
     public Visit Visit { get; private set; } = Visit.FirstHour;
 
     public PlayerStateManager Player => Game.Player;
-    public PlayerState Farm => Game.State;
+    public GrowLocationState Farm => Player.CurrentLocationState;
     public TimeSpan Now => TimeSpan.FromSeconds(TimeManager.TimeFractional - mFounded);
+
+    /// <summary>Plays on at another location, from bare plots. An event's tables are played as a boulder's are.</summary>
+    public void MoveTo(string location)
+    {
+        if (Game.Settings.GetLocationSetting(location) is null)
+            throw new ArgumentException($"There is no location \"{location}\".");
+        var place = new BoulderSetting { BoulderID = location, LocationID = location };
+        Game.Json.Populate(place);
+        Game.Settings.Setting.BoulderSettings.Add(place);
+        Game.State.BoulderState.CreateBoulderState(place, BoulderPurchaseMethod.None);
+        Game.Get<LocationManager>().VisitingBoulderID = location;
+    }
 
     public void Make(Visit visit)
     {

@@ -47,7 +47,7 @@ internal sealed class Timeline
     }
 
     /// <summary>Sums the farm up after the first hour, and then once on each day of the first week and every fifth day.</summary>
-    public void Left(TimeSpan time, PlayerState farm)
+    public void Left(TimeSpan time, GrowLocationState farm)
     {
         LargestAmount = new[] { LargestAmount, farm.LifeTimeEarning.Value, farm.TotalCashBonus }.Max();
         var day = DayOf(time);
@@ -55,8 +55,8 @@ internal sealed class Timeline
             return;
         var topLevel = farm.Plots.Max(plot => plot.PlotBusinessState?.Level.Value ?? 0);
         var text =
-            $"  {farm.Season} harvests, {farm.Cash.Value.ToDouble():G3} cash, {farm.PlotsInUseCount} plots up to level {topLevel}, "
-            + $"{farm.ProfitPerSecond.ToDouble():G3} coins a second";
+            $"  {farm.Season} harvests, {farm.Cash.Value.ToDouble():G3} cash of {farm.LifeTimeCashEarning.ToDouble():G3} earned, "
+            + $"{farm.PlotsInUseCount} plots up to level {topLevel}, {farm.ProfitPerSecond.ToDouble():G3} coins a second";
         Entries.Add((time, text));
     }
 }

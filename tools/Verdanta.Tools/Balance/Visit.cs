@@ -9,10 +9,12 @@ internal sealed record Visit(TimeSpan Start, TimeSpan Length)
 
     public TimeSpan End => Start + Length;
 
-    /// <summary>One hour at first, then four ten-minute visits a day, with a night after the last.</summary>
-    public static IEnumerable<Visit> Schedule(int days) =>
+    /// <summary>One hour at first, and then the short visits.</summary>
+    public static IEnumerable<Visit> Schedule(int days) => ShortOnes(days).Skip(1).Prepend(FirstHour);
+
+    /// <summary>Four ten-minute visits a day, with a night after the last.</summary>
+    public static IEnumerable<Visit> ShortOnes(int days) =>
         from day in Enumerable.Range(0, days)
         from hour in mHoursOfTheDay
-        let start = TimeSpan.FromDays(day, hour)
-        select start == TimeSpan.Zero ? FirstHour : new Visit(start, TimeSpan.FromMinutes(10));
+        select new Visit(TimeSpan.FromDays(day, hour), TimeSpan.FromMinutes(10));
 }

@@ -17,6 +17,7 @@ public static class LocationViews
     private static IEnumerable<Node> BoulderPopups(GameSkin skin)
     {
         yield return BoulderUnlockPopup.View(skin);
+        yield return BoulderTutorialPopup.View(skin);
         yield return BoulderCashDescriptionPopup.View(skin);
     }
 
@@ -60,7 +61,7 @@ public static class LocationViews
         foreach (var prop in bundle.Value<Prop[]>("props", []))
             yield return prop.Place(Rig.Of(bundle.Picture(prop.Picture)));
         if (bundle.Value<Prop?>("generator", null) is { } generator)
-            yield return generator.Place(GeneratorAnimationController.View());
+            yield return generator.Place(GeneratorAnimationController.View(bundle.Picture(generator.Picture)));
     }
 
     private sealed record Prop(

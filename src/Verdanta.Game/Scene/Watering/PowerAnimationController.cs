@@ -12,7 +12,7 @@ public abstract class PowerAnimationController : BaseGameSceneComponent
     private Animator Animator => Node.Get<Animator>()!;
 
     /// <summary>A figure with a piece "light", which is out while it is disabled.</summary>
-    protected static Node PoweredView(string picture, PowerAnimationController controller) =>
+    protected static Node PoweredView(Picture picture, PowerAnimationController controller) =>
         Rig.Of(picture)
             .With(controller)
             .With(
@@ -58,7 +58,7 @@ public abstract class PowerAnimationController : BaseGameSceneComponent
 /// <summary>The battery beside one machine.</summary>
 public sealed class BatteryAnimationController : PowerAnimationController
 {
-    public static Node View() => PoweredView("farm/Battery", new BatteryAnimationController());
+    public static Node View() => PoweredView(Pictures.Get("farm/Battery"), new BatteryAnimationController());
 
     protected override void OnActivate() => Watch(Node.FindAbove<PlotComponent>()!);
 }
@@ -68,7 +68,7 @@ public sealed class GeneratorAnimationController : PowerAnimationController, IIn
 {
     private GameScene mGameScene = null!;
 
-    public static Node View() => PoweredView("farm/Generator", new GeneratorAnimationController());
+    public static Node View(Picture picture) => PoweredView(picture, new GeneratorAnimationController());
 
     [Inject]
     public void Construct(GameScene gameScene) => mGameScene = gameScene;

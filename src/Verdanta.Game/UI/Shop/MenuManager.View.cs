@@ -65,13 +65,15 @@ public sealed partial class MenuManager
         ScrollRow(PageWidth, PageHeight, Row(CardGap, fixtures).Padded(new(8, 8, 8, 18)).As(out row));
 
     private static Node SoldOut(string text, out Node note) =>
-        Column(12, Figure("popups/IdleIncome", 300), Body(text, 900, 36)).Inactive().As(out note);
+        Column(12, Figure("popups/IdleIncome", 300), Body(text, 900, 36).With(new CurrencyNamesInText()))
+            .Inactive()
+            .As(out note);
 
     /// <summary>A tab's button. Its page goes among <paramref name="pages"/>, with a hint that lies in the footer's line.</summary>
     private static Node TabOf(Node pages, MenuTabs tab, Node icon, Action clicked, out TabItem item, params Node[] page)
     {
         var chosen = Group("Chosen").Backed($"Button{Tone.Gold}", new(30, 30, 30, 40)).Inactive();
-        var label = Title($"[#Shop.Tabs.{tab}]", 30).Wide(150);
+        var label = Title($"[#Shop.Tabs.{tab}]", 30).With(new CurrencyNamesInText()).Wide(150);
         var face = Column(-8, chosen, icon, label)
             .Padded(new(8, 6, 8, 16))
             .Tall(116)

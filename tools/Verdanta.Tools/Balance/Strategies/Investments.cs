@@ -15,7 +15,7 @@ internal sealed class Investments
     private const double AutomationFactor = 3;
 
     private readonly Playthrough mPlay;
-    private readonly PlayerState mFarm;
+    private readonly GrowLocationState mFarm;
     private readonly double[] mRates;
 
     public Investments(Playthrough play)

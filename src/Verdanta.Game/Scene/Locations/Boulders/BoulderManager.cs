@@ -29,6 +29,12 @@ public sealed class BoulderManager : BasePersistingSubManager, ITrackLocationInd
         mPlayerStateManager = playerStateManager;
     }
 
+    public override void OnGameSceneLoaded()
+    {
+        if (mLocationManager.VisitingBoulderSetting is { BoulderState.HasSeenTutorial: false } setting)
+            ShowBoulderTutorialPopup(setting);
+    }
+
     /// <summary>When it is not, the game scene tells the player so.</summary>
     public bool IsConnectedToInternet() =>
         mStageManager.GameScene?.IsConnectedToInternet() ?? PlayerStateManager.IsConnectedToInternet;
@@ -37,6 +43,12 @@ public sealed class BoulderManager : BasePersistingSubManager, ITrackLocationInd
     {
         if (IsConnectedToInternet())
             Popups?.GetBoulderPopup<BoulderUnlockPopup>(setting)?.Show(force);
+    }
+
+    public void ShowBoulderTutorialPopup(BoulderSetting setting)
+    {
+        if (IsConnectedToInternet())
+            Popups?.GetBoulderPopup<BoulderTutorialPopup>(setting)?.Show();
     }
 
     public void ShowBoulderCashInfoPopup(BoulderSetting setting) =>

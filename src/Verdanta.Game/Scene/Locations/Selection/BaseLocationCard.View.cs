@@ -28,7 +28,7 @@ public abstract partial class BaseLocationCard
         );
         var card = Card(
             400,
-            580,
+            600,
             window.Holding(Icon((Picture?)null, 112).Pinned(Align.Bottom, 0, 16).As(out Image icon)),
             Box(0, 26),
             Title("", 42, Palette.Gold).Wide(350).Localised().As(out TextTitle),

@@ -23,7 +23,7 @@ public sealed class SelectLocationPopup : BasePopup, IHasView
             "[#Popups.SelectLocation.Title]",
             ScrollRow(
                 1560,
-                616,
+                634,
                 Row(16, DefaultLocationCard.View()).Padded(new(8, 8, 8, 22)).As(out popup.ListContainer)
             ),
             Group("Templates", BoulderLocationCard.View().As(out popup.PresetBoulderCard)).Inactive()

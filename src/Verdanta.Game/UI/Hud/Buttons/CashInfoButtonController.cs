@@ -6,6 +6,7 @@ public sealed class CashInfoButtonController : BaseComponent, IInjectable
     public Node ContainerInfoButton = null!;
 
     private GameScene mGameScene = null!;
+    private BoulderManager mBoulderManager = null!;
 
     public static Node View()
     {
@@ -16,9 +17,16 @@ public sealed class CashInfoButtonController : BaseComponent, IInjectable
     }
 
     [Inject]
-    public void Construct(GameScene gameScene) => mGameScene = gameScene;
+    public void Construct(GameScene gameScene, BoulderManager boulderManager) =>
+        (mGameScene, mBoulderManager) = (gameScene, boulderManager);
 
-    public void OnClicked() => mGameScene.ControllerSettings.PopupManager.ShowSeedDescription();
+    public void OnClicked()
+    {
+        if (mGameScene.LocationManager.VisitingBoulderSetting is { } boulder)
+            mBoulderManager.ShowBoulderCashInfoPopup(boulder);
+        else
+            mGameScene.ControllerSettings.PopupManager.ShowSeedDescription();
+    }
 
     protected override void OnActivate() =>
         mGameScene

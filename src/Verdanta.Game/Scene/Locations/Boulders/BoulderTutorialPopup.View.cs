@@ -1,0 +1,104 @@
+namespace Verdanta.Locations;
+
+public sealed partial class BoulderTutorialPopup
+{
+    /// <summary>Its children are the panels of the steps, in order.</summary>
+    public Node StepContentRoot = null!;
+
+    /// <summary>Stand-ins for the HUD's buttons, which a popup hides.</summary>
+    public Node MenuButton = null!;
+    public Node PlotMultiplierButton = null!;
+    public Node Hand = null!;
+    public SlideComponent?[] SlideData = [];
+
+    public static Node View(GameSkin skin)
+    {
+        var popup = new BoulderTutorialPopup();
+        var money = Row(50, Purse(skin.CoinHiResIcon, "Coins"), Purse(skin.CashHiResIcon, "Cash"));
+        popup.StepContentRoot = Group(
+            "Steps",
+            popup.Page(Steps.Welcome, skin, Figure(skin.Banner!, 360)),
+            popup.Page(Steps.Money, skin, money),
+            Group(nameof(Steps.OpenShop), Bubble(Steps.OpenShop, 620).Docked(Align.BottomLeft, 350, 20)),
+            popup.Remark(Steps.CashCards),
+            popup.Remark(Steps.HarvestBonus, Dimmer()),
+            Group(nameof(Steps.OpenMultipliers), Bubble(Steps.OpenMultipliers, 620).Docked(Align.Left, 290, 60)),
+            popup.Remark(Steps.Multipliers),
+            popup.Page(Steps.Farewell, skin, Box(320, 300, Rays(440), Icon(skin.DestinationTravelIcon, 260)))
+        );
+        popup.SlideData =
+        [
+            .. popup.StepContentRoot.Children.Select(panel => panel.Find<SlideComponent>(includeInactive: true)),
+        ];
+        popup.Hand = Icon("tutorial/HandStraight", 150).Turned(-90);
+        popup.MenuButton = Box(
+                156,
+                166,
+                HudButton.Large(Tone.Gold, "icons/Shop", "[#Hud.Shop]", popup.OnMenuButtonClicked),
+                popup.Hand
+            )
+            .Called("Tour Shop")
+            .Docked(Align.BottomLeft, 12, 12);
+        popup.PlotMultiplierButton = Box(
+                96,
+                106,
+                HudButton.Of(Tone.Blue, "icons/Multiplier", popup.OnPlotUpgradeButtonClicked)
+            )
+            .Called("Tour Multipliers")
+            .Docked(Align.Left, 12, 60);
+        return popup
+            .Bare(Figure("characters/Juno", 760).Docked(Align.BottomLeft, 90, -10))
+            .Holding(
+                Group("Blocker").With(Panel.HitArea()),
+                popup.StepContentRoot,
+                popup.MenuButton,
+                popup.PlotMultiplierButton
+            );
+    }
+
+    private static Node Purse(Picture? icon, string name) =>
+        Column(4, Icon(icon, 220), Title($"[#Shop.Tabs.{name}]", 44, Palette.Gold).With(new CurrencyNamesInText()))
+            .Padded(new(36, 24))
+            .InWell();
+
+    private static Node Bubble(Steps step, float width, Node? next = null) =>
+        Row(24, Body($"[#Boulder.Tutorial.{step}.Message]", width, 32).With(new CurrencyNamesInText()), next)
+            .Padded(new(40, 24, 40, 34))
+            .InBubble();
+
+    private Node Next(Steps step) =>
+        TextButton(
+            Tone.Green,
+            step == Steps.Farewell ? "[#Boulder.Tutorial.Done]" : "[#Boulder.Tutorial.Next]",
+            OnButtonClicked,
+            280
+        );
+
+    private Node Page(Steps step, GameSkin skin, Node picture) =>
+        Row(
+                0,
+                Sheet(
+                    Ribbon(Title($"[#Boulder.Tutorial.{step}.Title]", 56), skin.Tone),
+                    null,
+                    picture,
+                    Body($"[#Boulder.Tutorial.{step}.Message]", 800).With(new CurrencyNamesInText()),
+                    Next(step)
+                )
+            )
+            .Called($"{step}")
+            .At(190, -20);
+
+    /// <summary>A line that slides in under whatever it speaks of.</summary>
+    private Node Remark(Steps step, Node? backdrop = null)
+    {
+        var bubble = Bubble(step, 1280, Next(step));
+        var slide = new SlideComponent
+        {
+            Slide = bubble,
+            AnimationType = SlideAnimationType.Move,
+            Easing = Ease.OutCubic,
+            AutoHide = false,
+        };
+        return Group($"{step}", backdrop, Box(1670, 156, bubble).Docked(Align.Bottom, 0, 6).With(slide));
+    }
+}
