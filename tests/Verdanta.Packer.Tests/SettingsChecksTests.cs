@@ -16,6 +16,18 @@ public sealed class SettingsChecksTests : IDisposable
             {"businesses": [{"key": "Pal", "location": "Default", "name": "[#Strains.Pal]", "icon": "Pal",
               "initPrice": "4", "priceMultipler": 1.1, "initProfit": 2, "initDuration": 1}]}
             """,
+        ["config/Prizes.json"] = """{"destinationLeaderboardRewards": [{"rewardGroup": "All ranks"}]}""",
+        ["config/locations/Fair/Fair.json"] = """
+            {"locationId": "Fair", "plots": [{"index": 0, "unlockPrice": 0, "milestoneSettingCollection": [{"l": 1}]}],
+             "businesses": [{"key": "Floss", "location": "Fair", "name": "Floss", "icon":"Pal",
+               "initPrice": "4", "priceMultipler": 1.1, "initProfit": 3, "initDuration": 1}]}
+            """,
+        ["calendar/Fair.json"] = """
+            {"addTo": "Settings/destinationEvents", "turns": {"prize": ["Pal"]},
+             "template": {"eventId": "fair-${date}", "locationID": "Fair", "timeExtensions": [{"eventID": "fair-${date}"}],
+               "tier1Reward": "All ranks", "tier2Reward": "All ranks", "tier3Reward": "All ranks", "tier4Reward": "All ranks",
+               "rewards": [{"ID": "a", "dropType": 2, "fallbackID": "b"}, {"ID": "b", "dropType": 3}, {"ID": "c", "dropType": 1}]}}
+            """,
         ["config/locations/Default/Cards.json"] = """
             {"moneyCardSettingCollection": [{"key": "All", "price": "1E9", "booster": "profitX3"}],
              "gemCardSettings": [{"title": "Soil", "price": 9, "booster": "profitX2"}],
@@ -48,6 +60,16 @@ public sealed class SettingsChecksTests : IDisposable
     [InlineData("\"icon\": \"Pal\"", "\"icon\": \"Pal\", \"requiresUnlock\": true", "plots.0 needs a strain")]
     [InlineData("\"cardID\": \"Soil\"", "\"cardID\": \"Sand\"", "iapCardSettings.0.cardID")]
     [InlineData("[#Strains.Pal]", "[#Strains.Foe]", "[#Strains.Foe], which has no English text")]
+    [InlineData(
+        "\"dropType\": 1}",
+        "\"dropType\": 1, \"fallbackID\": \"c\"}",
+        "Fair.json: template.rewards.2.fallbackID leads round"
+    )]
+    [InlineData("\"ID\": \"c\"", "\"ID\": \"a\"", "template.rewards.2.ID")]
+    [InlineData("\"dropType\": 3", "\"dropType\": 13", "never paid")]
+    [InlineData("\"dropType\": 3", "\"dropType\": 4, \"dropValue\": \"${prize}\"", "\"requiresUnlock\" strain")]
+    [InlineData("\"dropType\": 3", "\"dropType\": 3, \"location\": \"Fair\"", "must not be an event's location")]
+    [InlineData("\"eventID\": \"fair-${date}\"", "\"eventID\": \"fair\"", "timeExtensions.0.eventID")]
     public void OneMistakeInASoundFarmIsRefusedByFileAndKey(string sound, string mistaken, string complaint)
     {
         foreach (var (path, text) in mSoundFarm)

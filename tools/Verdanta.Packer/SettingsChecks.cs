@@ -28,6 +28,9 @@ public sealed partial class SettingsChecks(AuthoredContent content)
     private readonly Entry mSettings = new(content.Settings.Document, null, "");
     private readonly List<string> mMistakes = [];
 
+    /// <summary>Set while a rule of the calendar is checked, which is no part of the joined configuration.</summary>
+    private string? mRuleFile;
+
     private List<Entry> Locations => mSettings["locationSettings"].Children;
 
     public static IEnumerable<string> Mistakes(AuthoredContent content) => new SettingsChecks(content).Run();
@@ -37,19 +40,20 @@ public sealed partial class SettingsChecks(AuthoredContent content)
         if (Locations is [])
             return [];
         foreach (var entry in mSettings.Descendants)
-            CheckValue(entry);
+            CheckValue(entry, [entry.Text]);
         foreach (var location in Locations)
             CheckLocation(location);
         RequireUnique(Locations.SelectMany(location => location["businesses"].Children), "key");
         RequirePositive(mSettings["defaults"]["maxTimeDeltaFromUpdate"]);
         RequireAscending(mSettings["expSettingCollection"], "l");
         CheckCrates();
+        CheckEvents();
         CheckGoals();
         CheckTutorial(mSettings["locationSettings"]["Default"]);
         return mMistakes;
     }
 
-    private void CheckValue(Entry entry)
+    private void CheckValue(Entry entry, IEnumerable<string> texts)
     {
         // Elsewhere a "price" is in dollars and may have a fraction.
         var isCardPrice = entry.Key == "price" && (entry.Parent!["booster"].Exists || entry.Parent["bonus"].Exists);
@@ -57,7 +61,7 @@ public sealed partial class SettingsChecks(AuthoredContent content)
             Require(IsAmount(entry), entry, "must be a whole number, or a text such as \"1.5E9\" below 1E308");
         if (entry.Key is "booster" or "b")
             Require(BoosterText().IsMatch(entry.Text), entry, "must be a booster such as \"profitX2\"");
-        foreach (Match key in TextKey().Matches(entry.Text))
+        foreach (var key in texts.SelectMany(text => TextKey().Matches(text)))
             Require(HasEnglishText(key.Groups[1].Value), entry, $"names {key}, which has no English text");
     }
 
@@ -116,7 +120,7 @@ public sealed partial class SettingsChecks(AuthoredContent content)
     private void Require(bool holds, Entry entry, string rule)
     {
         if (!holds)
-            mMistakes.Add($"{content.Settings.FileOf(entry.Nearest)}: {entry.Path} {rule}.");
+            mMistakes.Add($"{mRuleFile ?? content.Settings.FileOf(entry.Nearest)}: {entry.Path} {rule}.");
     }
 
     private void RequirePositive(Entry entry) => Require(entry.Number > 0, entry, "must be above 0");

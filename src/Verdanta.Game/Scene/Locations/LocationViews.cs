@@ -29,7 +29,7 @@ public static class LocationViews
         yield return DestinationEventHarvestReadyPopup.View(skin);
         yield return EventEarnedRewardComponent.View(skin);
         yield return ExtendDestinationEventPopup.View(skin);
-        yield return DailyRewardPopup.View(skin.Tone);
+        yield return DailyRewardPopup.View(skin.Tone, cellScale: 2, rows: 1);
     }
 
     private static Node Dress(GameSkin skin, AssetBundle bundle, Func<GameSkin, IEnumerable<Node>> popups)

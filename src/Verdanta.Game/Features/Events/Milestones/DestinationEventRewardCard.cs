@@ -101,7 +101,11 @@ public sealed partial class DestinationEventRewardCard : BaseComponent, IInjecta
         void ComeBack() => mEvents.ShowEventProgressPopup(setting, DestinationEventProgressPopup.FromProgress);
     }
 
-    public void AnimateAppear() => Node.Get<Animator>()!.SetTrigger("Appear");
+    public void AnimateAppear()
+    {
+        Node.Children[0].Scaled(1);
+        Node.Get<Animator>()!.SetTrigger("Appear");
+    }
 
     public void AnimateCollect() => StartRoutine(Do_Collect());
 

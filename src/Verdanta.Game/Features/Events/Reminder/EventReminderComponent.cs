@@ -104,12 +104,5 @@ public sealed partial class EventReminderComponent : BaseComponent, IInjectable
     }
 
     private void ShowDownloadProgress(float share) =>
-        TextDownloadProgress.SetLocalText(
-            share switch
-            {
-                <= 0 => "[#Events.Reminder.Waiting]",
-                >= 1 => "[#Events.Reminder.Loading]",
-                _ => $"{share * 100:n0}%",
-            }
-        );
+        TextDownloadProgress.SetLocalText(BaseLocationCard.ProgressText(share));
 }

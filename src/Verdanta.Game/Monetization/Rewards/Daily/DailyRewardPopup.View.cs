@@ -5,12 +5,17 @@ public sealed partial class DailyRewardPopup : IHasView
     private const float Width = 1460;
     private const float ButtonWidth = 520;
 
-    public static Node View() => View(Tone.Green);
+    public static Node View() => View(Tone.Green, cellScale: 1, rows: 3);
 
-    public static Node View(Tone tone)
+    /// <summary>The few days of an event get larger cells.</summary>
+    public static Node View(Tone tone, int cellScale, int rows)
     {
-        var popup = new DailyRewardPopup();
-        var days = Box(Width - 24, 0, DailyRewardItem.View().Docked(Align.Top).Inactive().As(out popup.RewardPreset));
+        var popup = new DailyRewardPopup { DaysInRow = 10 / cellScale };
+        var days = Box(
+            Width - 24,
+            0,
+            DailyRewardItem.View().Scaled(cellScale).Docked(Align.Top).Inactive().As(out popup.RewardPreset)
+        );
         var waiting = Box(
             ButtonWidth,
             96,
@@ -19,7 +24,7 @@ public sealed partial class DailyRewardPopup : IHasView
         return popup.Frame(
             Ribbon(Title("[#Popups.DailyReward.Title1]", 56).As(out popup.MainTitle), tone),
             Closer(),
-            ScrollList(Width, 3 * DailyRewardItem.Height, Column(0, days.As(out popup.ItemsContainer))),
+            ScrollList(Width, rows * cellScale * DailyRewardItem.Height, Column(0, days.As(out popup.ItemsContainer))),
             Box(
                 Width - 32,
                 96,

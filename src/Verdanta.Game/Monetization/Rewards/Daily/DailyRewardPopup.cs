@@ -7,8 +7,7 @@ public sealed record DailyRewardTextColor(Label Text, Colour Color);
 /// <summary>The calendar of daily rewards: says when each day can be had, and hands out the one that is due.</summary>
 public sealed partial class DailyRewardPopup : BaseDestinationEventPopup
 {
-    private const int DaysInRow = 10;
-
+    public int DaysInRow;
     public DailyRewardTextColor[] TextColors = [];
     public DailyRewardItem RewardPreset = null!;
     public Node ItemsContainer = null!;
@@ -146,7 +145,7 @@ public sealed partial class DailyRewardPopup : BaseDestinationEventPopup
 
     private void MakeCells(int count)
     {
-        var size = RewardPreset.Node.Size;
+        var size = RewardPreset.Node.Size * RewardPreset.Node.Scale;
         var reach = (ItemsContainer.Size.X - size.X) / 2;
         for (var day = 0; day < count; day++)
         {

@@ -15,6 +15,15 @@ public abstract partial class BaseLocationCard : BaseComponent, IInjectable
     protected LocationManager LocationManager { get; private set; } = null!;
     protected PlayerStateManager PlayerStateManager { get; private set; } = null!;
 
+    /// <summary>How far the download of a location has come.</summary>
+    public static string ProgressText(float share) =>
+        share switch
+        {
+            <= 0 => "[#Popups.SelectLocation.Waiting]",
+            >= 1 => "[#Popups.SelectLocation.Loading]",
+            _ => FormattableString.Invariant($"{share * 100:n0}%"),
+        };
+
     [Inject]
     public void Construct(LocationManager locationManager, PlayerStateManager playerStateManager) =>
         (LocationManager, PlayerStateManager) = (locationManager, playerStateManager);

@@ -114,13 +114,5 @@ public abstract class BaseRemoteLocationCard<TSkin> : BaseLocationCard
             fail: null
         );
 
-    private void ShowProgress(float share) =>
-        TextDownloadProgress.SetLocalText(
-            share switch
-            {
-                <= 0 => "[#Popups.SelectLocation.Waiting]",
-                >= 1 => "[#Popups.SelectLocation.Loading]",
-                _ => FormattableString.Invariant($"{share * 100:n0}%"),
-            }
-        );
+    private void ShowProgress(float share) => TextDownloadProgress.SetLocalText(ProgressText(share));
 }

@@ -4,10 +4,12 @@ namespace Verdanta.Locations;
 public sealed class SelectLocationPopup : BasePopup, IHasView
 {
     public BoulderLocationCard PresetBoulderCard = null!;
+    public EventLocationCard PresetEventCard = null!;
     public Node ListContainer = null!;
 
     private GameSettingsManager mGameSettingsManager = null!;
     private BoulderManager mBoulderManager = null!;
+    private DestinationEventManager mEvents = null!;
     private DiContainer mDiContainer = null!;
 
     public override InventoryFlag HasInventory => InventoryFlag.All;
@@ -16,17 +18,24 @@ public sealed class SelectLocationPopup : BasePopup, IHasView
     private ComponentPooler BoulderPool =>
         field ??= ComponentPooler.Create(mDiContainer, ListContainer, PresetBoulderCard);
 
+    private ComponentPooler EventPool => field ??= ComponentPooler.Create(mDiContainer, ListContainer, PresetEventCard);
+
     public static Node View()
     {
         var popup = new SelectLocationPopup();
         return popup.Frame(
             "[#Popups.SelectLocation.Title]",
             ScrollRow(
-                1560,
-                634,
+                1690,
+                616,
                 Row(16, DefaultLocationCard.View()).Padded(new(8, 8, 8, 22)).As(out popup.ListContainer)
             ),
-            Group("Templates", BoulderLocationCard.View().As(out popup.PresetBoulderCard)).Inactive()
+            Group(
+                    "Templates",
+                    BoulderLocationCard.View().As(out popup.PresetBoulderCard),
+                    EventLocationCard.View().As(out popup.PresetEventCard)
+                )
+                .Inactive()
         );
     }
 
@@ -34,8 +43,15 @@ public sealed class SelectLocationPopup : BasePopup, IHasView
     public void Construct(
         GameSettingsManager gameSettingsManager,
         BoulderManager boulderManager,
+        DestinationEventManager events,
         DiContainer diContainer
-    ) => (mGameSettingsManager, mBoulderManager, mDiContainer) = (gameSettingsManager, boulderManager, diContainer);
+    ) =>
+        (mGameSettingsManager, mBoulderManager, mEvents, mDiContainer) = (
+            gameSettingsManager,
+            boulderManager,
+            events,
+            diContainer
+        );
 
     /// <summary>Opens the shop's gem packs, and shows the list again when the shop closes.</summary>
     public void MakeWayForGemPacks()
@@ -53,5 +69,15 @@ public sealed class SelectLocationPopup : BasePopup, IHasView
         BoulderPool.Sweep();
         foreach (var boulder in mBoulderManager.BoulderSettings)
             BoulderPool.CreateObject<BoulderLocationCard>(card => card.Setup(boulder));
+
+        EventPool.Sweep();
+        if (!TimeManager.HasSyncedWithServerOnce)
+            return;
+        foreach (
+            var setting in mEvents
+                .CollectibleEventsSettings.Concat(mEvents.ActiveEventsSetting)
+                .Concat(mEvents.UpcomingEventsSetting)
+        )
+            EventPool.CreateObject<EventLocationCard>(card => card.Setup(setting));
     }
 }

@@ -1,0 +1,290 @@
+namespace Verdanta.Journeys;
+
+public sealed class EventJourneys
+{
+    private static readonly Setup mPaysInGems = Saves.Late.With(farm => farm.UserGroup = "A");
+    private static readonly Target mCollect = Text("Collect").In("DestinationEventProgressPopup");
+
+    [Fact]
+    public void AnEventIsJoinedPlayedExtendedAndCollectedOnce()
+    {
+        using var player = Player.Start(mPaysInGems);
+        var strain = player.Event.StrainRewards.Single().RewardBusinessSetting!.Key;
+        player.Picture("farm-event-running");
+        player.TapEventCard();
+        player.Picture("popup-event-join");
+        player.Tap(Text("Join the event"));
+        player.WaitForArrival();
+
+        Assert.Contains("Frostbud Lodge", player.TapThroughNarration("event_start")[0]);
+        player.Picture("event-first-look");
+        player.Tap("Event Progress");
+        player.Picture("popup-event-progress-fresh");
+        player.Back();
+        player.TapThroughNarration("event_start_1");
+        player.TapThroughNarration("event_start_2");
+        Saves.HearAll(player.Here);
+
+        player.ReachMilestone(5);
+        player.Picture("event-hud");
+        Assert.Single(player.Heard, "OnEventRewardEarned");
+        player.Tap("Event Progress");
+        player.Picture("popup-event-progress");
+        player.Back();
+
+        LetItEnd(player);
+        player.WaitFor(mCollect);
+        player.Picture("popup-event-collect-or-extend");
+        var gems = player.Farm.Gems.Value;
+        player.Tap(Text("Extra time"));
+        player.Picture("popup-event-extend");
+        player.Back();
+        player.Tap(Text("Extra time"));
+        var buy = player.WaitFor("Buy Time").WorldRect.Centre;
+        player.Tap("Buy Time");
+        player.TapAt(buy);
+        player.WaitForArrival();
+        Assert.Equal(gems - 60, player.Farm.Gems.Value);
+        Assert.InRange(player.Event.TimeRemaining, 43180, 43200);
+        Assert.False(player.Sees("Event Leaderboard") || player.CanTap("Daily Reward"));
+
+        player.ReachMilestone(6);
+        player.WaitFor(The<AchievementCompleteAnimationComponent>());
+        player.Picture("event-strain-earned", after: 1.5);
+        player.WaitUntil(() => !AchievementCompleteAnimationComponent.IsAnimationPlaying);
+        var (jars, bars) = (player.Farm.Jars.Value, player.Farm.Metacurrency.Value);
+
+        LetItEnd(player);
+        player.WaitFor(mCollect);
+        player.Picture("popup-event-collect");
+        Assert.Equal(
+            6,
+            player
+                .Scene.Node.FindAll<DestinationEventRewardCard>()
+                .Count(card => card.IconImage.Node.WorldRect.Size.X > 0.5f)
+        );
+        Assert.False(player.Sees(Text("Extra time")));
+        player.Tap(mCollect);
+        player.WaitFor(The<CrateOpenPopup>());
+        player.TapThroughCrates();
+        player.TapGoldBars();
+        player.WaitForArrival();
+
+        Assert.Equal(bars + 10, player.Farm.Metacurrency.Value);
+        Assert.True(player.Farm.Gems.Value >= gems - 60 + 35 && player.Farm.Jars.Value >= jars + 3);
+        gems = player.Farm.Gems.Value;
+        player.Kill();
+        player.Launch();
+        Assert.Equal(gems, player.Farm.Gems.Value);
+        Assert.Contains(player.Farm.UnlockedBusinessSettings, each => each.Key == strain);
+        Assert.Empty(player.Farm.DestinationState.EventStates);
+    }
+
+    [Fact]
+    public void AGameKilledOnItsWayHomeNeverHoldsBothThePrizesAndTheEvent()
+    {
+        using var player = InEvent(milestone: 1);
+        var gems = player.Farm.Gems.Value;
+        LetItEnd(player);
+        player.Tap(mCollect);
+        player.WaitFor(The<FadeBlackComponent>());
+        player.Frames(3);
+        player.Kill();
+        player.Launch();
+        Assert.Equal(gems, player.Farm.Gems.Value);
+
+        player.Tap(Named("Close").In("IdleIncomePopup"));
+        player.TapEventCard();
+        player.WaitForArrival();
+        player.Tap(mCollect);
+        player.WaitForArrival();
+
+        Assert.Equal(gems + 10, player.Farm.Gems.Value);
+        Assert.Empty(player.Farm.DestinationState.EventStates);
+    }
+
+    [Fact]
+    public void MilestonesOpenedAfterAnEndThatWasMissedStillEndTheEvent()
+    {
+        using var player = InEvent(milestone: 1);
+        player.Event.mDuration = TimeManager.Time - player.Event.StartTime + 3;
+        player.Scene.ControllerSettings.PopupManager.CrateOpenPopup.OpenCrates(CrateSkinType.Wood, 1, player.Farm);
+        player.Wait(5);
+        player.TapThroughCrates();
+        var gems = player.Farm.Gems.Value;
+
+        player.Tap("Event Progress");
+        player.Tap(mCollect);
+        player.WaitForArrival();
+
+        Assert.Equal(gems + 10, player.Farm.Gems.Value);
+        Assert.Empty(player.Farm.DestinationState.EventStates);
+    }
+
+    [Fact]
+    public void ExtraTimeCanBeBoughtInTheStore()
+    {
+        using var player = InEvent(milestone: 2, Saves.Late.With(farm => farm.UserGroup = "D"));
+        LetItEnd(player);
+        player.Tap(Text("Extra time"));
+        player.Tap(Text("$1.99"));
+        player.Pay(waitForDelivery: false);
+        player.WaitForArrival();
+
+        Assert.InRange(player.Event.TimeRemaining, 86380, 86400);
+        player.Tap("Event Progress");
+        Assert.StartsWith("23h 59m", player.Read(player.WaitFor(TextWith("23h").In("Countdown"))));
+    }
+
+    [Fact]
+    public void APlayerWhoLacksTheGemsForExtraTimeComesBackFromTheShopToThePrizes()
+    {
+        using var player = InEvent(milestone: 1, mPaysInGems.With(farm => farm.Gems.Value = 5));
+        LetItEnd(player);
+        player.Tap(Text("Extra time"));
+        player.Tap("Buy Time");
+        player.Tap(Named("Button").In("NeedMoreGemsPopup"));
+        player.WaitFor(The<MenuManager>());
+        player.Wait(1);
+        player.Back();
+        player.WaitFor(mCollect);
+
+        player.Tap(Named("Close").In("DestinationEventProgressPopup"));
+        player.WaitForArrival();
+        Assert.Equal(5, player.Farm.Gems.Value);
+        Assert.Single(player.Get<DestinationEventManager>().CollectibleEventsSettings);
+    }
+
+    [Fact]
+    public void ACashPrizeHasAFloorAndPiecesGoToTheChosenStrain()
+    {
+        using var player = InEvent(milestone: 0);
+        var rewards = player.Event.Rewards;
+        player.Event.RawRewards.RemoveRange(2, 8);
+        rewards.RemoveRange(2, 8);
+        (rewards[0].RewardType, rewards[0].RewardValue, rewards[0].MininumDropValue) = (RewardType.Cash, "0.5", 1e9);
+        (rewards[1].RewardType, rewards[1].RewardValue) = (RewardType.TruckPiece, "1");
+        player.Get<GameSettingsManager>().DefaultLocationDefaults.ItemDecorationIconActive = false;
+        var cash = player.Farm.Cash.Value;
+        player.ReachMilestone(2);
+        player.Event.mDuration = 0;
+
+        player.Tap(mCollect);
+        player.Tap(The<DroneDeliveriesChooseOneBusinessCard>());
+        player.Picture("popup-event-choose-strain");
+        player.Tap(Text("Claim"));
+        player.TapThroughJar();
+        player.WaitForArrival();
+
+        Assert.Equal(cash + 1e9, player.Farm.Cash.Value);
+        Assert.Empty(player.Farm.DestinationState.EventStates);
+    }
+
+    [Fact]
+    public void AnEventWithNothingEarnedEndsAtHome()
+    {
+        using var player = InEvent(milestone: 0);
+        LetItEnd(player);
+        player.WaitForArrival();
+
+        Assert.Same(player.Farm, player.Here);
+        Assert.Empty(player.Farm.DestinationState.EventStates);
+    }
+
+    [Fact]
+    public void LosingTheConnectionSendsThePlayerHomeAndKeepsTheEvent()
+    {
+        using var player = InEvent(milestone: 1);
+        player.IsOnline = false;
+        player.WaitForArrival();
+
+        Assert.Same(player.Farm, player.Here);
+        Assert.Single(player.Event.EventState!.EarnedRewards);
+    }
+
+    [Fact]
+    public void TheDesertExplainsItselfAndHasADailyRewardOfItsOwn()
+    {
+        using var player = Player.Start(Saves.Late, at: World.UsualStart.AddDays(3));
+        player.JoinEvent();
+        player.Tap("Daily Reward");
+        player.Picture("popup-event-daily");
+        player.Tap("Claim");
+        Assert.True(player.Here.Money.Value >= 500);
+        Assert.Equal((1, 0), (player.Here.TotalDailyRewardsClaimed, player.Farm.TotalDailyRewardsClaimed));
+
+        player.Tap("Event Progress");
+        player.Tap(Text("How it works"));
+        for (var page = 1; page <= 4; page++)
+        {
+            player.Picture($"popup-event-tutorial-{page}");
+            player.Tap(Text("Next"));
+        }
+
+        player.Tap(The<DestinationEventRewardCard>(card => card.Reward is { IsStrain: true }));
+        player.WaitFor(The<CropInfoPopup>());
+        player.Back();
+        player.Tap(The<DestinationEventRewardCard>(card => card.Reward?.CrateSkin == CrateSkinType.Wood));
+        player.WaitFor(The<CrateInfoPopup>());
+        player.Back();
+        player.WaitFor(Text("Milestones"));
+        player.Back();
+
+        player.Event.EventState!.HasSeenHarvestPopup = false;
+        Saves.Plant(player.Here, plots: 9);
+        player.Get<PlayerStateManager>().AddMoney(1e40);
+        player.Here.MarketOpenIn.Value = player.Here.HarvestSetting.Timer;
+        player.WaitFor(Text("The market is open"));
+        player.Picture("popup-event-harvest-ready");
+        player.Tap(Text("Got it"));
+        player.WaitUntil(() => player.Scene.ControllerSettings.HarvestController.HasHarvestEnabled);
+        player.Tap("Harvest Truck");
+        player.Tap("Free Harvest");
+        player.SwipeOverPlotsUntil(() => player.Scene.ControllerSettings.HarvestController.IsTruckMoving);
+        player.WaitFor(Text("A new strain!"), seconds: 60);
+        player.Picture("popup-event-strain");
+        Assert.Empty(player.Event.EventState.UnseenBusinessRewards);
+    }
+
+    [Fact]
+    public void TheReminderCountsDownToTheStartAndThenLeadsIn()
+    {
+        var start = new DateTimeOffset(2026, 3, 6, 16, 0, 0, TimeSpan.Zero);
+        using var player = Player.Start(Saves.Late with { IsRemindedOfEvents = true }, at: start.AddSeconds(-90));
+        player.WaitFor(TextWith("Starts in"), seconds: 40);
+        player.Picture("popup-event-reminder-upcoming");
+        player.Back();
+        player.Wait(25);
+        Assert.False(player.Sees(The<EventReminderPopup>()));
+
+        player.Tap("Locations Button");
+        player.ScrollTo(The<EventLocationCard>(card => card.BaseSetting is not null));
+        player.Picture("popup-locations-event");
+        player.Tap(The<EventLocationCard>(card => card.BaseSetting is not null));
+        player.WaitFor(Text("Take a look"), seconds: 60);
+        player.Picture("popup-event-reminder-running");
+        player.Tap(Text("Take a look"));
+        player.WaitFor(Text("Join the event"));
+        player.Picture("popup-event-join-desert");
+    }
+
+    [Fact]
+    public void TheMapSaysWhatItTakesToLeaveTheFarm()
+    {
+        using var player = Player.Start(Saves.Started.With(farm => Saves.Plant(farm, plots: 5)));
+        player.Tap("Locations Button");
+        player.WaitFor(TextWith("Plant 6 plots"));
+        player.Picture("popup-event-info");
+    }
+
+    private static Player InEvent(int milestone, Setup? setup = null)
+    {
+        var player = Player.Start(setup ?? mPaysInGems);
+        player.JoinEvent();
+        if (milestone > 0)
+            player.ReachMilestone(milestone);
+        return player;
+    }
+
+    private static void LetItEnd(Player player) => player.World.Skip(TimeSpan.FromSeconds(player.Event.TimeRemaining));
+}

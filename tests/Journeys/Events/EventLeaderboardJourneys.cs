@@ -1,0 +1,150 @@
+using System.Net;
+using Verdanta.Scenes.Game.Popups.DestinationEvent.Leaderboard;
+
+namespace Verdanta.Journeys;
+
+public sealed class EventLeaderboardJourneys
+{
+    private const string Board = "DestinationEventLeaderboardPopup";
+    private const string BoardButton = "Event Leaderboard";
+
+    [Fact]
+    public void ThreePlayersSeeOneAnotherInOrderAndEachCollectsThePrizeOfItsRank()
+    {
+        using var world = new World();
+        string[] names = ["Ann", "Bob", "Cleo"];
+        var players = names.Select(_ => world.Join(Saves.Late)).ToList();
+        foreach (var (player, name, cash) in players.Zip(names, [2, 3, 1]))
+        {
+            Enter(player, name);
+            player.Tap(Named("Close").In(Board));
+            player.Get<PlayerStateManager>().AddSeeds(cash);
+        }
+
+        foreach (var player in players)
+        {
+            player.Tap(BoardButton);
+            player.WaitFor(Text("Around you"));
+            Assert.Equal(["Bob", "Ann", "Cleo"], Names(Popup(player).PlayerRankContainer));
+        }
+
+        players[0].Picture("popup-event-leaderboard");
+        world.Skip(TimeSpan.FromSeconds(players[0].Event.TimeRemaining));
+        foreach (var (player, (gems, bars)) in players.Zip([(75, 20), (100, 25), (50, 15)]))
+        {
+            player.WaitFor(Text("Collect"));
+            player.Picture("popup-event-leaderboard-collect");
+            var (gemsBefore, barsBefore) = (player.Farm.Gems.Value, player.Farm.Metacurrency.Value);
+            player.Tap(Text("Collect"));
+            player.WaitUntil(() => player.Farm.Gems.Value == gemsBefore + gems);
+
+            Popup(player).OnCloseClicked();
+            player.Back();
+            player.TapThroughCrates();
+            player.TapGoldBars();
+            player.WaitForArrival();
+            Assert.Equal(barsBefore + bars, player.Farm.Metacurrency.Value);
+            Assert.Empty(player.Farm.DestinationState.EventStates);
+        }
+    }
+
+    [Fact]
+    public void TheBoardHoldsOneEntrantAndAHundredAndFifty()
+    {
+        using var player = Player.Start(Saves.Late);
+        Enter(player, "Bartholomew the");
+        Assert.Equal(["Bartholomew t"], Names(Popup(player).PlayerRankContainer));
+        player.Picture("popup-event-leaderboard-alone");
+        player.Tap(Text("Friends").In(Board));
+        player.Picture("popup-event-leaderboard-friends");
+        player.Back();
+
+        for (var rival = 1; rival < 150; rival++)
+            player
+                .Get<ServerManager>()
+                .Create<EventScore, EventScoreResponse>()
+                .SetEventSetting(player.Event)
+                .SetScore(Math.Round(Math.Pow(1.15, 150 - rival) * 10))
+                .AddToRequest("playerID", $"rival-{rival}")
+                .AddToRequest("nickname", $"<b>Grower {rival}")
+                .Call(null, null);
+        player.Get<PlayerStateManager>().AddSeeds(Math.Round(Math.Pow(1.15, 30.5) * 10));
+        player.Wait(1);
+
+        player.Tap(BoardButton);
+        player.WaitFor(Text("Growers taking part: 150"));
+        Assert.Equal(
+            ["119", "120", "121"],
+            Rows(Popup(player).PlayerRankContainer).Select(row => row.Standing.Rank.Text)
+        );
+        player.Picture("popup-event-leaderboard-crowd");
+        player.Tap(Text("Top 100"));
+        Assert.Equal(100, Rows(Popup(player).Top100ListContainer).Count);
+        player.Picture("popup-event-leaderboard-top");
+        player.Tap(Text("All prizes"));
+        player.Picture("popup-event-leaderboard-prizes");
+        player.Tap(Text("Back"));
+        player.Tap(The<ScreenshotShareButton>().In(Board));
+        player.WaitFor(The<ScreenshotSharePopup>());
+    }
+
+    [Fact]
+    public void OnlyATakenNicknameIsErasedAndADroppedReplyLeavesTheButtonAlive()
+    {
+        using var world = new World();
+        Enter(world.Join(Saves.Late), "Ann");
+        var player = world.Join(Saves.Late.With(farm => farm.Nickname = "ann"));
+        player.JoinEvent();
+
+        Break(player, "event/join");
+        player.Tap(BoardButton);
+        player.Tap(Text("OK"));
+        Assert.Equal("ann", player.Farm.Nickname);
+        player.Tap(Named("Close").In("NicknamePromptPopup"));
+
+        player.Network.Intercept = null;
+        player.Network.Hold("event/join");
+        player.Tap(BoardButton);
+        DestinationEventProgress.Instance!.Node.Inactive().SetActive(true);
+        player.Network.Release();
+        player.Tap(BoardButton);
+        player.WaitFor(TextWith("taken"));
+        Assert.False(player.Farm.HasNickname);
+    }
+
+    [Fact]
+    public void ABoardThatFailsAtTheEndCanBeTriedAgain()
+    {
+        using var player = Player.Start(Saves.Late);
+        Enter(player, "Ann");
+        Break(player, "event/leaderboard");
+        player.World.Skip(TimeSpan.FromSeconds(player.Event.TimeRemaining));
+        player.WaitFor(Named("Error").In(Board));
+        player.Picture("popup-event-leaderboard-error");
+        player.Tap(Named("Close").In(Board));
+
+        player.Network.Intercept = null;
+        player.Tap(Named("Button").In("Error"));
+        player.WaitFor(Text("Collect"));
+    }
+
+    private static void Enter(Player player, string nickname)
+    {
+        player.JoinEvent();
+        player.Tap(BoardButton);
+        player.WaitFor(Text("That's Me"));
+        player.Type(nickname);
+        player.Tap(Text("That's Me"));
+        player.WaitFor(Text("Around you"));
+    }
+
+    private static void Break(Player player, string endpoint) =>
+        player.Network.Intercept = request => request.Mentions(endpoint) ? new(HttpStatusCode.BadGateway) : null;
+
+    private static DestinationEventLeaderboardPopup Popup(Player player) =>
+        player.Find<DestinationEventLeaderboardPopup>();
+
+    private static List<BaseLeaderboardItem> Rows(Node list) => list.FindAll<BaseLeaderboardItem>();
+
+    private static IEnumerable<string> Names(Node list) => Rows(list).Select(row => row.Standing.Nickname.PlainText);
+}
