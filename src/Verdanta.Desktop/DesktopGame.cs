@@ -15,7 +15,7 @@ public readonly record struct FrameCost(TimeSpan Logic, TimeSpan Whole);
 /// <summary>Puts the game together with a window, a sound device, a data folder and a server, and runs it until it is closed.</summary>
 public static class DesktopGame
 {
-    private static readonly TimeSpan mMinimisedInterval = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan mMinimisedInterval = TimeSpan.FromMilliseconds(400);
 
     public static void Run(LaunchOptions options, Action<Lifecycle, FrameCost>? afterFrame = null)
     {
@@ -23,6 +23,7 @@ public static class DesktopGame
         using var shared = ServerLink.ToShared(options);
         Window.ConnectToDisplay();
         using var folder = DataFolder.Claim(options.DataFolder);
+        ProcessCare.CompileAhead(folder.FullPath);
         var logger = new ConsoleLogger();
         var clock = new DeviceClock(TimeProvider.System);
         var store = folder.OpenStore(logger);
@@ -63,6 +64,7 @@ public static class DesktopGame
                 Ads = new SandboxAds(AdSwitches.Named(Environment.GetEnvironmentVariable("VERDANTA_ADS"))),
             }
         );
+        runtime.Scenes.Loaded += _ => ProcessCare.GiveBackMemory();
         window.SetIcon(Pictures.Get("icons/BudLarge"));
         Play(runtime, window, sound, new Lifecycle(runtime, clock), afterFrame);
     }

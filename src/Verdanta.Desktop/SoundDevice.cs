@@ -10,7 +10,7 @@ internal sealed unsafe class SoundDevice : IDisposable
 {
     private const int ChunkSamples = 512 * Mixer.Channels;
 
-    private readonly SDL_AudioStream* mStream;
+    private SDL_AudioStream* mStream;
     private GCHandle<Mixer> mMixer;
 
     /// <summary>Without an output the mixer plays into nothing, so that its sounds still come to an end.</summary>
@@ -27,21 +27,32 @@ internal sealed unsafe class SoundDevice : IDisposable
         }
     }
 
+    /// <summary>While it is not, the output is closed: even a paused one keeps a thread waking.</summary>
     public bool IsPlaying
     {
         get;
         set
         {
-            if (value != field && mStream is not null)
-                _ = value ? SDL_ResumeAudioStreamDevice(mStream) : SDL_PauseAudioStreamDevice(mStream);
+            if (value == field)
+                return;
             field = value;
+            if (value)
+                SDL_ResumeAudioStreamDevice(mStream is null ? mStream = Open() : mStream);
+            else
+                Close();
         }
     }
 
     public void Dispose()
     {
-        SDL_DestroyAudioStream(mStream);
+        Close();
         mMixer.Dispose();
+    }
+
+    private void Close()
+    {
+        SDL_DestroyAudioStream(mStream);
+        mStream = null;
     }
 
     private SDL_AudioStream* Open()

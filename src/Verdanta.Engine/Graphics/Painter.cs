@@ -6,6 +6,7 @@ namespace Verdanta.Engine;
 public sealed class Painter : IDisposable
 {
     private const int MostCachedFilters = 256;
+    private const int SteadySteps = 64;
 
     private static readonly SKSamplingOptions mSmooth = new(SKFilterMode.Linear);
 
@@ -29,6 +30,7 @@ public sealed class Painter : IDisposable
     private Colour mTint;
     private bool mIsGrey;
     private float mGlow;
+    private float mDensity;
 
     /// <summary>Set up for the node's own space, y up, unless <see cref="Transform"/> moved it.</summary>
     public SKCanvas Canvas
@@ -66,6 +68,19 @@ public sealed class Painter : IDisposable
 
     /// <summary>As <see cref="Transform"/>, in place of the node's own.</summary>
     public void TransformInWorld(in Matrix3x2 toWorld) => mToScreen = toWorld * mWorldToScreen;
+
+    /// <summary>
+    /// Rounds the current transform about a point, to whole pixels and to small steps of scale and turn. Letters that
+    /// move or pulse are then found in the glyph cache, and not shaped afresh for every frame.
+    /// </summary>
+    internal void Steady(Vector2 about)
+    {
+        var place = Vector2.Transform(about, mToScreen);
+        var step = mDensity / SteadySteps;
+        mToScreen.X = Vector2.Round(mToScreen.X / step) * step;
+        mToScreen.Y = Vector2.Round(mToScreen.Y / step) * step;
+        mToScreen.Translation = Vector2.Round(place - Vector2.TransformNormal(about, mToScreen));
+    }
 
     /// <summary>Whether any of a rectangle of the current space is on screen.</summary>
     public bool Shows(in Bounds area) => !area.Transformed(mToScreen).Intersect(mVisible).IsEmpty;
@@ -106,6 +121,13 @@ public sealed class Painter : IDisposable
             piece.Height * whole.Height
         );
 
+        if (image.AlphaType == SKAlphaType.Opaque && CoverExactly(area, source) is { } pixels)
+        {
+            mCanvas.ResetMatrix();
+            mCanvas.DrawImage(image, source, pixels, SKSamplingOptions.Default, ImagePaint(tint * mTint));
+            return;
+        }
+
         // Images run downwards, so this one draw is made in a mirrored space.
         mCanvas.SetMatrix(ToSkia(Matrix3x2.CreateScale(1, -1) * mToScreen));
         mCanvas.DrawImage(
@@ -119,14 +141,25 @@ public sealed class Painter : IDisposable
 
     public void Dispose() => mRasters.Dispose();
 
+    /// <summary>The whole device pixels that an upright area covers, if they are as many as its raster has.</summary>
+    private SKRect? CoverExactly(in Bounds area, SKRect source)
+    {
+        var covered = area.Transformed(mToScreen);
+        return
+            mToScreen is { M11: > 0, M12: 0, M21: 0, M22: < 0 }
+            && Vector2.Distance(covered.Size, new(source.Width, source.Height)) < 1.5f
+            ? SKRect.Create(MathF.Floor(covered.Min.X), MathF.Floor(covered.Min.Y), source.Width, source.Height)
+            : null;
+    }
+
     private void DrawAll(Runtime runtime, SKCanvas canvas, string? leaveOutLayer)
     {
         var camera = runtime.Camera;
         var toScreen = mWorldToScreen = camera.WorldToScreenMatrix;
         var screen = new Bounds(Vector2.Zero, camera.ScreenSize);
         var mask = Bounds.Everything;
-        (mCanvas, mVisible) = (canvas, screen);
-        mRasters.BeginFrame(canvas.Context, camera.Density, runtime.Time.Unscaled.Now);
+        (mCanvas, mVisible, mDensity) = (canvas, screen, camera.Density);
+        mRasters.BeginFrame(canvas.Context, mDensity, runtime.Time.Unscaled.Now);
         canvas.Clear(camera.Background.ToSkia());
         canvas.Save();
         foreach (ref readonly var item in runtime.DrawList.Collect(runtime.Scenes.Root, leaveOutLayer))

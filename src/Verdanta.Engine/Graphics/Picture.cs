@@ -29,10 +29,16 @@ public abstract class Picture(string name)
     {
         zoom = Math.Min(zoom, LongestSide / Math.Max(Size.X, Size.Y));
         var (width, height) = ((int)MathF.Ceiling(Size.X * zoom), (int)MathF.Ceiling(Size.Y * zoom));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        surface.Canvas.Scale(width / Size.X, height / Size.Y);
-        DrawOn(surface.Canvas);
-        return surface.Snapshot();
+        using var bitmap = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / Size.X, height / Size.Y);
+        DrawOn(canvas);
+
+        // A backdrop that is known to be opaque is drawn without blending.
+        using var pixels = bitmap.PeekPixels();
+        using var classified = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        return SKImage.FromPixelCopy(classified);
     }
 
     /// <summary>Draws in design pixels from the upper left corner.</summary>

@@ -6,6 +6,9 @@ public readonly record struct Slices(float Left, float Top, float Right, float B
     public Slices(float all)
         : this(all, all, all, all) { }
 
+    /// <summary>The middle is empty, and so is not drawn.</summary>
+    public bool IsHollow { get; init; }
+
     /// <summary>Draws the left <paramref name="fill"/> of a picture stretched over an area.</summary>
     /// <param name="pixelSize">The size of one picture pixel in the area's space.</param>
     internal void Draw(Painter painter, Picture picture, in Bounds area, float pixelSize, float fill = 1)
@@ -25,7 +28,10 @@ public readonly record struct Slices(float Left, float Top, float Right, float B
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
-                DrawCell(painter, picture, Cell(to, column, row), Cell(from, column, row), right, pixelSize);
+            {
+                if (!IsHollow || (row, column) != (1, 1))
+                    DrawCell(painter, picture, Cell(to, column, row), Cell(from, column, row), right, pixelSize);
+            }
         }
     }
 

@@ -31,6 +31,7 @@ public sealed partial class Label
         painter.Transform(toNode);
         if (!painter.Shows(new Bounds(new(-mFittedSize), mFlow.Size * mFittedSize + new Vector2(mFittedSize))))
             return;
+        painter.Steady(mFlow.Size * mFittedSize / 2);
         if (Outline is { } outline)
             DrawOutlines(painter, outline);
         foreach (var run in mRuns)

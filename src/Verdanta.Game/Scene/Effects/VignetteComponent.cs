@@ -20,7 +20,13 @@ public sealed class VignetteComponent : BaseComponent, IInjectable
                 Layers.Trail,
                 Group("Shade")
                     .Sized(2 * Depth, 2 * Depth)
-                    .With(new Image { Picture = Pictures.Get("effects/Vignette"), Slices = new(Depth) })
+                    .With(
+                        new Image
+                        {
+                            Picture = Pictures.Get("effects/Vignette"),
+                            Slices = new(Depth) { IsHollow = true },
+                        }
+                    )
                     .With(new VignetteComponent())
             )
             .Sorted(Layers.Trail, -1);
