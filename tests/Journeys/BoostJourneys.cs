@@ -106,6 +106,21 @@ public sealed class BoostJourneys
     }
 
     [Fact]
+    public void NoVideoStartsOnceTheConnectionHasGoneUnderTheOffer()
+    {
+        using var player = Player.Start(Saves.Started.With(farm => farm.FirstFreeSignBoostActivated = true));
+        player.Tap(Sign);
+        player.WaitFor("Watch");
+        player.IsOnline = false;
+        player.WaitUntil(() => !PlayerStateManager.IsConnectedToInternet);
+
+        player.Tap("Watch");
+
+        player.WaitFor(The<MustBeOnlinePopup>());
+        Assert.False(player.Sees("Ad Spot"));
+    }
+
+    [Fact]
     public void TapsKeepTheRecordSpinningUpToItsLimitUntilTheSetIsCutShort()
     {
         using var player = Player.Start(Saves.Late);

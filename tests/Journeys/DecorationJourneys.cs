@@ -89,7 +89,9 @@ public sealed class DecorationJourneys
                 .ItemCollectionSetting.GroupBy(item => item.ItemType)
                 .ToDictionary(slot => slot.Key, slot => slot.ElementAt(round));
             set.Values.ForEach(decorations.Swap);
-            player.Picture($"farm-decorated-{round + 1}");
+            player.Scene.ControllerSettings.DoopersController.ShowDefaultDrone();
+            player.WaitFor(set[ItemDecorationType.Drone].TemplateName);
+            player.Picture($"farm-decorated-{round + 1}", after: 2);
 
             foreach (var slot in player.Find<DefaultGameBackground>().ReplaceableItems)
                 Assert.StartsWith(

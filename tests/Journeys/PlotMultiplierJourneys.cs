@@ -8,7 +8,7 @@ public sealed class PlotMultiplierJourneys
         using var player = Player.Start(Saves.Late);
         var (profit, bars) = (Profit(player), player.Farm.Metacurrency.Value);
         player.Tap("Plot Upgrades Button");
-        player.Tap(player.Plot(4));
+        player.Tap(Text("Upgrade").In(player.Plot(4)));
         player.Picture("popup-plot-multipliers");
         Assert.False(player.Sees(Named("Buy").In("Plot4Silver")));
 
@@ -38,6 +38,32 @@ public sealed class PlotMultiplierJourneys
         player.Tap(player.Plot(4));
         player.Tap("About Multipliers");
         player.Picture("popup-plot-multiplier-description");
+    }
+
+    [Fact]
+    public void AtAVisitedPlaceThePlainBedIsThatPlacesOwn()
+    {
+        using var player = Player.Start(Saves.Late);
+        var cove = player.Boulder("Cove");
+        player.Get<BoulderManager>().JoinBoulder(cove, BoulderPurchaseMethod.Coins);
+        cove.BoulderState!.UnlockCoolDownTimeLeft.Value = 0;
+        cove.BoulderState.HasSeenTutorial = true;
+        player.WaitUntil(() => cove.SkinBundle.Skin.Value is not null);
+        player.Get<BoulderManager>().TravelTo(cove);
+        player.WaitForArrival();
+        player.Plant(0, "PearlDiver");
+        var own = player.Plot(0).DefaultPlotBackground.Picture;
+
+        player.Tap("Plot Upgrades Button");
+        player.Tap(player.Plot(0));
+        Buy(player, "Plot0Copper");
+        player.Picture("plot-multiplier-cove", after: 2);
+        Assert.Equal("Copper", Bed(player, 0));
+        Assert.Equal((2f, 1f), (cove.BoulderState.Plots[0].UpgradeMultiplier, player.Farm.Plots[0].UpgradeMultiplier));
+
+        player.Tap(player.Plot(0));
+        player.Tap(Named("Equip").In("Plain Bed"));
+        Assert.Same(own, player.Plot(0).DefaultPlotBackground.Picture);
     }
 
     private static void Buy(Player player, string card)

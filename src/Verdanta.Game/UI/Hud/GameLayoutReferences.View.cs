@@ -64,9 +64,9 @@ public sealed partial class GameLayoutReferences
         yield return GrowGoalButtonController.View().As(out GrowGoalsButton);
         yield return AchievementButtonController.View().As(out AchievementButton);
         yield return HudButton.Slot("Crops Button", JarHudController.View().As(out CropsButton));
-        yield return LocationButtonController.View(out LocationButton);
         yield return ItemDecorationButtonController.View().As(out ItemDecorationButton);
         yield return PlotUpgradesButtonController.View().As(out PlotUpgradesButton);
+        yield return LocationButtonController.View(out LocationButton);
     }
 
     private IEnumerable<Node> RightRail()

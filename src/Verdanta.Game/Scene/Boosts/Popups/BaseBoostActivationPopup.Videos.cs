@@ -13,7 +13,8 @@ public abstract partial class BaseBoostActivationPopup
     public void OnActivateClicked()
     {
         ShowOffer(AdOffer());
-        ShowRewardedVideo();
+        if (!PlayerStateManager.PromptIfOffline())
+            ShowRewardedVideo();
     }
 
     protected virtual bool CheckAdAvailable() => GameScene.CanOfferVideo(AdPlacement);
