@@ -90,6 +90,35 @@ public sealed class DroneDeliveryJourneys
         Assert.Empty(player.Scene.ControllerSettings.DroneDeliveriesController.SelectedBusinessKey.Value);
     }
 
+    [Fact]
+    public void AVisitElsewhereHasTapDronesButLowersTheWaitOnlyOnce()
+    {
+        using var player = Player.Start(
+            Saves.Late.With<BoulderManager>(
+                (farm, boulders) =>
+                {
+                    boulders.JoinBoulder(boulders.BoulderSettings[0], BoulderPurchaseMethod.Coins);
+                    boulders.BoulderSettings[0].BoulderState!.UnlockCoolDownTimeLeft.Value = 0;
+                    boulders.BoulderSettings[0].BoulderState!.HasSeenTutorial = true;
+                    farm.DroneDeliveriesRewardCoolDownTimeLeft.Value = 7200;
+                }
+            )
+        );
+        player.Get<LocationManager>().TravelToEventRoutine(player.Boulder("Cove"));
+        player.WaitForArrival();
+        player.World.Skip(TimeSpan.FromHours(1));
+        player.Wait(2);
+        player.Scene.ControllerSettings.DoopersController.ShowDefaultDrone();
+        player.TapDrone();
+        Assert.Equal((1, 0), (player.Here.TotalDroneTaps, player.Farm.TotalDroneTaps));
+        Assert.False(player.Sees("Landing Place") || player.Sees(The<VipParkComponent>()));
+
+        player.Get<LocationManager>().TravelTo();
+        player.WaitForArrival();
+
+        Assert.InRange(player.Farm.DroneDeliveriesRewardCoolDownTimeLeft.Value, 3500, 3600);
+    }
+
     private static void TapTheDrone(Player player)
     {
         player.WaitUntil(() => player.Find<DroneDeliveries>().IsLanded, 30);

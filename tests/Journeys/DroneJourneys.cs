@@ -41,6 +41,7 @@ public sealed class DroneJourneys
         using var player = Player.Start(
             Saves.Started.With(farm =>
             {
+                farm.GoldBarHudUnlocked.Value = true;
                 farm.ItemDecorationState.GetItemState2("FlyingPig").Purchased.Value = true;
                 farm.ItemDecorationState.Apply(ItemDecorationType.Drone, "FlyingPig");
             })

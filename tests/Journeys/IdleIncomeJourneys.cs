@@ -63,7 +63,10 @@ public sealed class IdleIncomeJourneys
     public void AnOfferOfGemsAloneShowsNoVideoAndCanBeClosed()
     {
         using var player = Player.Start(mAutomated);
-        player.Get<GameSettingsManager>().CurrentLocationDefaults.ReturnAdBonusMultiplier = 1;
+        var defaults = player.Get<GameSettingsManager>().CurrentLocationDefaults;
+
+        // A configuration downloaded on waking would undo the change.
+        (defaults.ReturnAdBonusMultiplier, defaults.SettingsDownloadCooldown) = (1, int.MaxValue);
         player.World.Skip(mNight);
         player.WaitFor("Triple");
         player.Wait(13);
