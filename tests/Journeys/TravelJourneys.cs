@@ -14,6 +14,10 @@ public sealed class TravelJourneys
         TravelTo(player, location);
         Assert.Equal(location, player.Here.LocationID);
         player.Picture($"{name}-arrival");
+        Assert.Same(
+            player.Get<LocationManager>().VisitingSkin!.BackgroundMusic,
+            player.Find<AmbientAudioComponent>().Node.Get<AudioPlayer>()!.Source.PlayingClip
+        );
 
         Saves.Plant(player.Here, plots: 9);
         player.Get<PlayerStateManager>().AddMoney(1e9);
