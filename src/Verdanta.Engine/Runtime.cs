@@ -122,6 +122,7 @@ public sealed class Runtime : IDisposable
         Hooks.Run(Hook.EndOfFrame);
         Routines.RunEndOfFrame(Time);
         Hooks.DestroyDoomed();
+        Routines.Sweep();
         Layout.Refresh(Scenes.Root);
         Store.Commit();
     }

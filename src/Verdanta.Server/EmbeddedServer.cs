@@ -20,7 +20,10 @@ public sealed class EmbeddedServer : IDisposable
     /// <summary>Runs on a SQLite file in the data folder, with a secret made for this run.</summary>
     public EmbeddedServer(string dataFolder, string contentFolder, TimeProvider time, ILoggerFactory? logs = null)
         : this(
-            Database.At(Path.GetFullPath(Path.Combine(dataFolder, DatabaseFileName))),
+            new SqliteDatabase(Path.GetFullPath(Path.Combine(dataFolder, DatabaseFileName)))
+            {
+                ReplacesDamagedFile = true,
+            },
             contentFolder,
             RandomNumberGenerator.GetHexString(64),
             time,

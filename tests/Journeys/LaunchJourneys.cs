@@ -82,6 +82,27 @@ public sealed class LaunchJourneys
     }
 
     [Fact]
+    public void AnUpdatedGameBootsOfflineFromItsOwnBundles()
+    {
+        using var player = Player.Start(
+            new Setup
+            {
+                Offline = true,
+                Prepare = device =>
+                {
+                    device.Game.Store.SetString("BundleManifestShipped", "the build before");
+                    device.Game.Store.SetString(
+                        "BundleManifestCollection",
+                        """{"contents": [{"bundleName": "offerstarter", "hash": "0123", "autoLoad": true}]}"""
+                    );
+                },
+            }
+        );
+
+        Assert.True(player.Get<RemoteAssetsManager>().HasAssetBundleInCache("OfferStarter"));
+    }
+
+    [Fact]
     public void AStartBundleThatIsNotHeldStopsTheBootUntilARetryFetchesIt()
     {
         const string Manifest =

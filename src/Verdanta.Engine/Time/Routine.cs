@@ -1,6 +1,9 @@
 namespace Verdanta.Engine;
 
-/// <summary>Work spread over frames. It ends by itself, by <see cref="Stop"/>, or when its host's node goes inactive.</summary>
+/// <summary>
+/// Work spread over frames. It ends by itself, by <see cref="Stop"/>, or when its host's node goes inactive. One that
+/// is cut short releases what it holds in a <c>using</c> at the end of that frame.
+/// </summary>
 public sealed class Routine : IDisposable
 {
     private readonly Stack<IEnumerator<WaitFor>> mCalls = [];
@@ -9,6 +12,7 @@ public sealed class Routine : IDisposable
     private WaitFor mWait;
     private double mDue;
     private long mYieldedInFrame;
+    private bool mIsStopped;
 
     internal Routine(Component host, IEnumerator<WaitFor> steps)
     {
@@ -17,11 +21,12 @@ public sealed class Routine : IDisposable
         mCalls.Push(steps);
     }
 
-    public bool IsRunning => mCalls.Count > 0 && mEpoch == mHost.RoutineEpoch;
+    public bool IsRunning => !mIsStopped && mCalls.Count > 0 && mEpoch == mHost.RoutineEpoch;
 
+    internal bool IsUnwound => mCalls.Count == 0;
     internal bool WaitsForEndOfFrame => IsRunning && mWait.Kind == WaitFor.Kinds.EndOfFrame;
 
-    public void Stop() => mCalls.Clear();
+    public void Stop() => mIsStopped = true;
 
     void IDisposable.Dispose() => Stop();
 
@@ -71,6 +76,13 @@ public sealed class Routine : IDisposable
         }
     }
 
+    /// <summary>Not part of <see cref="Stop"/>, which the steps may call in the middle of their own work.</summary>
+    internal void Unwind()
+    {
+        while (mCalls.TryPop(out var steps))
+            Log.Guard(steps.Dispose);
+    }
+
     private void Await(WaitFor wait, FrameTime time)
     {
         mWait = wait;
@@ -104,6 +116,15 @@ internal sealed class RoutineScheduler
             if (mRoutines[i].WaitsForEndOfFrame)
                 mRoutines[i].Resume(time);
         }
-        mRoutines.RemoveAll(static routine => !routine.IsRunning);
+    }
+
+    public void Sweep()
+    {
+        for (var i = 0; i < mRoutines.Count; i++)
+        {
+            if (!mRoutines[i].IsRunning)
+                mRoutines[i].Unwind();
+        }
+        mRoutines.RemoveAll(static routine => routine.IsUnwound);
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class ServerManager : BasePersistingSubManager
             yield break;
         }
 
-        failure?.Invoke(timedOut ? ServerError.Internal() : ReadError(client));
+        CallBackFailed(client, failure);
         if (!PlayerStateManager.IsConnectedToInternet)
             yield break;
         if (timedOut)
@@ -115,6 +115,9 @@ public sealed partial class ServerManager : BasePersistingSubManager
         if (request.OnBeforeFailCallBack(error))
             failure?.Invoke(error);
     }
+
+    private void CallBackFailed(HttpClient client, ResponseFailedCallBack? failure) =>
+        failure?.Invoke(client.isDone ? ReadError(client) : ServerError.Internal());
 
     private ServerError ReadError(HttpClient client)
     {

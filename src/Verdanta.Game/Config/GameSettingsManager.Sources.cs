@@ -3,6 +3,7 @@ namespace Verdanta.Settings;
 public sealed partial class GameSettingsManager
 {
     private const string ConfigCacheKey = "ConfigData";
+    private const string ConfigSourceKey = "ConfigDataUrl";
 
     private string? mBuildSettingsJson;
     private string? mBuildLanguagesJson;
@@ -53,7 +54,11 @@ public sealed partial class GameSettingsManager
         {
             Tag = $"{tag}-Threaded",
             Url = ServerManager.CreateNonCacheURL(url),
-            SavedModifiedTime = PlayerStateMeta.GetCachedLastModified(ConfigCacheKey),
+            // One server's date says nothing about the age of another's document.
+            SavedModifiedTime =
+                Runtime.Current.Store.GetString(ConfigSourceKey, url) == url
+                    ? PlayerStateMeta.GetCachedLastModified(ConfigCacheKey)
+                    : DateTime.MinValue,
             CacheProviderCallBack = IsConfigLoaded
                 ? null
                 : () => CacheConfigJson is { Length: > 0 } cached ? cached : BuildConfigJson,
@@ -89,6 +94,7 @@ public sealed partial class GameSettingsManager
         if (loadedFromCache)
             return;
         CacheConfigJson = response.Content;
+        Runtime.Current.Store.SetString(ConfigSourceKey, BuildConfigurationManager.BuildConfiguration.ConfigURL);
         PlayerStateMeta.SetCacheLastModified(ConfigCacheKey, response.LastModified);
     }
 
@@ -118,7 +124,7 @@ public sealed partial class GameSettingsManager
     private ServerCombinedData Read(string text)
     {
         if (mDependencyManager.Deserialize<ServerCombinedData>(text) is not { IsComplete: true } document)
-            throw new JsonSerializationException("The configuration lacks \"Settings\" or \"Languages\".");
+            throw new JsonSerializationException("The configuration lacks its texts or its main farm.");
         DefaultConfigJson = text;
         return document;
     }

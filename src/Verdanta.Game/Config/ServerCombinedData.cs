@@ -15,6 +15,9 @@ public sealed class ServerCombinedData
     [JsonProperty("globalGifts")]
     public List<GlobalAdminGift>? GlobalGifts { get; set; }
 
-    /// <summary>False for a text that is JSON but no configuration. Such a document is never installed.</summary>
-    public bool IsComplete => Settings is not null && Languages is not null;
+    /// <summary>False for a text that is JSON but lacks the texts or the main farm. Such a document is never installed.</summary>
+    public bool IsComplete =>
+        Languages?[nameof(DeviceLanguage.English)] is JObject
+        && Settings is { Defaults: not null, LocationSettings: { } locations }
+        && locations.GetValueOrDefault(GameSettingsManager.DefaultLocationID) is { Plots.Count: > 0 };
 }

@@ -18,6 +18,11 @@ internal sealed class AssetShelf<T>
     public void Put(string key, T asset)
     {
         mAssets[key] = asset;
+        ProcessCachedEvents(key, asset);
+    }
+
+    private void ProcessCachedEvents(string key, T asset)
+    {
         foreach (var waiting in mWaiting.FindAll(request => request.Key == key))
             Log.Guard(() => waiting.CallBack(asset));
     }

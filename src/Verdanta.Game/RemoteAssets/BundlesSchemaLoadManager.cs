@@ -3,6 +3,8 @@ namespace Verdanta.RemoteAssets;
 /// <summary>Fetches the bundle manifest and installs it.</summary>
 public sealed class BundlesSchemaLoadManager : ServerCachableStaticContent<BundleManifestCollection>
 {
+    private const string ShippedDigestKey = "BundleManifestShipped";
+
     private RemoteAssetsManager mRemoteAssetsManager = null!;
     private Action? mComplete;
     private Action<ErrorCode, string>? mError;
@@ -20,6 +22,7 @@ public sealed class BundlesSchemaLoadManager : ServerCachableStaticContent<Bundl
     public void Load(Action? complete, Action<ErrorCode, string>? error = null, Action<float>? progress = null)
     {
         (mComplete, mError, mProgress) = (complete, error, progress);
+        DropCacheOfEarlierBuild();
         if (mRemoteAssetsManager.BundleManifestCollection is null)
             DownloadContent();
         else
@@ -37,4 +40,13 @@ public sealed class BundlesSchemaLoadManager : ServerCachableStaticContent<Bundl
     protected override void DownloadProgressCallBack(float progress) => mProgress?.Invoke(progress);
 
     protected override void DownloadFailCallBack() => mError?.Invoke(ErrorCode.NoInternetAndCache, "");
+
+    // Its manifest names versions that an update has replaced, and which cannot be had offline.
+    private void DropCacheOfEarlierBuild()
+    {
+        var (store, digest) = (Runtime.Current.Store, HashCalculator.MD5(BuildContentProvider?.Content ?? ""));
+        if (store.GetString(ShippedDigestKey, digest) != digest)
+            ClearCache();
+        store.SetString(ShippedDigestKey, digest);
+    }
 }

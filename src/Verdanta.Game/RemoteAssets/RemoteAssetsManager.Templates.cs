@@ -73,21 +73,21 @@ public sealed partial class RemoteAssetsManager
             return;
         }
 
-        var subscriber = new TemplateLoadCallbacks(context, success, error, progress);
-        if (TemplateLoadCallbacksLookup.TryGetValue(name, out var subscribers))
+        var isLoading = TemplateLoadCallbacksLookup.ContainsKey(name);
+        SubscribeTemplateLoad(name, new(context, success, error, progress));
+        if (isLoading)
         {
-            subscribers.Add(subscriber);
             if (BundlesLoadManager.GetPendingBundleState(name) is { } state)
                 pending?.Invoke(state);
             return;
         }
-        TemplateLoadCallbacksLookup[name] = subscribers = [subscriber];
+
         BundlesLoadManager.Load(
             [name],
             priority,
             () => TriggerTemplateLoadSuccess(name),
             TriggerTemplateLoadError,
-            share => Tell(subscribers, each => each.ProgressCallback?.Invoke(share)),
+            share => TriggerTemplateLoadProgress(name, share),
             pending,
             autoRetry: true
         );
@@ -99,6 +99,15 @@ public sealed partial class RemoteAssetsManager
         for (var i = 0; i < subscribers.Count; i++)
             Log.Guard(() => news(subscribers[i]));
     }
+
+    private void SubscribeTemplateLoad(string name, TemplateLoadCallbacks subscriber)
+    {
+        if (!TemplateLoadCallbacksLookup.TryAdd(name, [subscriber]))
+            TemplateLoadCallbacksLookup[name].Add(subscriber);
+    }
+
+    private void TriggerTemplateLoadProgress(string name, float share) =>
+        Tell(TemplateLoadCallbacksLookup[name], each => each.ProgressCallback?.Invoke(share));
 
     private void TriggerTemplateLoadSuccess(string name)
     {

@@ -173,13 +173,13 @@ public sealed partial class PlayerState : GrowLocationState
         set => base.TimeSynced = value;
     }
 
+    /// <summary>False for a text that is JSON but no save. Such a state is never installed.</summary>
+    public bool IsFarm => Plots.Count > 0;
+
     protected override BaseLocationBonusMultiplier CreateBonusManager() =>
         DependencyManager.Create<DefaultLocationBonusMultiplier>(bonuses => bonuses.Setup(this));
 
-    private static double StoredClock() =>
-        TimeManager.HasSyncedWithServerOnce && Runtime.Current.Store.Has("TrackedTime")
-            ? PrefsUtil.GetDouble("TrackedTime", 0)
-            : 0;
+    private static double StoredClock() => TimeManager.HasSyncedWithServerOnce ? TimeManager.StoredTime : 0;
 
     private ReactiveProperty<bool> FollowTutorial()
     {

@@ -78,7 +78,7 @@ public sealed partial class PlayerStateManager
         State.IndependentTime = time;
         if (previous is null)
             return;
-        foreach (var manager in mLocationIndependentTimeManagers)
+        foreach (var manager in LocationIndependentTimeManagers)
             manager.AddLocationIndependentSeconds(time - previous.Value);
     }
 

@@ -35,7 +35,7 @@ public sealed partial class PlayerStateManager : BasePersistingSubManager
     private DependencyManager mDependencyManager = null!;
     private RemoteAssetsManager mRemoteAssetsManager = null!;
     private SubscriptionManager mSubscriptionManager = null!;
-    private ITrackLocationIndependentTime[] mLocationIndependentTimeManagers = [];
+    private ITrackLocationIndependentTime[] LocationIndependentTimeManagers = [];
 
     private PlayerState? mState;
     private PlayerStateMeta? mStateMeta;
@@ -157,7 +157,7 @@ public sealed partial class PlayerStateManager : BasePersistingSubManager
         mDependencyManager = dependencyManager;
         mRemoteAssetsManager = remoteAssetsManager;
         mSubscriptionManager = subscriptionManager;
-        mLocationIndependentTimeManagers = locationIndependentTimeManagers;
+        LocationIndependentTimeManagers = locationIndependentTimeManagers;
     }
 
     public void LoadPlayerState(PlayerState state)

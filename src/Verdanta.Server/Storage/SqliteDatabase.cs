@@ -7,17 +7,22 @@ namespace Verdanta.Server.Storage;
 /// <summary>A SQLite file with a write-ahead log: any number of readers beside one writer at a time.</summary>
 internal sealed class SqliteDatabase(string path) : Database
 {
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
     private readonly ConcurrentStack<SqliteConnection> mIdle = new();
 
     // SQLite would make writers take turns too, but by sleeping and trying again.
     private readonly SemaphoreSlim mWriteTurn = new(1);
     private volatile bool mIsDisposed;
 
+    /// <summary>For a server without an operator: a file that cannot be opened is set aside, and a new one begun.</summary>
+    public bool ReplacesDamagedFile { get; init; }
+
     public override void Dispose()
     {
         mIsDisposed = true;
-        while (mIdle.TryPop(out var connection))
-            connection.Dispose();
+        CloseIdle();
     }
 
     private protected override async Task<T> RunAsync<T>(Access access, Func<Sql, Task<T>> work)
@@ -28,6 +33,12 @@ internal sealed class SqliteDatabase(string path) : Database
         await mWriteTurn.WaitAsync();
         try
         {
+            return await TransactAsync(work, readOnly: false);
+        }
+        catch (SqliteException error)
+            when (ReplacesDamagedFile && access == Access.Upgrade && error.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            SetAside();
             return await TransactAsync(work, readOnly: false);
         }
         finally
@@ -52,6 +63,23 @@ internal sealed class SqliteDatabase(string path) : Database
             if (mIsDisposed)
                 Dispose();
         }
+    }
+
+    private void CloseIdle()
+    {
+        while (mIdle.TryPop(out var connection))
+            connection.Dispose();
+    }
+
+    private void SetAside()
+    {
+        CloseIdle();
+        var aside = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => $"{path}.damaged-{n}")
+            .First(name => !File.Exists(name));
+        foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
+            File.Move(path + suffix, aside + suffix);
     }
 
     private SqliteConnection Connect()

@@ -45,6 +45,27 @@ public sealed class LifeTests : EngineTest
     }
 
     [Fact]
+    public void ARoutineThatIsCutShortReleasesWhatItHolds()
+    {
+        var (hidden, destroyed) = (Show(new Node()).Add(new Recorder()), Show(new Node()).Add(new Recorder()));
+        hidden.StartRoutine(Holding("stopped")).Stop();
+        hidden.StartRoutine(Holding("hidden"));
+        destroyed.StartRoutine(Holding("destroyed"));
+
+        hidden.Node.SetActive(false);
+        destroyed.Node.Destroy();
+        Frames();
+
+        Assert.Equal(["stopped", "hidden", "destroyed"], mCalls);
+
+        IEnumerator<WaitFor> Holding(string name)
+        {
+            using var held = R3.Disposable.Create(() => mCalls.Add(name));
+            yield return WaitFor.Seconds(10);
+        }
+    }
+
+    [Fact]
     public void RoutinesStartAtOnceWaitOnTheRightClockAndDieWithTheirHost()
     {
         var host = Show(new Node()).Add(new Recorder());

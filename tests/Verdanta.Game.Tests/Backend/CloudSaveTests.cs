@@ -27,7 +27,7 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void AConflictHoldsCloudSavesBackUntilItIsResolved()
     {
-        var other = RaiseConflict("""{\"season\":4}""");
+        var other = RaiseConflict("""{\"season\":4,\"plots\":[{}]}""");
         mGame.Player.AddGems(1);
         mGame.Settle();
         Assert.Single(mServer.Requests);

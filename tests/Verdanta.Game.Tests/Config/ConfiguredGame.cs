@@ -28,10 +28,10 @@ public abstract class ConfiguredGame : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected void Restart()
+    protected void Restart(PlatformServices? platform = null)
     {
         Stop();
-        Start();
+        Start(platform);
     }
 
     protected T Read<T>(string json) => Container.Resolve<DependencyManager>().Deserialize<T>(json)!;
@@ -63,7 +63,7 @@ public abstract class ConfiguredGame : IDisposable
             )
         );
 
-    private void Start()
+    private void Start(PlatformServices? platform = null)
     {
         Game = new(
             new()
@@ -78,6 +78,7 @@ public abstract class ConfiguredGame : IDisposable
         );
         mStore = Game.Store;
         mScope = Game.Enter();
+        PlatformServices.Current = platform ?? new();
         Container = GameInstaller.Install();
     }
 

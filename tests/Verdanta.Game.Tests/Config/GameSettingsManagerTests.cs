@@ -27,6 +27,7 @@ public sealed class GameSettingsManagerTests : ConfiguredGame
     [InlineData("null")]
     [InlineData("""{"Settings": {}}""")]
     [InlineData("""{"Languages": {}}""")]
+    [InlineData("""{"Settings": {}, "Languages": {"English": {}}}""")]
     [InlineData("""{"Settings": {"$type": "System.IO.FileInfo, System.Private.CoreLib"}, "Languages": {}}""")]
     public void ABadDownloadFailsAndLeavesTheHeldDocument(string? text)
     {
@@ -51,6 +52,18 @@ public sealed class GameSettingsManagerTests : ConfiguredGame
         Assert.Equal(9, Settings.DefaultLocationSettings.Plots.Count);
         Assert.Equal("", Settings.CacheConfigJson);
         Assert.Equal(DateTime.MinValue, PlayerStateMeta.GetCachedLastModified("ConfigData"));
+    }
+
+    [Fact]
+    public void AnotherServersDocumentIsFetchedHoweverOldItIs()
+    {
+        Server.Text = ShippedWith(RicherLevels);
+        Download();
+
+        Restart(new() { Server = new("http://elsewhere.test", "secret") });
+        Download();
+
+        Assert.Equal(2, Server.Downloads);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ public sealed class LocalSaveTests
 {
     [Theory]
     [InlineData("""{"money":{"Value":"5""")]
+    [InlineData("{}")]
     [InlineData("""{"money":17.5}""")]
     [InlineData("""{"customData":{"x":{"$type":"System.IO.FileInfo, System.IO.FileSystem","fileName":"x"}}}""")]
     [InlineData("""{"$type":"Verdanta.State.PlotState, Verdanta.Game"}""")]
@@ -29,9 +30,11 @@ public sealed class LocalSaveTests
             return game.State.Season;
         }
 
-        File.WriteAllText(PathOf("save00.dat"), """{"season":7}""");
+        game.State.Season = 7;
+        var old = game.Saves.GetSerializedState();
+        File.WriteAllText(PathOf("save00.dat"), old);
         Assert.Equal(7, SeasonLoaded());
-        Assert.Equal("""{"season":7}""", game.StoredSave);
+        Assert.Equal(old, game.StoredSave);
 
         File.WriteAllText(PathOf("save00.dat"), "null");
         Assert.Equal(7, SeasonLoaded());
@@ -113,8 +116,9 @@ public sealed class LocalSaveTests
         );
 
         game.Saves.LoadExternal("{");
+        game.Saves.LoadExternal("{}");
         Assert.Equal(first.State.SaveID, game.State.SaveID);
-        game.Saves.LoadExternal("""{"playerID":"cloud"}""");
+        game.Saves.LoadExternal(game.Saves.GetSerializedState().Replace("\"device\"", "\"cloud\""));
         Assert.Equal("cloud", game.Player.StateMeta.CachedPlayerID);
     }
 

@@ -133,6 +133,20 @@ public sealed class BadInputTests
     }
 
     [Fact]
+    public async Task TheBuiltInServerSetsADamagedDatabaseAsideAndGoesOn()
+    {
+        var folder = Directory.CreateTempSubdirectory("verdanta-server-").FullName;
+        var (file, damage) = (Path.Combine(folder, EmbeddedServer.DatabaseFileName), new string('x', 5000));
+        await File.WriteAllTextAsync(file, damage);
+
+        using (var server = new EmbeddedServer(folder, ".", TimeProvider.System))
+            Assert.Empty(await server.Operator.ListSavesAsync("ann"));
+
+        Assert.Equal(damage, await File.ReadAllTextAsync($"{file}.damaged-1"));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public async Task AnUnreachableDatabaseIsARefusalAboutTheConnection()
     {
         using var server = new EmbeddedServer(

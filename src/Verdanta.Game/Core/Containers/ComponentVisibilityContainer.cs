@@ -3,9 +3,9 @@ namespace Verdanta.Core;
 /// <summary>Switches things off now, and later switches on exactly those that it switched off.</summary>
 public sealed class ComponentVisibilityContainer
 {
-    private readonly List<Node> mSceneObjectContainers = [];
-    private readonly List<Component> mComponentContainers = [];
-    private readonly CompositeDisposable mInterfaceComponentContainers = [];
+    private readonly List<Node> SceneObjectContainers = [];
+    private readonly List<Component> ComponentContainers = [];
+    private readonly CompositeDisposable InterfaceComponentContainers = [];
 
     public ComponentVisibilityContainer Add(Node? node)
     {
@@ -14,7 +14,7 @@ public sealed class ComponentVisibilityContainer
         if (node.Get<IOverridableVisibility>() is { } governed)
             return Hold(governed);
         node.SetActive(false);
-        mSceneObjectContainers.Add(node);
+        SceneObjectContainers.Add(node);
         return this;
     }
 
@@ -30,7 +30,7 @@ public sealed class ComponentVisibilityContainer
         if (component is not { Enabled: true, IsDestroyed: false })
             return this;
         component.Enabled = false;
-        mComponentContainers.Add(component);
+        ComponentContainers.Add(component);
         return this;
     }
 
@@ -42,18 +42,18 @@ public sealed class ComponentVisibilityContainer
 
     public void Release()
     {
-        Node[] nodes = [.. mSceneObjectContainers];
-        Component[] components = [.. mComponentContainers];
-        mSceneObjectContainers.Clear();
-        mComponentContainers.Clear();
+        Node[] nodes = [.. SceneObjectContainers];
+        Component[] components = [.. ComponentContainers];
+        SceneObjectContainers.Clear();
+        ComponentContainers.Clear();
         nodes.SetActiveOptimized(true);
         components.SetEnabled(true);
-        mInterfaceComponentContainers.Clear();
+        InterfaceComponentContainers.Clear();
     }
 
     private ComponentVisibilityContainer Hold(IOverridableVisibility governed)
     {
-        mInterfaceComponentContainers.Add(governed.SetOverrideActive(false));
+        InterfaceComponentContainers.Add(governed.SetOverrideActive(false));
         return this;
     }
 }

@@ -3,7 +3,7 @@ namespace Verdanta.Core;
 /// <summary>Fades a set of renderers together, each from the alpha it had at first. <see cref="Node.Opacity"/> fades a whole subtree.</summary>
 public sealed class OpacityContainer : Component
 {
-    private Dictionary<Renderer, float>? mMaxOpacities;
+    private Dictionary<Renderer, float>? MaxOpacities;
     private float mApplied = 1;
 
     /// <summary>Takes every renderer at or below the node in place of <see cref="Renderers"/>.</summary>
@@ -21,11 +21,11 @@ public sealed class OpacityContainer : Component
 
     public void Initialize()
     {
-        if (mMaxOpacities is not null)
+        if (MaxOpacities is not null)
             return;
         if (DynamicRenderers)
             Renderers = [.. Node.FindAll<Renderer>(includeInactive: true)];
-        mMaxOpacities = Renderers.Distinct().ToDictionary(renderer => renderer, renderer => renderer.Alpha);
+        MaxOpacities = Renderers.Distinct().ToDictionary(renderer => renderer, renderer => renderer.Alpha);
     }
 
     public Tween DOOpacity(float opacity, float duration) =>
@@ -34,9 +34,9 @@ public sealed class OpacityContainer : Component
     public void UpdateOpacities(float opacity)
     {
         mApplied = opacity;
-        if (mMaxOpacities is null)
+        if (MaxOpacities is null)
             return;
-        foreach (var (renderer, full) in mMaxOpacities)
+        foreach (var (renderer, full) in MaxOpacities)
             renderer.Alpha = full * Math.Clamp(opacity, 0, 1);
     }
 

@@ -3,20 +3,20 @@ namespace Verdanta.Core;
 /// <summary>Subscriptions by level, where those of a level depend on a value watched at the level before it.</summary>
 public sealed class CompositeDisposableTree
 {
-    private readonly SortedDictionary<int, CompositeDisposable> mSubDisposables = [];
+    private readonly SortedDictionary<int, CompositeDisposable> SubDisposables = [];
 
     public void Add<T>(T disposable, int branch)
         where T : IDisposable
     {
-        if (!mSubDisposables.TryGetValue(branch, out var group))
-            mSubDisposables[branch] = group = [];
+        if (!SubDisposables.TryGetValue(branch, out var group))
+            SubDisposables[branch] = group = [];
         group.Add(disposable);
     }
 
     /// <summary>Disposes this level and every deeper one.</summary>
     public void Clear(int branch = 0)
     {
-        foreach (var (_, group) in mSubDisposables.Where(level => level.Key >= branch).ToArray())
+        foreach (var (_, group) in SubDisposables.Where(level => level.Key >= branch).ToArray())
             group.Clear();
     }
 }

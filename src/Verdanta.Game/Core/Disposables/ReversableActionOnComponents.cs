@@ -6,19 +6,19 @@ public readonly record struct ReversableActionState<T1>(bool Result, T1 State);
 /// <summary>One change made to many components. Disposing undoes it on exactly those it changed.</summary>
 public class ReversableActionOnComponents<TComponent, TState>(Action<TComponent, TState>? revertCallBack) : IDisposable
 {
-    private readonly List<(TComponent Component, TState State)> mComponents = [];
+    private readonly List<(TComponent Component, TState State)> Components = [];
 
-    public int Count => mComponents.Count;
+    public int Count => Components.Count;
 
     public void Add(TComponent component, Func<TComponent, ReversableActionState<TState>> performCallBack)
     {
         if (performCallBack(component) is (true, var state))
-            mComponents.Add((component, state));
+            Components.Add((component, state));
     }
 
     public void Dispose()
     {
-        foreach (var (component, state) in mComponents)
+        foreach (var (component, state) in Components)
             revertCallBack?.Invoke(component, state);
     }
 }

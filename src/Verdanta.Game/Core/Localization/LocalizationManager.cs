@@ -24,6 +24,9 @@ public sealed class LocalizationManager : BasePersistingSubManager
     private GameSettingsManager mGameSettingsManager = null!;
     private DeviceLanguage? mActiveLanguage;
     private JObject? mLanguagesContainer;
+    private JObject? mActiveLanguageContainer;
+    private JObject? mDefaultLanguageContainer;
+    private List<DeviceLanguage>? mSupportedLanguagesKeys;
 
     public static LocalizationManager? Instance => PerGame<LocalizationManager>.Value;
 
@@ -40,7 +43,7 @@ public sealed class LocalizationManager : BasePersistingSubManager
         {
             if (value == ActiveLanguage)
                 return;
-            mActiveLanguage = value;
+            (mActiveLanguage, mActiveLanguageContainer) = (value, null);
             Runtime.Current.Store.SetString(LanguageKey, value.ToString());
             foreach (var text in Runtime.Current.Scenes.Active.FindAll<LocalizedText>(includeInactive: true))
                 text.Refresh();
@@ -51,14 +54,20 @@ public sealed class LocalizationManager : BasePersistingSubManager
     public JObject? LanguagesContainer
     {
         get => mLanguagesContainer ??= mGameSettingsManager.DefaultConfig.Languages;
-        set => mLanguagesContainer = value;
+        set
+        {
+            mLanguagesContainer = value;
+            (mActiveLanguageContainer, mDefaultLanguageContainer, mSupportedLanguagesKeys) = (null, null, null);
+        }
     }
 
-    public JObject? ActiveLanguageContainer => LanguagesContainer?[ActiveLanguage.ToString()] as JObject;
-    public JObject? DefaultLanguageContainer => LanguagesContainer?[DefaultLanguage.ToString()] as JObject;
+    public JObject? ActiveLanguageContainer =>
+        mActiveLanguageContainer ??= LanguagesContainer?[ActiveLanguage.ToString()] as JObject;
+    public JObject? DefaultLanguageContainer =>
+        mDefaultLanguageContainer ??= LanguagesContainer?[DefaultLanguage.ToString()] as JObject;
 
     public List<DeviceLanguage> SupportedLanguagesKeys =>
-        [
+        mSupportedLanguagesKeys ??= [
             .. (LanguagesContainer ?? [])
                 .Properties()
                 .Select(table => ParseLanguage(table.Name))

@@ -3,18 +3,18 @@ namespace Verdanta.Core;
 /// <summary>A queue of components that are disabled while they wait.</summary>
 public sealed class ComponentPoolManager : Component
 {
-    private readonly Queue<Component> mPoolCollection = [];
+    private readonly Queue<Component> PoolCollection = [];
 
     public void Put(Component component)
     {
         component.Enabled = false;
-        mPoolCollection.Enqueue(component);
+        PoolCollection.Enqueue(component);
     }
 
     public T? Pull<T>()
         where T : Component
     {
-        if (mPoolCollection.TryDequeue(out var component))
+        if (PoolCollection.TryDequeue(out var component))
             component.Enabled = true;
         return component as T;
     }

@@ -24,7 +24,7 @@ public sealed class ComponentPoolerParameter<TComponent>(int predictedCount, par
     : IComponentPoolerParameter
     where TComponent : Component
 {
-    private readonly Queue<Component> mPoolCollection = [];
+    private readonly Queue<Component> PoolCollection = [];
 
     public Type ComponentType => typeof(TComponent);
     public int PredictedCount => predictedCount;
@@ -35,11 +35,11 @@ public sealed class ComponentPoolerParameter<TComponent>(int predictedCount, par
 
     public void Sweep(IEnumerable<Node> containers)
     {
-        mPoolCollection.Clear();
+        PoolCollection.Clear();
         foreach (var item in containers.GetComponentsInChildren<TComponent>(includeInactive: true))
         {
             item.SetActiveOptimized(false);
-            mPoolCollection.Enqueue(item);
+            PoolCollection.Enqueue(item);
         }
     }
 
@@ -54,7 +54,7 @@ public sealed class ComponentPoolerParameter<TComponent>(int predictedCount, par
     public T? CreateObject<T>(DiContainer container, Node parent)
         where T : Component
     {
-        while (mPoolCollection.TryDequeue(out var item))
+        while (PoolCollection.TryDequeue(out var item))
         {
             if (!item.Exists())
                 continue;
@@ -66,5 +66,5 @@ public sealed class ComponentPoolerParameter<TComponent>(int predictedCount, par
     }
 
     public void Enqueue<T>(T item)
-        where T : Component => mPoolCollection.Enqueue(item);
+        where T : Component => PoolCollection.Enqueue(item);
 }

@@ -1,15 +1,17 @@
 namespace Verdanta.Core;
 
+public delegate void ItemCreateCallBack(Node item);
+
 /// <summary>A queue of plain, uninjected clones of one template. Its users switch them on and off.</summary>
 public sealed class PoolManager : Component
 {
-    private readonly Queue<Node> mPoolCollection = [];
+    private readonly Queue<Node> PoolCollection = [];
 
     public Node Container { get; private set; } = null!;
     public Node Preset { get; private set; } = null!;
     public int MaxPoolSize { get; private set; }
     public bool ExtendPool { get; private set; }
-    public Action<Node>? EachItemCallBack { get; private set; }
+    public ItemCreateCallBack? EachItemCallBack { get; private set; }
 
     public PoolManager Set(Node presetObject, int maxPoolSize, Node container)
     {
@@ -23,7 +25,7 @@ public sealed class PoolManager : Component
         return this;
     }
 
-    public PoolManager SetEachCallBack(Action<Node>? callBack)
+    public PoolManager SetEachCallBack(ItemCreateCallBack? callBack)
     {
         EachItemCallBack = callBack;
         return this;
@@ -31,25 +33,25 @@ public sealed class PoolManager : Component
 
     public void GenerateObjects()
     {
-        mPoolCollection.Clear();
+        PoolCollection.Clear();
         for (var number = 1; number <= MaxPoolSize; number++)
-            mPoolCollection.Enqueue(Generate(number));
+            PoolCollection.Enqueue(Generate(number));
     }
 
     /// <summary>Null when the pool is empty and may not grow.</summary>
     public Node? Pull()
     {
-        if (mPoolCollection.TryDequeue(out var item))
+        if (PoolCollection.TryDequeue(out var item))
             return item;
         return ExtendPool ? Generate(++MaxPoolSize) : null;
     }
 
-    public void Put(Node item) => mPoolCollection.Enqueue(item);
+    public void Put(Node item) => PoolCollection.Enqueue(item);
 
     private Node Generate(int number)
     {
         var item = Preset.Clone(Container).Called($"{Preset.Name}{number}");
-        EachItemCallBack.Trigger(item);
+        EachItemCallBack?.Invoke(item);
         return item;
     }
 }

@@ -3,12 +3,12 @@ namespace Verdanta.Core;
 /// <summary>Lifts the sprites below it onto other sorting layers for a while.</summary>
 public sealed class SortingGroupContainer : Component
 {
-    private readonly Dictionary<Node, string?> mCachedConversion = [];
+    private readonly Dictionary<Node, string?> CachedConversion = [];
 
     /// <summary>Does nothing while an earlier switch is in force.</summary>
     public void SwitchToLayer(Dictionary<string, string> switchLayerFromTo)
     {
-        if (mCachedConversion.Count > 0)
+        if (CachedConversion.Count > 0)
             return;
         // Layers are inherited, so all are read before the first is changed.
         var layers = Node.FindAll<Sprite>(includeInactive: true)
@@ -18,7 +18,7 @@ public sealed class SortingGroupContainer : Component
             if (
                 layer is not null
                 && switchLayerFromTo.TryGetValue(layer, out var target)
-                && mCachedConversion.TryAdd(node, node.SortingLayer)
+                && CachedConversion.TryAdd(node, node.SortingLayer)
             )
                 node.SortingLayer = target;
         }
@@ -26,8 +26,8 @@ public sealed class SortingGroupContainer : Component
 
     public void RestoreLayer()
     {
-        foreach (var (node, layer) in mCachedConversion)
+        foreach (var (node, layer) in CachedConversion)
             node.SortingLayer = layer;
-        mCachedConversion.Clear();
+        CachedConversion.Clear();
     }
 }

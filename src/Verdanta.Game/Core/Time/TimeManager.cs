@@ -26,7 +26,7 @@ public sealed class TimeManager : BasePersistingSubManager
 
     public static double TimeFractional
     {
-        get => Face.Time ??= PrefsUtil.GetDouble(TrackedTimeKey);
+        get => Face.Time ??= StoredTime;
         set
         {
             var face = Face;
@@ -52,6 +52,10 @@ public sealed class TimeManager : BasePersistingSubManager
             Clock.Scale = Math.Max(1, value + 1);
         }
     }
+
+    /// <summary>The clock as last written. A first launch has none, which is nothing to warn of.</summary>
+    public static double StoredTime =>
+        Runtime.Current.Store.Has(TrackedTimeKey) ? PrefsUtil.GetDouble(TrackedTimeKey) : 0;
 
     private static ClockFace Face => Runtime.Current.Local<ClockFace>();
 

@@ -93,7 +93,7 @@ public sealed partial class VipParkComponent : InteractableProp
 
         InstantHarvestAnimationComponent.Show();
         Farm.VipParkTierLevel.Value = tier;
-        Log.Warning($"VIP Park Tier Upgraded {tier}");
+        Log.Info($"VIP Park Tier Upgraded {tier}");
         SoundManager.TriggerEvent("OnFoundPieceNewAndLevelUp");
         RefreshVipParkVisuals();
     }
@@ -144,7 +144,7 @@ public sealed partial class VipParkComponent : InteractableProp
 
     private void OnVipParkLevelChanged(int level)
     {
-        Log.Warning($"VipParkLevel {level}");
+        Log.Info($"VipParkLevel {level}");
         RefreshVipParkStatus();
     }
 

@@ -18,7 +18,7 @@ public sealed class AdminRestoreProgress : IInjectable
 
     public PlayerState? GameData =>
         mGameData = mDependencyManager.TryDeserialize<PlayerState>(GameDataStr) ?? mGameData;
-    public bool IsValid => GameData is not null;
+    public bool IsValid => GameData is { IsFarm: true };
 
     [Inject]
     public void Construct(DependencyManager dependencyManager) => mDependencyManager = dependencyManager;

@@ -129,7 +129,12 @@ public sealed class LocalSaveManager : Component, IInjectable
         try
         {
             var text = source();
-            return mDependencyManager.Deserialize<PlayerState>(text) is { } state ? new(state, text!) : null;
+            return mDependencyManager.Deserialize<PlayerState>(text) switch
+            {
+                null => null,
+                { IsFarm: true } state => new(state, text!),
+                _ => throw new JsonSerializationException("The save holds no farm."),
+            };
         }
         catch (Exception error)
         {

@@ -13,7 +13,10 @@ public sealed partial class PlayerStateSaveManager
     public void ResolveConflict(StateSaveAction action, Action? success = null, ResponseFailedCallBack? failure = null)
     {
         var chosen = action.Action == StateSaveActions.Load ? action.SelectedState : null;
-        if (chosen is not null && mDependencyManager.TryDeserialize<PlayerState>(chosen.GameData) is null)
+        if (
+            chosen is not null
+            && mDependencyManager.TryDeserialize<PlayerState>(chosen.GameData) is not { IsFarm: true }
+        )
         {
             failure?.Invoke(ServerError.Internal());
             return;

@@ -19,13 +19,13 @@ public sealed partial class PlayerStateSaveManager
         TimePassedLocalSave = 0;
     }
 
-    /// <summary>A text that gives no state leaves everything as it was.</summary>
+    /// <summary>A text that gives no farm leaves everything as it was.</summary>
     public void LoadExternal(string? serializedState) =>
         LoadExternal(mDependencyManager.TryDeserialize<PlayerState>(serializedState));
 
     public void LoadExternal(PlayerState? state)
     {
-        if (state is not null)
+        if (state is { IsFarm: true })
             Install(state, PlayerIdPriority.State);
     }
 

@@ -16,6 +16,6 @@ public abstract class BaseShowBoostPopup : BaseBoostActivationPopup
         base.PlayBoostActivationSound(via);
         Location.TotalTimesDjActivated++;
         AchievementManager.Processor.OnDjActivated();
-        Log.Warning(ActivationLogLine);
+        Log.Info(ActivationLogLine);
     }
 }
