@@ -269,6 +269,19 @@ public sealed class EventJourneys
     }
 
     [Fact]
+    public void ACountdownShowsBoughtTimeBeforeTheClocksAreRefreshed()
+    {
+        using var player = InEvent(milestone: 0);
+        player.Tap("Event Progress");
+        var countdown = player.WaitFor("Countdown").Get<DestinationEventCountdownLabel>()!;
+
+        player.Event.TimeRemainingReactive.Value = 0;
+        countdown.Refresh();
+
+        Assert.StartsWith("5h 59m", countdown.Label.Text);
+    }
+
+    [Fact]
     public void TheMapSaysWhatItTakesToLeaveTheFarm()
     {
         using var player = Player.Start(Saves.Started.With(farm => Saves.Plant(farm, plots: 5)));

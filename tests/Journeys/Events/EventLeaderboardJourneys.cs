@@ -128,6 +128,23 @@ public sealed class EventLeaderboardJourneys
         player.WaitFor(Text("Collect"));
     }
 
+    [Fact]
+    public void WithoutAConnectionThePrizeOfARankWaitsAndThePlayerGoesHome()
+    {
+        using var player = Player.Start(Saves.Late);
+        Enter(player, "Ann");
+        var setting = player.Event;
+        player.IsOnline = false;
+        player.WaitForArrival();
+
+        setting.mDuration = 0;
+        player.Get<DestinationEventManager>().TravelToEvent(setting);
+        player.WaitUntil(() => player.Here != player.Farm);
+        player.WaitUntil(() => player.Here == player.Farm);
+
+        Assert.False(setting.EventState!.EventLeaderboardComplete);
+    }
+
     private static void Enter(Player player, string nickname)
     {
         player.JoinEvent();

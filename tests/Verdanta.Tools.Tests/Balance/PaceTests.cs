@@ -28,6 +28,22 @@ public sealed class PaceTests
         Assert.All(PaceTargets.AwayFromHome(play.Timeline), verdict => Assert.True(verdict.IsMet, verdict.ToString()));
     }
 
+    [Theory]
+    [InlineData("Lodge")]
+    [InlineData("Desert")]
+    public void FourFreeVisitsADayReachAboutSevenOfAnEventsMilestones(string location)
+    {
+        using var play = new Playthrough(SensiblePlayer.Strategies());
+        play.MoveTo(location);
+        var run = EventRun.At(location, play)!;
+
+        foreach (var visit in run.Visits)
+            play.Make(visit);
+
+        var verdict = run.Judge(play);
+        Assert.True(verdict.IsMet, verdict.ToString());
+    }
+
     [Fact]
     public void AFarmThatNobodyTendsMissesEveryTargetOfTheFirstHour()
     {

@@ -30,9 +30,9 @@ internal static class BalanceCommand
         if (location is not null)
             play.MoveTo(location);
         play.Farm.GemProfitMultiplier = richer;
-        foreach (
-            var visit in location is null ? Visit.Schedule(PaceTargets.LastDay) : Visit.ShortOnes(PaceTargets.LastDay)
-        )
+        var run = EventRun.At(location, play);
+        var visits = location is null ? Visit.Schedule(PaceTargets.LastDay) : Visit.ShortOnes(PaceTargets.LastDay);
+        foreach (var visit in run?.Visits ?? visits)
             play.Make(visit);
 
         foreach (var (time, text) in play.Timeline.Entries)
@@ -41,6 +41,8 @@ internal static class BalanceCommand
         Verdict[] verdicts = location is not null
             ? [.. PaceTargets.AwayFromHome(play.Timeline)]
             : [.. PaceTargets.FirstHour(play.Timeline), .. PaceTargets.TwoMonths(play.Timeline)];
+        if (run is not null)
+            verdicts = [.. verdicts, run.Judge(play)];
         foreach (var verdict in verdicts)
             Console.WriteLine(verdict);
         return verdicts.All(verdict => verdict.IsMet) ? 0 : 1;

@@ -62,7 +62,7 @@ internal static class PaceTargets
         );
     }
 
-    /// <summary>What any other location has to offer, within the three days of the shortest event.</summary>
+    /// <summary>What any other location has to offer, within its first three days.</summary>
     public static IEnumerable<Verdict> AwayFromHome(Timeline timeline)
     {
         var fourthPlot = Planted(timeline, 3);

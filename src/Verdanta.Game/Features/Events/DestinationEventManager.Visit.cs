@@ -15,8 +15,10 @@ public sealed partial class DestinationEventManager
         if (mVisited is not { EventState: { } state } setting)
             return;
 
+        // One may arrive offline and stay, unless the only way on is through a leaderboard that cannot be had.
+        var needsConnection = !setting.IsActive && IsCompeting(setting);
         PlayerStateManager
-            .IsConnectedToInternetReactive.Skip(1)
+            .IsConnectedToInternetReactive.Skip(needsConnection ? 0 : 1)
             .Where(isConnected => !isConnected)
             .Subscribe(_ => GameScene?.StartRoutine(GoHomeOffline()))
             .AddTo(EventCompleteSubscriber);
@@ -52,7 +54,7 @@ public sealed partial class DestinationEventManager
 
     public void EventCompleteClaimLeaderboardRewards(DestinationEventSetting setting)
     {
-        if (setting.EventState is { IsEventLeaderboardActive: true, HasJoinedEventTournament: true })
+        if (IsCompeting(setting))
             Popups
                 ?.DestinationEventLeaderboardPopup.SetupForCollect(setting)
                 .ReleaseCallBack<BasePopup>()
@@ -90,6 +92,9 @@ public sealed partial class DestinationEventManager
         EventCompleteSubscriber.Dispose();
         base.OnTeardown();
     }
+
+    private static bool IsCompeting(DestinationEventSetting setting) =>
+        setting.EventState is { IsEventLeaderboardActive: true, HasJoinedEventTournament: true };
 
     private void FinishCollectedEvent()
     {

@@ -22,7 +22,7 @@ public sealed partial class DestinationEventLeaderboardPopup
     {
         if (!SetupForCollection)
             ManualHide();
-        else if (EventLeaderboardLoaded && !RewardedInProgress)
+        else if (EventLeaderboardLoaded && !RewardedInProgress && !FadeBlackComponent.FadeInGameScene)
         {
             SendAnalyticsEvent();
             GameScene.StartRoutine(DORewardPlayerAsync());

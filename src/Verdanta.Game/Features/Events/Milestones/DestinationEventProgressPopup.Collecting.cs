@@ -28,7 +28,8 @@ public sealed partial class DestinationEventProgressPopup
 
     public void CollectClick()
     {
-        if (Lock is not null)
+        // A trip that has begun would take the scene away with half of the prizes paid.
+        if (Lock is not null || FadeBlackComponent.FadeInGameScene)
             return;
 
         Lock = PlayerStateManager.PlayerStateSaveManager.Pause().WhileAlive(GameScene);

@@ -56,12 +56,8 @@ public sealed partial class DestinationEventProgressPopup : BaseDestinationEvent
         mEvents.ShowEventTimeExtendPopup(Setting);
     }
 
-    /// <summary>Goes home and leaves the prizes for later. Nothing can be collected during the fade.</summary>
-    public void OnClickBuyExtraTimeCloseButton()
-    {
-        DisableButtons();
-        mLocationManager.TravelTo();
-    }
+    /// <summary>Goes home and leaves the prizes for later.</summary>
+    public void OnClickBuyExtraTimeCloseButton() => mLocationManager.TravelTo();
 
     public void ShowTutorial() => mEvents.ShowEventTutorialPopup(Setting);
 

@@ -20,6 +20,7 @@ public sealed partial class DestinationEventRewardCard : BaseComponent, IInjecta
     private GameScene mGameScene = null!;
     private PlayerStateManager mPlayerStateManager = null!;
     private GameSettingsManager mGameSettingsManager = null!;
+    private ItemDecorationManager mDecorations = null!;
     private LocationManager mLocationManager = null!;
     private DestinationEventManager mEvents = null!;
 
@@ -31,7 +32,7 @@ public sealed partial class DestinationEventRewardCard : BaseComponent, IInjecta
     public bool HasHelp => Reward.IsStrain || Reward.CrateSkin is not null || Reward.RewardType == RewardType.Credit;
     public bool IsReached => EventState?.LifeTimeCashEarning >= Reward.CashRequirement;
 
-    /// <summary>The visited event's. Before it is joined, that of the popup which shows the card.</summary>
+    // The join popup shows cards of an event that is not being visited yet.
     private DestinationEventSetting? EventSetting =>
         Node.FindAbove<BaseDestinationEventPopup>()?.EventSetting ?? mLocationManager.VisitingEventSetting;
 
@@ -45,6 +46,7 @@ public sealed partial class DestinationEventRewardCard : BaseComponent, IInjecta
         GameScene gameScene,
         PlayerStateManager playerStateManager,
         GameSettingsManager gameSettingsManager,
+        ItemDecorationManager decorations,
         LocationManager locationManager,
         DestinationEventManager events
     )
@@ -52,6 +54,7 @@ public sealed partial class DestinationEventRewardCard : BaseComponent, IInjecta
         mGameScene = gameScene;
         mPlayerStateManager = playerStateManager;
         mGameSettingsManager = gameSettingsManager;
+        mDecorations = decorations;
         mLocationManager = locationManager;
         mEvents = events;
     }
@@ -122,6 +125,11 @@ public sealed partial class DestinationEventRewardCard : BaseComponent, IInjecta
         IconImage.Node.SetActive(false);
         if (strain is not null)
             strain.GetBusinessIcon(this, ShowIcon);
+        else if (Reward.RewardType == RewardType.ItemDecoration)
+            mGameSettingsManager
+                .Setting.ItemDecorationsSetting.Find(item => item.ItemID == Reward.RewardValue)
+                ?.SkinBundle.Skin.Subscribe(OnItemDecorationChanged)
+                .WhileAlive(this);
         else
             ShowIcon(Skin?.PrizeIcon(Reward.IconName));
     }
@@ -170,6 +178,9 @@ public sealed partial class DestinationEventRewardCard : BaseComponent, IInjecta
                 return FlyingReward.MainFarmCash;
             case RewardType.Business:
                 receiver.UnlockBusiness(Reward.RewardValue, UnlockedBusinessFrom.EventReward);
+                break;
+            case RewardType.ItemDecoration:
+                mDecorations.Unlock(Reward.RewardValue);
                 break;
             case var _ when Reward.CrateSkin is { } skin:
                 Container?.AddCrateReward(skin, Reward.Count);
