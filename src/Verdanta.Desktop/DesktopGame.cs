@@ -60,6 +60,8 @@ public static class DesktopGame
                 CrashReporter = new SandboxCrashReporter(logs),
                 ShareSheet = new SandboxShareSheet(Path.Combine(folder.FullPath, "pictures")),
                 Store = new SandboxStore(folder.FullPath),
+                SocialNetwork = new SandboxSocial(logs),
+                GamesService = new SandboxSocial(),
                 Attribution = new SandboxAttribution(logs),
                 Ads = new SandboxAds(AdSwitches.Named(Environment.GetEnvironmentVariable("VERDANTA_ADS"))),
             }

@@ -193,7 +193,7 @@ public sealed class GoalJourneys
     private static Target Confirm(Player player) =>
         player.Scene.ControllerSettings.PopupManager.CurrencyConfirmationPopup.TextYes;
 
-    private static GrowGoalState Assign(GrowGoalSlotState slot, string id) =>
+    internal static GrowGoalState Assign(GrowGoalSlotState slot, string id) =>
         slot.GrowGoalState = GrowGoalState.CreateForSetting(
             Saves.Get<DependencyManager>(),
             Saves.Get<GameSettingsManager>().Setting.GrowGoals.FindById(id)

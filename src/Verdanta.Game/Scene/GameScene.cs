@@ -70,6 +70,7 @@ public sealed partial class GameScene : GameInterfaceController
         GrowGoalManager.Instance?.CheckToShowGrowGoal();
         RaiseCurtain();
         DailyRewardManager.Initialize();
+        MeetFriends();
         PlayerStateManager.PlayerStateSaveManager.OnEvent(SaveMajorEvents.LocationOpened);
         SubscribeForConflictStates();
     }

@@ -133,7 +133,8 @@ internal static class Friends
                 stats = Stats is not null && JsonNode.Parse(Stats) is { } all
                     ? new
                     {
-                        playerLevel = all["playerLevel"],
+                        // Saves count levels from 0, and the game shows this figure as it comes.
+                        playerLevel = (int?)all["playerLevel"] + 1,
                         strainsCount = all["strainsCount"],
                         strains = all["strains"],
                     }

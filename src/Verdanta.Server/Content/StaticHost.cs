@@ -20,6 +20,7 @@ internal sealed class StaticHost(Database database, ContentFolder content, TimeP
             ["builds", _, "Config.json"] => await mConfiguration.ServeAsync(),
             ["builds", _, "Bundles", var name] => ServeFile($"bundles/{name}"),
             ["Tips.json" or "News.json" or "NativeAds.json"] => ServeFile($"resources/{segments[0]}"),
+            ["hosted", "people", var account, "picture"] => Avatars.Draw(account),
             ["hosted", _, ..] => ServeFile(string.Join('/', segments)),
             ["albums", var token] => await mAlbums.DownloadAsync(token),
             ["newsletter"] => LinkPages.Newsletter(request.Query),

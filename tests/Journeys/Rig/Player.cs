@@ -204,6 +204,8 @@ public sealed partial class Player : IDisposable
             ShareSheet = new Sandbox.SandboxShareSheet(Path.Combine(DataFolder, "pictures")),
             Ads = new SandboxAds(Ads),
             Analytics = new SandboxAnalytics(DataFolder),
+            SocialNetwork = new SandboxSocial(),
+            GamesService = new SandboxSocial(),
             Store = new SandboxStore(DataFolder) { IsReachable = () => !IsStoreDown },
             Device = new Device
             {

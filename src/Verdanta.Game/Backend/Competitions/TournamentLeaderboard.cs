@@ -9,13 +9,9 @@ public sealed class TournamentLeaderboard
     public override void OnCreated()
     {
         base.OnCreated();
-        var joined = PlayerStateManager.State.GoalTournamentState;
-        var tournament = GameSettingsManager.Setting.GoalTournamentEvents?.Find(each =>
-            each.StartTime <= joined?.JoinedTime && joined.JoinedTime <= each.EndTime
-        );
         AddPlayerID();
-        AddToRequest("eventID", tournament?.Id);
-        AddToRequest("leaderboardID", joined?.JoinedLeaderboardId);
+        AddToRequest("eventID", GoalTournamentManager.JoinedTournamentEvent?.Id);
+        AddToRequest("leaderboardID", PlayerStateManager.State.GoalTournamentState?.JoinedLeaderboardId);
     }
 }
 

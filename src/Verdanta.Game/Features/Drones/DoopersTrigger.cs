@@ -17,5 +17,10 @@ public sealed class DoopersTrigger : BaseComponent
     {
         yield return WaitFor.Seconds(StartDelay);
         Observable.Interval(TimeSpan.FromSeconds(1)).Subscribe(_ => DoopersController.Refresh()).WhileActive(this);
+        if (
+            GameScene.Instance?.ControllerSettings.PopupManager.FacebookPromotionalDronePopup is
+            { IsRewardPending: true } popup
+        )
+            popup.Show();
     }
 }

@@ -11,15 +11,15 @@ public sealed class FacebookIncentiveDrone : Drone
 
     public override bool Validate(DroneSetting setting) => !Farm.FacebookIncentiveRewarded;
 
-    protected override void GiveReward(RewardType type, Currency value)
-    {
-        if (Farm.FacebookIncentiveRewarded)
-            return;
-        Farm.FacebookIncentiveReward = new()
-        {
-            Type = type,
-            Value = value,
-            AssignedAt = Clock.UtcNow,
-        };
-    }
+    protected override void GiveReward(RewardType type, Currency value) =>
+        GameScene
+            .ControllerSettings.PopupManager.FacebookPromotionalDronePopup.SetReward(
+                new()
+                {
+                    Type = type,
+                    Value = value,
+                    AssignedAt = Clock.UtcNow,
+                }
+            )
+            .Show();
 }

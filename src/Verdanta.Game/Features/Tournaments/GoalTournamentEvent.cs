@@ -62,7 +62,7 @@ public sealed class GoalTournamentEvent : IInjectable
 
     public long EndTime => StartTime + Duration;
     public bool IsUpcoming => TimeManager.Time < StartTime;
-    public bool IsActive => !IsUpcoming && TimeManager.Time <= EndTime;
+    public bool IsActive => Spans(TimeManager.Time);
 
     public string BonusDescription
     {
@@ -90,6 +90,8 @@ public sealed class GoalTournamentEvent : IInjectable
         mLocalizationManager = localizationManager;
         mGameSettingsManager = gameSettingsManager;
     }
+
+    public bool Spans(long time) => StartTime <= time && time <= EndTime;
 
     public bool StartsWithin(long secs) => IsUpcoming && StartTime < TimeManager.Time + secs;
 

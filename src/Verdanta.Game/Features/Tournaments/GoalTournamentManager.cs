@@ -1,84 +1,127 @@
 namespace Verdanta.Tournaments;
 
-/// <summary>Knows which tournament is running and whether the player takes part.</summary>
+/// <summary>Knows which tournament is running and whether the player takes part, and turns claimed goals into points.</summary>
 public sealed class GoalTournamentManager : BasePersistingSubManager
 {
-    private GameSettingsManager mGameSettingsManager = null!;
+    /// <summary>Seconds before its start from which a tournament is shown.</summary>
+    public const long AnnouncedAhead = 3600;
+
     private PlayerStateManager mPlayerStateManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
+    private StageManager mStageManager = null!;
+    private GameSettingsManager mGameSettingsManager = null!;
     private ServerManager mServerManager = null!;
+    private LocationManager mLocationManager = null!;
 
     public override int EventExecutionOrder => 12;
 
     public GoalTournamentEvent? ActiveTournamentEvent =>
-        mPlayerStateManager.StateMeta.IsTournamentBlocked
-            ? null
-            : mGameSettingsManager.Setting.GoalTournamentEvents?.Find(tournament => tournament.IsActive);
+        mPlayerStateManager.StateMeta.IsTournamentBlocked ? null : GetEventActiveAtTime(TimeManager.Time);
 
+    public GoalTournamentEvent? NextTournamentEvent =>
+        ActiveTournamentEvent ?? Tournaments?.Find(static tournament => tournament.IsUpcoming);
+
+    /// <summary>The one that the player entered, running or over, for as long as it is listed.</summary>
+    public GoalTournamentEvent? JoinedTournamentEvent =>
+        Participation is { } joined ? GetEventActiveAtTime(joined.JoinedTime) : null;
+
+    public bool IsTournamentEventActive => ActiveTournamentEvent is not null;
     public bool HasPlayerJoinedActiveEvent => HasPlayerJoinedEvent(ActiveTournamentEvent);
 
+    public bool PlayerHasUncollectedReward =>
+        Participation is { JoinedTier.Length: > 0, JoinedLeaderboardId.Length: > 0, JoinedTime: > 0 }
+        && TimeManager.Time >= JoinedTournamentEvent?.EndTime;
+
+    public bool IsTournamentUnlocked =>
+        mPlayerStateManager.IsStateLoaded
+        && !mLocationManager.IsVisiting
+        && mPlayerStateManager.CurrentLocationState is { IsTutorialActive: false } farm
+        && (
+            farm.Season > 0
+            || farm.PlotsInUseCount >= mGameSettingsManager.CurrentLocationDefaults.PlotsInUseForTournament
+        );
+
     public bool IsTournamentAvailableForNarrative =>
-        ActiveTournamentEvent is not null
-        && mPlayerStateManager.State.PlotsInUseCount
-            >= mGameSettingsManager.DefaultLocationDefaults.PlotsInUseForTournament;
+        IsTournamentUnlocked && IsTournamentEventActive && !PlayerHasUncollectedReward;
 
     public double? ActiveProfitMultiplier =>
-        ActiveTournamentEvent is { } active
-        && active.HasBonus(GoalTournamentBonusType.Profit)
-        && HasPlayerJoinedEvent(active)
-            ? Math.Max(1, active.GetBonusValue(GoalTournamentBonusType.Profit))
-            : null;
+        EnjoyedBonus(GoalTournamentBonusType.Profit) is { } bonus ? Math.Max(1, bonus) : null;
 
     public int? ActiveXPMultiplier =>
-        ActiveTournamentEvent is { } active
-        && active.HasBonus(GoalTournamentBonusType.XP)
-        && HasPlayerJoinedEvent(active)
-            ? Math.Max(1, Convert.ToInt32(active.GetBonusValue(GoalTournamentBonusType.XP)))
-            : null;
+        EnjoyedBonus(GoalTournamentBonusType.XP) is { } bonus ? Math.Max(1, Convert.ToInt32(bonus)) : null;
+
+    private List<GoalTournamentEvent>? Tournaments => mGameSettingsManager.Setting.GoalTournamentEvents;
+    private GoalTournamentState? Participation => mPlayerStateManager.State.GoalTournamentState;
 
     [Inject]
     public void Construct(
-        GameSettingsManager gameSettingsManager,
         PlayerStateManager playerStateManager,
         AnalyticsManager analyticsManager,
-        ServerManager serverManager
+        StageManager stageManager,
+        GameSettingsManager gameSettingsManager,
+        ServerManager serverManager,
+        LocationManager locationManager
     )
     {
-        mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
         mAnalyticsManager = analyticsManager;
+        mStageManager = stageManager;
+        mGameSettingsManager = gameSettingsManager;
         mServerManager = serverManager;
+        mLocationManager = locationManager;
     }
 
-    /// <summary>For an entrant, returns the call that posts the goal's points.</summary>
-    public Action? OnGoalClaimed(GrowGoalState goalState, Vector2 dooperPosition)
+    public GoalTournamentEvent? GetEventActiveAtTime(long time)
     {
-        var crate = goalState.GrowGoalSetting?.CrateSetting;
-        Dictionary<string, object?> fields = new() { ["GoalID"] = goalState.GoalId, ["RewardID"] = crate?.Id };
-        if (crate is null || ActiveTournamentEvent is not { } tournament || !HasPlayerJoinedEvent(tournament))
-        {
-            mAnalyticsManager.SendEvent("Grow Goal Claimed", fields);
+        if (Tournaments is not { } tournaments)
             return null;
+        foreach (var tournament in tournaments)
+        {
+            if (tournament.Spans(time))
+                return tournament;
         }
-        var points = tournament.GetScoreForCrateType(crate.CrateSkinType);
-        GameScene.Instance?.ControllerSettings.FlyingCoinController.DOAnimate(
-            FlyingReward.TournamentPoint,
-            new()
-            {
-                StartPosition = dooperPosition,
-                Count = 3,
-                StartInterval = 0.5f,
-            }
-        );
-        fields["TournamentPoints"] = points;
-        mAnalyticsManager.SendEvent("Grow Goal Claimed", fields);
-        var score = mServerManager.Create<TournamentScore, TournamentScoreResponse>().AddToRequest("points", points);
-        return () => score.Call(null, error => Log.Warning($"Error submitting score from claiming crate: {error}"));
+        return null;
     }
 
     public bool HasPlayerJoinedEvent(GoalTournamentEvent? tournament) =>
         tournament is not null
-        && mPlayerStateManager.State.GoalTournamentState is { JoinedTier.Length: > 0 } joined
-        && tournament.StartTime <= joined.JoinedTime
-        && joined.JoinedTime <= tournament.EndTime;
+        && Participation is { JoinedTier.Length: > 0 } joined
+        && tournament.Spans(joined.JoinedTime);
+
+    /// <summary>For an entrant, gives the action that posts the goal's points. A post that fails is not repeated.</summary>
+    public Action? OnGoalClaimed(GrowGoalState goalState, Vector2 dooperPosition)
+    {
+        var crate = goalState.GrowGoalSetting?.CrateSetting;
+        Dictionary<string, object?> fields = new() { ["GoalID"] = goalState.GoalId, ["RewardID"] = crate?.Id };
+        if (ActiveTournamentEvent is not { } tournament || !HasPlayerJoinedEvent(tournament))
+        {
+            SendAnalyticsEvent("Grow Goal Claimed", fields);
+            return null;
+        }
+        var points = crate is null ? 0 : tournament.GetScoreForCrateType(crate.CrateSkinType);
+        mStageManager.GameScene?.ControllerSettings.FlyingCoinController.DoAnimateTournamentPoint(
+            new()
+            {
+                StartPosition = dooperPosition,
+                Count = 3,
+                Delay = 0.5f,
+            }
+        );
+        fields["TournamentPoints"] = points;
+        SendAnalyticsEvent("Grow Goal Claimed", fields);
+        var request = mServerManager.Create<TournamentScore, TournamentScoreResponse>().AddToRequest("points", points);
+        return () =>
+            request.Call(
+                null,
+                error => Log.Warning($"Error submitting score from claiming crate: {error.ErrorMessage}")
+            );
+    }
+
+    public void SendAnalyticsEvent(string eventName, Dictionary<string, object?> data) =>
+        mAnalyticsManager.SendEvent(eventName, data);
+
+    private double? EnjoyedBonus(GoalTournamentBonusType type) =>
+        ActiveTournamentEvent is { } active && active.HasBonus(type) && HasPlayerJoinedEvent(active)
+            ? active.GetBonusValue(type)
+            : null;
 }

@@ -49,18 +49,29 @@ public sealed class GoalTournamentReward
     [JsonProperty("dropQty4")]
     public double DropQuantity4 { get; set; }
 
-    public List<RewardDrop> RewardDrops =>
+    /// <summary>All four, the empty ones too.</summary>
+    public RewardDrop[] Slots =>
         [
-            .. new RewardDrop[]
-            {
-                new(DropType1, DropQuantity1),
-                new(DropType2, DropQuantity2),
-                new(DropType3, DropQuantity3),
-                new(DropType4, DropQuantity4),
-            }.Where(drop => drop.Quantity > 0),
+            new(DropType1, DropQuantity1),
+            new(DropType2, DropQuantity2),
+            new(DropType3, DropQuantity3),
+            new(DropType4, DropQuantity4),
         ];
+
+    public List<RewardDrop> RewardDrops => [.. Slots.Where(drop => drop.Quantity > 0)];
 
     public List<RewardDrop> RewardDropsOrdered => [.. RewardDrops.OrderBy(drop => drop.RewardType)];
 
-    public sealed record RewardDrop(GoalTournamentRewardType RewardType, double Quantity);
+    /// <summary>Adds a field for each slot to an analytics event.</summary>
+    public void Describe(Dictionary<string, object?> fields)
+    {
+        foreach (var (index, drop) in Slots.Index())
+            fields[$"{index + 1}_Reward_{drop.RewardType}"] = drop.Quantity;
+    }
+
+    public sealed record RewardDrop(GoalTournamentRewardType RewardType, double Quantity)
+    {
+        /// <summary>The same kind, as the rest of the game names it.</summary>
+        public RewardType Kind => Enum.Parse<RewardType>($"{RewardType}");
+    }
 }

@@ -17,4 +17,6 @@ public sealed class GoalTournamentState
 
     [JsonProperty("gemsWhenJoined")]
     public int GemsSpentWhenJoined { get; set; }
+
+    public static int GemsSpentBy(PlayerState player) => (int)Math.Round(player.TotalGemsSpent.ToDouble());
 }

@@ -82,8 +82,7 @@ public class TournamentRewardCard : BaseComponent, IInjectable
         }
     }
 
-    public Picture? GetIconForDrop(GoalTournamentReward.RewardDrop drop) =>
-        mAssetResources.GetIcon(Enum.Parse<RewardType>($"{drop.RewardType}"));
+    public Picture? GetIconForDrop(GoalTournamentReward.RewardDrop drop) => mAssetResources.GetIcon(drop.Kind);
 
     private Node Dress(float height, Node top, TournamentRewardCardRow? row) =>
         Card(

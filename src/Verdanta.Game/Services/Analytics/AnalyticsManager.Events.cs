@@ -136,5 +136,22 @@ public sealed partial class AnalyticsManager
             }
         );
 
-    public void GiftAccepted(InboxGift gift) => SendEvent("GiftAccepted", new() { ["From"] = gift.PlayerID });
+    public void GiftAccepted(InboxGift gift)
+    {
+        SendEvent("GiftAccepted", new() { ["From"] = gift.PlayerID });
+        SendSocialEvent("GiftReceived", 1);
+    }
+
+    public void GiftSent(IEnumerable<string> recepients)
+    {
+        SendEvent("GiftSend", new() { ["To"] = string.Join(", ", recepients) });
+        mAttributionManager.SendEvent("GiftSent");
+        SendSocialEvent("GiftSent", 1);
+    }
+
+    private void SendSocialEvent(string name, float? valueToSum = null, Fields? parameters = null)
+    {
+        if (IsInited)
+            mFacebookManager.SendEvent(name, valueToSum, parameters);
+    }
 }

@@ -5,6 +5,7 @@ namespace Verdanta.Social;
 public sealed class Friend : IInjectable
 {
     private PlayerStateManager mPlayerStateManager = null!;
+    private FacebookManager mFacebookManager = null!;
 
     [JsonProperty("playerID")]
     public string? PlayerID { get; set; }
@@ -27,7 +28,17 @@ public sealed class Friend : IInjectable
     public bool HasFacebookName => FacebookName.HasContent();
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
+    public void Construct(PlayerStateManager playerStateManager, FacebookManager facebookManager) =>
+        (mPlayerStateManager, mFacebookManager) = (playerStateManager, facebookManager);
+
+    /// <summary>Asks the social network the first time, and does not call back if that has no name.</summary>
+    public void GetName(Action<string?> callBack)
+    {
+        if (HasFacebookName || !HasFacebookID)
+            callBack(FacebookName);
+        else
+            mFacebookManager.GetUsername(FacebookID, name => callBack(FacebookName = name));
+    }
 
     public void OnGiftSent() => LastSentDateTime = TimeManager.Time;
 

@@ -1,6 +1,6 @@
 namespace Verdanta.Social;
 
-/// <summary>The sofa on the main farm, which shows how many gifts from friends are waiting.</summary>
+/// <summary>The sofa on the main farm, which leads to the friends popup and shows how many gifts from friends are waiting.</summary>
 public sealed class SofaComponent : InteractableProp
 {
     public BoxCollider BoxCollider = null!;
@@ -11,12 +11,7 @@ public sealed class SofaComponent : InteractableProp
 
     public ReactiveProperty<bool> IsInteractive { get; } = new(false);
 
-    public bool CanInteract =>
-        !IsPlayerBusy
-        && (
-            CurrentLocationState.Season > 0
-            || CurrentLocationState.PlotsInUseCount >= CurrentLocationSetting.Defaults.PlotsInUseForFacebook
-        );
+    public bool CanInteract => !IsPlayerBusy && IsUnlockedAt(CurrentLocationState);
 
     public bool HighlightStatus
     {
@@ -31,6 +26,15 @@ public sealed class SofaComponent : InteractableProp
         var gifts = Box(76, 76, Icon("icons/Gift", 76), Title("", 34).At(30, -22).As(out sofa.GiftCountText));
         rig["gift"].Holding(Idle.Around(gifts, "y 0 10 0.7 hop").Sorted(Layers.Signs).As(out sofa.GiftIcon));
         return view.With(sofa).Holding(Staging.TouchBox(-120, -120, 120, 0).As(out sofa.BoxCollider));
+    }
+
+    public static bool IsUnlockedAt(GrowLocationState location) =>
+        location.Season > 0 || location.PlotsInUseCount >= location.LocationSettings.Defaults.PlotsInUseForFacebook;
+
+    public override void Clicked(GameInterfaceType gameplayMode)
+    {
+        if (gameplayMode == GameInterfaceType.Gameplay && CanInteract)
+            GameScene.ControllerSettings.PopupManager.ShowFriendsPopup();
     }
 
     public void Refresh()

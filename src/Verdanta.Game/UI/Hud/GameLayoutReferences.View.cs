@@ -67,6 +67,7 @@ public sealed partial class GameLayoutReferences
         yield return ItemDecorationButtonController.View().As(out ItemDecorationButton);
         yield return PlotUpgradesButtonController.View().As(out PlotUpgradesButton);
         yield return LocationButtonController.View(out LocationButton);
+        yield return FriendsButtonController.View(out FriendsButton);
     }
 
     private IEnumerable<Node> RightRail()
@@ -74,6 +75,7 @@ public sealed partial class GameLayoutReferences
         yield return DailyRewardButtonController.View(out DailyRewardButton);
         yield return Sale2xFirstPurchaseButtonController.View();
         yield return DestinationEventDealsButtonController.View();
+        yield return GoalTournamentJoinButtonController.View(out TournamentButton);
     }
 
     private IEnumerable<Node> BottomLeft()

@@ -19,9 +19,11 @@ public sealed partial class GameLayoutReferences : BaseComponent
     public Node CropsButton = null!;
     public ItemDecorationButtonController ItemDecorationButton = null!;
     public PlotUpgradesButtonController PlotUpgradesButton = null!;
+    public Node FriendsButton = null!;
     public Node DailyRewardButton = null!;
     public Node? LocationButton;
-    public Node? TournamentButton;
+    public Node TournamentButton = null!;
+    public SlideComponent TournamentJoinSlide = null!;
     public PurchasableNotificationController Badges = new();
     public CoinsInventoryComponent CoinsInventory = null!;
     public CashInventoryComponent CashInventory = null!;

@@ -12,6 +12,8 @@ public sealed class Standing : Component
     public Image Portrait = null!;
     public Label Nickname = null!;
 
+    private string? mAccount;
+
     public static Colour OwnColour => Colour.Hex(0xFFE27A);
     public static Colour OddColour => Colour.Hex(0xFFF4DC);
 
@@ -24,7 +26,7 @@ public sealed class Standing : Component
                 14,
                 [
                     standing.RankView(size),
-                    Icon("icons/Profile", size).Called("Portrait").As(out standing.Portrait),
+                    standing.PortraitView(size),
                     standing.NameView(32).Aligned(Align.Left).Wide(100).Growing(),
                     .. trailing,
                 ]
@@ -43,7 +45,7 @@ public sealed class Standing : Component
         var standing = new Standing();
         return Column(
                 2,
-                Icon("icons/Profile", height - 130).Called("Portrait").As(out standing.Portrait),
+                standing.PortraitView(height - 130),
                 standing.NameView(26).Wide(width - 32),
                 score,
                 standing.RankView(72).Pinned(Align.TopLeft, 26, -22)
@@ -59,6 +61,13 @@ public sealed class Standing : Component
     /// <summary>A currency's icon and a figure of a fixed width, so that the scores of a list line up.</summary>
     public static Node Score(string icon, out Label figure, float width = 130) =>
         Row(6, Icon(icon, 48), Title("", 36).Wide(width).Aligned(Align.Left).As(out figure)).Called("Score");
+
+    /// <summary>The tag on the player's own row.</summary>
+    public static Node OwnMarkView() =>
+        Row(0, Title("[#Leaderboard.You]", 26))
+            .Padded(new(14, 0, 14, 3))
+            .Tall(42)
+            .With(new Panel { Tint = Palette.Good, CornerRadius = 21 });
 
     /// <summary>A scrolling well whose <paramref name="rows"/> column takes rows up to 56 pixels narrower than it.</summary>
     public static Node ListView(float width, float height, out Node rows, params IEnumerable<Node?> templates) =>
@@ -106,6 +115,23 @@ public sealed class Standing : Component
         Medal.Picture = metal is null ? null : Pictures.Get($"ui/Rank{metal}");
     }
 
+    /// <summary>The avatar of an account, unless the row shows somebody else by the time it comes.</summary>
+    public void ShowAvatar(DownloadManager downloadManager, string? facebookID, Action? arrived = null)
+    {
+        mAccount = facebookID;
+        downloadManager.LoadAvatar(
+            facebookID,
+            null,
+            afterCallBack: avatar =>
+            {
+                if (IsDestroyed || mAccount != facebookID)
+                    return;
+                Portrait.Picture = avatar;
+                arrived?.Invoke();
+            }
+        );
+    }
+
     private Node RankView(float size) =>
         Box(
                 size + 16,
@@ -114,6 +140,9 @@ public sealed class Standing : Component
                 Title("", 34).Wide(size + 16).As(out Rank)
             )
             .Called("Rank");
+
+    private Node PortraitView(float size) =>
+        Box(size, size, Icon("icons/Profile", size).As(out Portrait)).Called("Portrait");
 
     private Node NameView(float size) => Caption("", size, Palette.Ink).Called("Name").Truncated().As(out Nickname);
 }

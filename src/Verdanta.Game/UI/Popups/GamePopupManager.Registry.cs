@@ -17,6 +17,11 @@ public sealed partial class GamePopupManager
     public IdleIncomePopup IdleIncome = null!;
     public CloudConflictPopup CloudConflictPopup = null!;
     public FacebookConnectPopup FacebookConnectPopup = null!;
+    public FriendsLeaderboardPopup FriendsLeaderboardPopup = null!;
+    public GoalTournamentJoinPopup GoalTournamentJoinPopup = null!;
+    public GoalTournamentRewardsPopup GoalTournamentRewardsPopup = null!;
+    public GoalTournamentActivePopup GoalTournamentActivePopup = null!;
+    public GoalTournamentCollectRewardsPopup GoalTournamentCollectRewardsPopup = null!;
     public QuitGamePopup QuitGamePopup = null!;
     public ScreenshotSharePopup ScreenshotSharePopup = null!;
     public WelcomePopup WelcomePopup = null!;
@@ -37,6 +42,8 @@ public sealed partial class GamePopupManager
     public TermsOfServicePopup TermsOfServicePopup => GetDynamicPopup<TermsOfServicePopup>();
     public ChangeLanguagePopup ChangeLanguagePopup => GetDynamicPopup<ChangeLanguagePopup>();
     public GameStatsPopup GameStats => GetDynamicPopup<GameStatsPopup>();
+    public FacebookPromotionalDronePopup FacebookPromotionalDronePopup =>
+        GetDynamicPopup<FacebookPromotionalDronePopup>();
     public NicknamePromptPopup NicknamePromptPopup => GetDynamicPopup<NicknamePromptPopup>();
     public FreeAdRewardPopup FreeAdRewardPopup => GetDynamicPopup<FreeAdRewardPopup>();
     public BriefcaseOpenPopup BriefcaseOpenPopup => GetDynamicPopup<BriefcaseOpenPopup>();
@@ -90,6 +97,11 @@ public sealed partial class GamePopupManager
         yield return CrateOpenPopup.View().As(out CrateOpenPopup);
         yield return CloudConflictPopup.View().As(out CloudConflictPopup);
         yield return FacebookConnectPopup.View().As(out FacebookConnectPopup);
+        yield return FriendsLeaderboardPopup.View().As(out FriendsLeaderboardPopup);
+        yield return GoalTournamentJoinPopup.View().As(out GoalTournamentJoinPopup);
+        yield return GoalTournamentRewardsPopup.View().As(out GoalTournamentRewardsPopup);
+        yield return GoalTournamentActivePopup.View().As(out GoalTournamentActivePopup);
+        yield return GoalTournamentCollectRewardsPopup.View().As(out GoalTournamentCollectRewardsPopup);
         yield return QuitGamePopup.View().As(out QuitGamePopup);
         yield return ScreenshotSharePopup.View().As(out ScreenshotSharePopup);
         yield return WelcomePopup.View().As(out WelcomePopup);

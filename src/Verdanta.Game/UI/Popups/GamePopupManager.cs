@@ -19,6 +19,14 @@ public sealed partial class GamePopupManager : BasePopupManager
 
     public void ShowAccumulatedSeed() => Harvest.Show();
 
+    public void ShowFriendsPopup()
+    {
+        if (PlayerStateManager.IsConnectedToInternet)
+            FriendsLeaderboardPopup.Show();
+        else
+            MustBeOnlinePopup.Show();
+    }
+
     /// <summary>Switches the scene's mode, or, while a popup holds the scene in its own, the mode that comes after it.</summary>
     public void SwitchInterfaceBeneath(GameInterfaceType mode)
     {

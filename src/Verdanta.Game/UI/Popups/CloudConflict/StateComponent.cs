@@ -82,8 +82,11 @@ public sealed partial class StateComponent : BaseComponent, IInjectable
     public void OnClicked()
     {
         LocalCallBack?.Invoke();
-        if (ConflictState is { } state)
-            RemoteCallBack?.Invoke(state);
+        if (ConflictState is not { } state)
+            return;
+        if (state.FacebookID is not null)
+            mDiContainer.Resolve<FacebookManager>().Login(autoLogin: true);
+        RemoteCallBack?.Invoke(state);
     }
 
     private static string? Span(double seconds) =>

@@ -10,6 +10,7 @@ public sealed partial class SettingsController
     public Node ButtonsContainer = null!;
     public Node PrivacyPolicyButton = null!;
     public Node RestorePurchasesContainer = null!;
+    public Node LogoutContainer = null!;
     public Toggle MusicSwitch = null!;
     public Toggle SoundSwitch = null!;
     public Node MusicOff = null!;
@@ -97,6 +98,8 @@ public sealed partial class SettingsController
                     2,
                     new(ButtonWidth, ButtonHeight),
                     6,
+                    Option("Cloud", "Sync", SyncClicked),
+                    Option("Profile", "Logout", LogoutClicked).As(out LogoutContainer),
                     Option("Leaderboard", "Stats", StatsClicked),
                     Option("Gift", "CheckGifts", CheckGiftsClicked),
                     Option("Star", "Rate", RateGameClicked),

@@ -20,6 +20,7 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
 
     private DefaultSettings Defaults => mGameSettingsManager.CurrentLocationDefaults;
     private GamePopupManager Popups => mGameScene.ControllerSettings.PopupManager;
+    private FacebookManager Account => mDiContainer.Resolve<FacebookManager>();
 
     [Inject]
     public void Construct(
@@ -60,6 +61,18 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
         mGameSettingsManager.OpenURL(mGameSettingsManager.DefaultLocationDefaults.PrivacyPolicyPageUrl);
 
     public void RestorePurchasesClicked() => mIAPManager.RestorePurchases();
+
+    public void SyncClicked() =>
+        Account.CheckFacebookLoggedIn(
+            () => mGameScene.ShowLevelUpToast(null, "[#GameScene.Notification.ProgressSaved]"),
+            null
+        );
+
+    public void LogoutClicked()
+    {
+        if (Account.IsLoggedIn)
+            Account.Logout();
+    }
 
     public void SupportPageClicked()
     {
@@ -104,6 +117,7 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
         ContainerReddit.SetActive(Defaults.RedditEnabled);
         mSoundManager.MusicState.Subscribe(isOn => Show(MusicSwitch, MusicOff, isOn)).WhileActive(this);
         mSoundManager.SoundState.Subscribe(isOn => Show(SoundSwitch, SoundOff, isOn)).WhileActive(this);
+        Account.HasConnected.Subscribe(LogoutContainer.SetActive).WhileActive(this);
         PlayerIDText.Text = RichText.Escape(mPlayerStateManager.GetPlayerID() ?? "-");
         if (Defaults.LanguagesEnabled && mLocalizationManager.SupportedLanguagesKeys.Count > 1)
         {

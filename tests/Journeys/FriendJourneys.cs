@@ -1,0 +1,173 @@
+using Verdanta.Scenes.Game.Popups.FriendsLeaderboardUI;
+
+namespace Verdanta.Journeys;
+
+public sealed class FriendJourneys : IDisposable
+{
+    private static readonly Setup mFarm = Saves.Started.With(farm => Saves.Plant(farm, plots: 5));
+
+    private readonly World mWorld = new();
+
+    public void Dispose() => mWorld.Dispose();
+
+    [Fact]
+    public void InvitedPlayersSeeEachOtherSwapAGiftOnceAndEarnMore()
+    {
+        var ann = mWorld.Join(Saves.Late.With(farm => farm.Nickname = "Ann"));
+        var bob = mWorld.Join(
+            mFarm.With(farm => farm.Nickname = "<color=red><sprite name=gems>" + new string('W', 500))
+        );
+        var profit = ann.Farm.ProfitPerSecond;
+        var bobsAccount = Connect(bob);
+        Connect(ann);
+
+        ann.Tap(The<SofaComponent>());
+        ann.Tap("Invite");
+        ann.Type($"{bobsAccount}, 1234");
+        ann.Tap(Text("Invite").In("Invite Sheet"));
+        ann.WaitFor(TextWith("eight digits"));
+        ann.Type("-5678");
+        ann.Picture("sheet-invite");
+        ann.Tap(Text("Invite").In("Invite Sheet"));
+        ann.WaitFor(Text("Not farming yet"));
+        ann.Picture("popup-friends");
+        ann.Tap(Text("Send to all"));
+        ann.WaitFor(TextWith("23h"));
+        ann.Tap("Bonus Tab");
+        ann.WaitFor(Text("5%"));
+        ann.Picture("popup-friends-bonus", after: 2);
+        Assert.Equal(1.05, (ann.Farm.ProfitPerSecond / profit).ToDouble(), precision: 3);
+
+        bob.Restart();
+        bob.WaitFor(Named("Badge").In("Friends Button"));
+        bob.Picture("friends-gift-waiting");
+        bob.Tap("Friends Button");
+        bob.WaitFor(Text("Ann").In("Inbox Page"));
+        bob.Picture("popup-friends-inbox");
+        var purse = bob.Purse;
+        bob.Tap(Text("Claim"));
+        bob.Picture("popup-friends-inbox-empty");
+        Assert.NotEqual(purse, bob.Purse);
+        bob.Tap("Leaderboard Tab");
+        Assert.Equal(
+            ["31", "1"],
+            bob.WaitFor("Leaderboard Page").FindAll<FriendItemUI>().Select(row => row.Standing.Rank.Text)
+        );
+
+        bob.Restart();
+        bob.Wait(2);
+        Assert.Empty(bob.Get<PlayerStateManager>().FriendsState.Gifts);
+        Assert.Equal((1, 1), (ann.Farm.TotalGiftsSent, bob.Farm.TotalGiftsReceived));
+    }
+
+    [Fact]
+    public void ASecondDeviceThatSignsInIsOfferedTheAccountsFarm()
+    {
+        var first = mWorld.Join(Saves.Late);
+        var account = Connect(first);
+        first.Quit();
+
+        var second = mWorld.Join(Saves.Started);
+        second.Tap(The<MenuButtonController>());
+        second.Tap(Text("Settings"));
+        second.Tap(Text("Save progress"));
+        second.Picture("popup-connect");
+        second.Tap("Connect");
+        second.Picture("sheet-login");
+        second.Tap(Text("Cancel"));
+        second.Tap("Connect");
+        second.LogIn(account);
+        second.Back();
+        second.Tap(Text("Keep this one").In(The<StateComponent>(card => card.ConflictState is not null)));
+        second.Tap(second.Find<CurrencyConfirmationPopup>().TextYes);
+        second.WaitUntil(() => second.Farm.PlayerLevel >= 30);
+        second.WaitForFarm();
+
+        second.Tap(The<MenuButtonController>());
+        second.Tap(Text("Settings"));
+        second.Picture("settings-connected");
+        second.Tap(Text("Log out"));
+        second.Restart();
+        Assert.Equal(
+            (false, null),
+            (second.Get<FacebookManager>().IsConnected, second.Get<FacebookManager>().FacebookID)
+        );
+    }
+
+    [Fact]
+    public void OddRowsAndARequestCutShortLeaveThePopupUsable()
+    {
+        var player = mWorld.Join(mFarm.With(farm => farm.Nickname = "Ann"));
+        player.Tap("Friends Button");
+        player.Picture("popup-friends-alone");
+        var friends = player.Get<PlayerStateManager>().FriendsState;
+        var rows = friends.Leaderboard!.Friends;
+        rows.AddRange([new() { PlayerID = "twin" }, new() { PlayerID = "twin" }]);
+        friends.Sync(rows);
+        friends.ProcessGifts(
+            player
+                .Get<DependencyManager>()
+                .Deserialize<List<InboxGift>>("""[{ "id": "twin" }, { "id": "stranger" }]""")!
+        );
+        player.Find<FriendsLeaderboardPopup>().OnFriendsLeaderboardComplete(friends.Leaderboard);
+        player.Network.Hold("friends/");
+        player.Tap(Text("Send to all"));
+
+        player.Back();
+        player.Network.Release();
+        player.Network.Intercept = request =>
+            request.Mentions("friends/leaderboard") ? throw new HttpRequestException() : null;
+        player.Tap("Friends Button");
+        player.WaitFor(Text("Anonymous").In("Inbox Page"));
+        player.Tap("Leaderboard Tab");
+        player.WaitFor(Text("0").In("Rank"));
+        player.Tap(Text("Send to all"));
+        player.WaitUntil(() => player.Farm.TotalGiftsSent > 0);
+        Assert.Equal((1, false), (player.Farm.TotalGiftsSent, player.Sees(Text("Send"))));
+
+        player.IsOnline = false;
+        player.WaitFor("MustBeOnlinePopup");
+    }
+
+    [Fact]
+    public void TheDronesLoadIsPaidOnceForConnecting()
+    {
+        var player = mWorld.Join(mFarm);
+        var (popup, gems) = (
+            player.Scene.ControllerSettings.PopupManager.FacebookPromotionalDronePopup,
+            player.Farm.Gems.Value
+        );
+        popup
+            .SetReward(
+                new()
+                {
+                    Type = RewardType.Gems,
+                    Value = 25,
+                    AssignedAt = TimeManager.DeviceTime,
+                }
+            )
+            .Show();
+        player.Picture("popup-promotional-drone");
+        player.Tap("Connect");
+        player.LogIn();
+        Assert.True(popup.IsRewardPending);
+
+        player.Restart();
+        popup = player.WaitFor("FacebookPromotionalDronePopup").Get<FacebookPromotionalDronePopup>()!;
+        player.Back();
+        player.Tap(Text("Claim"));
+        player.WaitUntilGone(popup);
+        popup.Show();
+
+        Assert.Equal((gems + 25, false), (player.Farm.Gems.Value, popup.IsVisible));
+    }
+
+    private static string Connect(Player player)
+    {
+        player.Tap("Friends Button");
+        player.Tap("Connect");
+        var account = player.LogIn();
+        player.Wait(3);
+        return account;
+    }
+}
