@@ -11,6 +11,7 @@ public sealed class LaunchJourneys
         var (playerID, saveID) = (player.Farm.PlayerID, player.Farm.SaveID);
         Assert.False(string.IsNullOrEmpty(playerID));
         Assert.True(TimeManager.HasSyncedThisSession);
+        Assert.DoesNotContain(player.LogLines, line => line.StartsWith("Warning", StringComparison.Ordinal));
 
         player.Network.Hold("session/start");
         player.Restart(waitForFarm: false);
@@ -173,7 +174,8 @@ public sealed class LaunchJourneys
         player.WaitFor(Text("We found your farm"));
         player.Picture("boot-restore");
         player.Tap(Text(answer));
-        player.WaitForFarm();
+        player.Kill();
+        player.Launch();
         player.Restart();
 
         Assert.Equal((plots, playerID), (player.Farm.PlotsInUseCount, player.Farm.PlayerID));

@@ -62,8 +62,7 @@ public sealed class DownloadManager : BasePersistingSubManager
     private static void DiskCache_Save(string url, Picture picture) =>
         Attempt(() =>
         {
-            Directory.CreateDirectory(DiskCachePath);
-            File.WriteAllBytes(NormalizeForDisk(url), picture.EncodePng());
+            FileUtil.WriteAllBytes(NormalizeForDisk(url), picture.EncodePng());
             return picture;
         });
 
@@ -71,6 +70,22 @@ public sealed class DownloadManager : BasePersistingSubManager
     private static Picture? Decode(string url, byte[] bytes) =>
         BitmapPicture.Decode(url, bytes)
         ?? Attempt(() => BitmapPicture.Decode(url, new VectorPicture(url, Encoding.UTF8.GetString(bytes)).EncodePng()));
+
+    // For a worker: drawing an SVG and encoding it takes many frames.
+    private static Picture? FetchAndKeep(string url)
+    {
+        try
+        {
+            var picture = Decode(url, Runtime.Current.Web.Fetch(new WebCall(url)).Bytes);
+            if (picture is not null && JobManager.IsExecutable)
+                DiskCache_Save(url, picture);
+            return picture;
+        }
+        catch (System.Net.Http.HttpRequestException)
+        {
+            return null;
+        }
+    }
 
     private static Picture? Attempt(Func<Picture?> work)
     {
@@ -90,16 +105,20 @@ public sealed class DownloadManager : BasePersistingSubManager
         var picture = GetFromMemoryCache(url) ?? DiskCache_Load(url);
         if (picture is null)
         {
-            var transfer = Runtime.Current.Web.Get(url);
-            while (!transfer.IsDone)
+            var (runtime, isDone) = (Runtime.Current, false);
+            runtime.RunInBackground(() =>
+            {
+                var fetched = FetchAndKeep(url);
+                runtime.Post(() => (picture, isDone) = (fetched, true));
+                return Task.CompletedTask;
+            });
+            while (!isDone)
                 yield return WaitFor.EndOfFrame;
-            picture = transfer.Reply is { Error: null } reply ? Decode(url, reply.Bytes) : null;
             if (picture is null)
             {
                 failure?.Invoke();
                 yield break;
             }
-            DiskCache_Save(url, picture);
         }
         MemoryCache[url] = picture;
         success?.Invoke(picture);

@@ -115,6 +115,8 @@ public sealed class LocalSaveTests
             (game.State.PlayerID, game.State.PaidGems, game.Player.StateMeta.CachedPaidGems)
         );
 
+        Assert.Equal(game.State.Gems.Value, SavedGems(game));
+
         game.Saves.LoadExternal("{");
         game.Saves.LoadExternal("{}");
         Assert.Equal(first.State.SaveID, game.State.SaveID);

@@ -62,5 +62,9 @@ public sealed partial class PlayerStateSaveManager
             mPlayerStateManager.AddGems(free, isPaid: false, doSave: false);
         if (paid > 0)
             mPlayerStateManager.AddGems(paid, isPaid: true, doSave: false);
+
+        // No scene that saves is up yet, and neither these gems nor a farm from the server is handed over twice.
+        if (free > 0 || paid > 0 || priority == PlayerIdPriority.State)
+            SaveLocal(GetSerializedState());
     }
 }

@@ -171,7 +171,11 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
     private void SaveRespectively(Targets targets)
     {
         PrepareForSave();
-        var text = GetSerializedState();
+        SaveRespectivelyInternal(targets, GetSerializedState());
+    }
+
+    private void SaveRespectivelyInternal(Targets targets, string text)
+    {
         if (targets.HasFlag(Targets.Local))
             SaveLocal(text);
         if (targets.HasFlag(Targets.Friends))
