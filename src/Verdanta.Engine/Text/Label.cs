@@ -37,6 +37,8 @@ public sealed partial class Label : Renderer, IMeasurable
     {
         get
         {
+            if (RichText.IsPlain(Text))
+                return Text;
             List<Glyph> glyphs = [];
             RichText.Parse(Text, FontSize, glyphs);
             return string.Concat(glyphs.Select(glyph => glyph.Character).Where(character => character != default));

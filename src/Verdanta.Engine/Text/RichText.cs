@@ -48,6 +48,8 @@ public static partial class RichText
     /// <summary>Makes foreign text, such as a nickname, show as it is wherever it is inserted.</summary>
     public static string Escape(string text) => text.Replace('<', EscapedBracket);
 
+    internal static bool IsPlain(string text) => !text.AsSpan().ContainsAny('<', EscapedBracket, '\r');
+
     internal static void Parse(string text, float fontSize, List<Glyph> glyphs)
     {
         var markup = new Markup { Scale = 1 };

@@ -3,15 +3,13 @@ using Newtonsoft.Json.Serialization;
 
 namespace Verdanta.Core;
 
-/// <summary>Injects each object and list that the JSON reader creates, before any member is read into it.</summary>
-public class DependencyContractResolver : GameContractResolver, IInjectable
+/// <summary>
+/// Injects each object and list that the JSON reader creates, before any member is read into it. Contracts are costly
+/// to build, so a resolver serves every game and injects through whichever is current.
+/// </summary>
+public class DependencyContractResolver : GameContractResolver
 {
-    private DiContainer mDiContainer = null!;
-
-    [Inject]
-    public void Construct(DiContainer diContainer) => mDiContainer = diContainer;
-
-    protected virtual void Inject(IInjectable target) => mDiContainer.Inject(target);
+    protected virtual void Inject(IInjectable target) => ProjectContext.Instance!.DiContainer.Inject(target);
 
     protected override JsonObjectContract CreateObjectContract(Type objectType)
     {

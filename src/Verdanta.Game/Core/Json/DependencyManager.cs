@@ -5,12 +5,12 @@ namespace Verdanta.Core;
 /// <summary>Reads and writes the game's JSON. Every record it reads or creates is injected as soon as it exists.</summary>
 public sealed class DependencyManager : BasePersistingSubManager
 {
+    private static readonly JsonSerializerSettings mMainSettings = CreateSettings(new DependencyContractResolver());
+    private static readonly JsonSerializerSettings mWorkerSettings = CreateSettings(
+        new ThreadedDependencyContractResolver()
+    );
+
     private DiContainer mDiContainer = null!;
-
-    private JsonSerializerSettings MainSettings => field ??= CreateSettings<DependencyContractResolver>();
-
-    private JsonSerializerSettings WorkerSettings =>
-        field ??= JobManager.ExecuteOnMainThread(CreateSettings<ThreadedDependencyContractResolver>);
 
     [Inject]
     public void Construct(DiContainer diContainer) => mDiContainer = diContainer;
@@ -25,7 +25,7 @@ public sealed class DependencyManager : BasePersistingSubManager
 
     public void Populate(object? target) => mDiContainer.Inject(target);
 
-    public string Serialize(object? value) => JsonConvert.SerializeObject(value, MainSettings);
+    public string Serialize(object? value) => JsonConvert.SerializeObject(value, mMainSettings);
 
     /// <summary>Writes on a worker and calls back on the main thread. The value must not change meanwhile.</summary>
     public IJob? Serialize(string tag, object? value, Action<string>? callBack) =>
@@ -34,7 +34,7 @@ public sealed class DependencyManager : BasePersistingSubManager
     public T? Deserialize<T>(string? json) =>
         string.IsNullOrEmpty(json)
             ? throw new JsonSerializationException("JSON Is Empty or Null")
-            : JsonConvert.DeserializeObject<T>(json, MainSettings);
+            : JsonConvert.DeserializeObject<T>(json, mMainSettings);
 
     /// <summary>For stored and downloaded texts: one that is missing or cannot be read gives nothing.</summary>
     public T? TryDeserialize<T>(string? json)
@@ -51,7 +51,7 @@ public sealed class DependencyManager : BasePersistingSubManager
     }
 
     /// <summary>For workers. The records are injected on the main thread, before anything the worker hands over later.</summary>
-    public T? DeserializeThreaded<T>(string json) => JsonConvert.DeserializeObject<T>(json, WorkerSettings);
+    public T? DeserializeThreaded<T>(string json) => JsonConvert.DeserializeObject<T>(json, mWorkerSettings);
 
     private static void OnConvertError(object? sender, ErrorEventArgs failure) =>
         Diagnostics.LogError2(
@@ -64,16 +64,15 @@ public sealed class DependencyManager : BasePersistingSubManager
 
     private IEnumerator<object?> SerializeSteps(object value, Action<string>? callBack)
     {
-        var json = JsonConvert.SerializeObject(value, WorkerSettings);
+        var json = JsonConvert.SerializeObject(value, mWorkerSettings);
         yield return null;
         JobManager.ExecuteOnMainThread(() => callBack.Trigger(json));
     }
 
-    private JsonSerializerSettings CreateSettings<TResolver>()
-        where TResolver : DependencyContractResolver, new() =>
+    private static JsonSerializerSettings CreateSettings(DependencyContractResolver resolver) =>
         new()
         {
-            ContractResolver = Create<TResolver>(),
+            ContractResolver = resolver,
             DefaultValueHandling = DefaultValueHandling.Ignore,
             TypeNameHandling = TypeNameHandling.Auto,
             SerializationBinder = GameTypeBinder.Instance,
