@@ -38,6 +38,21 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>Whether a running game holds the folder.</summary>
+    public static bool IsClaimed(string path)
+    {
+        try
+        {
+            if (File.Exists(Path.Combine(path, LockName)))
+                Lock(path).Dispose();
+            return false;
+        }
+        catch (Exception error) when (error is LaunchException or UnauthorizedAccessException)
+        {
+            return error is LaunchException;
+        }
+    }
+
     public KeyValueStore OpenStore(ILogger logger)
     {
         try

@@ -7,7 +7,7 @@ using Verdanta.Sandbox;
 namespace Verdanta.Desktop;
 
 /// <summary>What the command line asked for.</summary>
-public sealed record LaunchOptions(string DataFolder, string? Server, bool Offline);
+public sealed record LaunchOptions(string DataFolder, string? Server, bool Offline, string? Link = null);
 
 /// <summary>How long a frame took: its input and game logic, and all of it with drawing and presenting.</summary>
 public readonly record struct FrameCost(TimeSpan Logic, TimeSpan Whole);
@@ -21,8 +21,17 @@ public static class DesktopGame
     {
         // In this order, a launch that cannot work is refused before anything is touched or shown.
         using var shared = ServerLink.ToShared(options);
+        var (link, inbox) = (ReadLink(options.Link), new LinkInbox(options.DataFolder));
+        if (link is not null && DataFolder.IsClaimed(options.DataFolder))
+        {
+            inbox.Post(link);
+            Console.WriteLine("The link has been handed to the game that is running.");
+            return;
+        }
         Window.ConnectToDisplay();
         using var folder = DataFolder.Claim(options.DataFolder);
+        if (link is not null)
+            inbox.Post(link);
         ProcessCare.CompileAhead(folder.FullPath);
         var logger = new ConsoleLogger();
         var clock = new DeviceClock(TimeProvider.System);
@@ -50,15 +59,19 @@ public static class DesktopGame
         runtime.Camera.ScreenSize = window.Size;
         runtime.Input.Clipboard = () => SDL.SDL3.SDL_GetClipboardText() ?? "";
         var logs = Path.Combine(folder.FullPath, "logs");
+        var device = ThisMachine.Describe(store, server);
+        var (links, notifications) = (new SandboxMobileBackend(inbox, device.Id), new SandboxNotifications(folder.FullPath));
         VerdantaGame.Start(
             runtime,
             new PlatformServices
             {
-                Device = ThisMachine.Describe(store, server),
+                Device = device,
+MobileBackend = links,
+Notifications = notifications,
                 Server = server?.Access,
                 Analytics = new SandboxAnalytics(logs),
                 CrashReporter = new SandboxCrashReporter(logs),
-                ShareSheet = new SandboxShareSheet(Path.Combine(folder.FullPath, "pictures")),
+                ShareSheet = new SandboxShareSheet(Path.Combine(folder.FullPath, "pictures"), text => SDL.SDL3.SDL_SetClipboardText(text)),
                 Store = new SandboxStore(folder.FullPath),
                 SocialNetwork = new SandboxSocial(logs),
                 GamesService = new SandboxSocial(),
@@ -68,8 +81,13 @@ public static class DesktopGame
         );
         runtime.Scenes.Loaded += _ => ProcessCare.GiveBackMemory();
         window.SetIcon(Pictures.Get("icons/BudLarge"));
-        Play(runtime, window, sound, new Lifecycle(runtime, clock), afterFrame);
+        Play(runtime, window, sound, new Lifecycle(runtime, clock), new Postman(links, notifications).Visit + afterFrame);
     }
+
+    private static Uri? ReadLink(string? text) =>
+        text is null ? null
+        : Uri.TryCreate(text, UriKind.Absolute, out var link) && link.Scheme is "http" or "https" ? link
+        : throw new LaunchException($"--link needs an http or https address, not \"{text}\".");
 
     private static void Play(
         Runtime runtime,

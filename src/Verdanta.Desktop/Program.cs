@@ -13,13 +13,18 @@ var server = new Option<string?>("--server")
     HelpName = "URL",
 };
 var offline = new Option<bool>("--offline") { Description = "Play without any server." };
+var link = new Option<string?>("--link")
+{
+    Description = "Hand the game an invite, newsletter or code link, whether it is running already or not.",
+    HelpName = "URL",
+};
 
-var command = new RootCommand("Verdanta, an idle farming tycoon.") { dataFolder, server, offline };
+var command = new RootCommand("Verdanta, an idle farming tycoon.") { dataFolder, server, offline, link };
 command.SetAction(given =>
 {
     try
     {
-        DesktopGame.Run(new(given.GetRequiredValue(dataFolder), given.GetValue(server), given.GetValue(offline)));
+        DesktopGame.Run(new(given.GetRequiredValue(dataFolder), given.GetValue(server), given.GetValue(offline), given.GetValue(link)));
         return 0;
     }
     catch (LaunchException error)

@@ -34,6 +34,8 @@ public static class ManagerRegistry
         yield return new AdsManager();
         yield return new FreeAdRewardManager();
         yield return new AttributionManager();
+        yield return new MobileBackendManager();
+        yield return new NotificationManager();
     }
 
     public static IEnumerable<BaseAssetSubManager> Assets()

@@ -19,6 +19,8 @@ public sealed record PlatformServices
     public IAttribution? Attribution { get; init; }
     public IAdNetwork? Ads { get; init; }
     public IStore? Store { get; init; }
+    public IMobileBackend? MobileBackend { get; init; }
+    public ILocalNotifications? Notifications { get; init; }
     public ISocialNetwork? SocialNetwork { get; init; }
     public IGamesService? GamesService { get; init; }
 

@@ -36,6 +36,8 @@ public sealed partial class GameScene
         yield return layout.HudView().As(out controllers.PurchasableNotificationController);
         yield return MenuManager.View().As(out controllers.MenuManager);
         yield return ToastManager.View();
+        yield return new Node("News").With(controllers.NewsController = layout.News);
+        yield return new Node("Codes").With(layout.RedeemCodeController = new());
         yield return HarvestController.View().As(out controllers.HarvestController);
         yield return IdleIncomeButtonController.View();
         yield return GoalTournamentJoinPopup.SlideView().As(out layout.TournamentJoinSlide);

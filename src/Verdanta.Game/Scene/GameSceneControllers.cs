@@ -6,6 +6,7 @@ public sealed partial class GameSceneControllers
     public GamePopupManager PopupManager = null!;
     public PurchasableNotificationController PurchasableNotificationController = null!;
     public GlobalGiftController GlobalGiftController = null!;
+    public NewsController NewsController = null!;
     public MenuManager MenuManager = null!;
     public GameSkinManager GameSkinManager = null!;
     public WateringModeSlideComponent WateringModeSlideComponent = null!;

@@ -124,6 +124,8 @@ public sealed class CustomTutorial : IInjectable
     private IEnumerable<Component> AutoTriggers()
     {
         yield return GameScene.LayoutReferences.IdleIncomeController;
+        yield return GameScene.LayoutReferences.NewsletterController;
+        yield return GameScene.LayoutReferences.RedeemCodeController;
         yield return GameScene.LayoutReferences.FreeGemsButtonController;
     }
 

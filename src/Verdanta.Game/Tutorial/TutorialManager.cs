@@ -20,6 +20,7 @@ public sealed partial class TutorialManager : BaseComponent, IInjectable
     private SoundManager mSoundManager = null!;
     private LocalizationManager mLocalizationManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
+    private NotificationManager mNotificationManager = null!;
     private GameSettingsManager mGameSettingsManager = null!;
     private DiContainer mDiContainer = null!;
     private LocationManager mLocationManager = null!;
@@ -52,9 +53,9 @@ public sealed partial class TutorialManager : BaseComponent, IInjectable
         DiContainer diContainer,
         LocationManager locationManager,
         AssetResources assetResources,
-        DependencyManager dependencyManager
-    )
-    {
+        DependencyManager dependencyManager, NotificationManager notificationManager)
+{
+mNotificationManager = notificationManager;
         mGameScene = gameScene;
         mPlayerStateManager = playerStateManager;
         mSoundManager = soundManager;
@@ -121,6 +122,7 @@ public sealed partial class TutorialManager : BaseComponent, IInjectable
         PreShowTutorialStep(step);
         mStepRoutine = StartRoutine(ShowTutorialStepAsync(step));
         RefreshSkipButton();
+        mNotificationManager.SetUserProperties();
     }
 
     private IEnumerator<WaitFor> ShowTutorialStepAsync(TutorialSteps step)

@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace Verdanta.Sandbox;
 
-/// <summary>Posts nothing: keeps a copy of what is shared in a folder, and tells the player where.</summary>
-public sealed class SandboxShareSheet(string folder) : IShareSheet
+/// <summary>Posts nothing: keeps a shared picture in a folder and tells the player where, and offers to copy a shared text.</summary>
+public sealed class SandboxShareSheet(string folder, Action<string>? copyToClipboard = null) : IShareSheet
 {
     private const float Width = 1000;
 
@@ -22,6 +22,22 @@ public sealed class SandboxShareSheet(string folder) : IShareSheet
             Body("[#Sandbox.Share.Message]", Width, 32, DeviceSheet.Mist),
             DeviceSheet.Inset(Row(0, path).Padded(new(24, 0))),
             TextButton(Tone.Green, "[#Popups.Ok]", sheet.Dismiss)
+        );
+    }
+
+    public void ShareText(string text)
+    {
+        var sheet = new DeviceSheet { Dismissed = () => { } };
+        sheet.Open(
+            "Share Sheet",
+            "[#Sandbox.ShareText.Notice]",
+            DeviceSheet.Inset(Row(0, Body(RichText.Escape(text), Width, 30, Colour.White).Tall(200).Truncated()).Padded(new(24, 8))),
+            Body("[#Sandbox.ShareText.Message]", Width, 28, DeviceSheet.Mist),
+            Row(
+                32,
+                TextButton(Tone.Grey, "[#Sandbox.Close]", sheet.Dismiss),
+                TextButton(Tone.Green, "[#Sandbox.ShareText.Copy]", () => sheet.Close(() => copyToClipboard?.Invoke(text)))
+            )
         );
     }
 }

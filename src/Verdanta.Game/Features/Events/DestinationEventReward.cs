@@ -55,10 +55,7 @@ public sealed class DestinationEventReward : IInjectable
     public bool IsStrain => RewardType == RewardType.Business;
 
     /// <summary>None for what is not a crate.</summary>
-    public CrateSkinType? CrateSkin =>
-        RewardType is >= RewardType.WoodCrate and <= RewardType.GoldCrate
-            ? CrateSkinType.Wood + (RewardType - RewardType.WoodCrate)
-            : null;
+    public CrateSkinType? CrateSkin => RewardType.CrateSkin;
 
     public BusinessSetting? RewardBusinessSetting =>
         RewardType == RewardType.Business

@@ -7,6 +7,7 @@ public sealed partial class HarvestPopup : IHasView
 
     public Label AccumulatedSeeds = null!;
     public Node ContainerTimer = null!;
+    public Node ContainerPushNotification = null!;
     public Label MarketOpenInText = null!;
     public Node ContainerFree = null!;
     public Node ContainerGems = null!;
@@ -65,7 +66,8 @@ public sealed partial class HarvestPopup : IHasView
                         Caption("[#Popups.Harvest.MarketOpensIn]", 30),
                         Title("", 40).As(out MarketOpenInText)
                     )
-                    .As(out ContainerTimer)
+                    .As(out ContainerTimer),
+TextButton(Tone.Blue, "[#Popups.Reminders.Market]", PN_Notify_Clicked, 460, 76).As(out ContainerPushNotification)
             )
             .As(out BodyContainer);
 

@@ -9,6 +9,7 @@ public sealed partial class HarvestPopup : BasePopup
 
     private AnalyticsManager mAnalyticsManager = null!;
     private AdsManager mAdsManager = null!;
+    private NotificationManager mNotificationManager = null!;
     private ItemDecorationManager mItemDecorationManager = null!;
     private LocationHarvestSetting CurrentHarvestSetting = null!;
     private HarvestTypes HarvestType;
@@ -21,18 +22,17 @@ public sealed partial class HarvestPopup : BasePopup
 
     private GrowLocationState Location => PlayerStateManager.CurrentLocationState;
     private bool IsMarketOpen => Location.MarketOpenIn.Value >= CurrentHarvestSetting.Timer;
+    private bool ShowPushNotification => PlayerStateManager.State.MarketOpenIn.Value > 1 && !mNotificationManager.AreRemindersOn;
 
     [Inject]
     public void Construct(
         AnalyticsManager analyticsManager,
         AdsManager adsManager,
-        ItemDecorationManager itemDecorationManager
-    ) =>
-        (mAnalyticsManager, mAdsManager, mItemDecorationManager) = (
+        ItemDecorationManager itemDecorationManager, NotificationManager notificationManager) => (mAnalyticsManager, mAdsManager, mItemDecorationManager, mNotificationManager) = (
             analyticsManager,
             adsManager,
             itemDecorationManager
-        );
+        , notificationManager);
 
     public void Harvest_Clicked()
     {
@@ -40,7 +40,19 @@ public sealed partial class HarvestPopup : BasePopup
         GameScene.ControllerSettings.HarvestController.Harvest_Clicked();
     }
 
-    public void Free_Harvest_Clicked() => Harvest_Clicked();
+    public void Free_Harvest_Clicked()
+    {
+        if (Location.Season <= 0)
+            mNotificationManager.RegisterUnlessRegistered();
+        Harvest_Clicked();
+    }
+
+    public void PN_Notify_Clicked()
+    {
+        ManualHide();
+        mNotificationManager.RegisterUnlessRegistered();
+        mNotificationManager.SetSubscription(true);
+    }
 
     public void HarvestByAds_Clicked()
     {
@@ -131,6 +143,7 @@ public sealed partial class HarvestPopup : BasePopup
             : (rule.TimedHarvestType, rule.TimedHarvestPrice);
 
         ContainerTimer.SetActive(!IsMarketOpen);
+        ContainerPushNotification.SetActive(!IsMarketOpen && ShowPushNotification);
         ContainerFree.SetActive(HarvestType == HarvestTypes.Free);
         ContainerGems.SetActive(HarvestType == HarvestTypes.Gems);
         ContainerCoins.SetActive(HarvestType == HarvestTypes.Coins);

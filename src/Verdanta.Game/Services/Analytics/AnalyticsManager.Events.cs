@@ -20,6 +20,8 @@ public sealed partial class AnalyticsManager
 
     public void OnSpecialOfferPurchased(Fields data) => SendEvent("SpecialOfferPurchased", data);
 
+    public void OnRedeemCode(Fields data) => SendEvent("RedeemCode", data);
+
     public void OnTutorialStarted()
     {
         SendEvent("TutorialStarted");
@@ -80,6 +82,9 @@ public sealed partial class AnalyticsManager
     {
         if (level is 10 or 20 or 30)
             mAttributionManager.SendEvent($"Level{level}", level);
+        if (level is 5 or 50 or 100)
+            mFacebookManager.SendEvent($"LevelUpX{level}");
+        mFacebookManager.SendEvent("LevelUp", 1);
     }
 
     public void OnHarvestComplete(HarvestInformation harvest)
@@ -103,6 +108,39 @@ public sealed partial class AnalyticsManager
                     _ => "harvest1",
                 }
             );
+        mFacebookManager.SendEvent("Harvest", 1);
+    }
+
+    public void OnDailyRewardClaimed()
+    {
+        mFacebookManager.SendEvent("CompleteDailyReward", 1);
+        if (mPlayerStateManager.State.TotalDailyRewardsClaimed is (5 or 30 or 60) and var claimed)
+            mFacebookManager.SendEvent($"CompleteDailyRewardX{claimed}");
+    }
+
+    public void OnFacebookConnected(string facebookID)
+    {
+        SendEvent("FacebookConnect", new() { ["id"] = facebookID });
+        mAttributionManager.SendEvent("FacebookConnect");
+    }
+
+    public void FriendsSyncEvent()
+    {
+        var (meta, friends, farm) = (mPlayerStateManager.StateMeta, mPlayerStateManager.FriendsState, mPlayerStateManager.State);
+        if ((Clock.UtcNow - meta.LastFriendsSyncAt).TotalSeconds <= Defaults.FriendsSyncTimerDuration)
+            return;
+        meta.LastFriendsSyncAt = Clock.UtcNow;
+        SendEvent(
+            "FriendsSync2",
+            new()
+            {
+                ["InvitedWithFacebook"] = friends.FacebookFriendsNonPlayer.Count,
+                ["Connected"] = friends.BonusFriendsCount,
+                ["GiftsCount"] = friends.GiftCount.Value,
+                ["CurrentBonus"] = farm.FriendsBonus,
+                ["MaxBonus"] = farm.CurrentXPLevel.MaxFriendsBonus,
+            }
+        );
     }
 
     public void OnGoalComplete()

@@ -13,6 +13,7 @@ public sealed partial class AnalyticsManager : BasePersistingSubManager
     private FacebookManager mFacebookManager = null!;
     private LocalizationManager mLocalizationManager = null!;
     private LocationManager mLocationManager = null!;
+    private GameSettingsManager mGameSettingsManager = null!;
     private AttributionManager mAttributionManager = null!;
     private string? savedPlayerID;
 
@@ -26,6 +27,7 @@ public sealed partial class AnalyticsManager : BasePersistingSubManager
 
     private static IAnalytics? Service => PlatformServices.Current.Analytics;
     private static ICrashReporter? CrashReporter => PlatformServices.Current.CrashReporter;
+    private DefaultSettings Defaults => mGameSettingsManager.DefaultLocationDefaults;
 
     [Inject]
     public void Construct(
@@ -33,9 +35,9 @@ public sealed partial class AnalyticsManager : BasePersistingSubManager
         FacebookManager facebookManager,
         LocalizationManager localizationManager,
         LocationManager locationManager,
-        AttributionManager attributionManager
-    )
-    {
+        AttributionManager attributionManager, GameSettingsManager gameSettingsManager)
+{
+mGameSettingsManager = gameSettingsManager;
         mAttributionManager = attributionManager;
         mPlayerStateManager = playerStateManager;
         mFacebookManager = facebookManager;
@@ -125,7 +127,7 @@ public sealed partial class AnalyticsManager : BasePersistingSubManager
 
     public void SwitchUser(string playerID) => Service?.SetUserID(playerID);
 
-    public void SetUserProperty(string key, bool value) => Describe(new() { [key] = value });
+    public void SetUserProperty(string key, object value) => Describe(new() { [key] = value });
 
     public void SendEvent(string name, Fields? data = null)
     {

@@ -34,3 +34,10 @@ public sealed class NotificationData
             ? names[Chance.Range(0, names.Count)]
             : "";
 }
+
+/// <summary>A notification with its own delay. The schedule table does not use this form.</summary>
+public sealed record ScheduleLocalNotification(
+    [property: JsonProperty("title")] string Title,
+    [property: JsonProperty("message")] string Message,
+    [property: JsonProperty("seconds")] long Seconds
+);

@@ -86,10 +86,12 @@ public sealed partial class GameLayoutReferences
             .As(out MenuButtonPlaceHolder);
         yield return HarvestButtonController.View().As(out HarvestButton);
         yield return FreeGemsController.View();
+        yield return new Node("Newsletter").Pinned(Align.Centre).With(NewsletterController = new());
     }
 
     private IEnumerable<Node> BottomRight()
     {
+        yield return News.ButtonView();
         yield return PlantingButtonView();
     }
 }

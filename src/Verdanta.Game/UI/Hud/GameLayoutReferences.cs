@@ -25,6 +25,9 @@ public sealed partial class GameLayoutReferences : BaseComponent
     public Node TournamentButton = null!;
     public SlideComponent TournamentJoinSlide = null!;
     public PurchasableNotificationController Badges = new();
+    public NewsController News = new();
+    public NewsletterHomeButtonController NewsletterController = null!;
+    public RedeemCodeController RedeemCodeController = null!;
     public CoinsInventoryComponent CoinsInventory = null!;
     public CashInventoryComponent CashInventory = null!;
     public GemsInventoryComponent GemsInventory = null!;

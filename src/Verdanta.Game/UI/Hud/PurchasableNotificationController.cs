@@ -50,6 +50,7 @@ public sealed class PurchasableNotificationController : BaseComponent, IInjectab
     {
         Follow(Location.Money);
         Follow(Location.Cash);
+        Follow(mGameScene.ControllerSettings.NewsController.IsUnread);
         Follow(Location.Jars);
         Follow(Location.GoldJars);
         if (Location.IsTutorialActive)

@@ -13,6 +13,7 @@ public sealed partial class GamePopupManager
     public CrateOpenPopup CrateOpenPopup = null!;
     public GrowGoalPopup GrowGoalPopup = null!;
     public RateGamePopup RateGamePopup = null!;
+    public NewsPopup NewsPopup = null!;
     public HarvestPopup Harvest = null!;
     public IdleIncomePopup IdleIncome = null!;
     public CloudConflictPopup CloudConflictPopup = null!;
@@ -34,6 +35,10 @@ public sealed partial class GamePopupManager
     public NeedMoreGemsPopup NeedMoreGemsPopup = null!;
 
     public AchievementsPopup AchievementsPopup => GetDynamicPopup<AchievementsPopup>();
+    public NewsletterRewardPopup NewsletterRewardPopup => GetDynamicPopup<NewsletterRewardPopup>();
+    public NotificationPermissionPopup NotificationPermissionPopup => GetDynamicPopup<NotificationPermissionPopup>();
+    public RedeemCommunityCodePopup RedeemCommunityCodePopup => GetDynamicPopup<RedeemCommunityCodePopup>();
+    public RedeemCommunityCodeRewardPopup RedeemCommunityCodeRewardPopup => GetDynamicPopup<RedeemCommunityCodeRewardPopup>();
     public HarvestInfoPopup HarvestInfoPopup => GetDynamicPopup<HarvestInfoPopup>();
     public CurrencyConfirmationPopup CurrencyConfirmationPopup => GetDynamicPopup<CurrencyConfirmationPopup>();
     public RecipeBookChancePopup RecipeBookChancePopup => GetDynamicPopup<RecipeBookChancePopup>();
@@ -87,6 +92,7 @@ public sealed partial class GamePopupManager
         yield return MustBeOnlinePopup.View().As(out MustBeOnlinePopup);
         yield return GrowGoalPopup.View().As(out GrowGoalPopup);
         yield return RateGamePopup.View().As(out RateGamePopup);
+        yield return NewsPopup.View().As(out NewsPopup);
         yield return HarvestPopup.View().As(out Harvest);
         yield return IdleIncomePopup.View().As(out IdleIncome);
         yield return CrateInfoPopup.View().As(out CrateInfoPopup);

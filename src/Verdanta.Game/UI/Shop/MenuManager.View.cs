@@ -80,7 +80,7 @@ public sealed partial class MenuManager
             .Growing()
             .Backed($"Button{Tone.Grey}", new(30, 30, 30, 40));
         var button = Pressable(face, clicked).Called($"{tab} Tab").Wide(0).Growing();
-        var hint = Body($"[#Shop.Hints.{tab}]", 680, 26, Palette.Faded).Pinned(Align.Bottom, 0, -FooterHeight / 2 - 6);
+        var hint = Body($"[#Shop.Hints.{tab}]", 590, 26, Palette.Faded).Pinned(Align.Bottom, -20, -FooterHeight / 2 - 6);
         item = TabItemOf(button, pages, Group($"{tab} Page", [.. page, hint]));
         item.ButtonClicked = chosen;
         return button;
@@ -202,7 +202,7 @@ public sealed partial class MenuManager
 
     private Node Footer(Node pages)
     {
-        var settings = Tab("icons/Settings", "[#Shop.Tabs.Settings]", ToggleSettings, out SettingsActiveSprite, 260)
+        var settings = Tab("icons/Settings", "[#Shop.Tabs.Settings]", ToggleSettings, out SettingsActiveSprite, 230)
             .Called("Settings Tab");
         TabItemSettings = TabItemOf(settings, pages, SettingsController.View(this).As(out SettingController));
         return Box(
@@ -232,7 +232,7 @@ public sealed partial class MenuManager
                     .Called("[List] Left Buttons")
                     .Docked(Align.Left, 8)
                     .As(out LeftButtons),
-                settings.Docked(Align.Right, -8)
+                Row(10, NewsletterMenuButtonController.View(FooterHeight), settings).Docked(Align.Right, -8)
             )
             .Called("[Container] Buttons");
     }

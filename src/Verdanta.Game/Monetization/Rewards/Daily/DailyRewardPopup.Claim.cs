@@ -41,6 +41,7 @@ public sealed partial class DailyRewardPopup
 
         if (mLocationManager.IsVisitingEvent)
             SoundManager.TriggerEvent("OnClaimEventDailyReward");
+        mAnalyticsManager.OnDailyRewardClaimed();
         mAnalyticsManager.SendEvent(
             "Daily Reward Claimed",
             new()

@@ -15,6 +15,9 @@ public sealed partial class SettingsController
     public Toggle SoundSwitch = null!;
     public Node MusicOff = null!;
     public Node SoundOff = null!;
+    public Toggle PushReminderSwitch = null!;
+    public Node PushReminderOff = null!;
+    public Node PushReminderLoading = null!;
     public Node FacebookGemsVersion = null!;
     public Node FacebookVisitVersion = null!;
     public Label FacebookGemsVersionText = null!;
@@ -33,7 +36,7 @@ public sealed partial class SettingsController
         var playerID = Column(
                 -2,
                 Caption("[#Popups.Settings.PlayerID]", 24, Palette.Faded),
-                Caption().Wide(680).Truncated().As(out tab.PlayerIDText)
+                Caption().Wide(560).Truncated().As(out tab.PlayerIDText)
             )
             .Pinned(Align.Bottom, 0, -44);
         return Group("Settings Page", Row(16, tab.Switches(), tab.Buttons(), tab.Pages(menu)), playerID).With(tab);
@@ -85,11 +88,12 @@ public sealed partial class SettingsController
                 Column(
                         8,
                         SwitchLine("Music", "Music", MusicClicked, out MusicSwitch, out MusicOff),
-                        SwitchLine("Sound", "Sound", SoundClicked, out SoundSwitch, out SoundOff)
+                        SwitchLine("Sound", "Sound", SoundClicked, out SoundSwitch, out SoundOff),
+SwitchLine("Clock", "Reminders", PushReminderClicked, out PushReminderSwitch, out PushReminderOff).Holding(Spinner(48).Pinned(Align.Left, 36).Inactive().As(out PushReminderLoading))
                     )
                     .As(out SwitchesContainer)
             )
-            .Holding(Figure("popups/MusicBoost", 180).Docked(Align.Bottom, 0, 14));
+            .Holding(Figure("popups/MusicBoost", 160).Docked(Align.Bottom, 0, 14));
 
     private Node Buttons() =>
         Section(

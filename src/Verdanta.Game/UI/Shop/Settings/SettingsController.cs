@@ -14,9 +14,11 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
     private DiContainer mDiContainer = null!;
     private LocalizationManager mLocalizationManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
+    private NotificationManager mNotificationManager = null!;
     private bool mIsCheckingGifts;
 
     public LanguageButtonController? LanguageButtonController { get; private set; }
+    public RedeemCodeButtonController? RedeemCodeButtonController { get; private set; }
 
     private DefaultSettings Defaults => mGameSettingsManager.CurrentLocationDefaults;
     private GamePopupManager Popups => mGameScene.ControllerSettings.PopupManager;
@@ -32,9 +34,9 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
         ServerManager serverManager,
         DiContainer diContainer,
         LocalizationManager localizationManager,
-        AnalyticsManager analyticsManager
-    )
-    {
+        AnalyticsManager analyticsManager, NotificationManager notificationManager)
+{
+mNotificationManager = notificationManager;
         mPlayerStateManager = playerStateManager;
         mIAPManager = iapManager;
         mSoundManager = soundManager;
@@ -49,6 +51,19 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
     public void MusicClicked() => mSoundManager.ToggleMusic();
 
     public void SoundClicked() => mSoundManager.ToggleSound();
+
+    public void PushReminderClicked()
+    {
+        if (mNotificationManager.RegisteredForNotifications)
+            mNotificationManager.SetSubscription(!mNotificationManager.SubscribedForNotifications);
+        else
+            mNotificationManager.RegisterForNotifications();
+        Refresh();
+    }
+
+    public void ShowPushReminderLoading() => PushReminderLoading.SetActive(true);
+
+    public void HidePushReminderLoading() => PushReminderLoading.SetActive(false);
 
     public void StatsClicked() => Popups.GameStats.Show();
 
@@ -106,6 +121,8 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
             .Call((_, response) => OnGiftsChecked(response.Gift), _ => OnGiftsChecked(null));
     }
 
+    public void Refresh() => Show(PushReminderSwitch, PushReminderOff, mNotificationManager.AreRemindersOn);
+
     public void OnFacebookLike() => Reward(FacebookGemsVersion, Defaults.FacebookLikeGemsReward);
 
     public void OnTwitterFollow() => Reward(TwitterGemsVersion, Defaults.TwitterFollowGemsReward);
@@ -126,8 +143,16 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
                 ButtonsContainer
             );
         }
+        if (mGameSettingsManager.DefaultLocationDefaults.RedeemCodeIconActive)
+        {
+            RedeemCodeButtonController ??= mDiContainer.InstantiateTemplateForComponent<RedeemCodeButtonController>(
+                RedeemCodeButtonController.View(),
+                ButtonsContainer
+            );
+        }
         PrivacyPolicyButton.SetActive(!Defaults.TermsDisabled);
         RestorePurchasesContainer.SetActive(false);
+        Refresh();
         RefreshSocialButtons();
     }
 

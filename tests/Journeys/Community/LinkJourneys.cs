@@ -1,0 +1,67 @@
+using System.Text;
+using Verdanta.Platform;
+
+namespace Verdanta.Journeys;
+
+public sealed class LinkJourneys
+{
+    [Fact]
+    public void TheNewsletterPaysOnce()
+    {
+        using var player = Player.Start(Saves.Started);
+        var gems = player.Farm.Gems.Value;
+        player.Tap(The<MenuButtonController>());
+        player.Picture("shop-newsletter");
+        player.Tap("Newsletter Button");
+        var link = Encoding.UTF8.GetString(Convert.FromBase64String(Assert.Single(player.OpenedLinks).Split("token=")[1]));
+
+        player.FollowLink($"{link}0");
+        Assert.Null(player.Farm.NewsletterPlayerID.Value);
+        player.IsOnline = false;
+        player.FollowLink(link);
+        player.Wait(2);
+        Assert.False(player.Sees(The<NewsletterRewardPopup>()));
+
+        player.IsOnline = true;
+        player.Restart();
+        player.WaitFor(The<NewsletterRewardPopup>());
+        player.Back();
+        player.Picture("popup-newsletter");
+        player.Tap(Text("Claim"));
+        player.WaitUntilGone(The<NewsletterRewardPopup>());
+
+        player.Restart();
+        player.FollowLink(link);
+        player.Wait(2);
+        player.Tap(The<MenuButtonController>());
+        player.WaitFor("Settings Tab");
+        Assert.False(player.Sees("Newsletter Button"));
+        Assert.Equal(gems + 25, player.Farm.Gems.Value);
+    }
+
+    [Fact]
+    public void OnlyAShortLinkThatNamesThePlayerIsKept()
+    {
+        using var player = Player.Start(Saves.Started with { Offline = true });
+        Assert.EndsWith("invitedBy=", Invite());
+        Assert.Null(player.Farm.InviteURL);
+
+        player.IsOnline = true;
+        player.Restart();
+        player.Links.Outcome = RequestOutcome.Faulted;
+        Assert.Contains($"invitedBy={player.Farm.PlayerID}&", Invite());
+        Assert.Null(player.Farm.InviteURL);
+        player.Links.Outcome = RequestOutcome.Completed;
+        Assert.Equal(Invite(), player.Farm.InviteURL);
+
+        player.FollowLink(Invite());
+        Assert.Empty(player.Get<PlayerStateManager>().FriendsState.Friends);
+
+        string Invite()
+        {
+            var link = "";
+            player.Get<MobileBackendManager>().GetInviteURL(made => link = made);
+            return link;
+        }
+    }
+}
