@@ -60,18 +60,24 @@ public static class DesktopGame
         runtime.Input.Clipboard = () => SDL.SDL3.SDL_GetClipboardText() ?? "";
         var logs = Path.Combine(folder.FullPath, "logs");
         var device = ThisMachine.Describe(store, server);
-        var (links, notifications) = (new SandboxMobileBackend(inbox, device.Id), new SandboxNotifications(folder.FullPath));
+        var (links, notifications) = (
+            new SandboxMobileBackend(inbox, device.Id),
+            new SandboxNotifications(folder.FullPath)
+        );
         VerdantaGame.Start(
             runtime,
             new PlatformServices
             {
                 Device = device,
-MobileBackend = links,
-Notifications = notifications,
+                MobileBackend = links,
+                Notifications = notifications,
                 Server = server?.Access,
                 Analytics = new SandboxAnalytics(logs),
                 CrashReporter = new SandboxCrashReporter(logs),
-                ShareSheet = new SandboxShareSheet(Path.Combine(folder.FullPath, "pictures"), text => SDL.SDL3.SDL_SetClipboardText(text)),
+                ShareSheet = new SandboxShareSheet(
+                    Path.Combine(folder.FullPath, "pictures"),
+                    text => SDL.SDL3.SDL_SetClipboardText(text)
+                ),
                 Store = new SandboxStore(folder.FullPath),
                 SocialNetwork = new SandboxSocial(logs),
                 GamesService = new SandboxSocial(),
@@ -81,7 +87,13 @@ Notifications = notifications,
         );
         runtime.Scenes.Loaded += _ => ProcessCare.GiveBackMemory();
         window.SetIcon(Pictures.Get("icons/BudLarge"));
-        Play(runtime, window, sound, new Lifecycle(runtime, clock), new Postman(links, notifications).Visit + afterFrame);
+        Play(
+            runtime,
+            window,
+            sound,
+            new Lifecycle(runtime, clock),
+            new Postman(links, notifications).Visit + afterFrame
+        );
     }
 
     private static Uri? ReadLink(string? text) =>

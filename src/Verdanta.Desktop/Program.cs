@@ -24,7 +24,14 @@ command.SetAction(given =>
 {
     try
     {
-        DesktopGame.Run(new(given.GetRequiredValue(dataFolder), given.GetValue(server), given.GetValue(offline), given.GetValue(link)));
+        DesktopGame.Run(
+            new(
+                given.GetRequiredValue(dataFolder),
+                given.GetValue(server),
+                given.GetValue(offline),
+                given.GetValue(link)
+            )
+        );
         return 0;
     }
     catch (LaunchException error)

@@ -8,7 +8,12 @@ public sealed class AnalyticsJourneys
     public void APlayedHourLeavesItsEventsWithTheirSnapshotAndNoneComeBeforeConsent()
     {
         var attribution = Directory.CreateTempSubdirectory("verdanta-attribution-");
-        using var player = Player.Start(Saves.New with { Platform = services => services with { Attribution = new SandboxAttribution(attribution.FullName) } });
+        using var player = Player.Start(
+            Saves.New with
+            {
+                Platform = services => services with { Attribution = new SandboxAttribution(attribution.FullName) },
+            }
+        );
         player.WaitFor(The<TermsOfServicePopup>());
         player.Get<AnalyticsManager>().OnPurchaseInitiated("gems");
         player.Restart();
@@ -21,7 +26,7 @@ public sealed class AnalyticsJourneys
         Saves.Plant(player.Farm, player.Farm.HarvestSetting.HarvestPlot);
         player.Get<PlayerStateManager>().AddMoney(1e7);
         player.Restart(away: TimeSpan.FromHours(1));
-        player.Tap(Text("Collect"));
+        player.Tap(Named("Close").In(The<IdleIncomePopup>()));
         player.Tap("Harvest Button");
         player.Tap("Free Harvest");
         player.SwipeOverPlotsUntil(() => player.Farm.Season == 1);
@@ -33,7 +38,10 @@ public sealed class AnalyticsJourneys
         Assert.Equal("4", $"{Assert.Single(events["TutorialComplete"])["PlotsInUseCount"]}");
         Assert.Equal(["0", "1", "2", "3"], events["PlotUnlocked"].Select(plot => $"{plot["_PlotIndex"]}"));
         var harvest = Assert.Single(events["HarvestComplete"]);
-        Assert.Equal(("1", "2", "Default"), ($"{harvest["_HarvestSeason"]}", $"{harvest["Season"]}", $"{harvest["LocationId"]}"));
+        Assert.Equal(
+            ("1", "2", "Default"),
+            ($"{harvest["_HarvestSeason"]}", $"{harvest["Season"]}", $"{harvest["LocationId"]}")
+        );
         Assert.Contains("harvest1", File.ReadAllText(Assert.Single(attribution.GetFiles()).FullName));
         player.Quit();
         attribution.Delete(recursive: true);

@@ -53,9 +53,11 @@ public sealed partial class TutorialManager : BaseComponent, IInjectable
         DiContainer diContainer,
         LocationManager locationManager,
         AssetResources assetResources,
-        DependencyManager dependencyManager, NotificationManager notificationManager)
-{
-mNotificationManager = notificationManager;
+        DependencyManager dependencyManager,
+        NotificationManager notificationManager
+    )
+    {
+        mNotificationManager = notificationManager;
         mGameScene = gameScene;
         mPlayerStateManager = playerStateManager;
         mSoundManager = soundManager;

@@ -1,7 +1,7 @@
 namespace Verdanta.Sandbox;
 
 /// <summary>Writes events to "analytics.jsonl" in a folder, one a line. They go nowhere else, and nowhere at all without consent.</summary>
-public sealed class SandboxAnalytics(string folder, int maxBytes = 1 << 20) : IAnalytics
+public sealed class SandboxAnalytics(string folder, int maxBytes = 1 << 23) : IAnalytics
 {
     private readonly BoundedLog mLog = new(Path.Combine(folder, "analytics.jsonl"), maxBytes);
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, object?> mUser = [];

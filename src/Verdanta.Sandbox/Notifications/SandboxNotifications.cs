@@ -34,7 +34,10 @@ public sealed class SandboxNotifications(string dataFolder) : ILocalNotification
     {
         try
         {
-            File.WriteAllLines(mFile, mScheduled.Select(notification => Newtonsoft.Json.JsonConvert.SerializeObject(notification)));
+            File.WriteAllLines(
+                mFile,
+                mScheduled.Select(notification => Newtonsoft.Json.JsonConvert.SerializeObject(notification))
+            );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -57,7 +57,9 @@ public sealed class CodeJourneys : IDisposable
     public async Task ACodeInALinkPaysEveryKindOfRewardAndAllItsGoldBars()
     {
         var strain = mPlayer.Farm.LocationSettings.Businesses.First(each => each.RequiresUnlock).Key;
-        var item = mPlayer.Get<ItemDecorationManager>().ItemCollectionSetting.Last(each => !each.ItemState.Purchased.Value);
+        var item = mPlayer
+            .Get<ItemDecorationManager>()
+            .ItemCollectionSetting.Last(each => !each.ItemState.Purchased.Value);
         await mPlayer.World.Server.Operator.AddCodeAsync(
             new(
                 "LOT",
@@ -82,7 +84,7 @@ public sealed class CodeJourneys : IDisposable
         mPlayer.TapThroughCrates();
         var bars = mPlayer.Farm.Metacurrency.Value;
         mPlayer.Tap(The<GoldBarRewardPopup>());
-        mPlayer.WaitUntil(() => !mPlayer.Find<RedeemCommunityCodeRewardPopup>().IsVisible);
+        mPlayer.WaitFor("News Button");
 
         Assert.Equal(bars + 700, mPlayer.Farm.Metacurrency.Value);
         Assert.Contains(strain, mPlayer.Farm.UnlockedBusinesses);
@@ -92,7 +94,7 @@ public sealed class CodeJourneys : IDisposable
 
     private void Enter(string code)
     {
-        if (!mPlayer.Sees("Shop") && !mPlayer.Sees(The<RedeemCommunityCodePopup>()))
+        if (!mPlayer.Sees(The<MenuManager>()) && !mPlayer.Sees(The<RedeemCommunityCodePopup>()))
             mPlayer.Tap(The<MenuButtonController>());
         mPlayer.Wait(0.5);
         if (!mPlayer.Sees(The<RedeemCommunityCodePopup>()))

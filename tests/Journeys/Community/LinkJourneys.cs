@@ -6,6 +6,37 @@ namespace Verdanta.Journeys;
 public sealed class LinkJourneys
 {
     [Fact]
+    public void OneInvitesTheOtherFollowsTheLinkAndTheySeeEachOther()
+    {
+        using var world = new World();
+        var (ann, bob) = (Join("Ann"), Join("Bob"));
+        ann.Tap(The<SofaComponent>());
+        ann.Picture("popup-friends-link");
+        ann.Tap("Invite Link");
+        ann.Picture("sheet-share-link");
+        ann.Tap(Text("Copy"));
+
+        bob.Quit();
+        bob.FollowLink(ann.Clipboard.Split(' ')[^1]);
+        bob.Launch();
+        bob.Tap(The<SofaComponent>());
+        bob.WaitFor(Text("Ann"));
+        Assert.Contains(bob.ReportedEvents, each => $"{each["properties"]}".Contains("_0_InvitedBy"));
+        ann.Restart(away: TimeSpan.FromMinutes(3));
+        ann.Tap(The<SofaComponent>());
+        ann.WaitFor(Text("Bob"));
+
+        Player Join(string name) =>
+            world.Join(
+                Saves.Started.With(farm =>
+                {
+                    farm.Nickname = name;
+                    Saves.Plant(farm, plots: 5);
+                })
+            );
+    }
+
+    [Fact]
     public void TheNewsletterPaysOnce()
     {
         using var player = Player.Start(Saves.Started);
@@ -13,7 +44,9 @@ public sealed class LinkJourneys
         player.Tap(The<MenuButtonController>());
         player.Picture("shop-newsletter");
         player.Tap("Newsletter Button");
-        var link = Encoding.UTF8.GetString(Convert.FromBase64String(Assert.Single(player.OpenedLinks).Split("token=")[1]));
+        var link = Encoding.UTF8.GetString(
+            Convert.FromBase64String(Assert.Single(player.OpenedLinks).Split("token=")[1])
+        );
 
         player.FollowLink($"{link}0");
         Assert.Null(player.Farm.NewsletterPlayerID.Value);

@@ -37,15 +37,35 @@ public sealed class NewsJourneys
         var now = World.UsualStart.ToUnixTimeSeconds();
         object[] feed =
         [
-            .. Enumerable.Range(3, 5).Select(age => new { timestamp = now - age * 100, title = $"Old {age}", image = "http://verdanta.invalid/hosted/none.png" }),
+            .. Enumerable
+                .Range(3, 5)
+                .Select(age => new
+                {
+                    timestamp = now - age * 100,
+                    title = $"Old {age}",
+                    image = "http://verdanta.invalid/hosted/none.png",
+                }),
             new { timestamp = now + 9000, title = "Tomorrow" },
-            new { timestamp = now - 1, title = "Elsewhere", platform = 2 },
+            new
+            {
+                timestamp = now - 1,
+                title = "Elsewhere",
+                platform = 2,
+            },
             new
             {
                 timestamp = now - 90,
                 title = "<size=300>Fresh",
                 url = "mailto:someone@example.org",
-                translation = new { English = new { title = "", content = "Translated", buttonCaption = "Unused" } },
+                translation = new
+                {
+                    English = new
+                    {
+                        title = "",
+                        content = "Translated",
+                        buttonCaption = "Unused",
+                    },
+                },
             },
         ];
         using var player = Player.Start(Saves.Started with { Prepare = device => Serve(device, feed) });
@@ -54,7 +74,10 @@ public sealed class NewsJourneys
         player.Tap(Text("Read More"));
 
         var items = player.Find<NewsPopup>().Node.FindAll<UINewsItem>();
-        Assert.Equal(["<size=300>Fresh", "Old 3", "Old 4", "Old 5", "Old 6"], items.Select(item => item.Title.PlainText));
+        Assert.Equal(
+            ["<size=300>Fresh", "Old 3", "Old 4", "Old 5", "Old 6"],
+            items.Select(item => item.Title.PlainText)
+        );
         Assert.DoesNotContain(items, item => item.Banner.Node.IsActive);
         Assert.Empty(player.OpenedLinks);
         Assert.Single(player.Network.Sent, request => request.Mentions("none.png"));

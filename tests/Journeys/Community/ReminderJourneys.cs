@@ -9,7 +9,9 @@ public sealed class ReminderJourneys
     public void MinimisingDuringABoostSchedulesItsReminderAndRestoringClearsIt()
     {
         using var player = Player.Start(Saves.Late.With(farm => farm.GetBoost(BoostTypes.Lights).AddTime(1234)));
-        var end = player.World.Clock.GetUtcNow().UtcDateTime.AddSeconds(player.Farm.GetBoost(BoostTypes.Lights).TimeLeft());
+        var end = player
+            .World.Clock.GetUtcNow()
+            .UtcDateTime.AddSeconds(player.Farm.GetBoost(BoostTypes.Lights).TimeLeft());
         player.Pause();
 
         var lights = Assert.Single(player.Reminders, reminder => reminder.Message.Contains("lights"));
@@ -50,12 +52,24 @@ public sealed class ReminderJourneys
     public void EveryWordingHasItsTextAndOnlyOffsetsInTheFutureAreSent()
     {
         using var player = Player.Start(Saves.Started);
-        var (manager, table) = (player.Get<NotificationManager>(), player.Get<GameSettingsManager>().Setting.ScheduleNotificationCollection!);
+        var (manager, table) = (
+            player.Get<NotificationManager>(),
+            player.Get<GameSettingsManager>().Setting.ScheduleNotificationCollection!
+        );
         var wordings = table.Values.SelectMany(section => section.Values).SelectMany(variants => variants);
-        Assert.All(wordings, wording => Assert.DoesNotContain("Reminders.", manager.GetSingleValidNotifications([wording])!.Message));
+        Assert.All(
+            wordings,
+            wording => Assert.DoesNotContain("Reminders.", manager.GetSingleValidNotifications([wording])!.Message)
+        );
 
         List<NotificationData> some = [new() { Title = "!none" }, new(), new() { Title = "Hello" }];
-        table["Test"] = new() { [3600] = some, [-200] = some, [50] = some, [60] = some[..2] };
+        table["Test"] = new()
+        {
+            [3600] = some,
+            [-200] = some,
+            [50] = some,
+            [60] = some[..2],
+        };
         manager.SetupNotificationsFromSettings("Test", 100);
         Assert.Equal(
             [("Hello", 150), ("Hello", 3700)],

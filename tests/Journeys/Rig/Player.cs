@@ -202,8 +202,8 @@ public sealed partial class Player : IDisposable
         {
             Server = new(ServerAddress.Placeholder, World.Server.Secret),
             ShareSheet = new Sandbox.SandboxShareSheet(Path.Combine(DataFolder, "pictures"), text => Clipboard = text),
-MobileBackend = Links = new(new(DataFolder), $"device-{mNumber}"),
-Notifications = new SandboxNotifications(DataFolder),
+            MobileBackend = Links = new(new(DataFolder), $"device-{mNumber}"),
+            Notifications = new SandboxNotifications(DataFolder),
             Ads = new SandboxAds(Ads),
             Analytics = new SandboxAnalytics(DataFolder),
             SocialNetwork = new SandboxSocial(),

@@ -7,7 +7,9 @@ public static class RewardPayment
     {
         /// <summary>None for what is not a crate.</summary>
         public CrateSkinType? CrateSkin =>
-            kind is >= RewardType.WoodCrate and <= RewardType.GoldCrate ? CrateSkinType.Wood + (kind - RewardType.WoodCrate) : null;
+            kind is >= RewardType.WoodCrate and <= RewardType.GoldCrate
+                ? CrateSkinType.Wood + (kind - RewardType.WoodCrate)
+                : null;
     }
 
     /// <summary>Pays a reward that is an amount of some currency, and nothing for any other.</summary>

@@ -39,6 +39,7 @@ public sealed class MediationAdapter : BaseMonetizationOfferAdapter
             return;
         network.VideoOpened += OnAdStarted;
         network.VideoRewarded += OnVideoRewarded;
+        network.VideoClicked += () => FacebookManager.SendEvent("AdClicked", 1);
         network.VideoClosed += OnVideoClosed;
         network.VideoFailed += OnVideoFailed;
         network.OfferCredited += OnOfferCredited;

@@ -67,7 +67,8 @@ public sealed partial class HarvestPopup : IHasView
                         Title("", 40).As(out MarketOpenInText)
                     )
                     .As(out ContainerTimer),
-TextButton(Tone.Blue, "[#Popups.Reminders.Market]", PN_Notify_Clicked, 460, 76).As(out ContainerPushNotification)
+                TextButton(Tone.Blue, "[#Popups.Reminders.Market]", PN_Notify_Clicked, 460, 76)
+                    .As(out ContainerPushNotification)
             )
             .As(out BodyContainer);
 

@@ -22,17 +22,22 @@ public sealed partial class HarvestPopup : BasePopup
 
     private GrowLocationState Location => PlayerStateManager.CurrentLocationState;
     private bool IsMarketOpen => Location.MarketOpenIn.Value >= CurrentHarvestSetting.Timer;
-    private bool ShowPushNotification => PlayerStateManager.State.MarketOpenIn.Value > 1 && !mNotificationManager.AreRemindersOn;
+    private bool ShowPushNotification =>
+        PlayerStateManager.State.MarketOpenIn.Value > 1 && !mNotificationManager.AreRemindersOn;
 
     [Inject]
     public void Construct(
         AnalyticsManager analyticsManager,
         AdsManager adsManager,
-        ItemDecorationManager itemDecorationManager, NotificationManager notificationManager) => (mAnalyticsManager, mAdsManager, mItemDecorationManager, mNotificationManager) = (
+        ItemDecorationManager itemDecorationManager,
+        NotificationManager notificationManager
+    ) =>
+        (mAnalyticsManager, mAdsManager, mItemDecorationManager, mNotificationManager) = (
             analyticsManager,
             adsManager,
-            itemDecorationManager
-        , notificationManager);
+            itemDecorationManager,
+            notificationManager
+        );
 
     public void Harvest_Clicked()
     {

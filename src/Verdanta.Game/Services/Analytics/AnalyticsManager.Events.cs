@@ -126,7 +126,11 @@ public sealed partial class AnalyticsManager
 
     public void FriendsSyncEvent()
     {
-        var (meta, friends, farm) = (mPlayerStateManager.StateMeta, mPlayerStateManager.FriendsState, mPlayerStateManager.State);
+        var (meta, friends, farm) = (
+            mPlayerStateManager.StateMeta,
+            mPlayerStateManager.FriendsState,
+            mPlayerStateManager.State
+        );
         if ((Clock.UtcNow - meta.LastFriendsSyncAt).TotalSeconds <= Defaults.FriendsSyncTimerDuration)
             return;
         meta.LastFriendsSyncAt = Clock.UtcNow;

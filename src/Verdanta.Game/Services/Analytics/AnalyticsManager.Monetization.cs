@@ -8,11 +8,11 @@ public sealed partial class AnalyticsManager
         SendEvent(eventName, new() { ["Provider"] = providerName, ["Placement"] = $"{placement}" });
         AddAdviewStat();
         if (mPlayerStateManager.State.AdsViewed is (10 or 50 or 100) and var views)
-{
+        {
             mAttributionManager.SendEvent($"AdViewed{views}x", 1);
-mFacebookManager.SendEvent($"AdViewX{views}");
-}
-mFacebookManager.SendEvent("AdView", 1);
+            mFacebookManager.SendEvent($"AdViewX{views}");
+        }
+        mFacebookManager.SendEvent("AdView", 1);
     }
 
     public void OnAdNotAvailable(AdPlacement placement, string providerName) =>
@@ -47,6 +47,10 @@ mFacebookManager.SendEvent("AdView", 1);
         yield return WaitFor.Condition(() => IsInited);
         Service?.LogRevenue(sale);
         if (Defaults.AllowFbIAPData)
-            mFacebookManager.SendEvent("Purchase", (float)sale.UnitPrice, new() { ["Currency"] = sale.Currency, ["ProductID"] = sale.ProductID });
+            mFacebookManager.SendEvent(
+                "Purchase",
+                (float)sale.UnitPrice,
+                new() { ["Currency"] = sale.Currency, ["ProductID"] = sale.ProductID }
+            );
     }
 }

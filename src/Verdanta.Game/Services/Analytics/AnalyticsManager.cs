@@ -35,9 +35,11 @@ public sealed partial class AnalyticsManager : BasePersistingSubManager
         FacebookManager facebookManager,
         LocalizationManager localizationManager,
         LocationManager locationManager,
-        AttributionManager attributionManager, GameSettingsManager gameSettingsManager)
-{
-mGameSettingsManager = gameSettingsManager;
+        AttributionManager attributionManager,
+        GameSettingsManager gameSettingsManager
+    )
+    {
+        mGameSettingsManager = gameSettingsManager;
         mAttributionManager = attributionManager;
         mPlayerStateManager = playerStateManager;
         mFacebookManager = facebookManager;

@@ -139,7 +139,13 @@ public sealed class MobileBackendManager : BasePersistingSubManager
             OnDynamicLinkProcess(address);
     }
 
-    private void GetLink(string? stored, string fallback, string parameter, Action<string> store, Action<string> deliver)
+    private void GetLink(
+        string? stored,
+        string fallback,
+        string parameter,
+        Action<string> store,
+        Action<string> deliver
+    )
     {
         if (stored.HasContent() || Backend is not { } backend)
         {
@@ -177,7 +183,11 @@ public sealed class MobileBackendManager : BasePersistingSubManager
         var playerID = mPlayerStateManager.GetPlayerID();
         foreach (var (index, link) in links.Index())
         {
-            if (playerID.HasContent() && link.GetParameter(NewsletterParameter) == playerID && !State.NewsletterRewardAwarded)
+            if (
+                playerID.HasContent()
+                && link.GetParameter(NewsletterParameter) == playerID
+                && !State.NewsletterRewardAwarded
+            )
                 State.NewsletterPlayerID.Value = playerID;
             if (link.GetParameter("code") is { Length: > 0 } code)
             {

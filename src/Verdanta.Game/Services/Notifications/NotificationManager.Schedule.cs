@@ -14,7 +14,10 @@ public sealed partial class NotificationManager
         Func<NotificationData, int, NotificationData?>? callBack = null
     )
     {
-        if (mGameSettingsManager.Setting.ScheduleNotificationCollection?.GetValueOrDefault(sectionKey) is not { } section)
+        if (
+            mGameSettingsManager.Setting.ScheduleNotificationCollection?.GetValueOrDefault(sectionKey)
+            is not { } section
+        )
         {
             Log.Warning($"Failed to find PN in collection by key: {sectionKey}");
             return;
@@ -56,6 +59,12 @@ public sealed partial class NotificationManager
     public void RegisterNotification(string title, string message, string soundName, int seconds)
     {
         if (SubscribedForNotifications)
-            AndroidNotification.SendNotification(NotificationIndex, TimeSpan.FromSeconds(seconds), title, message, soundName);
+            AndroidNotification.SendNotification(
+                NotificationIndex,
+                TimeSpan.FromSeconds(seconds),
+                title,
+                message,
+                soundName
+            );
     }
 }

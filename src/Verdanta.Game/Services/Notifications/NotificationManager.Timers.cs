@@ -61,7 +61,10 @@ public sealed partial class NotificationManager
             RemindIfRunning("HarvestBonusCard", location.HarvestBonusTimePassed.Value);
         RemindIfRunning("LEDBoost", location.GetBoost(BoostTypes.Lights).TimeLeft());
         if (location.MarketAvailable.Value)
-            Remind("Harvest", Convert.ToInt64(location.HarvestSetting.Timer) - Convert.ToInt64(location.MarketOpenIn.Value));
+            Remind(
+                "Harvest",
+                Convert.ToInt64(location.HarvestSetting.Timer) - Convert.ToInt64(location.MarketOpenIn.Value)
+            );
     }
 
     private void RemindOfBoulders()
@@ -79,7 +82,9 @@ public sealed partial class NotificationManager
             RemindIfRunning("DailyReward", claimedAt.Unix() + Defaults.DailyRewardDuration - now);
         if (Defaults.FreeCrateNotificationEnabled && mFreeCrateCardManager.CheckToShow())
             RemindIfRunning("FreeCrate", Farm.FreeCrateCoolDownTimeLeft.Value);
-        if (mStageManager.GameScene is { ControllerSettings.DroneDeliveriesController.AreDroneDeliveriesUnlocked: true })
+        if (
+            mStageManager.GameScene is { ControllerSettings.DroneDeliveriesController.AreDroneDeliveriesUnlocked: true }
+        )
             RemindIfRunning("DroneDeliveries", Farm.DroneDeliveriesRewardCoolDownTimeLeft.Value);
     }
 

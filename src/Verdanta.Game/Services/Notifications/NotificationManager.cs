@@ -51,7 +51,8 @@ public sealed partial class NotificationManager : BasePersistingSubManager
 
     private static KeyValueStore Store => Runtime.Current.Store;
     private static IMobileBackend? Backend => PlatformServices.Current.MobileBackend;
-    private SettingsController? SettingsTab => mStageManager.GameScene?.ControllerSettings.MenuManager.SettingController;
+    private SettingsController? SettingsTab =>
+        mStageManager.GameScene?.ControllerSettings.MenuManager.SettingController;
 
     [Inject]
     public void Construct(

@@ -14,7 +14,9 @@ public sealed class NotificationPermissionPopup : BasePopup, IHasView
         return popup.Frame(
             "[#Popups.Reminders.Title]",
             Figure("popups/Notifications", 300),
-            popup.Step("Ask", TextButton(Tone.Grey, "[#Popups.Reminders.No]", popup.OnNoThanksClicked)).As(out popup.ContainerStep1),
+            popup
+                .Step("Ask", TextButton(Tone.Grey, "[#Popups.Reminders.No]", popup.OnNoThanksClicked))
+                .As(out popup.ContainerStep1),
             popup.Step("Later", Closer(Tone.Grey, "[#Popups.Reminders.Close]")).As(out popup.ContainerStep2)
         );
     }

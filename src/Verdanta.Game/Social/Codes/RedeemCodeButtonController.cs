@@ -14,5 +14,6 @@ public sealed class RedeemCodeButtonController : BaseComponent, IInjectable, IHa
     [Inject]
     public void Construct(GameScene gameScene) => mGameScene = gameScene;
 
-    public void OnClicked() => mGameScene.ControllerSettings.PopupManager.RedeemCommunityCodePopup.Show(forceShow: true);
+    public void OnClicked() =>
+        mGameScene.ControllerSettings.PopupManager.RedeemCommunityCodePopup.Show(forceShow: true);
 }

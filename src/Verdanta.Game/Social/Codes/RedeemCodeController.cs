@@ -50,11 +50,15 @@ public sealed class RedeemCodeController : RoutineRunnerComponent, IInjectable
         rewards?.FindAll(reward =>
             reward.RewardType switch
             {
-                RewardType.Business => Settings.CurrentLocationSettings.Businesses.GetByKey(reward.RewardValue) is not null,
-                RewardType.ItemDecoration => Settings.Setting.ItemDecorationsSetting.Exists(item => item.ItemID == reward.RewardValue),
+                RewardType.Business => Settings.CurrentLocationSettings.Businesses.GetByKey(reward.RewardValue)
+                    is not null,
+                RewardType.ItemDecoration => Settings.Setting.ItemDecorationsSetting.Exists(item =>
+                    item.ItemID == reward.RewardValue
+                ),
                 _ => true,
             }
-        ) ?? [];
+        )
+        ?? [];
 
     protected override void OnActivate()
     {
@@ -83,7 +87,10 @@ public sealed class RedeemCodeController : RoutineRunnerComponent, IInjectable
         mServerManager
             .Create<CodeClaim, CodeClaimResponse>()
             .SetCode(code)
-            .Call((_, response) => (isAnswered, reply) = (true, response), failure => (isAnswered, error) = (true, failure));
+            .Call(
+                (_, response) => (isAnswered, reply) = (true, response),
+                failure => (isAnswered, error) = (true, failure)
+            );
 
         // The popup holds the rewards of one code, and those of the code before may not be paid yet.
         while (!isAnswered || Popups.RedeemCommunityCodeRewardPopup is { IsVisible: true } or { IsQueued: true })
@@ -104,10 +111,15 @@ public sealed class RedeemCodeController : RoutineRunnerComponent, IInjectable
     private void CodeClaimFailCallBack(ServerError? error)
     {
         var refusal = TransformedErrorCode(
-            error is { ErrorMessage: { Length: > 0 } message and not ServerError.InternalMessage } ? message : NoConnection
+            error is { ErrorMessage: { Length: > 0 } message and not ServerError.InternalMessage }
+                ? message
+                : NoConnection
         );
         // The backend names a place by its id, which players never see.
-        if (refusal.ErrorMessage.Parameters?.GetValueOrDefault("location") is { } id && Settings.GetLocationSetting(id) is not null)
+        if (
+            refusal.ErrorMessage.Parameters?.GetValueOrDefault("location") is { } id
+            && Settings.GetLocationSetting(id) is not null
+        )
             refusal.ErrorMessage.SetParameter("location", $"[#Locations.{id}.Title]");
         Popups.CurrencyConfirmationPopup.ShowAlert(refusal.ErrorMessage, Trigger());
         SendAnalyticsEvent("OnCodeClaimError", $"{refusal.ErrorCode}", "ErrorCode");

@@ -36,11 +36,17 @@ public sealed class RedeemCommunityCodePopup : BasePopup, IHasView
         InputCode.Blur();
         if (InputCode.Text.Length == 0)
         {
-            ShowMessagePopup(new RedeemCommunityCodeTransformedErrorMessage(RedeemCommunityCodeErrorCode.INVALID_CODE).ErrorMessage);
+            ShowMessagePopup(
+                new RedeemCommunityCodeTransformedErrorMessage(RedeemCommunityCodeErrorCode.INVALID_CODE).ErrorMessage
+            );
             return;
         }
         RootLoaderPopup.SetActive(true);
-        GameScene.LayoutReferences.RedeemCodeController.ProcessCode(InputCode.Text, CodeClaimCallBack, CodeClaimCallBack);
+        GameScene.LayoutReferences.RedeemCodeController.ProcessCode(
+            InputCode.Text,
+            CodeClaimCallBack,
+            CodeClaimCallBack
+        );
     }
 
     public void ShowMessagePopup(LocalizedTextParameters message)

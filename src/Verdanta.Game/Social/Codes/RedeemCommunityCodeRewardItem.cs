@@ -59,17 +59,28 @@ public sealed class RedeemCommunityCodeRewardItem : BaseComponent, IInjectable
         ImageBackgroundSpecial.SetActive(isSpecial);
         ImageBackgroundNormal.SetActive(!isSpecial);
         TextRewardTitle.SetLocalText(mAssetResources.GetRewardTitle(reward.RewardType, reward.RewardValue));
-        TextRewardValue.Text = GetRewardValueStr() is { Length: > 0 } amount ? amount : $"×{GetRewardQuantity().ToString(true)}";
+        TextRewardValue.Text = GetRewardValueStr() is { Length: > 0 } amount
+            ? amount
+            : $"×{GetRewardQuantity().ToString(true)}";
         ImageIcon.Node.Find<StrainIcon>()?.Node.SetActive(false);
         ShowIcon(isSpecial ? null : mAssetResources.GetIcon(reward.RewardType, supportDestinations: true));
         if (reward.RewardType == RewardType.ItemDecoration)
-            mItemDecorationManager.FindItem(reward.RewardValue)?.SkinBundle.Skin.Subscribe(skin => ShowIcon(skin?.Icon)).WhileActive(this);
+            mItemDecorationManager
+                .FindItem(reward.RewardValue)
+                ?.SkinBundle.Skin.Subscribe(skin => ShowIcon(skin?.Icon))
+                .WhileActive(this);
         else if (isSpecial && Location.LocationSettings.Businesses.GetByKey(reward.RewardValue) is { } strain)
             StrainIcon.Create(mDiContainer, mAssetResources, ImageIcon).LoadIcon(strain);
     }
 
     public string GetRewardValueStr() =>
-        RewardItem.RewardType is RewardType.Coins or RewardType.Cash or RewardType.Gems or RewardType.Credit or RewardType.GoldJar or RewardType.Jars
+        RewardItem.RewardType
+            is RewardType.Coins
+                or RewardType.Cash
+                or RewardType.Gems
+                or RewardType.Credit
+                or RewardType.GoldJar
+                or RewardType.Jars
             ? GetRewardQuantity().ToString(true)
             : "";
 

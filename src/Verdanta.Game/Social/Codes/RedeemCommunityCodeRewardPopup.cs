@@ -23,7 +23,8 @@ public sealed class RedeemCommunityCodeRewardPopup : BasePopup, IHasView
     public static Node View()
     {
         var popup = new RedeemCommunityCodeRewardPopup();
-        var list = Row(16, RedeemCommunityCodeRewardItem.View().Inactive().As(out popup.PresetItem)).Padded(new(8, 8, 8, 18));
+        var list = Row(16, RedeemCommunityCodeRewardItem.View().Inactive().As(out popup.PresetItem))
+            .Padded(new(8, 8, 8, 18));
         return popup.Frame(
             Ribbon(Title("[#Popups.Redeem.Reward.Title]", 56)),
             null,
@@ -34,8 +35,16 @@ public sealed class RedeemCommunityCodeRewardPopup : BasePopup, IHasView
     }
 
     [Inject]
-    public void Construct(ItemDecorationManager itemDecorationManager, AnalyticsManager analyticsManager, DiContainer diContainer) =>
-        (mItemDecorationManager, mAnalyticsManager, mDiContainer) = (itemDecorationManager, analyticsManager, diContainer);
+    public void Construct(
+        ItemDecorationManager itemDecorationManager,
+        AnalyticsManager analyticsManager,
+        DiContainer diContainer
+    ) =>
+        (mItemDecorationManager, mAnalyticsManager, mDiContainer) = (
+            itemDecorationManager,
+            analyticsManager,
+            diContainer
+        );
 
     public void Show(string? code, List<CodeClaimReward> rewards, PopupTrigger trigger)
     {

@@ -50,7 +50,10 @@ public sealed class NewsController : ServerCachableStaticContent<NewsItemCollect
     public Node ButtonView() =>
         HudButton.Slot(
             "News Button",
-            HudButton.Of(Tone.Blue, "icons/News", OnNewsButtonClicked, Badge().As(out NotificationIcon)).Inactive().As(out Button)
+            HudButton
+                .Of(Tone.Blue, "icons/News", OnNewsButtonClicked, Badge().As(out NotificationIcon))
+                .Inactive()
+                .As(out Button)
         );
 
     [Inject]
@@ -104,7 +107,9 @@ public sealed class NewsController : ServerCachableStaticContent<NewsItemCollect
         return
         [
             .. published
-                .Where(item => item.Platform == NewsPlatform.All || item.Platform == NewsPlatformInstance.CurrentPlatform)
+                .Where(item =>
+                    item.Platform == NewsPlatform.All || item.Platform == NewsPlatformInstance.CurrentPlatform
+                )
                 .OrderByDescending(item => item.Timestamp)
                 .Take(MostItems),
         ];

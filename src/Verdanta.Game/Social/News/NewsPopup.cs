@@ -10,7 +10,8 @@ public sealed class NewsPopup : BasePopup, IHasView
 
     private DiContainer mDiContainer = null!;
 
-    private ComponentPooler Pool => field ??= ComponentPooler.Create(mDiContainer, ListContainer, Preset, PreparedItems);
+    private ComponentPooler Pool =>
+        field ??= ComponentPooler.Create(mDiContainer, ListContainer, Preset, PreparedItems);
 
     public static Node View()
     {

@@ -26,10 +26,15 @@ public sealed class UINewsItem : BaseComponent, IInjectable
         [
             Icon((Picture?)null, 0).Sized(Width, 228).With(new FlagIgnorePreferredHeight()).As(out item.Banner),
             Row(
-                    20,
-                    Kit.Title("", 44, Palette.Gold).Wide(Width - 300).Aligned(Align.Left).Truncated().Localised().As(out item.Title),
-                    Caption("", 26, Palette.Faded).Wide(280).Aligned(Align.Right).Localised().As(out item.TimePosted)
-                ),
+                20,
+                Kit.Title("", 44, Palette.Gold)
+                    .Wide(Width - 300)
+                    .Aligned(Align.Left)
+                    .Truncated()
+                    .Localised()
+                    .As(out item.Title),
+                Caption("", 26, Palette.Faded).Wide(280).Aligned(Align.Right).Localised().As(out item.TimePosted)
+            ),
             Body("", Width, 30).Aligned(Align.Left).Localised().As(out item.Content),
             TextButton(Tone.Blue, "[#Popups.News.ReadMore]", item.VisitClicked, 380, 80)
                 .Set((Label label) => label.Truncates = true)
@@ -55,7 +60,10 @@ public sealed class UINewsItem : BaseComponent, IInjectable
         VisitButtonText.SetLocalText(
             texts.TryGetValue("buttonCaption", out var caption) ? RichText.Escape(caption) : "[#Popups.News.ReadMore]"
         );
-        TimePosted.SetLocalText("[#Popups.News.Ago]", new() { ["time"] = (Clock.UtcNow - item.DateTime).ToReadableString() });
+        TimePosted.SetLocalText(
+            "[#Popups.News.Ago]",
+            new() { ["time"] = (Clock.UtcNow - item.DateTime).ToReadableString() }
+        );
     }
 
     public Dictionary<string, string> GetTranslatedText(NewsItem item)

@@ -14,7 +14,9 @@ public sealed class NewsletterHomeButtonController : RoutineRunnerComponent, IIn
     private GamePopupManager Popups => mGameScene.ControllerSettings.PopupManager;
 
     private bool IsPlayerBusy =>
-        Popups.IdleIncome.IsVisible || Popups.NeedMoreGemsPopup.IsVisible || mGameScene.ControllerSettings.MenuManager.IsVisible;
+        Popups.IdleIncome.IsVisible
+        || Popups.NeedMoreGemsPopup.IsVisible
+        || mGameScene.ControllerSettings.MenuManager.IsVisible;
 
     [Inject]
     public void Construct(AnalyticsManager analyticsManager, ServerManager serverManager, GameScene gameScene) =>
@@ -42,7 +44,11 @@ public sealed class NewsletterHomeButtonController : RoutineRunnerComponent, IIn
             .Call((_, _) => isAssigned = true, _ => isAssigned = false);
         while (isAssigned is null || IsPlayerBusy)
             yield return null;
-        if (isAssigned == true && !State.NewsletterRewardAwarded && Popups.NewsletterRewardPopup is { IsVisible: false, IsQueued: false } popup)
+        if (
+            isAssigned == true
+            && !State.NewsletterRewardAwarded
+            && Popups.NewsletterRewardPopup is { IsVisible: false, IsQueued: false } popup
+        )
             popup.Show(PopupTrigger.Delayed(PopupTrigger.Priorities.NewsletterReward));
     }
 }

@@ -31,8 +31,11 @@ public sealed class NewsletterMenuButtonController : BaseComponent, IInjectable
     }
 
     [Inject]
-    public void Construct(MobileBackendManager mobileBackendManager, AssetResources assetResources, GameScene gameScene) =>
-        (mMobileBackendManager, mAssetResources, mGameScene) = (mobileBackendManager, assetResources, gameScene);
+    public void Construct(
+        MobileBackendManager mobileBackendManager,
+        AssetResources assetResources,
+        GameScene gameScene
+    ) => (mMobileBackendManager, mAssetResources, mGameScene) = (mobileBackendManager, assetResources, gameScene);
 
     public void Refresh()
     {

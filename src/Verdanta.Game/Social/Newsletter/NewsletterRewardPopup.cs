@@ -16,7 +16,8 @@ public sealed class NewsletterRewardPopup : BasePopup, IHasView
     public override InventoryFlag HasInventory => InventoryFlag.All;
 
     private NewsletterReward Reward => NewsletterReward.Of(GameScene.GameSettingsManager.DefaultLocationDefaults);
-    private GrowLocationState Location => PlayerStateManager.GetLocationState(Reward.RewardLocation) ?? PlayerStateManager.State;
+    private GrowLocationState Location =>
+        PlayerStateManager.GetLocationState(Reward.RewardLocation) ?? PlayerStateManager.State;
 
     public static Node View()
     {
@@ -50,7 +51,10 @@ public sealed class NewsletterRewardPopup : BasePopup, IHasView
     protected override void OnActivate()
     {
         IsManualHideTriggerAllowed.Value = false;
-        if (Reward.RewardType == RewardType.Business && Location.LocationSettings.Businesses.GetByKey(Reward.RewardValue) is { } strain)
+        if (
+            Reward.RewardType == RewardType.Business
+            && Location.LocationSettings.Businesses.GetByKey(Reward.RewardValue) is { } strain
+        )
         {
             StrainIcon.Create(mDiContainer, mAssetResources, RewardIcon).LoadIcon(strain);
             IconText.SetLocalText(strain.Name);
@@ -86,7 +90,11 @@ public sealed class NewsletterRewardPopup : BasePopup, IHasView
         else if (PlayerStateManager.Pay(kind, amount, Location, doSave: false) is { } icons)
             GameScene.ControllerSettings.FlyingCoinController.DOAnimate(
                 icons,
-                new() { StartPosition = GameScene.LayoutReferences.CenterScreenPosition, Count = (int)Math.Clamp(amount, 1, FlyingIcons) }
+                new()
+                {
+                    StartPosition = GameScene.LayoutReferences.CenterScreenPosition,
+                    Count = (int)Math.Clamp(amount, 1, FlyingIcons),
+                }
             );
     }
 

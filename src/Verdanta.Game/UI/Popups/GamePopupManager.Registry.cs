@@ -38,7 +38,8 @@ public sealed partial class GamePopupManager
     public NewsletterRewardPopup NewsletterRewardPopup => GetDynamicPopup<NewsletterRewardPopup>();
     public NotificationPermissionPopup NotificationPermissionPopup => GetDynamicPopup<NotificationPermissionPopup>();
     public RedeemCommunityCodePopup RedeemCommunityCodePopup => GetDynamicPopup<RedeemCommunityCodePopup>();
-    public RedeemCommunityCodeRewardPopup RedeemCommunityCodeRewardPopup => GetDynamicPopup<RedeemCommunityCodeRewardPopup>();
+    public RedeemCommunityCodeRewardPopup RedeemCommunityCodeRewardPopup =>
+        GetDynamicPopup<RedeemCommunityCodeRewardPopup>();
     public HarvestInfoPopup HarvestInfoPopup => GetDynamicPopup<HarvestInfoPopup>();
     public CurrencyConfirmationPopup CurrencyConfirmationPopup => GetDynamicPopup<CurrencyConfirmationPopup>();
     public RecipeBookChancePopup RecipeBookChancePopup => GetDynamicPopup<RecipeBookChancePopup>();

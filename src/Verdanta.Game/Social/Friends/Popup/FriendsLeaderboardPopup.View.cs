@@ -88,6 +88,7 @@ public sealed partial class FriendsLeaderboardPopup
     {
         yield return FacebookConnectPopup.ConnectButton(OnFacebookConnectClicked).As(out ContainerFacebookNotConnected);
         yield return EmptyFriendsPrompt.InviteButton(InviteWithFacebook).As(out ContainerFacebookConnected);
+        yield return InviteLinkLoader.View();
     }
 
     private Node LeaderboardPage() =>

@@ -89,7 +89,14 @@ public sealed partial class SettingsController
                         8,
                         SwitchLine("Music", "Music", MusicClicked, out MusicSwitch, out MusicOff),
                         SwitchLine("Sound", "Sound", SoundClicked, out SoundSwitch, out SoundOff),
-SwitchLine("Clock", "Reminders", PushReminderClicked, out PushReminderSwitch, out PushReminderOff).Holding(Spinner(48).Pinned(Align.Left, 36).Inactive().As(out PushReminderLoading))
+                        SwitchLine(
+                                "Clock",
+                                "Reminders",
+                                PushReminderClicked,
+                                out PushReminderSwitch,
+                                out PushReminderOff
+                            )
+                            .Holding(Spinner(48).Pinned(Align.Left, 36).Inactive().As(out PushReminderLoading))
                     )
                     .As(out SwitchesContainer)
             )

@@ -34,9 +34,11 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
         ServerManager serverManager,
         DiContainer diContainer,
         LocalizationManager localizationManager,
-        AnalyticsManager analyticsManager, NotificationManager notificationManager)
-{
-mNotificationManager = notificationManager;
+        AnalyticsManager analyticsManager,
+        NotificationManager notificationManager
+    )
+    {
+        mNotificationManager = notificationManager;
         mPlayerStateManager = playerStateManager;
         mIAPManager = iapManager;
         mSoundManager = soundManager;
