@@ -100,20 +100,10 @@ public sealed class NarrationJourneys
     [InlineData(false, true, false)]
     public void AnEventThatCanBeJoinedIsAnnouncedAtHomeWhileItsButtonIsShown(bool isOn, bool hasButton, bool plays)
     {
-        using var player = Player.Start(Saves.Late.With(farm => Saves.HearAll(farm, "first_event_available")));
-        var events = player.Get<GameSettingsManager>().Setting.DestinationEvents;
-        events.Clear();
-        events.Add(
-            player
-                .Get<DependencyManager>()
-                .Create<DestinationEventSetting>(fair =>
-                    (fair.EventID, fair.StartTime, fair.mDuration) = ("Fair", TimeManager.Time - 600, isOn ? 3600 : 60)
-                )
+        using var player = Player.Start(
+            (hasButton ? Saves.Late : Saves.Started).With(farm => Saves.HearAll(farm, "first_event_available")),
+            at: World.UsualStart.AddDays(isOn ? 0 : 1)
         );
-        var clicks = 0;
-        var button = Kit.SquareButton(Tone.Blue, "icons/Map", () => clicks++);
-        button.SetParent(player.Scene.LayoutReferences.Hud);
-        player.Scene.LayoutReferences.LocationButton = hasButton ? button : button.Inactive();
 
         player.Narrator.CheckTriggerForEventAvailable();
         player.Wait(2);
@@ -126,10 +116,11 @@ public sealed class NarrationJourneys
         Assert.False(player.Scene.LayoutReferences.DailyRewardButton.Find<Button>()!.Interactable);
         Assert.True(player.Narrator.IsActive);
 
-        player.Tap(button);
+        player.Tap("Locations Button");
         player.WaitUntilGone("HandStraight");
+        player.WaitFor(The<SelectLocationPopup>());
+        player.Back();
         player.WaitUntil(() => !player.Narrator.IsActive);
-        Assert.Equal(1, clicks);
         player.Tap("Daily Reward");
         player.WaitFor(Text("Daily Rewards"));
     }
