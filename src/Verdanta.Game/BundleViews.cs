@@ -10,6 +10,9 @@ public static class BundleViews
         yield return ("Event", LocationViews.Event);
         yield return ("EventReminder", RemoteEventReminder.View);
         yield return ("Decoration", RemoteDecorationItem.View);
+        yield return ("Offer", RemoteSpecialOffer.View);
+        yield return ("Album", AlbumBundleSkin.View);
+        yield return ("Subscription", RemoteSubscription.View);
         yield return ("Strain", RemoteProduct.View);
     }
 }

@@ -30,6 +30,8 @@ public static class ManagerRegistry
         yield return new GoalTournamentManager();
         yield return new SubscriptionManager();
         yield return new IAPManager();
+        yield return new SpecialOffersManager();
+        yield return new AlbumManager();
         yield return new Sale2xFirstPurchaseManager();
         yield return new AdsManager();
         yield return new FreeAdRewardManager();

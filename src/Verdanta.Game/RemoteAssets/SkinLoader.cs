@@ -47,6 +47,13 @@ public abstract class SkinLoader<TSkin> : BaseSkinLoader
             pending: state => state.HasOverrideAllowed = HasOverrideAllowed
         );
 
+    public void DownloadAheadOfItsFeature()
+    {
+        HasOverrideAllowed = true;
+        DownloadBundles();
+        RemoteAssetsManager.BundlesLoadManager.RefreshQueue();
+    }
+
     private void OnTemplateLoadCallBack(TSkin? skin)
     {
         Progress.Value = 1;
@@ -54,4 +61,23 @@ public abstract class SkinLoader<TSkin> : BaseSkinLoader
     }
 
     private void OnTemplateProgressCallBack(float progress) => Progress.Value = progress;
+}
+
+public static class SkinLoaders
+{
+    /// <summary>The one loader of a skin, made on the manager's node when it is first wanted.</summary>
+    public static TLoader GetOrCreate<TLoader>(
+        this Dictionary<string, TLoader> loaders,
+        string skinID,
+        DiContainer diContainer,
+        Node manager
+    )
+        where TLoader : BaseSkinLoader, new()
+    {
+        if (loaders.TryGetValue(skinID, out var loader))
+            return loader;
+        loaders[skinID] = loader = diContainer.InstantiateComponent<TLoader>(manager);
+        loader.SkinID = skinID;
+        return loader;
+    }
 }

@@ -41,6 +41,7 @@ public sealed partial class GameScene
         yield return HarvestController.View().As(out controllers.HarvestController);
         yield return IdleIncomeButtonController.View();
         yield return GoalTournamentJoinPopup.SlideView().As(out layout.TournamentJoinSlide);
+        yield return AdminGiftController.View().As(out layout.AdminGiftController);
         yield return WateringModeSlideComponent.View(controllers);
         yield return FlyingCoinsController.View().As(out controllers.FlyingCoinController);
         yield return GamePopupManager.View().As(out controllers.PopupManager);

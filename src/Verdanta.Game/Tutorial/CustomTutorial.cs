@@ -123,7 +123,10 @@ public sealed class CustomTutorial : IInjectable
 
     private IEnumerable<Component> AutoTriggers()
     {
+        yield return GameScene.LayoutReferences.SpecialOfferButtonController;
         yield return GameScene.LayoutReferences.IdleIncomeController;
+        yield return GameScene.LayoutReferences.SubscriptionContainer;
+        yield return GameScene.LayoutReferences.AdminGiftController;
         yield return GameScene.LayoutReferences.NewsletterController;
         yield return GameScene.LayoutReferences.RedeemCodeController;
         yield return GameScene.LayoutReferences.FreeGemsButtonController;

@@ -111,6 +111,8 @@ public sealed partial class Player : IDisposable
         mSetup.Game(Game, PlatformServices.Current);
         if (!mSetup.IsRemindedOfEvents)
             PutOffEventReminders();
+        if (!mSetup.IsShownOffers)
+            PutOffOffers();
         Frames(1);
         if (waitForFarm && mSetup.WaitsForFarm)
             WaitForFarm();

@@ -10,6 +10,9 @@ public sealed record Setup
 
     /// <summary>Some event is always near, and its reminder would open in the middle of any journey that lingers.</summary>
     public bool IsRemindedOfEvents { get; init; }
+
+    /// <summary>The current offer and the subscription would likewise open by themselves.</summary>
+    public bool IsShownOffers { get; init; }
     public ContentFolder Content { get; init; } = ContentFolder.Shipped;
 
     /// <summary>The farm that is on the device already. <see cref="Saves"/> has the usual ones.</summary>

@@ -8,6 +8,7 @@ public sealed class SubscriptionCardSetting : IInjectable, IAPProduct, IAPProduc
     private GameSettingsManager mGameSettingsManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
     private SoundManager mSoundManager = null!;
+    private SubscriptionManager mSubscriptionManager = null!;
 
     [JsonProperty("locationID")]
     public string LocationID { get; set; } = "";
@@ -72,6 +73,11 @@ public sealed class SubscriptionCardSetting : IInjectable, IAPProduct, IAPProduc
         mPlayerStateManager.IsStateLoaded ? mPlayerStateManager.GetLocationState(LocationID) : null;
     public SubscriptionState? SubscriptionState => LocationState?.GetSubscriptionState(this);
 
+    public SubscriptionSkinLoader SkinLoader => field ??= mSubscriptionManager.GetSkinLoader(this);
+
+    /// <summary>Gives the skin once, when it is there.</summary>
+    public Observable<RemoteSubscription> LoadedSkin => SkinLoader.Skin.WhereNotNull().Take(1);
+
     public ItemDecorationSetting[] BundledDecorations =>
         mBundledDecorations ??= [
             .. mGameSettingsManager.Setting.ItemDecorationsSetting.Where(item =>
@@ -83,12 +89,14 @@ public sealed class SubscriptionCardSetting : IInjectable, IAPProduct, IAPProduc
     public void Construct(
         GameSettingsManager gameSettingsManager,
         PlayerStateManager playerStateManager,
-        SoundManager soundManager
+        SoundManager soundManager,
+        SubscriptionManager subscriptionManager
     )
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
         mSoundManager = soundManager;
+        mSubscriptionManager = subscriptionManager;
     }
 
     public void OnPurchasedComplete()
@@ -96,6 +104,7 @@ public sealed class SubscriptionCardSetting : IInjectable, IAPProduct, IAPProduc
         if (SubscriptionState is not { } state || !state.SetSubscribeStatus(true))
             return;
         mSoundManager.TriggerEvent("OnIAPCardPurchased");
+        mSubscriptionManager.Purchased(this);
         state.ClaimableCount.Value++;
     }
 

@@ -2,10 +2,11 @@ namespace Verdanta.Albums;
 
 /// <summary>A record on sale for real money during a window, with the decorations that come with it.</summary>
 [JsonObject(MemberSerialization.OptIn)]
-public sealed class AlbumSetting : IInjectable, IAPProduct
+public sealed class AlbumSetting : IInjectable, IAPProduct, IAPProductWithReceipt
 {
     private PlayerStateManager mPlayerStateManager = null!;
-    private DiContainer mDiContainer = null!;
+    private GameSettingsManager mGameSettingsManager = null!;
+    private AlbumManager mAlbumManager = null!;
 
     [JsonProperty("id")]
     public string AlbumID { get; set; } = "";
@@ -71,19 +72,27 @@ public sealed class AlbumSetting : IInjectable, IAPProduct
     public string DefaultPriceString => IAPProduct.InDollars(DefaultPrice);
     public string UniqueID => AlbumID;
 
-    public AlbumBundleSkinLoader SkinBundle
-    {
-        get
-        {
-            field ??= mDiContainer.InstantiateComponent<AlbumBundleSkinLoader>(mPlayerStateManager.Node);
-            field.SkinID = SkinID;
-            return field;
-        }
-    }
+    public AlbumBundleSkinLoader SkinBundle => mAlbumManager.GetAlbumBundleSkinLoader(this);
+
+    /// <summary>Those of <see cref="BundledDecorations"/> that exist.</summary>
+    public IEnumerable<ItemDecorationSetting> Decorations =>
+        BundledDecorations
+            .Select(id => mGameSettingsManager.Setting.ItemDecorationsSetting.Find(item => item.ItemID == id))
+            .OfType<ItemDecorationSetting>();
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager, DiContainer diContainer) =>
-        (mPlayerStateManager, mDiContainer) = (playerStateManager, diContainer);
+    public void Construct(
+        PlayerStateManager playerStateManager,
+        GameSettingsManager gameSettingsManager,
+        AlbumManager albumManager
+    ) =>
+        (mPlayerStateManager, mGameSettingsManager, mAlbumManager) = (
+            playerStateManager,
+            gameSettingsManager,
+            albumManager
+        );
+
+    public void OnPurchasedComplete(IReceiptValidationResponse? record) => mAlbumManager.Purchase(this, record);
 
     public void Refresh()
     {

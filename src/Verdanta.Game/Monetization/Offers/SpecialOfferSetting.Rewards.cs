@@ -2,6 +2,14 @@ namespace Verdanta.SpecialOffers;
 
 public sealed partial class SpecialOfferSetting
 {
+    public void OnPurchasedComplete()
+    {
+        mSpecialOffersManager.OfferPurchased(this);
+        // A grant that throws is handed over again, and the bundle is paid by now.
+        if (mStageManager.GameScene is { } scene)
+            Log.Guard(() => Announce(scene));
+    }
+
     /// <summary>Hands out the bundle and reports what was in it.</summary>
     public void GiveRewards()
     {
@@ -44,9 +52,9 @@ public sealed partial class SpecialOfferSetting
         given["OfferID"] = Key;
         given["LocationID"] = LocationID;
         given["DisplayTimes"] = OfferState.DisplayTimes;
-        given["Price"] = DefaultPriceString;
+        given["Price"] = mIAPManager.GetPrice(this);
         given["ProductID"] = GoogleID;
-        mAnalyticsManager.SendEvent("SpecialOfferPurchased", given);
+        mAnalyticsManager.OnSpecialOfferPurchased(given);
 
         bool Gives<T>(string field, T amount)
             where T : struct, IComparable<T> => amount.CompareTo(default) > 0 && given.TryAdd(field, amount);
@@ -56,5 +64,17 @@ public sealed partial class SpecialOfferSetting
             if (Gives($"{skin}Crates", count))
                 player.AddCrates(skin, count, location);
         }
+    }
+
+    private void Announce(GameScene scene)
+    {
+        var popup = scene.ControllerSettings.PopupManager.SpecialOfferPopup;
+        var message = mLocalizationManager.Resolve("[#Popups.SpecialOffer.Notification.Bought]");
+        scene.ShowLevelUpToast(
+            popup.ActiveComponent?.Icon ?? mAssetResources.DefaultSpecialOfferIcon,
+            message.Replace("{offer-title}", Title)
+        );
+        if (popup.IsActiveInHierarchy)
+            popup.ManualHide();
     }
 }

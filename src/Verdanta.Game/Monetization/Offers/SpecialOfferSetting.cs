@@ -13,12 +13,17 @@ public enum BoostIconTypes
 
 /// <summary>A bundle for real money that a location offers for a while.</summary>
 [JsonObject(MemberSerialization.OptIn)]
-public sealed partial class SpecialOfferSetting : IInjectable, IAPProduct
+public sealed partial class SpecialOfferSetting : IInjectable, IAPProduct, IAPProductSimple
 {
     private GameSettingsManager mGameSettingsManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
     private DependencyManager mDependencyManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
+    private SpecialOffersManager mSpecialOffersManager = null!;
+    private StageManager mStageManager = null!;
+    private IAPManager mIAPManager = null!;
+    private LocalizationManager mLocalizationManager = null!;
+    private AssetResources mAssetResources = null!;
 
     [JsonProperty("locationID")]
     public string LocationID { get; set; } = "";
@@ -161,13 +166,23 @@ public sealed partial class SpecialOfferSetting : IInjectable, IAPProduct
         GameSettingsManager gameSettingsManager,
         PlayerStateManager playerStateManager,
         DependencyManager dependencyManager,
-        AnalyticsManager analyticsManager
+        AnalyticsManager analyticsManager,
+        SpecialOffersManager specialOffersManager,
+        StageManager stageManager,
+        IAPManager iapManager,
+        LocalizationManager localizationManager,
+        AssetResources assetResources
     )
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
         mDependencyManager = dependencyManager;
         mAnalyticsManager = analyticsManager;
+        mSpecialOffersManager = specialOffersManager;
+        mStageManager = stageManager;
+        mIAPManager = iapManager;
+        mLocalizationManager = localizationManager;
+        mAssetResources = assetResources;
     }
 
     public Currency CalculateCoinDrop() => ScaledReward.Coins(mPlayerStateManager, LocationState, Coins, MinimumCoins);

@@ -34,6 +34,16 @@ public sealed class AdminGiftItemSetting
     [JsonProperty("count")]
     public string Value { get; set; } = "";
 
+    public CrateSkinType? CrateSkin =>
+        Type switch
+        {
+            GiftType.WoodCrate => CrateSkinType.Wood,
+            GiftType.BronzeCrate => CrateSkinType.Bronze,
+            GiftType.SilverCrate => CrateSkinType.Silver,
+            GiftType.GoldCrate => CrateSkinType.Gold,
+            _ => null,
+        };
+
     public int ParsedInt => int.TryParse(Value, CultureInfo.InvariantCulture, out var count) ? count : 0;
 
     public Currency? ParsedCurrency

@@ -25,7 +25,22 @@ public sealed class GlobalGiftController : BaseComponent, IInjectable
         GiftIcon.SetActive(ActiveGift is not null);
     }
 
-    public void OnGiftClicked() => Refresh();
+    public void OnGiftClicked()
+    {
+        if (ActiveGift is { } gift)
+            mGameScene.ControllerSettings.PopupManager.AdminGiftPopup.Show(
+                PopupTrigger.Delayed(PopupTrigger.Priorities.AdminGiftReward),
+                gift,
+                () => OnAccepted(gift)
+            );
+        Refresh();
+    }
 
     protected override void OnActivate() => Refresh();
+
+    private void OnAccepted(GlobalAdminGift gift)
+    {
+        mGameScene.PlayerStateManager.AddGlobalGiftReceived(gift);
+        Refresh();
+    }
 }

@@ -12,15 +12,9 @@ public sealed class Sale2xFirstPurchaseButtonController : BaseComponent, IInject
     public static Node View()
     {
         var controller = new Sale2xFirstPurchaseButtonController();
-        // The badge and the countdown stick out of the button, so both keep away from the screen's edge.
-        var countdown = Row(0, Title("", 24).As(out controller.countdownLabel))
-            .Padded(new(12, 0, 12, 2))
-            .Tall(34)
-            .With(new Panel { Tint = Palette.Ink, CornerRadius = 17 })
-            .Docked(Align.BottomRight, 0, -4);
         var button = HudButton
             .Of(Tone.Gold, "icons/Gem", controller.OnButtonClicked, Badge("x2").Pinned(Align.TopLeft, 0, -14))
-            .Holding(countdown);
+            .Holding(HudButton.Countdown().As(out controller.countdownLabel));
         return HudButton.Slot("Sale Button", button.As(out controller.contentRoot)).With(controller);
     }
 

@@ -64,6 +64,10 @@ public sealed class SubscriptionState : IInjectable
     public bool IsButtonVisible => !IsSubscribed.Value || IsTrial.Value;
     public bool IsTrialButtonVisible => IsSubscribed.Value && HasValidTrial;
 
+    /// <summary>Fires at once, with each change of status, and every second of a trial.</summary>
+    public Observable<SubscriptionState> Changes =>
+        Observable.CombineLatest(IsSubscribed, IsTrial, TrialTimePassed.SampleAsTimer(), (_, _, _) => this);
+
     [Inject]
     public void Construct(GameSettingsManager gameSettingsManager, AnalyticsManager analyticsManager)
     {

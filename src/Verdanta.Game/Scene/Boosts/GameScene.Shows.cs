@@ -58,6 +58,7 @@ public sealed partial class GameScene
     {
         yield return LayoutReferences.HudTopLeft;
         yield return LayoutReferences.HudTopRight;
+        yield return LayoutReferences.AdminGiftController.Node;
         yield return LayoutReferences.CashInventory.Node;
         yield return LayoutReferences.GemsInventory.Node;
         yield return LayoutReferences.GoldBarsInventory.Node;

@@ -60,6 +60,7 @@ public sealed partial class GameScene
         LayoutReferences.NarrativeController.Trigger($"truck_placed_{plotsInUse - 1}");
         ControllerSettings.SofaComponent?.Refresh();
         UnlockJars(location, plotsInUse);
+        mDiContainer.Resolve<SpecialOffersManager>().OnPlotUnlocked(plotsInUse);
 
         var player = PlayerStateManager.State;
         if (

@@ -18,6 +18,8 @@ public sealed partial class AnalyticsManager
     public void OnCropLevelUp(BusinessSetting strain) =>
         SendEvent("CropLevelUp", new() { ["Product"] = LocalizationManager.Instance?.Resolve(strain.Name) });
 
+    public void OnAdminGiftRecieved() => SendEvent("AdminGiftRecieved");
+
     public void OnSpecialOfferPurchased(Fields data) => SendEvent("SpecialOfferPurchased", data);
 
     public void OnRedeemCode(Fields data) => SendEvent("RedeemCode", data);

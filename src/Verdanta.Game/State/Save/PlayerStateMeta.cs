@@ -9,6 +9,7 @@ public sealed class PlayerStateMeta : IInjectable
     private const string LastModifiedPrefix = "lM_";
 
     private DependencyManager mDependencyManager = null!;
+    private bool mIsCacheGiftAccepted;
 
     /// <summary>Names this run of the game.</summary>
     public string SessionID => field ??= Guid.NewGuid().ToString();
@@ -89,8 +90,12 @@ public sealed class PlayerStateMeta : IInjectable
     /// <summary>A gift that has arrived and has not been handed over yet.</summary>
     public AdminGiftSetting? CacheGift
     {
-        get => mDependencyManager.TryDeserialize<AdminGiftSetting>(Read(CacheGiftKey));
-        set => Write(CacheGiftKey, value is null ? null : mDependencyManager.Serialize(value));
+        get => mIsCacheGiftAccepted ? null : mDependencyManager.TryDeserialize<AdminGiftSetting>(Read(CacheGiftKey));
+        set
+        {
+            mIsCacheGiftAccepted = false;
+            Write(CacheGiftKey, value is null ? null : mDependencyManager.Serialize(value));
+        }
     }
 
     public DateTime LastFriendsSyncAt
@@ -111,6 +116,15 @@ public sealed class PlayerStateMeta : IInjectable
 
     [Inject]
     public void Construct(DependencyManager dependencyManager) => mDependencyManager = dependencyManager;
+
+    /// <summary>The gift is not offered again in this run, but stays on the disk until a save holds what it gave.</summary>
+    public void AcceptCacheGift() => mIsCacheGiftAccepted = true;
+
+    public void ForgetAcceptedGift()
+    {
+        if (mIsCacheGiftAccepted)
+            CacheGift = null;
+    }
 
     /// <summary>When the server last changed the cached document of this key.</summary>
     public static DateTime GetCachedLastModified(string key)

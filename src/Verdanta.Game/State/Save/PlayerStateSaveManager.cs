@@ -193,6 +193,8 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
     private void SaveLocal(string text)
     {
         PlayerStateIOManager.Save(text);
+        if (!IsPaused)
+            mPlayerStateManager.StateMeta.ForgetAcceptedGift();
         TimePassedLocalSave = 0;
     }
 

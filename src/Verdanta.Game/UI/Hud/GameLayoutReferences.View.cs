@@ -73,7 +73,9 @@ public sealed partial class GameLayoutReferences
     private IEnumerable<Node> RightRail()
     {
         yield return DailyRewardButtonController.View(out DailyRewardButton);
+        yield return SpecialOfferButtonController.View().As(out SpecialOfferButtonController);
         yield return Sale2xFirstPurchaseButtonController.View();
+        yield return SubscriptionHomeController.View().As(out SubscriptionContainer);
         yield return DestinationEventDealsButtonController.View();
         yield return GoalTournamentJoinButtonController.View(out TournamentButton);
     }
@@ -87,6 +89,8 @@ public sealed partial class GameLayoutReferences
         yield return HarvestButtonController.View().As(out HarvestButton);
         yield return FreeGemsController.View();
         yield return new Node("Newsletter").Pinned(Align.Centre).With(NewsletterController = new());
+        yield return AlbumButtonController.View();
+        yield return AlbumButtonSmallContainer.View();
     }
 
     private IEnumerable<Node> BottomRight()

@@ -17,6 +17,9 @@ public sealed partial class GameLayoutReferences : BaseComponent
     public GrowGoalButtonController GrowGoalsButton = null!;
     public AchievementButtonController AchievementButton = null!;
     public Node CropsButton = null!;
+    public SpecialOfferButtonController SpecialOfferButtonController = null!;
+    public SubscriptionHomeController SubscriptionContainer = null!;
+    public AdminGiftController AdminGiftController = null!;
     public ItemDecorationButtonController ItemDecorationButton = null!;
     public PlotUpgradesButtonController PlotUpgradesButton = null!;
     public Node FriendsButton = null!;

@@ -10,6 +10,20 @@ public static class HudButton
         Row(0, SquareButton(tone, icon, clicked, Size).Holding(badge, caption?.Pinned(Align.Bottom, 0, 10)))
             .Padded(new(2, 4));
 
+    /// <summary>With a picture that came in a skin.</summary>
+    public static Node Of(Tone tone, Picture icon, Action? clicked) => Of(tone, Icon(icon, Size * 0.8f), clicked);
+
+    public static Node Of(Tone tone, Node icon, Action? clicked) =>
+        Row(0, SlabButton(tone, Size, Size + 6, clicked, icon)).Padded(new(2, 4));
+
+    /// <summary>A dark strip on a button's lower edge. It grows to the left, away from the screen's edge.</summary>
+    public static Node Countdown() =>
+        Row(0, Title("", 24))
+            .Padded(new(12, 0, 12, 2))
+            .Tall(34)
+            .With(new Panel { Tint = Palette.Ink, CornerRadius = 17 })
+            .Docked(Align.BottomRight, 0, -4);
+
     /// <summary>One of the big buttons in the lower corners, with its name under the icon.</summary>
     public static Node Large(Tone tone, string icon, string text, Action? clicked, Node? badge = null) =>
         Large(tone, Icon(icon, 104), text, clicked, badge);

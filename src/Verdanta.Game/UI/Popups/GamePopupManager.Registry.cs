@@ -24,6 +24,8 @@ public sealed partial class GamePopupManager
     public GoalTournamentActivePopup GoalTournamentActivePopup = null!;
     public GoalTournamentCollectRewardsPopup GoalTournamentCollectRewardsPopup = null!;
     public QuitGamePopup QuitGamePopup = null!;
+    public SpecialOfferPopup SpecialOfferPopup = null!;
+    public AdminGiftPopup AdminGiftPopup = null!;
     public ScreenshotSharePopup ScreenshotSharePopup = null!;
     public WelcomePopup WelcomePopup = null!;
     public VideoErrorPopup VideoErrorPopup = null!;
@@ -44,6 +46,7 @@ public sealed partial class GamePopupManager
     public CurrencyConfirmationPopup CurrencyConfirmationPopup => GetDynamicPopup<CurrencyConfirmationPopup>();
     public RecipeBookChancePopup RecipeBookChancePopup => GetDynamicPopup<RecipeBookChancePopup>();
     public SelectLocationPopup SelectLocationPopup => GetDynamicPopup<SelectLocationPopup>();
+    public SubscriptionPopup SubscriptionPopup => GetDynamicPopup<SubscriptionPopup>();
     public SkipTutorialPopup SkipTutorialPopup => GetDynamicPopup<SkipTutorialPopup>();
     public TermsOfServicePopup TermsOfServicePopup => GetDynamicPopup<TermsOfServicePopup>();
     public ChangeLanguagePopup ChangeLanguagePopup => GetDynamicPopup<ChangeLanguagePopup>();
@@ -109,6 +112,8 @@ public sealed partial class GamePopupManager
         yield return GoalTournamentRewardsPopup.View().As(out GoalTournamentRewardsPopup);
         yield return GoalTournamentActivePopup.View().As(out GoalTournamentActivePopup);
         yield return GoalTournamentCollectRewardsPopup.View().As(out GoalTournamentCollectRewardsPopup);
+        yield return SpecialOfferPopup.View().As(out SpecialOfferPopup);
+        yield return AdminGiftPopup.View().As(out AdminGiftPopup);
         yield return QuitGamePopup.View().As(out QuitGamePopup);
         yield return ScreenshotSharePopup.View().As(out ScreenshotSharePopup);
         yield return WelcomePopup.View().As(out WelcomePopup);

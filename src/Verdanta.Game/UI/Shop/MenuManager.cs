@@ -50,6 +50,8 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
     public bool ShowOfferCardInMenu => Defaults.FreeGemsInIAP;
 
     private DefaultSettings Defaults => mGameSettingsManager.CurrentLocationDefaults;
+    private SubscriptionMenuController SubsciptionButtonsController =>
+        field ??= mDiContainer.InstantiateComponent<SubscriptionMenuController>(LeftButtons);
     private GrowLocationState Location => mPlayerStateManager.CurrentLocationState;
     private LocationGameSettings LocationSettings => mGameSettingsManager.CurrentLocationSettings;
     private GamePopupManager Popups => mGameScene.ControllerSettings.PopupManager;
@@ -160,6 +162,7 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
         UpdateIAPGeneralCard = true;
         Initialize();
         MerchandiseStoreButton.SetActive(Defaults.MerchandiseStoreActive);
+        SubsciptionButtonsController.Setup();
     }
 
     protected override void OnFrame()

@@ -186,14 +186,8 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
         mIsCheckingGifts = false;
         if (gift is not null)
             mPlayerStateManager.StateMeta.CacheGift = gift;
-        if (IsDestroyed)
-            return;
-        mGameScene.ShowLevelUpToast(
-            null,
-            gift?.LocationID == mPlayerStateManager.CurrentLocationID
-                ? "[#GameScene.Notification.GiftWaiting]"
-                : "[#GameScene.Notification.NoGiftsAvailable]"
-        );
+        if (!IsDestroyed && !mGameScene.LayoutReferences.AdminGiftController.OfferKeptGift())
+            mGameScene.ShowLevelUpToast(null, "[#GameScene.Notification.NoGiftsAvailable]");
     }
 
     private void Reward(Node button, int gems)

@@ -1,0 +1,88 @@
+namespace Verdanta.Journeys;
+
+public sealed class SubscriptionJourneys
+{
+    private static readonly Target mCollect = Text("Collect").In("SubscriptionPopup");
+
+    [Fact]
+    public void ASubscriptionGoesThroughTrialRewardsRenewalAndCancellation()
+    {
+        using var player = Player.Start(Saves.Started);
+        var plain = Profit(player);
+        player.Tap("Shop Button");
+        player.Picture("shop-subscription");
+        player.Tap(Text("Club"));
+        player.Picture("popup-subscription");
+        player.Tap(Text("Try 3d for free"));
+        player.Pay();
+        player.Picture("popup-subscription-reward");
+        player.Tap(mCollect);
+        player.Wait(1);
+        Assert.Equal((20, 1, 2 * plain), (Gems(player), player.Farm.GoldJars.Value, Profit(player)));
+        Assert.True(ItemDecorationManager.IsItemUnlocked(Card(player).BundledDecorations.Single()));
+        Assert.StartsWith("SBX.", State(player).OriginalTransactionID);
+        player.Picture("hud-subscription-trial");
+        player.Tap("Trial");
+        player.Picture("popup-subscription-trial");
+        player.Back();
+
+        player.Restart(away: TimeSpan.FromDays(4));
+        player.Tap(mCollect);
+        player.Wait(1);
+        Assert.Equal((100, false), (Gems(player), State(player).IsTrial.Value));
+        Assert.False(player.Sees("Trial"));
+
+        // The first paid week ended on the tenth day.
+        player.Restart(away: TimeSpan.FromDays(7));
+        player.Tap(Text("Manage"));
+        player.Tap(Text("Unsubscribe"));
+        player.Back();
+        player.Tap(mCollect);
+        Assert.Equal((240, 2 * plain), (Gems(player), Profit(player)));
+
+        player.Restart(away: TimeSpan.FromDays(7));
+        player.Tap(mCollect);
+        player.Wait(1);
+        Assert.Equal((false, plain), (State(player).IsSubscribed.Value, Profit(player)));
+        player.Tap("Shop Button");
+        player.Tap(Text("Club"));
+        player.WaitFor(Text("Join for $2.99"));
+    }
+
+    [Fact]
+    public void APurchaseDeliveredAfterAKillStillBringsItsFirstReward()
+    {
+        using var player = Player.Start(Saves.Started with { IsShownOffers = true });
+        player.Wait(92);
+        player.Tap(Text("Try 3d for free"));
+        player.Pay(waitForDelivery: false);
+        player.Kill();
+        player.Launch();
+
+        player.Tap(mCollect);
+        Assert.Equal((20, true), (Gems(player), State(player).HasValidTrial));
+    }
+
+    [Fact]
+    public void ACardWithoutACooldownEarnsNothingAndOneWithTwoDecorationsGivesBoth()
+    {
+        using var player = Player.Start(Saves.Started);
+        var card = Card(player);
+        (card.RewardCooldownTimer, card._mBundledDecorations) = (0, ["BumbleDrone", "FairyBed"]);
+        card.OnPurchasedComplete();
+        player.Wait(2);
+        Assert.Equal(1, State(player).ClaimableCount.Value);
+
+        player.Tap(mCollect);
+        Assert.Equal(2, card.BundledDecorations.Count(ItemDecorationManager.IsItemUnlocked));
+    }
+
+    private static SubscriptionCardSetting Card(Player player) =>
+        player.Get<SubscriptionManager>().SubscriptionSettingCollection.Single();
+
+    private static SubscriptionState State(Player player) => Card(player).SubscriptionState!;
+
+    private static int Gems(Player player) => player.Farm.Gems.Value.ToInt();
+
+    private static double Profit(Player player) => player.Farm.Bonuses.ProfitBonus.ToDouble();
+}
