@@ -50,7 +50,7 @@ public sealed class FriendJourneys : IDisposable
         Assert.NotEqual(purse, bob.Purse);
         bob.Tap("Leaderboard Tab");
         Assert.Equal(
-            ["31", "1"],
+            ["30", "1"],
             bob.WaitFor("Leaderboard Page").FindAll<FriendItemUI>().Select(row => row.Standing.Rank.Text)
         );
 

@@ -133,8 +133,8 @@ internal static class Friends
                 stats = Stats is not null && JsonNode.Parse(Stats) is { } all
                     ? new
                     {
-                        // Saves count levels from 0, and the game shows this figure as it comes.
-                        playerLevel = (int?)all["playerLevel"] + 1,
+                        // A save says 0 until its first level-up, while its owner sees level 1.
+                        playerLevel = Math.Max(1, (int?)all["playerLevel"] ?? 0),
                         strainsCount = all["strainsCount"],
                         strains = all["strains"],
                     }

@@ -149,7 +149,7 @@ public sealed class EndpointJourneys : IDisposable
 
         Assert.Contains(
             reply.Friends,
-            row => (row.PlayerID, row.Nickname, row.Stats?.PlayerLevel) == (annID, "Ann", 31)
+            row => (row.PlayerID, row.Nickname, row.Stats?.PlayerLevel) == (annID, "Ann", 30)
         );
         Assert.Equal([(annID, "Enjoy")], reply.Gifts.Select(gift => (gift.PlayerID, gift.Message)));
         var sent = JObject.Parse(

@@ -25,7 +25,7 @@ public sealed class CommunityTests
             ("Annie", "ann's account"),
             ((string?)annAsFriend["nickname"], (string?)annAsFriend["facebookID"])
         );
-        Expect.Json("""{"playerLevel":5,"strainsCount":2,"strains":{"Common":2}}""", annAsFriend["stats"]);
+        Expect.Json("""{"playerLevel":4,"strainsCount":2,"strains":{"Common":2}}""", annAsFriend["stats"]);
         await server.Player("dan").FriendsAsync();
         Assert.Equal("bob cat", (await ann.FriendsAsync(listed))["friends"].Rows("id"));
     }

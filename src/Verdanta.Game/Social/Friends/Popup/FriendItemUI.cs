@@ -56,7 +56,7 @@ public sealed class FriendItemUI : BaseLeaderboardItem
         Setup(
             mFacebookManager.FacebookID,
             ShownTiers.ToDictionary(tier => tier, player.GetStrainCount),
-            player.PlayerLevel + 1
+            player.CurrentXPLevel.Level
         );
     }
 
