@@ -9,7 +9,11 @@ public sealed class CloudConflictJourneys : IDisposable
 
     public CloudConflictJourneys()
     {
-        mFirst = mWorld.Join(Saves.Late);
+        mFirst = mWorld.Join(
+            Saves.Late.With<BoulderManager>(
+                (_, boulders) => boulders.JoinBoulder(boulders.BoulderSettings[0], BoulderPurchaseMethod.Gems)
+            )
+        );
         mFirst.Wait(2);
         var playerID = mFirst.Farm.PlayerID;
         mFirst.Quit();
@@ -24,6 +28,8 @@ public sealed class CloudConflictJourneys : IDisposable
     [Fact]
     public void TheCloudsCardBringsThatFarmHere()
     {
+        var place = Popups.CloudConflictPopup.Node.Find<BoulderStateComponent>()!;
+        mSecond.WaitUntil(() => place.ImageIcon.Picture is not null);
         mSecond.Picture("popup-cloud-conflict");
         mSecond.Back();
         Choose(isLocal: false);

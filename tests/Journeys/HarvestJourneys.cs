@@ -28,6 +28,21 @@ public sealed class HarvestJourneys
     }
 
     [Fact]
+    public void APopupThatAlwaysLeadsBackToTheFarmDoesNotStrandAHarvest()
+    {
+        using var player = Player.Start(Saves.FirstHarvestReady);
+        player.Tap(Truck);
+        player.Tap("Free Harvest");
+        player.Wait(2);
+
+        player.Scene.ControllerSettings.PopupManager.ShowCropCollection();
+        player.Wait(1);
+        player.Back();
+
+        player.SwipeOverPlotsUntil(() => Harvest(player).IsTruckMoving);
+    }
+
+    [Fact]
     public void TheTruckComesAndAHarvestStartsANewSeasonWithThePromisedCash()
     {
         using var player = Player.Start(

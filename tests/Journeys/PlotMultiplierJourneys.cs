@@ -41,6 +41,20 @@ public sealed class PlotMultiplierJourneys
     }
 
     [Fact]
+    public void TheBannerGoesWhenAPopupEndsTheMode()
+    {
+        using var player = Player.Start(Saves.Late);
+        player.Tap("Plot Upgrades Button");
+        player.WaitFor("Plot Upgrade Slide");
+
+        player.Scene.ControllerSettings.PopupManager.ShowCropCollection();
+        player.Wait(1);
+        player.Back();
+
+        player.WaitUntilGone("Plot Upgrade Slide");
+    }
+
+    [Fact]
     public void AtAVisitedPlaceThePlainBedIsThatPlacesOwn()
     {
         using var player = Player.Start(Saves.Late);

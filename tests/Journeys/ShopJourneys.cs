@@ -245,6 +245,24 @@ public sealed class ShopJourneys
         Assert.Equal((1, true), (popup.RateGamePromptsCount, popup.HasRatedGame));
     }
 
+    [Fact]
+    public void AGoldBarCardIsAskedAboutAndKeptThroughAHarvest()
+    {
+        using var player = Player.Start(Saves.Late);
+        var menu = Open(player, MenuTabs.GoldBar);
+        player.Picture("shop-gold-bars");
+        var (card, bars) = (Shown(menu.GoldPlotList)[0], player.Farm.Metacurrency.Value);
+
+        player.Tap(Named("Buy").In(menu.GoldPlotList.Find<CardComponent>()!));
+        Assert.Equal(bars, player.Farm.Metacurrency.Value);
+        player.Tap(Yes(player));
+
+        Assert.Equal(bars - card.Price!.Value, player.Farm.Metacurrency.Value);
+        Assert.DoesNotContain(card, Shown(menu.GoldPlotList));
+        player.Get<PlayerStateManager>().DoHarvest();
+        Assert.True(player.Farm.HasCard(card));
+    }
+
     private static MenuManager Open(Player player, MenuTabs tab)
     {
         player.Tap("Shop Button");

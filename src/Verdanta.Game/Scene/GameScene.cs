@@ -9,6 +9,9 @@ public sealed partial class GameScene : GameInterfaceController
 {
     private GameEventManager mGameEventManager = null!;
     private DiContainer mDiContainer = null!;
+    private DailyRewardManager? mDailyRewardManager;
+    private CaptureController? mCaptureController;
+    private ReactiveBool? mTouchReleased;
 
     public static GameScene? Instance => PerGame<GameScene>.Value;
 
@@ -17,14 +20,14 @@ public sealed partial class GameScene : GameInterfaceController
     public GameSceneControllers ControllerSettings { get; } = new();
     public GameLayoutReferences LayoutReferences => Node.Get<GameLayoutReferences>()!;
     public DailyRewardManager DailyRewardManager =>
-        field ??= mDiContainer.InstantiateComponent<DailyRewardManager>(Node);
+        mDailyRewardManager ??= mDiContainer.InstantiateComponent<DailyRewardManager>(Node);
     public CaptureController CaptureController =>
-        field ??= mDiContainer.InstantiateTemplateResourceForComponent<CaptureController>(
+        mCaptureController ??= mDiContainer.InstantiateTemplateResourceForComponent<CaptureController>(
             CaptureController.TemplatePath
         );
 
     /// <summary>The last frame in which the farm took touches had none.</summary>
-    public ReactiveBool TouchReleased { get; } = new(true);
+    public ReactiveBool TouchReleased => mTouchReleased ??= new(true);
 
     private bool TakesTouches =>
         !Popups.IsVisible && !Menu.IsVisible && !ControllerSettings.HarvestController.DontAllowInteraction;
@@ -67,8 +70,9 @@ public sealed partial class GameScene : GameInterfaceController
         ControllerSettings.TutorialManager.Initialize();
         InitializeGameInterfaces();
         LayoutReferences.CropsButton.SetActive(CurrentLocationState.JarCropsCollectionUnlocked);
-        GrowGoalManager.Instance?.CheckToShowGrowGoal();
         RaiseCurtain();
+        GrowGoalManager.Instance?.CheckToShowGrowGoal();
+        StartRoutine(CheckFacebookConnected());
         DailyRewardManager.Initialize();
         MeetFriends();
         PlayerStateManager.PlayerStateSaveManager.OnEvent(SaveMajorEvents.LocationOpened);

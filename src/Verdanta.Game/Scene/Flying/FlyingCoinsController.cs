@@ -11,33 +11,44 @@ public sealed partial class FlyingCoinsController : BaseComponent, IInjectable
     private SoundManager mSoundManager = null!;
     private DiContainer mDiContainer = null!;
 
+    public CurrencySettings MetacurrencySetting => this[FlyingReward.GoldBar];
+    public CurrencySettings CoinSetting => this[FlyingReward.Coin];
+    public CurrencySettings SeedSetting => this[FlyingReward.Cash];
+    public CurrencySettings GemSetting => this[FlyingReward.Gem];
+    public CurrencySettings JarSetting => this[FlyingReward.Jar];
+    public CurrencySettings StarSetting => this[FlyingReward.Star];
+    public CurrencySettings TournamentPointSetting => this[FlyingReward.TournamentPoint];
+    public CurrencySettings DestinationEventCashSetting => this[FlyingReward.DestinationEventCash];
+    public CurrencySettings MainFarmCashSetting => this[FlyingReward.MainFarmCash];
+    public CurrencySettings GoldJarSetting => this[FlyingReward.GoldJar];
+    public CurrencySettings RenovationCurrencySetting => this[FlyingReward.RenovationCurrency];
+
     public CurrencySettings this[FlyingReward kind] => mSettings[kind];
 
     [Inject]
     public void Construct(SoundManager soundManager, DiContainer diContainer) =>
         (mSoundManager, mDiContainer) = (soundManager, diContainer);
 
-    public void DOAnimateCoin(DooperParameters parameters) => DOAnimate(FlyingReward.Coin, parameters);
+    public void DOAnimateCoin(DooperParameters parameters) => DOAnimate(CoinSetting, parameters);
 
-    public void DOAnimateCash(DooperParameters parameters) => DOAnimate(FlyingReward.Cash, parameters);
+    public void DOAnimateCash(DooperParameters parameters) => DOAnimate(SeedSetting, parameters);
 
-    public void DOAnimateGem(DooperParameters parameters) => DOAnimate(FlyingReward.Gem, parameters);
+    public void DOAnimateGem(DooperParameters parameters) => DOAnimate(GemSetting, parameters);
 
-    public void DOAnimateJarDrop(DooperParameters parameters) => DOAnimate(FlyingReward.Jar, parameters);
+    public void DOAnimateJarDrop(DooperParameters parameters) => DOAnimate(JarSetting, parameters);
 
-    public void DOAnimateGoldJarDrop(DooperParameters parameters) => DOAnimate(FlyingReward.GoldJar, parameters);
+    public void DOAnimateGoldJarDrop(DooperParameters parameters) => DOAnimate(GoldJarSetting, parameters);
 
-    public void DoAnimateTournamentPoint(DooperParameters parameters) =>
-        DOAnimate(FlyingReward.TournamentPoint, parameters);
+    public void DoAnimateTournamentPoint(DooperParameters parameters) => DOAnimate(TournamentPointSetting, parameters);
 
-    public void DOAnimateStar(DooperParameters parameters) => DOAnimate(FlyingReward.Star, parameters);
+    public void DOAnimateStar(DooperParameters parameters) => DOAnimate(StarSetting, parameters);
 
-    public void DOAnimateMainFarmCash(DooperParameters parameters) => DOAnimate(FlyingReward.MainFarmCash, parameters);
+    public void DOAnimateMainFarmCash(DooperParameters parameters) => DOAnimate(MainFarmCashSetting, parameters);
 
-    public void DOAnimateGoldBar(DooperParameters parameters) => DOAnimate(FlyingReward.GoldBar, parameters);
+    public void DOAnimateGoldBar(DooperParameters parameters) => DOAnimate(MetacurrencySetting, parameters);
 
     public void DOAnimateRenovationCurrency(DooperParameters parameters) =>
-        DOAnimate(FlyingReward.RenovationCurrency, parameters);
+        DOAnimate(RenovationCurrencySetting, parameters);
 
     public void DOAnimate(FlyingReward kind, DooperParameters parameters) => DOAnimate(this[kind], parameters);
 
@@ -108,8 +119,8 @@ public sealed partial class FlyingCoinsController : BaseComponent, IInjectable
     {
         var skin = GameSkinManager.Instance?.CurrentSkin;
         var own =
-            setting == this[FlyingReward.Coin] ? skin?.CoinIcon
-            : setting == this[FlyingReward.Cash] ? skin?.CashIcon
+            setting == CoinSetting ? skin?.CoinIcon
+            : setting == SeedSetting ? skin?.CashIcon
             : null;
         return own ?? setting.Preset.Picture!;
     }

@@ -27,7 +27,9 @@ public sealed partial class HarvestController
         mAnalyticsManager.OnHarvestComplete(harvestInfo);
         Controllers
             .FadeBlackComponent.ShowInstant()
-            .Hide(() => DOGetBackFromMarketAnimationInternal(harvestInfo.Cash, showSlide: true, truckMovesOut: true));
+            .Hide(() =>
+                DOGetBackFromMarketAnimationInternal(harvestInfo.Cash, doShowSlide: true, doTruckMovesOut: true)
+            );
     }
 
     /// <summary>Shows cash that has already been paid. A touch skips the show.</summary>
@@ -59,8 +61,8 @@ public sealed partial class HarvestController
             .OnComplete(() =>
                 DOGetBackFromMarketAnimationInternal(
                     Parameters.HarvestParams.Cash,
-                    showSlide: false,
-                    truckMovesOut: !WasHarvestEnabled,
+                    doShowSlide: false,
+                    doTruckMovesOut: !WasHarvestEnabled,
                     InstantHarvestCompleted
                 )
             )
@@ -120,15 +122,15 @@ public sealed partial class HarvestController
 
     private void DOGetBackFromMarketAnimationInternal(
         Currency cash,
-        bool showSlide,
-        bool truckMovesOut,
+        bool doShowSlide,
+        bool doTruckMovesOut,
         Action? callBack = null
     )
     {
         DontAllowInteraction = true;
         Vehicle.LoadedState = LoadedStates.Cash;
         Vehicle.SetPosition(Positions.Start);
-        if (showSlide)
+        if (doShowSlide)
             Vehicle.TruckSortingOrder.SwitchToLayer(new() { [Layers.Gameplay] = Layers.Hud });
 
         var sequence = Tween
@@ -140,7 +142,7 @@ public sealed partial class HarvestController
                 Vehicle.LoadedState = LoadedStates.Empty;
             })
             .Append(DOAnimateCash(cashFromCenterOfScreen: false));
-        if (truckMovesOut)
+        if (doTruckMovesOut)
             sequence.Append(Vehicle.DOMoveOut());
         mReturn = sequence.OnComplete(Arrive).OwnedBy(Node);
 
@@ -150,13 +152,13 @@ public sealed partial class HarvestController
         void Arrive()
         {
             DOGetBackFromMarketAnimationComplete();
-            if (truckMovesOut && showSlide)
+            if (doTruckMovesOut && doShowSlide)
                 ShowSlide(cash, () => DontAllowInteraction = false);
             else
                 DontAllowInteraction = false;
             callBack?.Invoke();
             // A market that needs no plots is open from the season's start.
-            if (truckMovesOut && HasHarvestEnabled)
+            if (doTruckMovesOut && HasHarvestEnabled)
                 DOUnlockMarketAnimation();
         }
     }

@@ -5,9 +5,10 @@ public abstract class GameInterfaceController : BaseScene
 {
     private readonly List<GameInterfaceBasedVisibility> mGameInterfaceBasedVisibility = [];
     private readonly List<GameInterfaceBasedSprite> mGameInterfaceBasedSprite = [];
+    private ReactiveProperty<GameInterfaceType>? mGameInterface;
     private bool IsGameInterfaceInitialized;
 
-    public ReactiveProperty<GameInterfaceType> GameInterface { get; } = new(GameInterfaceType.Gameplay);
+    public ReactiveProperty<GameInterfaceType> GameInterface => mGameInterface ??= new(GameInterfaceType.Gameplay);
 
     /// <summary>True for the rest of the frame of a switch, so that the touch that caused it does nothing more.</summary>
     public bool IsUnstable { get; private set; }

@@ -4,6 +4,7 @@ namespace Verdanta.Scene;
 public sealed partial class GameScene
 {
     private PlotComponent[] mPlots = [];
+    private PlotUpgradeModeSlideComponent? mPlotUpgradeModeSlideComponent;
 
     public GameScenePlotSettings PlotsSettings { get; } = new();
     public PlotComponent[] Plots =>
@@ -12,7 +13,9 @@ public sealed partial class GameScene
             : mPlots;
 
     public PlotUpgradeModeSlideComponent PlotUpgradeModeSlideComponent =>
-        field ??= TemplateRegistry.Spawn<PlotUpgradeModeSlideComponent>(PlotUpgradeModeSlideComponent.TemplatePath);
+        mPlotUpgradeModeSlideComponent ??= TemplateRegistry.Spawn<PlotUpgradeModeSlideComponent>(
+            PlotUpgradeModeSlideComponent.TemplatePath
+        );
 
     public void CreatePlots()
     {
@@ -38,8 +41,6 @@ public sealed partial class GameScene
     {
         if (ToggleMode(GameInterfaceType.PlotUpgrades))
             PlotUpgradeModeSlideComponent.Slide.Show();
-        else
-            PlotUpgradeModeSlideComponent.Slide.Node.SetActive(false);
     }
 
     public void ShowPlantingButtonShine(bool isShown)
@@ -53,11 +54,11 @@ public sealed partial class GameScene
     /// <summary>A strain has just been planted.</summary>
     public void OnBusinessOnUnlocked(int plotIndex)
     {
-        Menu.MoneyUpgradeDirty = Menu.SeedUpgradeDirty = Menu.GoldBarUpgradeDirty = true;
-        Menu.RefreshCards();
         var location = PlayerStateManager.CurrentLocationState;
         var plotsInUse = location.PlotsInUseCount;
         LayoutReferences.NarrativeController.Trigger($"truck_placed_{plotsInUse - 1}");
+        Menu.MoneyUpgradeDirty = Menu.SeedUpgradeDirty = Menu.GoldBarUpgradeDirty = true;
+        Menu.RefreshCards();
         ControllerSettings.SofaComponent?.Refresh();
         UnlockJars(location, plotsInUse);
         mDiContainer.Resolve<SpecialOffersManager>().OnPlotUnlocked(plotsInUse);

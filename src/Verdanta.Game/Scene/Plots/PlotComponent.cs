@@ -26,10 +26,11 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
     private GrowGoalManager mGrowGoalManager = null!;
     private AchievementManager mAchievementManager = null!;
     private Vector2? ProgressHandleDefaultSize;
+    private BoxCollider? mTrigger;
     private bool mCanBeUnlocked = true;
 
     public int Index { get; private set; } = NotSetUp;
-    public BoxCollider Trigger => field ??= Node.Find<BoxCollider>(includeInactive: true)!;
+    public BoxCollider Trigger => mTrigger ??= Node.Find<BoxCollider>(includeInactive: true)!;
 
     public GrowLocationState CurrentLocationState => mPlayerStateManager.CurrentLocationState;
     public LocationGameSettings CurrentLocationSetting => mGameSettingsManager.CurrentLocationSettings;

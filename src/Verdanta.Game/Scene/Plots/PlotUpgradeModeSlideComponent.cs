@@ -29,5 +29,13 @@ public sealed class PlotUpgradeModeSlideComponent : BaseGameSceneComponent, IInj
     [Inject]
     public void Construct(GameScene gameScene) => mGameScene = gameScene;
 
-    protected override void OnActivate() => Node.SetParent(mGameScene.LayoutReferences.Hud);
+    protected override void OnActivate()
+    {
+        Node.SetParent(mGameScene.LayoutReferences.Hud);
+        // A narration or a popup can end the mode as well as its button.
+        mGameScene
+            .GameInterface.Where(mode => mode == GameInterfaceType.Gameplay)
+            .Subscribe(_ => Slide.Node.SetActive(false))
+            .WhileActive(this);
+    }
 }

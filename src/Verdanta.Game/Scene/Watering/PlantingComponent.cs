@@ -17,10 +17,11 @@ public sealed partial class PlantingComponent : BaseGameSceneComponent
 
     private readonly List<PooledFlourish> mDrops = [];
     private PoolManager? PoolManager;
+    private PlotComponent? mPlot;
     private Tween? mBump;
 
     public bool AreAnyDropAnimationsActive => mDrops.Exists(static drop => drop.IsRunning);
-    public string? PlotBusinessType => Node.FindAbove<PlotComponent>()?.BusinessType;
+    public string? PlotBusinessType => (mPlot ??= Node.FindAbove<PlotComponent>())?.BusinessType;
 
     public void DOPlay_Animation()
     {

@@ -5,12 +5,13 @@ public sealed partial class GameScene
 {
     public void ToggleFriends() => ControllerSettings.SofaComponent?.Clicked(GameInterface.Value);
 
+    public void RefreshFriends() => StartRoutine(RefreshFriendsAsync());
+
     private void MeetFriends()
     {
-        StartRoutine(CheckFacebookConnected());
         PlayerStateManager.FriendsState.Refresh(this, null, null, forceSync: true);
         if (!LocationManager.IsVisiting)
-            StartRoutine(RefreshFriendsAsync());
+            RefreshFriends();
     }
 
     private IEnumerator<WaitFor> CheckFacebookConnected()

@@ -69,7 +69,9 @@ public sealed partial class GamePopupManager : BasePopupManager
     {
         if (!popup.SwitchInterface || !mGameScene.Exists())
             return;
-        CachedInterfaceType = popup.FixedLeftInterfaceType ?? CachedInterfaceType;
+        // A harvest can only be finished in its own mode, so a gift that arrives in the middle of one must return to it.
+        if (CachedInterfaceType != GameInterfaceType.Harvesting)
+            CachedInterfaceType = popup.FixedLeftInterfaceType ?? CachedInterfaceType;
         mGameScene.SwitchInterface(TopSwitchingPopup(apartFrom: popup)?.InterfaceType ?? CachedInterfaceType);
     }
 

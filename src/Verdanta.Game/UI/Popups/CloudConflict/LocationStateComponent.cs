@@ -10,7 +10,8 @@ public abstract class LocationStateComponent : BaseComponent, IInjectable
     public Image ImageIcon = null!;
 
     private RemoteAssetsManager mRemoteAssetsManager = null!;
-    private IVisitableSetting? mShown;
+    private LocationManager mLocationManager = null!;
+    private IDisposable? mSkinSubscription;
 
     protected GameSettingsManager GameSettingsManager { get; private set; } = null!;
 
@@ -24,9 +25,14 @@ public abstract class LocationStateComponent : BaseComponent, IInjectable
             .With(row);
 
     [Inject]
-    public void Construct(RemoteAssetsManager remoteAssetsManager, GameSettingsManager gameSettingsManager)
+    public void Construct(
+        RemoteAssetsManager remoteAssetsManager,
+        LocationManager locationManager,
+        GameSettingsManager gameSettingsManager
+    )
     {
         mRemoteAssetsManager = remoteAssetsManager;
+        mLocationManager = locationManager;
         GameSettingsManager = gameSettingsManager;
     }
 
@@ -34,25 +40,28 @@ public abstract class LocationStateComponent : BaseComponent, IInjectable
         where TSkin : GameSkin
     {
         TextCaption.SetLocalText(caption);
-        (mShown, ImageIcon.Picture) = (setting, null);
-        ImageLoader.SetActive(true);
-        mRemoteAssetsManager.LoadTemplate<TSkin>(
-            GameScene.Instance!,
-            setting.SkinTemplateID,
-            setting.AssetBundlePriorty,
-            skin => OnSkinLoaded(setting, skin),
-            pending: bundle => bundle.HasOverrideAllowed = true
+        mSkinSubscription?.Dispose();
+        mSkinSubscription = setting.SkinBundle.Skin.Subscribe(ShowIcon).WhileAlive(GameScene.Instance!);
+        mLocationManager.LocationBundlesManager.LoadTemplate<BaseSkinnedLocationSetting<TSkin>, TSkin>(
+            mLocationManager,
+            setting,
+            null,
+            downloadPending: Hurry
         );
         return true;
     }
 
-    // A pooled row may have been given another place meanwhile.
-    private void OnSkinLoaded(IVisitableSetting setting, GameSkin? skin)
+    private void ShowIcon(GameSkin? skin)
     {
-        if (setting != mShown)
-            return;
-        ImageIcon.Picture = skin?.DestinationTravelIcon ?? Pictures.Get("icons/Map");
-        ImageLoader.SetActive(false);
+        ImageIcon.Picture = skin?.DestinationTravelIcon;
+        ImageLoader.SetActive(skin is null);
+    }
+
+    // The farm on this device may be too young to be allowed the download.
+    private void Hurry(AssetBundleState bundle)
+    {
+        bundle.HasOverrideAllowed = true;
+        mRemoteAssetsManager.BundlesLoadManager.RefreshQueue();
     }
 }
 

@@ -9,14 +9,7 @@ public sealed partial class BusinessSelectionItem : IHasView
     /// <summary>268 × 364 pixels.</summary>
     public static Node View()
     {
-        var item = new BusinessSelectionItem
-        {
-            TierLabels =
-            [
-                .. Enum.GetValues<BusinessTiers>()[1..]
-                    .Select(tier => TierName(tier, 27).Docked(Align.TopLeft, 16, -10)),
-            ],
-        };
+        var item = new BusinessSelectionItem();
         var window = Icon((Picture?)null, WindowSize)
             .Holding(
                 Icon((Picture?)null, PortraitSize).As(out item.Portrait),
@@ -28,7 +21,10 @@ public sealed partial class BusinessSelectionItem : IHasView
                     .As(out item.ProfitMultiplierContainer),
                 Tag(Title("", 26).Localised().Wide(200).As(out item.TextUnlockInMonth))
                     .As(out item.ContainerUnlockInMonth),
-                Group("Tiers", item.TierLabels)
+                TierMark(BusinessTiers.Common).As(out item.TextCommonTier),
+                TierMark(BusinessTiers.Rare).As(out item.TextRareTier),
+                TierMark(BusinessTiers.Epic).As(out item.TextEpicTier),
+                TierMark(BusinessTiers.Legendary).As(out item.TextLegendaryTier)
             )
             .As(out item.Frame);
         var card = Card(
@@ -56,6 +52,8 @@ public sealed partial class BusinessSelectionItem : IHasView
                 _ => Colour.White,
             }
         );
+
+    private static Node TierMark(BusinessTiers tier) => TierName(tier, 27).Docked(Align.TopLeft, 16, -10);
 
     private static Node Tag(Node text) => Row(0, text).Padded(new(18, 0, 18, 2)).Tall(60).OnPill();
 

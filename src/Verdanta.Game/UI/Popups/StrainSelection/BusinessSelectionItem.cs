@@ -29,8 +29,10 @@ public sealed partial class BusinessSelectionItem : BaseGameSceneComponent, IInj
     public Node ContainerUnlockInMonth = null!;
     public Label TextUnlockInMonth = null!;
 
-    /// <summary>For truck tiers 1 to 4.</summary>
-    public Node[] TierLabels = [];
+    public Node TextCommonTier = null!;
+    public Node TextRareTier = null!;
+    public Node TextEpicTier = null!;
+    public Node TextLegendaryTier = null!;
     public bool ShowRarity = true;
 
     private PlayerStateManager mPlayerStateManager = null!;
@@ -121,7 +123,8 @@ public sealed partial class BusinessSelectionItem : BaseGameSceneComponent, IInj
             "[#Popups.BusinessSelection.Item.UnlockMonth]",
             new() { ["month"] = BusinessSetting.UnlockMonth }
         );
-        foreach (var (index, label) in TierLabels.Index())
+        Node[] tiers = [TextCommonTier, TextRareTier, TextEpicTier, TextLegendaryTier];
+        foreach (var (index, label) in tiers.Index())
             label.SetActive(ShowRarity && BusinessSetting.TruckTier == index + 1);
     }
 }
