@@ -82,6 +82,22 @@ public sealed class AchievementJourneys
     }
 
     [Fact]
+    public void ATierPaidJustBeforeTheSceneEndsCannotBeClaimedAgain()
+    {
+        using var player = Player.Start(mFarm);
+        player.Tap(The<DogsComponent>());
+        player.Tap("Achievements Button");
+        var coins = player.Farm.Money.Value;
+        player.Tap("Claim");
+        player.WaitUntil(() => player.Farm.Money.Value > coins);
+
+        player.CutShort(isKilled: false);
+
+        Assert.Equal(coins + 5000, player.Farm.Money.Value);
+        Assert.Equal(0, player.Get<AchievementManager>().AchievementTierAchieved.Value);
+    }
+
+    [Fact]
     public void OpeningTheListCatchesUpOnTheLevelOneTierAtATime()
     {
         using var player = Player.Start(Saves.Late);

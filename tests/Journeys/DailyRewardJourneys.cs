@@ -178,6 +178,26 @@ public sealed class DailyRewardJourneys
         Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
     }
 
+    [Theory]
+    [InlineData(DailyRewardType.WoodCrate, false)]
+    [InlineData(DailyRewardType.WoodCrate, true)]
+    [InlineData(DailyRewardType.Credit, false)]
+    [InlineData(DailyRewardType.Credit, true)]
+    public void AnEndRightAfterAClaimLeavesEitherTheDayOrItsReward(DailyRewardType kind, bool isKilled)
+    {
+        using var player = Player.Start(Saves.Started.With(farm => farm.GoldBarHudUnlocked.Value = true));
+        player.Farm.LocationSettings.mDailyRewards = [new() { Reward = kind, Quantity = 2 }];
+        player.Farm.DailyRewardState = null;
+        player.Tap("Daily Reward");
+        player.Tap("Claim");
+        Assert.False(player.Sees(The<CrateOpenPopup>()));
+
+        player.CutShort(isKilled);
+
+        var paid = player.Farm.TotalWoodCratesOpened + player.Farm.Metacurrency.Value.ToInt();
+        Assert.Equal(isKilled ? (0, 0) : (1, 2), ((int)player.Farm.TotalDailyRewardsClaimed, paid));
+    }
+
     [Fact]
     public void AnEventsDaysAreFilledUpWithGemsAndTurnAtTheHourOfItsStart()
     {

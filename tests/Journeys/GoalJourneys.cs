@@ -185,6 +185,23 @@ public sealed class GoalJourneys
         Assert.Equal(!afterTheLastCard, player.Farm.GrowGoalSlots[0].IsReadyToClaim);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEndBetweenAClaimAndItsCrateLosesNothing(bool isKilled)
+    {
+        using var player = Player.Start(mGoalDone);
+        var before = player.Purse;
+        player.Tap("Goals Button");
+        player.Tap(Named("Claim").In(Card(0)));
+        Assert.False(player.Farm.GrowGoalSlots[0].IsAssigned || player.Sees(The<CrateOpenPopup>()));
+
+        player.CutShort(isKilled);
+
+        Assert.Equal(isKilled, player.Farm.GrowGoalSlots[0].IsReadyToClaim);
+        Assert.Equal(isKilled, player.Purse == before);
+    }
+
     private static object Holdings(Player player) =>
         (player.Purse, player.Farm.TotalGrowGoalsCleared, player.Farm.PlayerLevel, player.Farm.Experience.Value);
 

@@ -87,6 +87,9 @@ public sealed class CustomTutorial : IInjectable
         float rotation
     )
     {
+        // A show hides the HUD, and the player keeps the farm until it is back.
+        while (button.Exists() && !button.Node.IsActiveInTree)
+            yield return WaitFor.Frame;
         if (!button.Exists())
             yield break;
         CompositeDisposable disposables = [];

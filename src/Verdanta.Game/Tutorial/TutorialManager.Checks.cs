@@ -86,7 +86,8 @@ public sealed partial class TutorialManager
 
     private IEnumerator<WaitFor> SayGoodbye()
     {
-        while (mGameScene.GameInterface.Value != GameInterfaceType.Gameplay)
+        // The taps that another dialogue still asks for cannot be made in the Narration mode.
+        while (mGameScene.GameInterface.Value != GameInterfaceType.Gameplay || NarrativeController.IsActive)
             yield return WaitFor.Frame;
         mGameScene.SwitchInterface(GameInterfaceType.Narration);
         NarrativeController.CheckTriggerForTutorialEnd();

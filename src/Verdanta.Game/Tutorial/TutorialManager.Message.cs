@@ -32,6 +32,18 @@ public sealed partial class TutorialManager
         return (target, text);
     }
 
+    // Only a claim ends the lesson of the daily reward, and a claim needs the server.
+    private IEnumerator<WaitFor> ExplainWhileOffline()
+    {
+        while (true)
+        {
+            yield return WaitFor.Condition(() => !TimeManager.IsOnlineAndSynced);
+            TutorialDescription.SetLocalText($"[#Tutorial.{Step:d}.Offline]");
+            yield return WaitFor.Condition(() => TimeManager.IsOnlineAndSynced);
+            TutorialDescription.SetLocalText($"[#Tutorial.{Step:d}.Message]");
+        }
+    }
+
     private void HideMessage() => TutorialDescriptionContainer.SetActive(mHasMessage = false);
 
     private void ShowSavingsFor(Currency goal) => SavingsBar.Node.SetActive((mSavingsGoal = goal) > Currency.ZERO);

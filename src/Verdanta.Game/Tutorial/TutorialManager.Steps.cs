@@ -17,7 +17,7 @@ public sealed partial class TutorialManager
     public HandMode HandMod_Water5Times = HandMode.Flat;
     public HandMode HandMod_TurnOnMusic = HandMode.Straight;
 
-    /// <returns>The routine that waits for the player and ends the step, if the step has one.</returns>
+    /// <returns>The routine that accompanies the step, and mostly ends it, if the step has one.</returns>
     private IEnumerator<WaitFor>? Begin(TutorialSteps step, int plot, object? target)
     {
         var defaults = mGameSettingsManager.CurrentLocationDefaults;
@@ -57,8 +57,12 @@ public sealed partial class TutorialManager
             case TutorialSteps.Collect_DailyReward:
                 EnableCoinCollection(false);
                 EnableSideButtons(false);
-                GameplayModeHandAnchor = new(HandMode.Flat, Layout.DailyRewardButton);
-                return null;
+                GameplayModeHandAnchor = new(
+                    HandMode.Flat,
+                    Layout.DailyRewardButton,
+                    () => TimeManager.IsOnlineAndSynced
+                );
+                return ExplainWhileOffline();
             case TutorialSteps.Collect_21M_Coins:
                 OpenFarm();
                 MenuManager.GemUpgradeList.FindAbove<ScrollView>()!.Offset = 0;

@@ -129,6 +129,7 @@ public sealed class NarrationJourneys
     [InlineData("farm")]
     [InlineData("shop")]
     [InlineData("popup")]
+    [InlineData("show")]
     public void TheFirstJarLeadsToTheJarStoreWhereverItIsFound(string where)
     {
         using var player = Player.Start(
@@ -142,12 +143,20 @@ public sealed class NarrationJourneys
             player.Tap(shopButton);
         if (where == "popup")
             player.Back();
+        if (where == "show")
+            player.Farm.AddBoostTime(BoostTypes.Music);
 
         player.Get<PlayerStateManager>().AddJar(1);
         player.TapThroughNarration("first_recipe_book_found");
         player.TapThroughNarration("recipe_book_found_unlocked");
         if (where == "popup")
             player.Tap("Close");
+        if (where == "show")
+        {
+            player.SwipeOverPlotsUntil(() => player.Get<PlayerStateManager>().CoinsCollectedInLastMusicBoost > 0);
+            player.WaitFor(The<MusicCompletePopup>(), seconds: 40);
+            player.Tap(Text("Awesome"));
+        }
         player.WaitFor("HandStraight");
         player.Tap(shopButton);
         player.WaitFor("HandFlat");

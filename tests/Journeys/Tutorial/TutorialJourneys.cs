@@ -144,6 +144,42 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         AssertFarmWorks();
     }
 
+    [Fact]
+    public void OfflineTheDailyRewardsLessonSaysWhyItCannotGoOn()
+    {
+        var newcomer = new Newcomer(mPlayer);
+        newcomer.PlayUntil(Collect_DailyReward);
+        mPlayer.IsOnline = false;
+        mPlayer.Restart();
+        mPlayer.WaitFor(TextWith("needs a connection"));
+        mPlayer.Picture("tutorial-10-offline");
+        Assert.True(mPlayer.CanTap("Skip Tutorial"));
+
+        mPlayer.IsOnline = true;
+        mPlayer.Pause();
+        mPlayer.Resume();
+        mPlayer.WaitFor(TextWith("Tap the calendar"));
+        newcomer.PlayUntil(Collect_21M_Coins);
+    }
+
+    [Fact]
+    public void AJarFoundDuringTheLastSlideIsOpenedBeforeTheGoodbye()
+    {
+        var newcomer = new Newcomer(mPlayer);
+        newcomer.PlayUntil(() => newcomer.Step == Show_Harvest_Toast && newcomer.Message != "");
+        Saves.HearAll(mPlayer.Farm, except: ["recipe_book_found_unlocked", "tutorial_end"]);
+        mPlayer.Get<PlayerStateManager>().DropJar();
+        mPlayer.Wait(4);
+
+        mPlayer.TapThroughNarration("recipe_book_found_unlocked");
+        mPlayer.Tap("Shop Button");
+        mPlayer.Tap(mPlayer.Scene.ControllerSettings.MenuManager.TabItemJar.Button!);
+        mPlayer.Tap(Text("Open"));
+        mPlayer.TapThroughJar();
+        mPlayer.Back();
+        mPlayer.TapThroughNarration("tutorial_end");
+    }
+
     private Target SkipAnswer =>
         Text(mPlayer.Get<LocalizationManager>().Resolve("[#Popups.SkipTutorial.Continue]"))
             .In(The<SkipTutorialPopup>());

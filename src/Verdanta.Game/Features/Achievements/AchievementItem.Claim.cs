@@ -1,6 +1,7 @@
 namespace Verdanta.Achievements;
 
-// A claim pays in the middle of its celebration and is recorded at the end. Nothing is saved between the two.
+// A currency is paid in the middle of the celebration, a crate after it. The claim is recorded together with its
+// payment, so that a scene which ends during the celebration leaves both or neither.
 public sealed partial class AchievementItem
 {
     private IDisposable? SaveLock;
@@ -27,7 +28,7 @@ public sealed partial class AchievementItem
             RewardText,
             NextReward_Placeholder,
             () => OnAnimationComplete(tier),
-            OnDooper,
+            () => OnDooper(tier),
             rewardPresetSprite: null
         );
     }
@@ -38,10 +39,11 @@ public sealed partial class AchievementItem
             Popups.CrateInfoPopup.ShowForCrate(crate, mPlayerStateManager.CurrentLocationState, purchasable: true);
     }
 
-    private void OnDooper()
+    private void OnDooper(AchievementTierSetting tier)
     {
         if (IsCrateReward)
             return;
+        mAchievementManager.MarkClaimed(AchievementSetting, tier);
         mGameScene.ControllerSettings.FlyingCoinController.DOAnimate(
             CurrencyKind,
             new() { StartPosition = Camera.Main.Position, Count = 3 }
@@ -70,9 +72,11 @@ public sealed partial class AchievementItem
     {
         using (SaveLock)
         {
-            mAchievementManager.MarkClaimed(AchievementSetting, tier);
             if (AchievementManager.IsCrateReward(tier.RewardType))
+            {
+                mAchievementManager.MarkClaimed(AchievementSetting, tier);
                 Popups.CrateOpenPopup.OpenCrate(mAchievementManager.GetCrateSetting(tier.RewardType));
+            }
             ParentPopup.RefreshAchievementsList();
         }
     }

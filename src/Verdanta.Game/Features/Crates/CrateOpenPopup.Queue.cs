@@ -4,6 +4,7 @@ namespace Verdanta.Crates;
 public sealed partial class CrateOpenPopup
 {
     private readonly Queue<Opening> mWaiting = [];
+    private readonly List<Opening> mPromised = [];
     private Opening? mOpening;
     private IDisposable? mSceneWatch;
 
@@ -30,18 +31,24 @@ public sealed partial class CrateOpenPopup
             hideCallBack?.Invoke(this);
             return;
         }
-        mSceneWatch ??= Disposable.Create(PayOutUnseen).WhileAlive(GameScene);
-        var location = locationState ?? PlayerStateManager.CurrentLocationState;
-        mWaiting.Enqueue(
-            new(crate, location, closeCallBack, PlayerStateManager.PlayerStateSaveManager.Pause())
-            {
-                HideCallBack = hideCallBack,
-            }
-        );
-        if (IsBusy)
-            return;
-        Begin(mWaiting.Dequeue());
-        Show(overrideTrigger ?? GenerateTrigger(forceShow, overrideHidePreviousPopup));
+        var opening = Reserve(crate, locationState, closeCallBack);
+        opening.HideCallBack = hideCallBack;
+        Enqueue(opening, overrideTrigger ?? GenerateTrigger(forceShow, overrideHidePreviousPopup));
+    }
+
+    /// <summary>The crate is the player's from now on, even if the scene is left, but its show waits for its cue.</summary>
+    public void OpenCrateAfter(IEnumerator<WaitFor> cue, CrateSetting crate, Action? closeCallBack = null)
+    {
+        var opening = Reserve(crate, null, closeCallBack);
+        mPromised.Add(opening);
+        GameScene.StartRoutine(OpenOnCue());
+
+        IEnumerator<WaitFor> OpenOnCue()
+        {
+            yield return WaitFor.Steps(cue);
+            mPromised.Remove(opening);
+            Enqueue(opening, GenerateTrigger(forceShow: true));
+        }
     }
 
     /// <summary>Opens crates in turn and calls back after the last, before the one save that holds all their drops.</summary>
@@ -94,6 +101,24 @@ public sealed partial class CrateOpenPopup
         End(finished);
     }
 
+    private Opening Reserve(CrateSetting crate, GrowLocationState? locationState, Action? closeCallBack)
+    {
+        mSceneWatch ??= Disposable.Create(PayOutUnseen).WhileAlive(GameScene);
+        var location = locationState ?? PlayerStateManager.CurrentLocationState;
+        return new(crate, location, closeCallBack, PlayerStateManager.PlayerStateSaveManager.Pause());
+    }
+
+    private void Enqueue(Opening opening, PopupTrigger trigger)
+    {
+        if (IsBusy)
+        {
+            mWaiting.Enqueue(opening);
+            return;
+        }
+        Begin(opening);
+        Show(trigger);
+    }
+
     private Action<BasePopup>? TakeHideCallBacks()
     {
         var callBacks = ManualHideCallBack + GeneralHideCallBack;
@@ -111,13 +136,20 @@ public sealed partial class CrateOpenPopup
     // The scene can be taken away under an open crate, as when an event runs out. Saving must not stay locked.
     private void PayOutUnseen()
     {
-        while (mOpening is { } opening)
+        if (mOpening is { } shown)
+            PayOut(shown);
+        mPromised.ForEach(mWaiting.Enqueue);
+        while (mWaiting.TryDequeue(out var next))
+        {
+            Deal(next);
+            PayOut(next);
+        }
+        mOpening = null;
+
+        void PayOut(Opening opening)
         {
             PayRemainingCards();
             Log.Guard(() => End(opening));
-            mOpening = null;
-            if (mWaiting.TryDequeue(out var next))
-                Deal(next);
         }
     }
 

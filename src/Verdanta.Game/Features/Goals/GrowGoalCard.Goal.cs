@@ -12,7 +12,7 @@ public sealed partial class GrowGoalCard
         if (isClaiming || Goal is not { Progress: >= 1 } goal)
             return;
         // Nothing is saved between the claim and the crate's last card, so a kill cannot part the two.
-        var saveLock = mPlayerStateManager.PlayerStateSaveManager.Pause().WhileAlive(mGameScene);
+        using var saveLock = mPlayerStateManager.PlayerStateSaveManager.Pause();
         isClaiming = true;
         var submitScore = mGoalTournamentManager.OnGoalClaimed(goal, ClaimButton.Node.WorldPosition);
         var crate = GrowGoalSlot.Claim();
@@ -26,8 +26,7 @@ public sealed partial class GrowGoalCard
         );
         Popups.GrowGoalPopup.BlockInput();
         Popups.GrowGoalPopup.FadeOutContainer(CrateDelay);
-        // On the scene, as the card's own routines end when the popup closes.
-        mGameScene.StartRoutine(OpenCrate_Delayed(crate, submitScore, saveLock));
+        OpenCrate_Delayed(crate, submitScore);
     }
 
     public void Skip_Clicked()
@@ -73,14 +72,22 @@ public sealed partial class GrowGoalCard
         mFacebookManager.Login(autoLogin: false);
     }
 
-    private IEnumerator<WaitFor> OpenCrate_Delayed(CrateSetting? crate, Action? closeCallBack, IDisposable saveLock)
+    private void OpenCrate_Delayed(CrateSetting? crate, Action? closeCallBack)
+    {
+        if (crate is not null)
+        {
+            Popups.CrateOpenPopup.OpenCrateAfter(PopupFades(), crate, closeCallBack);
+            return;
+        }
+        // No crate comes to take the popup's place.
+        isClaiming = false;
+        closeCallBack?.Invoke();
+        Popups.GrowGoalPopup.DOHide();
+    }
+
+    private IEnumerator<WaitFor> PopupFades()
     {
         yield return WaitFor.Seconds(CrateDelay);
         isClaiming = false;
-        using (saveLock)
-            Popups.CrateOpenPopup.OpenCrate(crate, closeCallBack: closeCallBack);
-        // No crate comes to take the place of the faded popup.
-        if (crate is null)
-            Popups.GrowGoalPopup.DOHide();
     }
 }

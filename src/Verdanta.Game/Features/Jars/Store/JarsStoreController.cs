@@ -96,13 +96,13 @@ public sealed class JarsStoreController : BaseComponent, IInjectable, IJarsCardC
         var held = stock
             .Where(jars => jars.Count > 0)
             .Select(jars => $"{jars.Count} {mLocalizationManager.Resolve(jars.Name)}")
-            .DefaultIfEmpty("No");
+            .DefaultIfEmpty(mLocalizationManager.Resolve("[#Popups.Jars.LockedNone]"));
         JarsLockedDescriptionLabel.SetLocalText(
             "[#Popups.Jars.LockedMessage]",
             new()
             {
                 ["jarUnlockPlot"] = $"{mGameScene.GameSettingsManager.Setting.Defaults.JarsStoreEnableAfterPlot}",
-                ["unopened-jar-count"] = string.Join(" AND ", held),
+                ["unopened-jar-count"] = string.Join(mLocalizationManager.Resolve("[#Popups.Jars.LockedAnd]"), held),
             }
         );
     }

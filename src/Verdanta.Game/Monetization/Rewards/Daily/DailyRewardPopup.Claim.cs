@@ -24,7 +24,7 @@ public sealed partial class DailyRewardPopup
     {
         var amount = Calendar.GetActualQuantity(day);
         if (day.Reward.CrateId is { } crateId)
-            GameScene.StartRoutine(WaitAndRewardCrate(crateId, amount.ToInt()));
+            WaitAndRewardCrate(crateId, amount.ToInt());
         else if (Grant(day.Reward, amount = CheckCanDouble(day, amount)) is { } icons)
         {
             var count = amount < FlyingIcons ? Math.Max(1, amount.ToInt()) : FlyingIcons;
@@ -105,15 +105,18 @@ public sealed partial class DailyRewardPopup
             }
         );
 
-    private IEnumerator<WaitFor> WaitAndRewardCrate(string crateId, int count)
+    private void WaitAndRewardCrate(string crateId, int count)
     {
-        // Until the crates hold locks of their own, so that the day is never saved as claimed without them.
-        using var saveLock = PlayerStateManager.PlayerStateSaveManager.Pause().WhileAlive(GameScene);
+        if (mGameSettingsManager.Setting.Crates.FindById(crateId) is not { } crate)
+            return;
+        for (var opened = 0; opened < count; opened++)
+            Popups.CrateOpenPopup.OpenCrateAfter(OtherShowsEnd(), crate);
+    }
+
+    private IEnumerator<WaitFor> OtherShowsEnd()
+    {
         yield return WaitFor.Seconds(0.1);
         while (TimeSkipComponent.Container is not null || Popups.StrainUpgradePopup.IsVisible)
             yield return WaitFor.Seconds(0.2);
-        Popups.CrateOpenPopup.OpenCrates(
-            Enumerable.Repeat(mGameSettingsManager.Setting.Crates.FindById(crateId), count)
-        );
     }
 }
