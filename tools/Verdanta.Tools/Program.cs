@@ -7,6 +7,7 @@ RootCommand tools = new("Tools for working on Verdanta.")
     GalleryCommand.Create(),
     BalanceCommand.Create(),
     BenchCommand.Create(),
+    SoakCommand.Create(),
     WindowBench.CreateLaunchCommand(),
 };
 return tools.Parse(args).Invoke();

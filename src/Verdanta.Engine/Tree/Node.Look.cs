@@ -32,7 +32,7 @@ public sealed partial class Node
     public int EffectiveSortingOrder => SortingOrder ?? Parent?.EffectiveSortingOrder ?? 0;
     public string? EffectiveLayer => Layer ?? Parent?.EffectiveLayer;
 
-    internal bool LetsPointerThrough => IgnoresPointer || Parent?.LetsPointerThrough == true;
+    public bool LetsPointerThrough => IgnoresPointer || Parent?.LetsPointerThrough == true;
 
     private void CopyLookTo(Node copy)
     {

@@ -20,6 +20,8 @@ internal sealed partial class Faults : ILogger
 
     public void Add(string fault) => mFound.Enqueue(fault);
 
+    public void ForgetLines() => mLog.Clear();
+
     public void ReadTexts(IEnumerable<Label> labels)
     {
         foreach (var label in labels)

@@ -31,6 +31,8 @@ public sealed class Network(HttpMessageHandler server) : DelegatingHandler(serve
             release();
     }
 
+    internal void ForgetSent() => mSent.Clear();
+
     protected override async Task<HttpResponseMessage> SendAsync(
         HttpRequestMessage request,
         CancellationToken cancellation

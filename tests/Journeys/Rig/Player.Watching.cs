@@ -89,7 +89,7 @@ public sealed partial class Player
         CheckTexts();
     }
 
-    private void CheckTexts()
+    internal void CheckTexts()
     {
         if (IsRunning)
             mFaults.ReadTexts(Look().Labels);

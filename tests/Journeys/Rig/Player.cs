@@ -169,6 +169,15 @@ public sealed partial class Player : IDisposable
             World.Dispose();
     }
 
+    /// <summary>Drops what was kept for a journey to look at, which would pile up in a long run.</summary>
+    internal void ForgetThePast()
+    {
+        Heard.Clear();
+        OpenedLinks.Clear();
+        Network.ForgetSent();
+        mFaults.ForgetLines();
+    }
+
     internal void Settle()
     {
         if (IsRunning && !Launched!.Settle(mLongestWork))
@@ -226,7 +235,7 @@ public sealed partial class Player : IDisposable
     }
 
     [System.Diagnostics.CodeAnalysis.DoesNotReturn]
-    private void Fail(string message)
+    internal void Fail(string message)
     {
         mHasFailed = true;
         Gallery.Add("failure", Game);
