@@ -87,6 +87,19 @@ public sealed class CurrencyPopupJourneys : IDisposable
     }
 
     [Fact]
+    public void GoldBarsThatWaitWhenTheSceneIsLeftAreGrantedOnce()
+    {
+        Reward.Show(5, false, GoldBarEarnedFrom.DailyRewards);
+        mPlayer.Wait(0.5);
+
+        mPlayer.Get<LocationManager>().TravelTo();
+        mPlayer.WaitForArrival();
+        mPlayer.Restart();
+
+        Assert.Equal(5, mPlayer.Farm.Metacurrency.Value);
+    }
+
+    [Fact]
     public void GoldBarsAreExplainedAndOnlyTheFirstExplanationLeadsOn()
     {
         mPlayer.Get<PlayerStateManager>().AddMetacurrency(3);

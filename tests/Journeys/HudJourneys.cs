@@ -188,6 +188,22 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void TheDebugPanelIsAbsentUntilAskedForAndThenRunsItsButtons()
+    {
+        using var player = Player.Start(Saves.Started);
+        Assert.False(DebugController.IsVisible);
+        var panel = DebugController.GetInstance(player.Get<DiContainer>());
+        var (taps, repeats) = (0, 0);
+        panel.Add(new("Go", position: new(4, 0), callBack: () => taps++));
+        panel.ContinuousCallBack = () => repeats++;
+
+        player.Hold(Text("Go"), 1.5);
+
+        Assert.True(DebugController.IsVisible);
+        Assert.Equal((1, true), (taps, repeats > 1));
+    }
+
+    [Fact]
     public void TheFarmIsPhotographedWithoutItsHudAndThePictureIsKept()
     {
         using var player = Player.Start(mRich);

@@ -45,6 +45,71 @@ public sealed class TravelJourneys
         Assert.True(player.Sees(show == BoostTypes.Music ? "BandPlaying" : "DjPlaying") && player.Sees(Text("OPEN")));
     }
 
+    [Theory]
+    [InlineData("Cove")]
+    [InlineData("Lodge")]
+    public void AHarvestAwayFromHomePaysThatPlaceAndLeavesThePlayerThere(string location)
+    {
+        using var player = Player.Start(Saves.Late);
+        var (cash, season) = (player.Farm.Cash.Value, player.Farm.Season);
+        TravelTo(player, location);
+        Saves.Plant(player.Here, plots: 9);
+        player.Get<PlayerStateManager>().AddMoney(1e7);
+        player.Here.MarketOpenIn.Value = player.Here.HarvestSetting.Timer;
+        var truck = player.Scene.ControllerSettings.HarvestController;
+        player.WaitUntil(() => truck.HasHarvestEnabled);
+
+        player.Tap("Harvest Truck");
+        player.Tap("Free Harvest");
+        player.Wait(2);
+        player.SwipeOverPlotsUntil(() => truck.IsTruckMoving);
+        player.WaitUntil(() => player.Here.Season == 1);
+        player.WaitForFarm();
+        player.WaitUntil(() => player.Scene.ControllerSettings.HarvestController.CanShowPopup);
+
+        Assert.Equal(location, player.Here.LocationID);
+        Assert.True(player.Here.Cash.Value > 0);
+        Assert.Equal((cash, season), (player.Farm.Cash.Value, player.Farm.Season));
+    }
+
+    [Theory]
+    [InlineData("Cove")]
+    [InlineData("Workshop")]
+    [InlineData("Lodge")]
+    [InlineData("Desert")]
+    public void JarsWonAwayFromHomeGoToTheFarmWhereTheyCanBeOpened(string location)
+    {
+        using var player = Player.Start(Saves.Late);
+        TravelTo(player, location);
+        var jars = player.Farm.Jars.Value;
+
+        player.Get<PlayerStateManager>().AddJar(2, player.Here);
+
+        Assert.Equal((jars + 2, 0), (player.Farm.Jars.Value, player.Here.Jars.Value));
+    }
+
+    [Fact]
+    public void ABouldersShopHasNoEmptyPagesAndTheListOfPlacesBorrowsTheCounters()
+    {
+        using var player = Player.Start(Saves.Late);
+        TravelTo(player, "Cove");
+        var cash = Text(player.Farm.Cash.Value.ToString(true)).In("Cash");
+
+        player.Tap("Shop Button");
+        foreach (var tab in new[] { MenuTabs.Gems, MenuTabs.CrateStore })
+        {
+            player.Tap($"{tab} Tab");
+            player.Picture($"cove-shop-{tab}".ToLowerInvariant());
+        }
+        Assert.False(player.Sees("JarStore Tab"));
+        player.Back();
+
+        player.Tap("Locations Button");
+        player.WaitFor(cash);
+        player.Back();
+        player.WaitFor(Text("0").In("Cash"));
+    }
+
     private static void TravelTo(Player player, string location)
     {
         if (player.Get<BoulderManager>().BoulderSettings.Find(each => each.LocationID == location) is { } boulder)

@@ -18,8 +18,14 @@ public sealed class DebugController : BaseComponent, IInjectable, IHasView
     private const float Zoom = 3;
 
     public Node Container = null!;
+    public Label LabelVersion = null!;
+
+    /// <summary>Runs in every frame once the pointer has been held for the threshold, and is dropped when it is let go.</summary>
+    public Action? ContinuousCallBack;
+    public float ContinuousCallBackThreshold = 1;
 
     private readonly Dictionary<string, DebugOption> _DebugOptions = [];
+    private float TimeMouseDown;
 
     public static Colour DEFAULT_BACKGROUND_COLOR => new(0.81f, 1, 0.57f, 1);
     public static Colour DEFAULT_FOREGROUND_COLOR => new(0, 0, 0, 0.9f);
@@ -27,13 +33,15 @@ public sealed class DebugController : BaseComponent, IInjectable, IHasView
 
     internal AnalyticsManager AnalyticsManager { get; private set; } = null!;
 
+    private static bool MouseDown => Input.Current.Touch is not null;
     private static DebugController? mInstance => PerGame<DebugController>.Value;
 
     public static Node View()
     {
         var controller = new DebugController();
         var buttons = new Node("Buttons").Pinned(Align.TopLeft).Scaled(Zoom).As(out controller.Container);
-        return Canvas.Of("Debug", Layers.Device, buttons).With(controller);
+        var version = Title("", 28).Docked(Align.Bottom, 0, 12).As(out controller.LabelVersion);
+        return Canvas.Of("Debug", Layers.Device, buttons, version).With(controller);
     }
 
     public static DebugController GetInstance(DiContainer container)
@@ -76,9 +84,17 @@ public sealed class DebugController : BaseComponent, IInjectable, IHasView
         option.Button.SetParent(Container);
     }
 
+    protected override void OnActivate() => LabelVersion.Text = PlatformServices.Current.Device.AppVersion;
+
     protected override void OnFrame()
     {
         foreach (var option in _DebugOptions.Values)
             option.RefreshLayout();
+
+        if (!MouseDown && TimeMouseDown > 0)
+            ContinuousCallBack = null;
+        TimeMouseDown = MouseDown ? TimeMouseDown + Clock.UnscaledDelta : 0;
+        if (TimeMouseDown >= ContinuousCallBackThreshold)
+            ContinuousCallBack?.Invoke();
     }
 }

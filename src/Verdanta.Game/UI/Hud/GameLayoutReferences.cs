@@ -41,6 +41,17 @@ public sealed partial class GameLayoutReferences : BaseComponent
     public FreeGemsController FreeGemsButtonController => Hud.Find<FreeGemsController>(includeInactive: true)!;
     public IdleIncomeButtonController IdleIncomeController =>
         field ??= GameplayUIContainer.Find<IdleIncomeButtonController>(includeInactive: true)!;
+    public Sale2xFirstPurchaseButtonController Sale2xFirstPurchaseButtonController =>
+        field ??= GameplayUIContainer.Find<Sale2xFirstPurchaseButtonController>(includeInactive: true)!;
+    public GameInterfaceBasedVisibility FirstPurchase2xSaleContainer =>
+        Sale2xFirstPurchaseButtonController.Node.Get<GameInterfaceBasedVisibility>()!;
+    public GameInterfaceBasedVisibility SpecialOfferContainer =>
+        SpecialOfferButtonController.Node.Get<GameInterfaceBasedVisibility>()!;
+    public Node? DestinationEventDealsButton =>
+        Hud.Find<DestinationEventDealsButtonController>(includeInactive: true)?.contentRoot;
+
+    /// <summary>Events are reached through the list of places.</summary>
+    public Node? DestinationEventButton => LocationButton;
     public List<Node> HarvestTrigger =>
         Node.FindAll<HarvestVehicle>(includeInactive: true).ConvertAll(vehicle => vehicle.TriggerRoot);
 

@@ -86,7 +86,9 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
     {
         FreeGemsButton.SetActive(ShowOfferButtonInMenu && mAdsManager.OfferAvailable());
         IAPUpgradeDirty |= ShowOfferCardInMenu != LastOfferWallCardStatus && mAdsManager.OfferAvailable();
-        TabItemCrate.IsEnabled = TabItemJar.IsEnabled = !mLocationManager.IsVisitingEvent;
+        TabItemCrate.IsEnabled = !mLocationManager.IsVisitingEvent;
+        // Where there is no jar store, its page would promise one for ever.
+        TabItemJar.IsEnabled = TabItemCrate.IsEnabled && Defaults.JarStoreEnable;
         RefreshCards();
         mFollowingMode ??= mGameScene.GameInterface.Subscribe(_ => FollowMode()).WhileAlive(mGameScene);
     }

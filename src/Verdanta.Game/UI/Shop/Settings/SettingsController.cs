@@ -123,7 +123,14 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
             .Call((_, response) => OnGiftsChecked(response.Gift), _ => OnGiftsChecked(null));
     }
 
-    public void Refresh() => Show(PushReminderSwitch, PushReminderOff, mNotificationManager.AreRemindersOn);
+    public void Refresh()
+    {
+        Show(PushReminderSwitch, PushReminderOff, mNotificationManager.AreRemindersOn);
+        Log.Info("Refresh Notification Icon Status");
+        Log.Info($"RegisteredForNotifications {mNotificationManager.RegisteredForNotifications}");
+        Log.Info($"SubscribedForNotifications {mNotificationManager.SubscribedForNotifications}");
+        Log.Info($"PushReminderOff Button State {PushReminderOff.IsActive}");
+    }
 
     public void OnFacebookLike() => Reward(FacebookGemsVersion, Defaults.FacebookLikeGemsReward);
 
