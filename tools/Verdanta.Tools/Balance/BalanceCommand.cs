@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Verdanta.Desktop;
 
 namespace Verdanta.Tools;
 
@@ -15,13 +16,51 @@ internal static class BalanceCommand
         {
             Description = "Plays another location than the main farm, in short visits only.",
         };
+        var saveDay = new Option<int?>("--save-day")
+        {
+            Description = "Stops after that day, and writes the farm into the folder given by --data-dir.",
+        };
+        var dataFolder = new Option<string?>("--data-dir")
+        {
+            Description = "A folder without a farm.",
+            HelpName = "DIR",
+        };
         var command = new Command("balance", "Play sixty days without paying, and check the pace of the economy.")
         {
             richer,
             location,
+            saveDay,
+            dataFolder,
         };
-        command.SetAction(given => Run(given.GetValue(richer), given.GetValue(location)));
+        command.SetAction(given =>
+            (given.GetValue(saveDay), given.GetValue(dataFolder)) switch
+            {
+                (null, null) => Run(given.GetValue(richer), given.GetValue(location)),
+                (> 0 and int day, { } folder) => Save(day, folder),
+                _ => Refuse("--save-day needs a day from 1 on, and goes together with --data-dir."),
+            }
+        );
         return command;
+    }
+
+    private static int Save(int day, string folder)
+    {
+        try
+        {
+            GrownFarm.Write(day, folder, TimeProvider.System.GetUtcNow());
+            Console.WriteLine($"The farm of day {day} is ready. Start the game with --data-dir {folder}");
+            return 0;
+        }
+        catch (LaunchException error)
+        {
+            return Refuse(error.Message);
+        }
+    }
+
+    private static int Refuse(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        return 1;
     }
 
     private static int Run(float richer, string? location)

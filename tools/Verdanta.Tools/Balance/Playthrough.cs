@@ -1,5 +1,6 @@
 using Verdanta.Boot;
 using Verdanta.Core;
+using Verdanta.Desktop;
 using Verdanta.Locations;
 using Verdanta.State;
 
@@ -14,19 +15,24 @@ internal sealed class Playthrough : IDisposable
     private const double SecondsBetweenSwipes = 2;
     private const double SecondsBetweenGlances = 10;
 
-    private static readonly long mFounded = new DateTime(2030, 1, 7, 8, 0, 0, DateTimeKind.Utc).Unix();
+    private static readonly DateTimeOffset mUsualFounding = new(2030, 1, 7, 8, 0, 0, TimeSpan.Zero);
 
     private readonly IReadOnlyList<IStrategy> mStrategies;
+    private readonly DeviceClock mClock = new(TimeProvider.System);
+    private readonly long mFounded;
 
-    public Playthrough(IReadOnlyList<IStrategy> strategies)
+    public Playthrough(IReadOnlyList<IStrategy> strategies, int seed = 1, DateTimeOffset? founded = null)
     {
         mStrategies = strategies;
+        mClock.HeldAt = founded ??= mUsualFounding;
+        mFounded = founded.Value.ToUnixTimeSeconds();
+        Game = new(new() { Seed = seed, DeviceTime = mClock });
         // Held to the end: writing ten thousand saves would take most of the run.
         Game.Saves.Pause();
         Game.Get<TimeManager>().SetServerTimestamp(mFounded);
     }
 
-    public HeadlessGame Game { get; } = new(new() { Seed = 1 });
+    public HeadlessGame Game { get; }
     public Timeline Timeline { get; } = new();
     public Visit Visit { get; private set; } = Visit.FirstHour;
 
@@ -86,6 +92,7 @@ internal sealed class Playthrough : IDisposable
             return;
         Game.Runtime.PassTime(seconds);
         Game.Get<TimeManager>().SetServerTimestamp(mFounded + (long)start.TotalSeconds);
+        mClock.HeldAt = DateTimeOffset.FromUnixTimeSeconds(TimeManager.Time);
         Player.SyncLocationTime(IdleIncomeReason.Resume, seconds);
     }
 }
