@@ -79,6 +79,8 @@ public sealed partial class RemoteAssetsManager
         {
             if (BundlesLoadManager.GetPendingBundleState(name) is { } state)
                 pending?.Invoke(state);
+            // The caller may just have let it through the gate.
+            BundlesLoadManager.RefreshQueue();
             return;
         }
 

@@ -77,6 +77,11 @@ public sealed class CodeJourneys : IDisposable
         mPlayer.FollowLink("http://verdanta.invalid/link?CODE=LOT");
         mPlayer.Launch();
         mPlayer.WaitFor(Text("It worked!"));
+        mPlayer.WaitUntil(() =>
+            mPlayer
+                .Scene.Node.FindAll<RedeemCommunityCodeRewardItem>()
+                .TrueForAll(row => row.ImageIcon.Picture is not null)
+        );
         mPlayer.Picture("popup-code-reward-many");
         Assert.Equal(5, mPlayer.Find<RedeemCommunityCodeRewardPopup>().Rewards.Count);
         mPlayer.Tap(Text("Claim"));

@@ -34,7 +34,9 @@ public sealed class ImageJourneys
     {
         using var player = Player.Start(Saves.Started);
         player.Network.Intercept = request =>
-            request.Url == Url ? new() { Content = new StringContent("<html>Not here</html>") } : null;
+            request.Url == Url || request.Mentions("/nobody/")
+                ? new() { Content = new StringContent("<html>Not here</html>") }
+                : null;
         var (downloads, failures) = (player.Get<DownloadManager>(), 0);
         Icon("icons/Coin", 64).As(out Image portrait);
 

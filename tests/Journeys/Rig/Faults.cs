@@ -67,6 +67,6 @@ internal sealed partial class Faults : ILogger
             Add(line);
     }
 
-    [GeneratedRegex(@"\[#[^\]]*\]|\{\w+(:[^}]*)?\}")]
+    [GeneratedRegex(@"\[#[^\]]*\]|\{\w+(:[^}]*)?\}|![A-Z]\w*(\.\w+)+")]
     private static partial Regex Unresolved();
 }

@@ -85,8 +85,8 @@ public sealed partial class AnalyticsManager
         if (level is 10 or 20 or 30)
             mAttributionManager.SendEvent($"Level{level}", level);
         if (level is 5 or 50 or 100)
-            mFacebookManager.SendEvent($"LevelUpX{level}");
-        mFacebookManager.SendEvent("LevelUp", 1);
+            SendSocialEvent($"LevelUpX{level}");
+        SendSocialEvent("LevelUp", 1);
     }
 
     public void OnHarvestComplete(HarvestInformation harvest)
@@ -110,14 +110,14 @@ public sealed partial class AnalyticsManager
                     _ => "harvest1",
                 }
             );
-        mFacebookManager.SendEvent("Harvest", 1);
+        SendSocialEvent("Harvest", 1);
     }
 
     public void OnDailyRewardClaimed()
     {
-        mFacebookManager.SendEvent("CompleteDailyReward", 1);
+        SendSocialEvent("CompleteDailyReward", 1);
         if (mPlayerStateManager.State.TotalDailyRewardsClaimed is (5 or 30 or 60) and var claimed)
-            mFacebookManager.SendEvent($"CompleteDailyRewardX{claimed}");
+            SendSocialEvent($"CompleteDailyRewardX{claimed}");
     }
 
     public void OnFacebookConnected(string facebookID)
@@ -151,9 +151,9 @@ public sealed partial class AnalyticsManager
 
     public void OnGoalComplete()
     {
-        mFacebookManager.SendEvent("CompletedGoal", 1);
+        SendSocialEvent("CompletedGoal", 1);
         if (mPlayerStateManager.State.TotalGrowGoalsCleared is (5 or 50 or 100) and var cleared)
-            mFacebookManager.SendEvent($"CompletedGoalX{cleared}");
+            SendSocialEvent($"CompletedGoalX{cleared}");
     }
 
     public void OnScreenShared() => SendEvent("ScreenShared");
@@ -195,7 +195,7 @@ public sealed partial class AnalyticsManager
 
     private void SendSocialEvent(string name, float? valueToSum = null, Fields? parameters = null)
     {
-        if (IsInited)
+        if (IsInited && mPlayerStateManager.TermsAccepted)
             mFacebookManager.SendEvent(name, valueToSum, parameters);
     }
 }

@@ -10,9 +10,9 @@ public sealed partial class AnalyticsManager
         if (mPlayerStateManager.State.AdsViewed is (10 or 50 or 100) and var views)
         {
             mAttributionManager.SendEvent($"AdViewed{views}x", 1);
-            mFacebookManager.SendEvent($"AdViewX{views}");
+            SendSocialEvent($"AdViewX{views}");
         }
-        mFacebookManager.SendEvent("AdView", 1);
+        SendSocialEvent("AdView", 1);
     }
 
     public void OnAdNotAvailable(AdPlacement placement, string providerName) =>
@@ -47,7 +47,7 @@ public sealed partial class AnalyticsManager
         yield return WaitFor.Condition(() => IsInited);
         Service?.LogRevenue(sale);
         if (Defaults.AllowFbIAPData)
-            mFacebookManager.SendEvent(
+            SendSocialEvent(
                 "Purchase",
                 (float)sale.UnitPrice,
                 new() { ["Currency"] = sale.Currency, ["ProductID"] = sale.ProductID }

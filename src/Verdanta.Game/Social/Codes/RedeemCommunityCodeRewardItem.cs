@@ -61,14 +61,14 @@ public sealed class RedeemCommunityCodeRewardItem : BaseComponent, IInjectable
         TextRewardTitle.SetLocalText(mAssetResources.GetRewardTitle(reward.RewardType, reward.RewardValue));
         TextRewardValue.Text = GetRewardValueStr() is { Length: > 0 } amount
             ? amount
-            : $"×{GetRewardQuantity().ToString(true)}";
+            : $"x{GetRewardQuantity().ToString(true)}";
         ImageIcon.Node.Find<StrainIcon>()?.Node.SetActive(false);
         ShowIcon(isSpecial ? null : mAssetResources.GetIcon(reward.RewardType, supportDestinations: true));
-        if (reward.RewardType == RewardType.ItemDecoration)
-            mItemDecorationManager
-                .FindItem(reward.RewardValue)
-                ?.SkinBundle.Skin.Subscribe(skin => ShowIcon(skin?.Icon))
-                .WhileActive(this);
+        if (
+            reward.RewardType == RewardType.ItemDecoration
+            && mItemDecorationManager.FindItem(reward.RewardValue) is { } item
+        )
+            ShowDecoration(item.SkinBundle);
         else if (isSpecial && Location.LocationSettings.Businesses.GetByKey(reward.RewardValue) is { } strain)
             StrainIcon.Create(mDiContainer, mAssetResources, ImageIcon).LoadIcon(strain);
     }
@@ -93,6 +93,14 @@ public sealed class RedeemCommunityCodeRewardItem : BaseComponent, IInjectable
             RewardType.Business or RewardType.ItemDecoration => 1,
             _ => Math.Round(RewardItem.RewardQuantity),
         };
+
+    // Its look is wanted now, even on a farm whose decoration store has not opened yet.
+    private void ShowDecoration(ItemSkinLoader loader)
+    {
+        loader.HasOverrideAllowed = true;
+        loader.DownloadBundles();
+        loader.Skin.Subscribe(skin => ShowIcon(skin?.Icon)).WhileActive(this);
+    }
 
     private Currency Scaled(Currency basis) => Currency.Max(basis * RewardItem.RewardQuantity, RewardItem.MinimumValue);
 

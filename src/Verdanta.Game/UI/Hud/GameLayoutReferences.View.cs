@@ -88,6 +88,7 @@ public sealed partial class GameLayoutReferences
             .As(out MenuButtonPlaceHolder);
         yield return HarvestButtonController.View().As(out HarvestButton);
         yield return FreeGemsController.View();
+        yield return News.ButtonView();
         yield return new Node("Newsletter").Pinned(Align.Centre).With(NewsletterController = new());
         yield return AlbumButtonController.View();
         yield return AlbumButtonSmallContainer.View();
@@ -95,7 +96,6 @@ public sealed partial class GameLayoutReferences
 
     private IEnumerable<Node> BottomRight()
     {
-        yield return News.ButtonView();
         yield return PlantingButtonView();
     }
 }
