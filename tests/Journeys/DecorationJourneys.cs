@@ -55,6 +55,22 @@ public sealed class DecorationJourneys
     }
 
     [Fact]
+    public void ADecorationThatWasGivenCanBePresentedOverTheStore()
+    {
+        using var player = Player.Start(mCollector);
+        var decorations = player.Get<ItemDecorationManager>();
+        var ride = decorations.FindItem("HotRod")!;
+        OpenStore(player, "Ride");
+        player.WaitUntil(() => ride.SkinBundle.Skin.Value is not null);
+
+        decorations.ShowPurchasedPopup(ride.SkinBundle.Skin.Value!.Icon!, ride.Name);
+        player.Picture("popup-decoration-given");
+        player.Tap(Text("OK"));
+
+        Assert.IsType<ItemStorePopup>(player.Scene.ControllerSettings.PopupManager.LastVisiblePopup);
+    }
+
+    [Fact]
     public void ARideAddsToThisSeasonsHarvestOnceAndThenRests()
     {
         using var player = Player.Start(mCollector);

@@ -40,6 +40,29 @@ public sealed class DroneDeliveryJourneys
         player.WaitFor(The<ChargeDroneDeliveriesPopup>());
     }
 
+    [Fact]
+    public void WithoutAVideoTheDroneIsChargedFreeAndOfflineNotAtAll()
+    {
+        using var player = Player.Start(mFivePlots with { Prepare = each => each.HaveNoAds() });
+        TapTheDrone(player);
+        player.Tap(Text("Charge"));
+        player.Tap(Named("Button").In(The<FreeAdRewardPopup>()));
+        player.WaitFor(Text("Ready in"));
+
+        player.IsOnline = false;
+        player.Wait(2);
+        player.Tap(Text("Charge"));
+        player.Tap(Text("OK").In(The<MustBeOnlinePopup>()));
+        TapTheDrone(player);
+        player.WaitFor(TextWith("No video"));
+
+        Assert.Equal(1, player.Farm.DroneDeliveriesAdsWatchedCount);
+
+        player.Scene.ControllerSettings.PopupManager.DroneDeliveriesComeBackPopup.Show();
+        player.Picture("popup-drone-come-back");
+        player.Tap(Text("I'll wait"));
+    }
+
     [Theory]
     [InlineData(5, 0)]
     [InlineData(6, 20)]
@@ -66,6 +89,10 @@ public sealed class DroneDeliveryJourneys
         player.WaitFor(Text("Pick a strain"));
         Assert.False(player.Sees(Text("Claim")));
 
+        player.Tap("Strain Choice");
+        player.Back();
+        TapTheDrone(player);
+        player.WaitFor(Text("Pick a strain"));
         player.Tap("Strain Choice");
         player.Picture("popup-drone-reward-full");
         player.Tap(Text("Claim"));

@@ -110,6 +110,26 @@ public sealed class DroneJourneys
         Assert.Equal(gems + 40, player.Farm.Gems.Value);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABriefcaseLeftOnTheGroundIsPaidBeforeAHarvestOrATrip(bool isHarvest)
+    {
+        using var player = Player.Start(Saves.Late);
+        var gems = BringDownBriefcase(player);
+
+        if (isHarvest)
+            player.Scene.SwitchInterface(GameInterfaceType.Harvesting);
+        else
+        {
+            player.Get<LocationManager>().TravelTo();
+            player.WaitForArrival();
+        }
+        player.Wait(1);
+
+        Assert.Equal(gems + 40, player.Farm.Gems.Value);
+    }
+
     [Fact]
     public void TheSocialDroneHoldsItsRewardBack()
     {

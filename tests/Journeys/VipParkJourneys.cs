@@ -81,6 +81,26 @@ public sealed class VipParkJourneys
     }
 
     [Fact]
+    public void AnUpgradeNeedsItsGemsAndItsPlayerLevel()
+    {
+        using var player = Player.Start(
+            Saves.Late.With(farm => (farm.HasVipParkUnlocked, farm.Gems.Value) = (true, 0))
+        );
+        player.Tap(mPark);
+        player.Tap("Pay Gem");
+        player.WaitFor(The<NeedMoreGemsPopup>());
+        player.Back();
+        player.WaitFor(The<VipParkUpgradePopup>());
+        Assert.Equal(1, player.Farm.VipParkLevel.Value);
+
+        player.Farm.VipParkLevel.Value = 15;
+        player.Picture("popup-vip-level-locked");
+
+        Assert.True(player.Sees(TextWith("Reach level")));
+        Assert.False(player.Sees("Pay Gem") || player.Sees("Pay Cash"));
+    }
+
+    [Fact]
     public void ASmallFarmHasNoPark()
     {
         using var player = Player.Start(Saves.Started);

@@ -1,9 +1,12 @@
+using Newtonsoft.Json.Linq;
+
 namespace Verdanta.Settings;
 
 public sealed partial class GameSettingsManager
 {
     private const string ConfigCacheKey = "ConfigData";
     private const string ConfigSourceKey = "ConfigDataUrl";
+    private const string ConfigBuildKey = "ConfigDataBuild";
 
     private string? mBuildSettingsJson;
     private string? mBuildLanguagesJson;
@@ -27,6 +30,17 @@ public sealed partial class GameSettingsManager
     public string? BuildLanguagesJson => mBuildLanguagesJson ??= Runtime.Current.Content.ReadResource("Languages");
     public string BuildConfigJson =>
         mBuildConfigJson ??= $$"""{"Settings": {{BuildSettingsJson}}, "Languages": {{BuildLanguagesJson}}}""";
+
+    /// <summary>Tells builds apart by their content, which changes far more often than their id.</summary>
+    private string BuildDigest => field ??= HashCalculator.MD5(BuildConfigJson);
+
+    private bool IsCacheOfAnotherBuild => Runtime.Current.Store.GetString(ConfigBuildKey, BuildDigest) != BuildDigest;
+
+    /// <summary>The cached text as this build reads it; null when nothing is cached.</summary>
+    private string? UsableCacheJson =>
+        CacheConfigJson is not { Length: > 0 } cached ? null
+        : IsCacheOfAnotherBuild ? UnderBuiltIn(cached)
+        : cached;
 
     public override void OnGameResuming()
     {
@@ -54,14 +68,12 @@ public sealed partial class GameSettingsManager
         {
             Tag = $"{tag}-Threaded",
             Url = ServerManager.CreateNonCacheURL(url),
-            // One server's date says nothing about the age of another's document.
+            // The date says nothing about another server's document, nor about what another build would be sent.
             SavedModifiedTime =
-                Runtime.Current.Store.GetString(ConfigSourceKey, url) == url
+                Runtime.Current.Store.GetString(ConfigSourceKey, url) == url && !IsCacheOfAnotherBuild
                     ? PlayerStateMeta.GetCachedLastModified(ConfigCacheKey)
                     : DateTime.MinValue,
-            CacheProviderCallBack = IsConfigLoaded
-                ? null
-                : () => CacheConfigJson is { Length: > 0 } cached ? cached : BuildConfigJson,
+            CacheProviderCallBack = IsConfigLoaded ? null : () => UsableCacheJson ?? BuildConfigJson,
             FailCallBack = failCallBack,
             ProgressCallBack = progressCallBack,
             CompleteCallBack = DownloadConfigComplete,
@@ -94,17 +106,18 @@ public sealed partial class GameSettingsManager
         if (loadedFromCache)
             return;
         CacheConfigJson = response.Content;
+        Runtime.Current.Store.SetString(ConfigBuildKey, BuildDigest);
         Runtime.Current.Store.SetString(ConfigSourceKey, BuildConfigurationManager.BuildConfiguration.ConfigURL);
         PlayerStateMeta.SetCacheLastModified(ConfigCacheKey, response.LastModified);
     }
 
     private ServerCombinedData? ReadCached()
     {
-        if (CacheConfigJson is not { Length: > 0 } text)
-            return null;
-        Log.Info("Loading CacheConfigJson");
         try
         {
+            if (UsableCacheJson is not { } text)
+                return null;
+            Log.Info("Loading CacheConfigJson");
             return Read(text);
         }
         catch (Exception error)
@@ -112,6 +125,23 @@ public sealed partial class GameSettingsManager
             Log.Warning($"The cached configuration is dropped: {error.Message}");
             ClearCachedConfigJson();
             return null;
+        }
+    }
+
+    // This build's tables and texts win. What only a server sends stays: a save forgets an event that is not listed.
+    private string UnderBuiltIn(string cached)
+    {
+        var document = Parse(cached);
+        document.Merge(Parse(BuildConfigJson), new() { MergeArrayHandling = MergeArrayHandling.Replace });
+        return document.ToString(Formatting.None);
+
+        static JObject Parse(string text)
+        {
+            using var reader = new JsonTextReader(new StringReader(text))
+            {
+                DateParseHandling = DateParseHandling.None,
+            };
+            return JObject.Load(reader);
         }
     }
 

@@ -67,6 +67,30 @@ public sealed class GameSettingsManagerTests : ConfiguredGame
     }
 
     [Fact]
+    public void AfterAnUpdateTheBuiltInTablesAndTextsWinButTheServersEventsStay()
+    {
+        var shipped = Settings.Setting.Defaults.LevelUpGems;
+        var earlier = JObject.Parse(
+            ShippedWith("""{"defaults": {"levelUpGems": 777}, "destinationEvents": [{"eventID": "Lodge-1"}]}""")
+        );
+        earlier.SelectToken("Languages.English.Popups.Ok")!.Parent!.Remove();
+        Server.Text = earlier.ToString();
+        Download();
+        Game.Store.SetString("ConfigDataBuild", "the build before");
+
+        Restart();
+
+        Assert.Equal(shipped, Settings.Setting.Defaults.LevelUpGems);
+        Assert.Equal("OK", Container.Resolve<LocalizationManager>().Resolve("[#Popups.Ok]"));
+        Assert.Equal("Lodge-1", Assert.Single(Settings.Setting.DestinationEvents).EventID);
+
+        Download();
+        Restart();
+
+        Assert.Equal(777, Settings.Setting.Defaults.LevelUpGems);
+    }
+
+    [Fact]
     public void AReturnSoonAfterADownloadAsksForNothing()
     {
         Server.Text = ShippedWith(RicherLevels);

@@ -35,12 +35,8 @@ public sealed partial class ItemDecorationManager
     /// <summary>Equips an item, if the player owns it.</summary>
     public void Swap(ItemDecorationSetting setting)
     {
-        if (!IsItemUnlocked(setting) || ItemDecorationState.IsEquipped(setting.ItemID))
-            return;
-
-        ItemDecorationState.Apply(setting.ItemType, setting.ItemID);
-        foreach (var controller in ControllersOf(setting.ItemType))
-            SwapSkinInternal(controller, setting);
+        if (IsItemUnlocked(setting))
+            SwapInternal(setting);
     }
 
     public void SwapDefault(ItemDecorationType slot)
@@ -66,6 +62,15 @@ public sealed partial class ItemDecorationManager
 
     private IEnumerable<IItemDecorationController> ControllersOf(ItemDecorationType slot) =>
         RegisteredControllers.Where(controller => controller.SupportedTypes.Contains(slot));
+
+    private void SwapInternal(ItemDecorationSetting setting)
+    {
+        if (ItemDecorationState.IsEquipped(setting.ItemID))
+            return;
+        ItemDecorationState.Apply(setting.ItemType, setting.ItemID);
+        foreach (var controller in ControllersOf(setting.ItemType))
+            SwapSkinInternal(controller, setting);
+    }
 
     // By the time a look arrives, the controller may have left or the player may have chosen another.
     private void SwapSkinInternal(IItemDecorationController controller, ItemDecorationSetting setting) =>

@@ -85,7 +85,7 @@ public sealed partial class ItemDecorationManager : BasePersistingSubManager
             // Only the main farm has the bonus, and a reward may arrive during a visit.
             mPlayerStateManager.State.RecalculatePermanentHarvestBonus();
             if (GetEquippedItemSetting(setting.ItemType) is null)
-                Swap(setting);
+                SwapInternal(setting);
         }
 
         mPlayerStateManager.State.GoldBarHudUnlocked.Value = true;

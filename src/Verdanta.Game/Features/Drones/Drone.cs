@@ -151,10 +151,13 @@ public abstract class Drone : BaseComponent, IInteractable, IInteractablePriorit
     protected virtual void GiveReward()
     {
         if (DroneSetting.GetRewards(RewardCategory.Default).GetChanceItemByStack()?.Item is { } reward)
-            GiveReward(reward.RewardType, reward.DrawAmount(GameScene.CurrentLocationState));
+            GiveReward(reward);
     }
 
-    protected virtual void GiveReward(RewardType type, Currency value) =>
+    protected virtual void GiveReward(DroneRewardSetting reward) =>
+        GiveReward(reward, reward.RewardType, reward.DrawAmount(GameScene.CurrentLocationState));
+
+    protected virtual void GiveReward(DroneRewardSetting reward, RewardType type, Currency value) =>
         Controller.GiveReward(DroneSceneObject.Node.WorldPosition, type, value);
 
     // Measured for each flight, because the window can be resized.

@@ -7,7 +7,7 @@ public sealed class DroneSetting : IInjectable
     public const string DefaultID = "Default";
 
     private readonly Dictionary<RewardCategory, ChanceStackRequest<DroneRewardSetting>> mRewardsChance = [];
-    private bool mGoldBarsUnlocked;
+    private bool GoldBarsUnlocked;
     private PlayerStateManager mPlayerStateManager = null!;
 
     [JsonProperty("locationID")]
@@ -66,9 +66,9 @@ public sealed class DroneSetting : IInjectable
 
     public ChanceStackRequest<DroneRewardSetting> GetRewards(RewardCategory category)
     {
-        if (mGoldBarsUnlocked != IsValidRewardType(RewardType.Credit))
+        if (GoldBarsUnlocked != IsValidRewardType(RewardType.Credit))
         {
-            mGoldBarsUnlocked = !mGoldBarsUnlocked;
+            GoldBarsUnlocked = !GoldBarsUnlocked;
             mRewardsChance.Clear();
         }
         if (mRewardsChance.TryGetValue(category, out var draw))

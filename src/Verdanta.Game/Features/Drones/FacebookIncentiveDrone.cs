@@ -11,7 +11,7 @@ public sealed class FacebookIncentiveDrone : Drone
 
     public override bool Validate(DroneSetting setting) => !Farm.FacebookIncentiveRewarded;
 
-    protected override void GiveReward(RewardType type, Currency value) =>
+    protected override void GiveReward(DroneRewardSetting reward, RewardType type, Currency value) =>
         GameScene
             .ControllerSettings.PopupManager.FacebookPromotionalDronePopup.SetReward(
                 new()

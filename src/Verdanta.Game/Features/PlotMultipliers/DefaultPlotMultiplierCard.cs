@@ -3,6 +3,9 @@ namespace Verdanta.UI;
 /// <summary>Gives the plot its plain bed back. The multiplier stays.</summary>
 public sealed class DefaultPlotMultiplierCard : BasePlotMultiplierCard
 {
+    private bool ShowButtonEquipped => PlotState.PlotUpgradeKey.IsNullOrEmpty();
+    private bool ShowButtonEquip => !ShowButtonEquipped;
+
     public static Node View()
     {
         var card = new DefaultPlotMultiplierCard();
@@ -21,11 +24,10 @@ public sealed class DefaultPlotMultiplierCard : BasePlotMultiplierCard
     public void Setup(PlotMultiplierPopup popup)
     {
         Show(popup);
-        var isInUse = PlotState.PlotUpgradeKey.IsNullOrEmpty();
         IconImage.Picture = Skin?.Plot ?? IconImage.Picture;
-        EquipButton.SetActive(!isInUse);
-        EquippedButton.SetActive(isInUse);
-        CardButton.Interactable = !isInUse;
+        EquipButton.SetActive(ShowButtonEquip);
+        EquippedButton.SetActive(ShowButtonEquipped);
+        CardButton.Interactable = ShowButtonEquip;
     }
 
     public void OnCardClicked()

@@ -11,10 +11,12 @@ public sealed class PlotMultiplierCard : BasePlotMultiplierCard
 
     public PlotUpgradeSetting PlotUpgradeSetting { get; private set; } = null!;
 
-    private bool IsBought => PlotState.PlotUpgradeCardPurchases.Contains(PlotUpgradeSetting.Key);
-    private bool IsInUse => PlotState.PlotUpgradeKey == PlotUpgradeSetting.Key;
-    private bool IsLocked => PlotState.UpgradeLevel + 1 < PlotUpgradeSetting.Level;
-    private bool IsForSale => !IsBought && !IsInUse && !IsLocked;
+    private bool ShowButtonEquip => PlotState.PlotUpgradeCardPurchases.Contains(PlotUpgradeSetting.Key);
+    private bool ShowButtonEquipped => PlotState.PlotUpgradeKey == PlotUpgradeSetting.Key;
+    private bool ShowButtonLocked => PlotState.UpgradeLevel + 1 < PlotUpgradeSetting.Level;
+    private bool ShowButtonPurchase => !ShowButtonEquip && !ShowButtonEquipped && !ShowButtonLocked;
+    private bool HavePurchaseCurrency =>
+        GameScene.PlayerStateManager.State.Metacurrency.Value >= PlotUpgradeSetting.UnlockPrice;
 
     public static Node View()
     {
@@ -49,30 +51,30 @@ public sealed class PlotMultiplierCard : BasePlotMultiplierCard
         PriceText.Text = upgrade.UnlockPrice.ToString(true);
         IconImage.Picture = Skin?.FindBed($"{upgrade.Skin}Icon") ?? Skin?.FindBed(upgrade.Skin) ?? IconImage.Picture;
 
-        EquipButton.SetActive(IsBought && !IsInUse);
-        EquippedButton.SetActive(IsInUse);
-        LockedButton.SetActive(IsLocked);
-        PurchaseButton.Node.SetActive(IsForSale);
-        PurchaseButton.Interactable = GameScene.PlayerStateManager.State.Metacurrency.Value >= upgrade.UnlockPrice;
-        CardButton.Interactable = !IsInUse && !IsLocked;
+        EquipButton.SetActive(ShowButtonEquip && !ShowButtonEquipped);
+        EquippedButton.SetActive(ShowButtonEquipped);
+        LockedButton.SetActive(ShowButtonLocked);
+        PurchaseButton.Node.SetActive(ShowButtonPurchase);
+        PurchaseButton.Interactable = HavePurchaseCurrency;
+        CardButton.Interactable = !ShowButtonEquipped && !ShowButtonLocked;
 
         Message.SetLocalText(
-            IsLocked ? "[#Boosts.LockedProfit]" : "[#Boosts.PurchasableProfit]",
+            ShowButtonLocked ? "[#Boosts.LockedProfit]" : "[#Boosts.PurchasableProfit]",
             new() { ["effect"] = Booster.Format(upgrade.ProfitMultiplier) }
         );
-        Message.Node.SetActive(IsLocked || IsForSale);
+        Message.Node.SetActive(ShowButtonLocked || ShowButtonPurchase);
         AlternateMessage.Node.SetActive(!Message.Node.IsActive);
     }
 
     public void OnCardClicked()
     {
-        if (IsForSale)
+        if (ShowButtonPurchase)
         {
             GameScene
                 .ControllerSettings.PopupManager.CurrencyConfirmationPopup.SetAcceptCallBack(Pay)
                 .Show(PlotUpgradeSetting.Title, PlotUpgradeSetting.UnlockPrice, CurrencyTypes.Metacurrency);
         }
-        else if (IsBought)
+        else if (ShowButtonEquip)
             OnUpgradePurchased();
     }
 

@@ -60,11 +60,7 @@ public sealed class VipParkProfitPopup : BasePopup, IHasView
         if (IdleIncomeOptions is not { IdleIncome: var income } offer)
             return;
 
-        GameScene.ControllerSettings.DoopersController.Pay(
-            RewardType.Coins,
-            income,
-            new() { StartPosition = GameScene.LayoutReferences.CenterScreenPosition, Count = 3 }
-        );
+        DoCollectCoins(income);
         var (name, field, amount) = DidDouble
             ? ("VipPark2xProfitCollected", "2xProfit", offer.AdSink!.DoubledIncome)
             : ("VipParkProfitCollected", "Profit", income);
@@ -89,6 +85,13 @@ public sealed class VipParkProfitPopup : BasePopup, IHasView
         if (IdleIncomeOptions is null)
             ManualHide();
     }
+
+    private void DoCollectCoins(Currency coins) =>
+        GameScene.ControllerSettings.DoopersController.Pay(
+            RewardType.Coins,
+            coins,
+            new() { StartPosition = GameScene.LayoutReferences.CenterScreenPosition, Count = 3 }
+        );
 
     private void TakeProfit()
     {

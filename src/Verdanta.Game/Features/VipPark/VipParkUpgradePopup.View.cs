@@ -31,9 +31,25 @@ public sealed partial class VipParkUpgradePopup : IHasView
         return popup.FrameWithInfo(
             Title("[#Popups.VipPark.Upgrade.Title]", 56),
             "[#Popups.VipPark.Upgrade.Info]",
-            Row(40, Tile(Tone.Purple, 380, 480, popup.ContainerCharacter), Column(26, popup.Details()).Wide(700))
+            Row(
+                40,
+                Column(16, Tile(Tone.Purple, 380, 420, popup.ContainerCharacter), Purse()),
+                Column(26, popup.Details()).Wide(700)
+            )
         );
     }
+
+    // The popup hides the HUD's counters, so it shows what the player has to spend itself.
+    private static Node Purse() =>
+        Row(
+                6,
+                Icon("icons/Cash", 48),
+                Title("", 32).Wide(118).With(new MainFarmCashComponent()),
+                Icon("icons/Gem", 48),
+                Title("", 32).Wide(118).With(new GemsComponent())
+            )
+            .Sized(380, 72)
+            .InWell();
 
     private IEnumerable<Node> Details() =>
         [

@@ -67,16 +67,16 @@ public sealed partial class VipParkUpgradePopup : InfoPanelPopup
             character.SetActive(character == CurrentCharacter);
 
         foreach (var price in TextCash)
-            Write(price, "CashUpgrade.Button.Title", "cash", level.CashCost.ToString(true));
-        Write(TextGems, "Upgrade.Button.Title", "gems", level.GemsCost.ToString(true));
-        Write(TextFooter, "Upgrade.Footer", "total_time", Readable(level.TotalTime));
-        Write(TextRequiredLevel, "Upgrade.NotUpgradable.Message", "level", $"{level.MinPlayerLevel}");
-        Write(TextTitle, "Upgrade.LevelTag.Title", "level", $"{level.VipParkTier}");
-        Write(TextAdditionalIdleTime, "Upgrade.AdditionalIdleTime", "time", Readable(level.IdleTime));
+            Write(price, "[#Popups.VipPark.CashUpgrade.Button.Title]", "cash", level.CashCost.ToString(true));
+        Write(TextGems, "[#Popups.VipPark.Upgrade.Button.Title]", "gems", level.GemsCost.ToString(true));
+        Write(TextFooter, "[#Popups.VipPark.Upgrade.Footer]", "total_time", Readable(level.TotalTime));
+        Write(TextRequiredLevel, "[#Popups.VipPark.Upgrade.NotUpgradable.Message]", "level", $"{level.MinPlayerLevel}");
+        Write(TextTitle, "[#Popups.VipPark.Upgrade.LevelTag.Title]", "level", $"{level.VipParkTier}");
+        Write(TextAdditionalIdleTime, "[#Popups.VipPark.Upgrade.AdditionalIdleTime]", "time", Readable(level.IdleTime));
         RefreshCashButtonState();
 
         static void Write(Label label, string key, string name, string value) =>
-            label.SetLocalText($"[#Popups.VipPark.{key}]", new() { [name] = value });
+            label.SetLocalText(key, new() { [name] = value });
     }
 
     private void RefreshCashButtonState()

@@ -97,19 +97,20 @@ public sealed partial class IAPManager : BasePersistingSubManager, IStoreListene
 
     public ProductMetadata? GetProductMetaData(string productID) => GetProduct(productID)?.Metadata;
 
-    public string GetPrice(IAPProduct product) => Either(MetadataOf(product)?.PriceString, product.DefaultPriceString);
+    public string GetPrice(IAPProduct product) =>
+        GetProductMetaProperty(product, product.DefaultPriceString, listed => listed.PriceString);
 
-    public decimal GetPriceDecimal(IAPProduct product) => MetadataOf(product)?.Price ?? (decimal)product.DefaultPrice;
+    public decimal GetPriceDecimal(IAPProduct product) =>
+        GetProductMetaProperty<decimal?>(product, (decimal)product.DefaultPrice, listed => listed.Price)!.Value;
 
-    public string GetPriceISOCode(IAPProduct product) => Either(MetadataOf(product)?.IsoCurrencyCode, "USD");
+    public string GetPriceISOCode(IAPProduct product) =>
+        GetProductMetaProperty(product, "USD", listed => listed.IsoCurrencyCode);
 
-    public string GetTitle(IAPProduct product) => Either(MetadataOf(product)?.Title, product.DefaultTitle);
+    public string GetTitle(IAPProduct product) =>
+        GetProductMetaProperty(product, product.DefaultTitle, listed => listed.Title);
 
     public string GetDescription(IAPProduct product) =>
-        Either(MetadataOf(product)?.Description, product.DefaultDescription);
-
-    private static string Either(string? fromStore, string fallback) =>
-        string.IsNullOrEmpty(fromStore) ? fallback : fromStore;
+        GetProductMetaProperty(product, product.DefaultDescription, listed => listed.Description);
 
     private static ProductDefinition Define(IAPProduct product) =>
         new(GetActiveID(product), product.ProductType)
@@ -119,8 +120,13 @@ public sealed partial class IAPManager : BasePersistingSubManager, IStoreListene
             SuggestedTrial = TimeSpan.FromSeconds((product as SubscriptionCardSetting)?.TrialDuration ?? 0),
         };
 
-    private ProductMetadata? MetadataOf(IAPProduct product) =>
-        IsValidIAP(product) ? GetProductMetaData(GetActiveID(product)) : null;
+    /// <summary>What the store says of a product, unless it says nothing.</summary>
+    private T GetProductMetaProperty<T>(IAPProduct product, T fallback, Func<ProductMetadata, T?> fromStore) =>
+        IsValidIAP(product)
+        && GetProductMetaData(GetActiveID(product)) is { } listed
+        && fromStore(listed) is { } value and not ""
+            ? value
+            : fallback;
 
     private void InitializePurchasing()
     {

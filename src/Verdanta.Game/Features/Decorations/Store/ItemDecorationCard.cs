@@ -7,7 +7,6 @@ public sealed partial class ItemDecorationCard : BaseDecorationCard
     private AnalyticsManager mAnalyticsManager = null!;
     private GameScene mGameScene = null!;
     private ItemStorePopup ParentPopup = null!;
-    private bool IsBoostActive;
 
     public ItemDecorationSetting ItemSetting { get; private set; } = null!;
 
@@ -17,17 +16,19 @@ public sealed partial class ItemDecorationCard : BaseDecorationCard
     private bool IsDownloading => ItemSetting.SkinBundle.Progress.Value < 1;
     private bool IsPurchasable => !ItemState.Purchased.Value;
     private bool IsEquipped => State.IsEquipped(ItemSetting.ItemID);
+    private bool IsBoostActive => State.IsBoostActiveForItem(ItemSetting);
     private bool IsCoolingDown => ItemState.CoolDownTimeLeft.Value > 0;
+    private bool IsBoostEnabled => ItemSetting.BoostType != ItemDecorationBoostTypes.None;
+    private bool IsInService => !IsDownloading && !IsPurchasable && IsEquipped;
 
-    /// <summary>The one that is shown of the buttons, which lie on top of each other.</summary>
-    private Node CurrentButton =>
-        IsDownloading ? ButtonLoader
-        : IsPurchasable ? ButtonPurchase.Node
-        : !IsEquipped ? ButtonSwap
-        : ItemSetting.BoostType == ItemDecorationBoostTypes.None ? ButtonEquipped
-        : IsBoostActive ? ButtonBoostActive
-        : IsCoolingDown ? ButtonUseDisabled
-        : ButtonUse;
+    // The buttons lie on top of each other, and exactly one of these holds.
+    private bool ShowButtonLoader => IsDownloading;
+    private bool ShowButtonPurchase => !IsDownloading && IsPurchasable;
+    private bool ShowButtonSwap => !IsDownloading && !IsPurchasable && !IsEquipped;
+    private bool ShowButtonEquipped => IsInService && !IsBoostEnabled;
+    private bool ShowButtonBoostActive => IsInService && IsBoostEnabled && IsBoostActive;
+    private bool ShowButtonUseDisabled => IsInService && IsBoostEnabled && !IsBoostActive && IsCoolingDown;
+    private bool ShowButtonUse => IsInService && IsBoostEnabled && !IsBoostActive && !IsCoolingDown;
 
     [Inject]
     public void Construct(
@@ -45,11 +46,11 @@ public sealed partial class ItemDecorationCard : BaseDecorationCard
 
     public void OnCardClicked()
     {
-        if (ButtonPurchase.Node.IsActive)
+        if (ShowButtonPurchase)
             OnPurchaseClicked();
-        else if (ButtonSwap.IsActive)
+        else if (ShowButtonSwap)
             OnEquipClicked();
-        else if (ButtonUse.IsActive)
+        else if (ShowButtonUse)
             OnUseClicked();
     }
 
@@ -87,7 +88,7 @@ public sealed partial class ItemDecorationCard : BaseDecorationCard
         State.GetEquippedReactive(ItemSetting.ItemType).Subscribe(_ => RefreshLayout()).WhileActive(this);
         ItemState.CoolDownTimeLeft.SampleAsTimer().Subscribe(_ => RefreshLayout()).WhileActive(this);
         Boost.TimeLeftReactive.SampleAsTimer().Subscribe(_ => RefreshLayout()).WhileActive(this);
-        Balance?.Subscribe(_ => ButtonPurchase.Interactable = IsAffordable).WhileActive(this);
+        Balance?.Subscribe(_ => DODisableInteractible(IsAffordable)).WhileActive(this);
 
         // Not left to the next frame, which would show the button of the last showing for a moment.
         RefreshLayoutInternal();
@@ -95,10 +96,13 @@ public sealed partial class ItemDecorationCard : BaseDecorationCard
 
     protected override void RefreshLayoutInternal()
     {
-        IsBoostActive = State.IsBoostActiveForItem(ItemSetting);
-        var current = CurrentButton;
-        foreach (var button in ButtonLoader.Parent!.Children)
-            button.SetActive(button == current);
+        ButtonLoader.SetActive(ShowButtonLoader);
+        ButtonPurchase.Node.SetActive(ShowButtonPurchase);
+        ButtonSwap.SetActive(ShowButtonSwap);
+        ButtonEquipped.SetActive(ShowButtonEquipped);
+        ButtonBoostActive.SetActive(ShowButtonBoostActive);
+        ButtonUseDisabled.SetActive(ShowButtonUseDisabled);
+        ButtonUse.SetActive(ShowButtonUse);
         InUseRibbon.SetActive(IsEquipped);
         TextBoostTimeLeft.Text = TimeSpan.FromSeconds(Boost.TimeLeft().CeilToInt()).ToDigitalString();
         RefreshMessage();
@@ -116,6 +120,9 @@ public sealed partial class ItemDecorationCard : BaseDecorationCard
             TextMessage.SetLocalText("[#ItemDecoration.Message.RewardReadyIn]", new() { ["time"] = time });
         }
     }
+
+    // A disabled button greys its own pictures, the currency's among them.
+    private void DODisableInteractible(bool isEnabled) => ButtonPurchase.Interactable = isEnabled;
 
     private void OnProgressChanged(float progress)
     {

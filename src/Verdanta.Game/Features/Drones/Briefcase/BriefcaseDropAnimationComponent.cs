@@ -60,12 +60,15 @@ public sealed class BriefcaseDropAnimationComponent : BaseComponent, IInjectable
     // The game may never come back, and its own save for the pause has been made already.
     protected override void OnPause(bool isPaused)
     {
-        mGameScene.ControllerSettings.DoopersController.GiveReward(
-            mGameScene.LayoutReferences.CenterScreenPosition,
-            NextReward.RewardType,
-            CalculateRewards()
-        );
+        PayUnopened();
         mGameScene.PlayerStateManager.PlayerStateSaveManager.OnEvent(SaveMajorEvents.GamePaused);
+    }
+
+    // A harvest and a trip both end the scene, and the briefcase with it.
+    protected override void OnFrame()
+    {
+        if (mGameScene.GameInterface.Value == GameInterfaceType.Harvesting || FadeBlackComponent.FadeInGameScene)
+            PayUnopened();
     }
 
     private static BriefcaseDropAnimationComponent GetAnimation(DiContainer container) =>
@@ -73,6 +76,13 @@ public sealed class BriefcaseDropAnimationComponent : BaseComponent, IInjectable
             ? known
             : PerGame<BriefcaseDropAnimationComponent>.Value =
                 container.InstantiateTemplateResourceForComponent<BriefcaseDropAnimationComponent>(TemplatePath);
+
+    private void PayUnopened() =>
+        mGameScene.ControllerSettings.DoopersController.GiveReward(
+            mGameScene.LayoutReferences.CenterScreenPosition,
+            NextReward.RewardType,
+            CalculateRewards()
+        );
 }
 
 /// <summary>Opens the briefcase at any touch, before anything under it is touched.</summary>

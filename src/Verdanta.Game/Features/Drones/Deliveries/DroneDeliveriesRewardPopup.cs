@@ -8,7 +8,8 @@ public sealed partial class DroneDeliveriesRewardPopup : InfoPanelPopup
     private DroneDeliveriesController Controller => GameScene.ControllerSettings.DroneDeliveriesController;
     private DroneDeliveriesRewardSetting? BusinessRewardAchieved =>
         Controller.Rewards.Find(rung => rung.RewardType == RewardType.Business);
-    private bool MustChoose => Controller.IsDroneCharged && BusinessRewardAchieved is not null;
+    private bool HasBusinessExistInRewards => BusinessRewardAchieved is not null;
+    private bool MustChoose => Controller.IsDroneCharged && HasBusinessExistInRewards;
 
     private ComponentPooler Earned =>
         field ??= ComponentPooler.Create(mDiContainer, EarnedRewardsRoot, EarnedRewardCardPreset);
@@ -35,6 +36,8 @@ public sealed partial class DroneDeliveriesRewardPopup : InfoPanelPopup
     protected override void OnActivate()
     {
         base.OnActivate();
+        // The strains on offer are drawn anew, so an earlier choice might not be among them.
+        Controller.SelectedBusinessKey.Value = "";
         Controller.SelectedBusinessKey.Subscribe(OnBusinessSelectionChanged).WhileActive(this);
         Refresh();
     }

@@ -15,6 +15,7 @@ public sealed partial class NativeAdsPopup : Component, IInjectable
     private GameSettingsManager mGameSettingsManager = null!;
     private DownloadManager mDownloadManager = null!;
     private string? mWantedPicture;
+    private float mAdCounter;
 
     public NativeAdsItemSetting SelectedNativeAd { get; set; } = null!;
     public Action? AdCloseCallBack { get; set; }
@@ -54,10 +55,10 @@ public sealed partial class NativeAdsPopup : Component, IInjectable
     private IEnumerator<WaitFor> CountDown(float seconds)
     {
         SetFinished(false);
-        for (var left = seconds - 1; left > 0; left--)
+        for (mAdCounter = seconds - 1; mAdCounter > 0; mAdCounter--)
         {
-            Counter.Text = $"{Math.Ceiling(left)}";
-            Fill.Value = left / seconds;
+            Counter.Text = $"{Math.Ceiling(mAdCounter)}";
+            Fill.Value = mAdCounter / seconds;
             yield return WaitFor.RealSeconds(1);
         }
         SetFinished(true);
