@@ -16,7 +16,7 @@ public sealed class TouchController : BaseComponent
     private InputStates mLastTouchedState;
     private long TimeLastInteraction;
     private long mLastSweptFrame = long.MinValue;
-    private bool mHasDisabledUi;
+    private bool DisabledEventSystem;
 
     /// <summary>Whether the last touch began over the interface. Such a touch reaches the farm all the same.</summary>
     public bool IsTouchOverUI { get; private set; }
@@ -173,12 +173,12 @@ public sealed class TouchController : BaseComponent
     private void DisableEventSystem(IInteractable touched)
     {
         if (touched.DisableUIWhenClicked && Input.Current is { IsPointerOverUi: true, IsUiEnabled: true })
-            (Input.Current.IsUiEnabled, mHasDisabledUi) = (false, true);
+            (Input.Current.IsUiEnabled, DisabledEventSystem) = (false, true);
     }
 
     private void RevertEventSystem()
     {
-        if (mHasDisabledUi)
-            (Input.Current.IsUiEnabled, mHasDisabledUi) = (true, false);
+        if (DisabledEventSystem)
+            (Input.Current.IsUiEnabled, DisabledEventSystem) = (true, false);
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class CardComponent
     public Label PriceText = null!;
     public Image IconImage = null!;
     public Image KindBadge = null!;
-    public Node IconLoader = null!;
+    public Node MenuCardIconLoader = null!;
     public Node ContainerIconText = null!;
     public Label[] TextsIcon = [];
     public Label TextIconFooter = null!;
@@ -64,7 +64,7 @@ public sealed partial class CardComponent
         Window = shines ? ShopCard.Shining(ShopCard.Window(window)) : ShopCard.Window(window);
         Window.Holding(
             Idle.Around(Icon((Picture?)null, ShopCard.PictureSize).As(out IconImage), "scale 1 1.035 2.2"),
-            Spinner(72).As(out IconLoader),
+            Spinner(72).As(out MenuCardIconLoader),
             Icon((Picture?)null, 68).Docked(Align.BottomLeft, 8, 8).As(out KindBadge),
             ShopCard.Figure().As(out ContainerIconText).As(out Label iconText),
             ShopCard.Figure().As(out TextIconBoost),

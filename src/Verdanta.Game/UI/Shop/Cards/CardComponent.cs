@@ -165,7 +165,7 @@ public sealed partial class CardComponent : BaseCardComponent<BaseCardSetting>
             if (IsDestroyed || CardSetting != shown)
                 return;
             IconImage.Picture = icon;
-            IconLoader.SetActive(icon is null);
+            MenuCardIconLoader.SetActive(icon is null);
         }
     }
 
