@@ -58,6 +58,36 @@ public sealed class GoalJourneys
     }
 
     [Fact]
+    public void TheFirstJarInAGoalsCrateIsTalkedAboutAndThenOpened()
+    {
+        using var player = Player.Start(
+            mGoalDone.With(farm =>
+            {
+                farm.JarStoreUnlocked = true;
+                Saves.HearAll(farm, "first_recipe_book_found", "recipe_book_found_unlocked");
+            })
+        );
+        player.Tap("Goals Button");
+        player.Tap(Named("Claim").In(Card(0)));
+        do
+        {
+            player.Tap(Named("Tap Area").In(The<CrateOpenPopup>()));
+            player.Frames(3);
+        } while (!player.Narrator.IsActive);
+        player.Picture("narration-over-crate");
+        player.TapThroughNarration("first_recipe_book_found");
+        player.TapThroughNarration("recipe_book_found_unlocked");
+        player.TapThroughCrates();
+
+        player.Tap("Shop Button");
+        player.Tap(player.Scene.ControllerSettings.MenuManager.TabItemJar.Button!);
+        player.Tap(Named("Buy").In("OpenJar"));
+        player.TapThroughJar();
+
+        Assert.Equal((1, false), (player.Farm.TotalJarsOpened, player.Narrator.IsActive));
+    }
+
+    [Fact]
     public void ClosingThePopupRightAfterAClaimStillOpensTheCrate()
     {
         using var player = Player.Start(mGoalDone);

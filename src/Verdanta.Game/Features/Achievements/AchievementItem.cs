@@ -57,26 +57,24 @@ public sealed partial class AchievementItem : BaseComponent, IInjectable
         var unclaimed = UnclaimedTierSetting = records.GetAchievedUnclaimedTiers(AchievementSetting).FirstOrDefault();
         var shown = unclaimed ?? records.GetActiveTier(AchievementSetting);
 
-        NextReward_Container.SetActive(shown is not null);
-        ProgressHandle.Node.SetActive(shown is not null);
         AllDone.SetActive(shown is null);
-        ClaimContainer.SetActive(unclaimed is not null);
-        ClaimHighlight.SetActive(unclaimed is not null);
-        if (shown is not null)
+        if (shown is null)
         {
-            SetReward(shown);
+            RemoveReward();
+            RemoveProgress();
+        }
+        else
+        {
+            SetReward(shown, isClaimable: unclaimed is not null);
             SetProgress(unclaimed?.Target ?? mAchievementManager.Processor.GetCurrentValue(AchievementSetting), shown);
         }
 
         Title.Text = mAchievementManager.GetAchievementText(AchievementSetting, shown ?? tiers[^1]);
-        var stars = unclaimed is null
-            ? records.GetAchievedTiersCount(AchievementSetting)
-            : tiers.IndexOf(unclaimed) + 1;
-        StarsFilled.Wide(stars * StarWidth);
-        StarsEmpty.Wide(tiers.Count * StarWidth);
-        Icon.Picture = mAchievementManager.GetAchievementIcon(AchievementSetting);
-        if (AchievementSetting.IconScale > 0)
-            Icon.Node.Scaled(AchievementSetting.IconScale);
+        SetFillStars(
+            unclaimed is null ? records.GetAchievedTiersCount(AchievementSetting) : tiers.IndexOf(unclaimed) + 1
+        );
+        SetMaxStars(tiers.Count);
+        SetIcon(mAchievementManager.GetAchievementIcon(AchievementSetting), AchievementSetting.IconScale);
         Node.SiblingIndex = orderIndex;
     }
 
@@ -92,8 +90,10 @@ public sealed partial class AchievementItem : BaseComponent, IInjectable
         return Currency.Max(unit * tier.RewardCount, tier.RewardCountMinimum);
     }
 
-    private void SetReward(AchievementTierSetting tier)
+    private void SetReward(AchievementTierSetting tier, bool isClaimable)
     {
+        NextReward_Container.SetActive(true);
+        ShowClaim(isClaimable);
         (SelectedRewardType, SelectedRewardCount) = (tier.RewardType, GetRewardCount(tier));
         NextReward_CrateButton.SetActive(IsCrateReward);
         NextReward_Currency.Node.SetActive(!IsCrateReward);
@@ -104,10 +104,36 @@ public sealed partial class AchievementItem : BaseComponent, IInjectable
             NextReward_Crate.Show(crate.CrateSkinType);
     }
 
+    private void RemoveReward()
+    {
+        NextReward_Container.SetActive(false);
+        ShowClaim(false);
+    }
+
+    private void ShowClaim(bool isShown)
+    {
+        ClaimContainer.SetActive(isShown);
+        ClaimHighlight.SetActive(isShown);
+    }
+
     private void SetProgress(double currentProgress, AchievementTierSetting tier)
     {
+        ProgressHandle.Node.SetActive(true);
         ProgressHandle.Value = (float)Math.Min(1, currentProgress / tier.Target);
         ProgressText.Text = $"{Readable(currentProgress)} / {Readable(tier.Target)}";
+    }
+
+    private void RemoveProgress() => ProgressHandle.Node.SetActive(false);
+
+    private void SetFillStars(int stars) => StarsFilled.Wide(stars * StarWidth);
+
+    private void SetMaxStars(int stars) => StarsEmpty.Wide(stars * StarWidth);
+
+    private void SetIcon(Picture icon, float iconScale)
+    {
+        Icon.Picture = icon;
+        if (iconScale > 0)
+            Icon.Node.Scaled(iconScale);
     }
 
     private string Readable(double value) =>

@@ -119,8 +119,13 @@ public sealed partial class GrowGoalCard : BaseComponent, IInjectable
         if (GrowGoalSlot.HasSeen)
             return;
         GrowGoalSlot.MarkAsSeen();
-        Node.Opacity = 0;
-        Node.FadeTo(1, FadeTime);
+        Animate_CardAlpha(0, 1, FadeTime);
+    }
+
+    private void Animate_CardAlpha(float start, float target, float duration)
+    {
+        Node.Opacity = start;
+        Node.FadeTo(target, duration);
     }
 
     private static string Readable(Currency amount) => amount.ToString(readable: true);

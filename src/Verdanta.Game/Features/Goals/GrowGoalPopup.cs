@@ -46,7 +46,7 @@ public sealed class GrowGoalPopup : BasePopup, IHasView
 
     public void UnblockInput() => BlockInputRoot.SetActive(false);
 
-    public void FadeOutContainer(float duration) => mFade = Container.FadeTo(0, duration);
+    public void FadeOutContainer(float duration) => Animate_ContainerAlpha(1, 0, duration);
 
     protected override void OnActivate()
     {
@@ -54,6 +54,12 @@ public sealed class GrowGoalPopup : BasePopup, IHasView
         mFade?.Kill();
         Container.Opacity = 1;
         UnblockInput();
+    }
+
+    private void Animate_ContainerAlpha(float start, float target, float duration)
+    {
+        Container.Opacity = start;
+        mFade = Container.FadeTo(target, duration);
     }
 
     private GrowGoalCard CreateCard() =>

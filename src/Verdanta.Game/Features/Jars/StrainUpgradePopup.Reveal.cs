@@ -3,8 +3,6 @@ namespace Verdanta.Jars;
 // The show: the piece leaves the jar and lands in the strain's picture. An attempt to close skips to its end.
 public sealed partial class StrainUpgradePopup
 {
-    private const string Notification = "Popups.StrainUpgrade.Notification";
-
     private bool hasReachedEndOfAnimation;
 
     private bool HasRisen => rarityAfterPiece != rarityBeforePiece;
@@ -71,19 +69,24 @@ public sealed partial class StrainUpgradePopup
     {
         if (PieceFound.Have)
         {
-            Tell("DuplicatePieceFound", "OnFoundPieceDuplicate");
+            Tell("[#Popups.StrainUpgrade.Notification.DuplicatePieceFound]", "OnFoundPieceDuplicate");
             return;
         }
         if (!HasRisen)
         {
-            Tell("NewPieceFound", "OnFoundPieceNew");
+            Tell("[#Popups.StrainUpgrade.Notification.NewPieceFound]", "OnFoundPieceNew");
             return;
         }
         var narration = GameScene.LayoutReferences.NarrativeController;
         var isUnlocked = (rarityBeforePiece, rarityAfterPiece) is (BusinessTreeTypes.Locked, BusinessTreeTypes.Common);
         if (isUnlocked)
             narration.Trigger("first_new_truck_unlocked");
-        Tell(isUnlocked ? "StrainUnlocked" : "StrainLevelUp", "OnFoundPieceNewAndLevelUp");
+        Tell(
+            isUnlocked
+                ? "[#Popups.StrainUpgrade.Notification.StrainUnlocked]"
+                : "[#Popups.StrainUpgrade.Notification.StrainLevelUp]",
+            "OnFoundPieceNewAndLevelUp"
+        );
         mAnalyticsManager.OnCropLevelUp(businessSetting);
         narration.Trigger($"first_truck_upgrade_{rarityAfterPiece}");
     }
@@ -91,7 +94,7 @@ public sealed partial class StrainUpgradePopup
     private void Tell(string message, string cue)
     {
         var text = LocalizedTextParameters
-            .Create($"[#{Notification}.{message}]")
+            .Create(message)
             .SetParameter("businessName", LocalizationManager.Resolve(businessSetting.Name));
         GameScene.ShowLevelUpToast(AfterPiece.Portrait.Picture, text);
         SoundManager.TriggerEvent(cue);

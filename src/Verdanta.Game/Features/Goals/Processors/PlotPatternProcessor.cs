@@ -1,7 +1,7 @@
 namespace Verdanta.GrowGoal.Processor;
 
 /// <summary>Asks for exactly these plots of the three-by-three grid to be planted. Any other spoils the pattern.</summary>
-public sealed class PlotPatternProcessor(params int[] pattern) : BaseGrowGoalProcessor
+public abstract class PlotPatternProcessor(params int[] pattern) : BaseGrowGoalProcessor
 {
     public override double CurrentValue
     {
@@ -30,3 +30,9 @@ public sealed class PlotPatternProcessor(params int[] pattern) : BaseGrowGoalPro
 
     public override double ValueAtStartForState(GrowGoalState goalState) => 0;
 }
+
+public sealed class FourCornersProcessor() : PlotPatternProcessor(0, 2, 6, 8);
+
+public sealed class CropCircleProcessor() : PlotPatternProcessor(0, 1, 2, 3, 5, 6, 7, 8);
+
+public sealed class DroneDilemmaProcessor() : PlotPatternProcessor(1);

@@ -38,16 +38,24 @@ public sealed partial class CropCollectionPopup : BasePopup
 
     private void OnCaptureComplete(Picture picture) => Popups.ScreenshotSharePopup.Show(picture, true);
 
+    private void CreateTrucks(int tier, Node container) =>
+        CreatUpdateItems(
+            [
+                .. Location
+                    .UnlockedBusinessSettings.Where(strain => strain.TruckTier == tier)
+                    .OrderBy(strain => strain.Order)
+                    .Select(strain => new CropCollectionBusinessTuple(
+                        strain,
+                        Location.BusinessStates.GetByKey(strain.Key)
+                    )),
+            ],
+            container
+        );
+
     /// <summary>Fills a tier's two rows, from top to bottom and then to the right.</summary>
-    private void CreateTrucks(int tier, Node container)
+    private void CreatUpdateItems(List<CropCollectionBusinessTuple> strains, Node container)
     {
-        List<BusinessSetting> strains =
-        [
-            .. Location
-                .UnlockedBusinessSettings.Where(strain => strain.TruckTier == tier)
-                .OrderBy(strain => strain.Order),
-        ];
-        foreach (var (index, strain) in strains.Index())
+        foreach (var (index, (strain, state)) in strains.Index())
         {
             if (!BusinessItems.TryGetValue(strain.Key, out var tile))
                 tile = BusinessItems[strain.Key] = mDiContainer.InstantiateTemplateForComponent<BusinessSelectionItem>(
@@ -55,15 +63,12 @@ public sealed partial class CropCollectionPopup : BasePopup
                     container,
                     active: true
                 );
-            tile.Setup(
-                strain,
-                Location.BusinessStates.GetByKey(strain.Key),
-                On_BusinessSelectionItemClicked,
-                BusinessDisplayType.StrainsCollection
-            );
+            tile.Setup(strain, state, On_BusinessSelectionItemClicked, BusinessDisplayType.StrainsCollection);
             var (column, row) = Math.DivRem(index, TileRows);
             tile.Node.Docked(Align.TopLeft, Margin + column * TileWidth, -Margin - row * TileHeight);
         }
         container.Wide((strains.Count + TileRows - 1) / TileRows * TileWidth + 2 * Margin).SetActive(strains.Count > 0);
     }
+
+    private sealed record CropCollectionBusinessTuple(BusinessSetting BusinessSetting, BusinessState BusinessState);
 }

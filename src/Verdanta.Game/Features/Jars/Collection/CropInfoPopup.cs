@@ -27,12 +27,19 @@ public sealed class CropInfoPopup : BasePopup
     public void ShowForCrop(BusinessSetting crop, Action? closeCallBack)
     {
         (Crop, CloseCallBack) = (crop, closeCallBack);
+        Refresh();
+        Show(forceShow: true);
+    }
+
+    public void Refresh()
+    {
+        if (Crop is not { } crop)
+            return;
         IconImage.Node.SetActive(false);
         IconImageLoader.SetActive(true);
         crop.GetBusinessIcon(this, icon => OnProductIconLoaded(crop, icon));
         TitleLabel.SetLocalText(crop.Name);
         DescriptionLabel.SetLocalText(crop.Description);
-        Show(forceShow: true);
     }
 
     public override void ManualHide()

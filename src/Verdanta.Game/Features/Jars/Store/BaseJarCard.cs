@@ -74,11 +74,8 @@ public abstract class BaseJarCard : BaseComponent, IInjectable
 
     protected sealed override void OnActivate()
     {
-        if (ItemSetting is null)
-        {
-            Node.SetActive(false);
+        if (!Validate())
             return;
-        }
         IconImage.Picture = Pictures.Get(PictureName);
         TitleText.SetLocalText(ItemSetting.DefaultTitle);
         DescriptionText.SetLocalText(DefaultMessage);
@@ -87,18 +84,26 @@ public abstract class BaseJarCard : BaseComponent, IInjectable
         CanBeUsed().Subscribe(ChangeButtonInteractible).WhileActive(this);
     }
 
+    /// <summary>A card without an entry hides itself.</summary>
+    protected virtual bool Validate()
+    {
+        if (ItemSetting is null)
+            Node.SetActive(false);
+        return ItemSetting is not null;
+    }
+
     protected virtual Observable<bool> CanBeUsed() => Observable.Return(true);
 
-    protected void ShowToast() => GameScene.ShowLevelUpToast(IconImage.Picture, WithTerms(ItemSetting.Toast));
+    protected virtual LocalizedTextParameters ModifyToastParameters(LocalizedTextParameters toast) => toast;
+
+    protected void ShowToast() =>
+        GameScene.ShowLevelUpToast(IconImage.Picture, ModifyToastParameters(ItemSetting.Toast));
 
     protected void Confirm(CurrencyTypes currency, Action accepted) =>
         Popups.CurrencyConfirmationPopup.SetAcceptCallBack(accepted).Show(ItemSetting.DefaultTitle, Cost, currency);
 
-    private LocalizedTextParameters WithTerms(string text) =>
-        LocalizedTextParameters
-            .Create(text)
-            .SetParameter("count", $"{ItemSetting.RewardCount}")
-            .SetParameter("cost", Cost.ToString(true));
+    protected LocalizedTextParameters WithTerms(LocalizedTextParameters text, bool isCostReadable = true) =>
+        text.SetParameter("count", $"{ItemSetting.RewardCount}").SetParameter("cost", Cost.ToString(isCostReadable));
 
     private void ChangeButtonInteractible(bool isInteractable)
     {

@@ -3,6 +3,7 @@ namespace Verdanta.Jars;
 /// <summary>Sells jars for coins, each time at the next price of a table, until the table ends.</summary>
 public sealed class GetJarsByCoinsCard : BaseJarCard
 {
+    public Node AvailableContainer = null!;
     public Node NotAvailableContainer = null!;
 
     public bool MaxedOut => Purchases >= Prices.Count;
@@ -22,7 +23,9 @@ public sealed class GetJarsByCoinsCard : BaseJarCard
     {
         var card = new GetJarsByCoinsCard();
         var coin = Icon("icons/Coin", 54).Skinned(SkinnedGameSpriteType.CoinHudIcon);
-        return card.Build(Tone.Green, Tone.Green, coin, ShopCard.MaxedOut().As(out card.NotAvailableContainer));
+        var view = card.Build(Tone.Green, Tone.Green, coin, ShopCard.MaxedOut().As(out card.NotAvailableContainer));
+        card.AvailableContainer = card.BuyButton;
+        return view;
     }
 
     public override JarStoreItemType GetCardType() => JarStoreItemType.GetJarsByCoins;
@@ -33,11 +36,13 @@ public sealed class GetJarsByCoinsCard : BaseJarCard
             Confirm(CurrencyTypes.Money, ProceedWithPurchase);
     }
 
+    protected override LocalizedTextParameters ModifyToastParameters(LocalizedTextParameters toast) => WithTerms(toast);
+
     // The store sets its cards up anew after a purchase, so the price holds for as long as the card is active.
     protected override Observable<bool> CanBeUsed()
     {
         var (price, isOnSale) = (Cost, !MaxedOut);
-        BuyButton.Node.SetActive(isOnSale);
+        AvailableContainer.SetActive(isOnSale);
         NotAvailableContainer.SetActive(!isOnSale);
         return Location.Money.Select(coins => isOnSale && coins >= price);
     }

@@ -5,6 +5,9 @@ public class GetJarsByGemsCard : BaseJarCard
 {
     private AnalyticsManager mAnalyticsManager = null!;
 
+    protected override LocalizedTextParameters DefaultButtonCaption =>
+        WithTerms(ItemSetting.ButtonCaption, isCostReadable: IsGold);
+
     [Inject]
     public void Construct(AnalyticsManager analyticsManager) => mAnalyticsManager = analyticsManager;
 
@@ -17,6 +20,8 @@ public class GetJarsByGemsCard : BaseJarCard
         else
             CardController.CardShowIAPMenu();
     }
+
+    protected override LocalizedTextParameters ModifyToastParameters(LocalizedTextParameters toast) => WithTerms(toast);
 
     private void OnConfirmationAccepted()
     {
