@@ -49,6 +49,11 @@ public sealed class SettingsChecksTests : IDisposable
     )]
     [InlineData("\"1E9\"", "\"1E400\"", "Cards.json: locationSettings.Default.moneyCardSettingCollection.0.price")]
     [InlineData("\"1E9\"", "\"499\"", "cheapest coin card")]
+    [InlineData(
+        "\"defaults\": {",
+        "\"vipPark\": [{\"minPlayerLevel\": 61}], \"defaults\": {",
+        "vipPark.0.minPlayerLevel"
+    )]
     [InlineData("profitX3", "profitx3", "moneyCardSettingCollection.0.booster")]
     [InlineData("\"All\"", "\"Auto\"", "\"Auto\", which is empty or already taken")]
     [InlineData(

@@ -45,7 +45,7 @@ public sealed partial class SettingsChecks(AuthoredContent content)
             CheckLocation(location);
         RequireUnique(Locations.SelectMany(location => location["businesses"].Children), "key");
         RequirePositive(mSettings["defaults"]["maxTimeDeltaFromUpdate"]);
-        RequireAscending(mSettings["expSettingCollection"], "l");
+        CheckPlayerLevels();
         CheckCrates();
         CheckEvents();
         CheckGoals();
@@ -63,6 +63,18 @@ public sealed partial class SettingsChecks(AuthoredContent content)
             Require(BoosterText().IsMatch(entry.Text), entry, "must be a booster such as \"profitX2\"");
         foreach (var key in texts.SelectMany(text => TextKey().Matches(text)))
             Require(HasEnglishText(key.Groups[1].Value), entry, $"names {key}, which has no English text");
+    }
+
+    private void CheckPlayerLevels()
+    {
+        var levels = mSettings["expSettingCollection"];
+        RequireAscending(levels, "l");
+        var highest = levels.Children.LastOrDefault()?["l"].Number ?? 0;
+        var targets = mSettings["achievements"]
+            .Children.Where(achievement => achievement["goalType"].Text == "ReachLevel")
+            .SelectMany(achievement => achievement["tiers"].Children, (_, tier) => tier["target"]);
+        foreach (var needed in mSettings["vipPark"].Children.Select(step => step["minPlayerLevel"]).Concat(targets))
+            Require(!(needed.Number > highest), needed, "must be a level that a player can reach");
     }
 
     private void CheckCrates()
