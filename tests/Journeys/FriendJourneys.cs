@@ -41,6 +41,8 @@ public sealed class FriendJourneys : IDisposable
         bob.Restart();
         bob.WaitFor(Named("Badge").In("Friends Button"));
         bob.Picture("friends-gift-waiting");
+        bob.Kill();
+        bob.Launch();
         bob.Tap("Friends Button");
         bob.WaitFor(Text("Ann").In("Inbox Page"));
         bob.Picture("popup-friends-inbox");

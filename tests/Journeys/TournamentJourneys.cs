@@ -54,7 +54,8 @@ public sealed class TournamentJourneys : IDisposable
     public void JoiningAsksForAFreeNicknameAndRaisesProfit()
     {
         Enter("Ann").Quit();
-        var player = mWorld.Join(mFarm.With(farm => farm.Nickname = "ANN"));
+        var player = mWorld.Join(Saves.Late.With(farm => farm.Nickname = "ANN"));
+        var profit = player.Farm.ProfitPerSecond;
         player.Tap("Tournament Button");
         player.Picture("popup-tournament-join");
         player.Tap(Text("All prizes"));
@@ -72,9 +73,10 @@ public sealed class TournamentJourneys : IDisposable
         Sign(new('W', 16));
         player.WaitFor(Text("You're in the Cup!"));
         player.Picture("tournament-joined");
+        player.Wait(2);
 
         Assert.Equal(16, player.Farm.Nickname!.Length);
-        Assert.True(player.Get<GoalTournamentManager>().ActiveProfitMultiplier >= 2);
+        Assert.Equal(2, (player.Farm.ProfitPerSecond / profit).ToDouble(), precision: 3);
 
         void Sign(string nickname)
         {
@@ -136,6 +138,22 @@ public sealed class TournamentJourneys : IDisposable
 
         player.WaitUntilGone("Tournament Button/Row");
         Assert.Equal((gems, null), (player.Farm.Gems.Value, player.Farm.GoalTournamentState));
+    }
+
+    [Fact]
+    public void AnOpenBoardTurnsIntoTheResultsWhichWaitEvenThroughTheNextTournamentsLastHour()
+    {
+        var player = Enter("Ann");
+        Score(player, 10);
+        var end = player.Get<GoalTournamentManager>().ActiveTournamentEvent!.EndTime;
+        mWorld.Skip(TimeSpan.FromSeconds(end - TimeManager.Time - 20));
+        OpenResults(player);
+        player.WaitFor("GoalTournamentActivePopup");
+        player.WaitFor(Text("You finished #1!"), seconds: 30);
+
+        mWorld.Skip(TimeSpan.FromDays(7) - TimeSpan.FromMinutes(30));
+        OpenResults(player);
+        player.WaitFor(Text("Collect"));
     }
 
     [Fact]

@@ -122,6 +122,23 @@ public sealed class EventJourneys
     }
 
     [Fact]
+    public void AnEventSleptThroughIsCollectedUnderTheCalendarThatReplacedItsOwn()
+    {
+        using var player = InEvent(milestone: 1);
+        var (joined, gems) = (player.Event, player.Farm.Gems.Value);
+        player.Pause();
+        player.World.Skip(TimeSpan.FromDays(20));
+        player.Resume();
+        player.WaitUntil(() => player.Event != joined);
+
+        player.Tap(mCollect);
+        player.WaitForArrival();
+
+        Assert.Equal(gems + 10, player.Farm.Gems.Value);
+        Assert.Empty(player.Farm.DestinationState.EventStates);
+    }
+
+    [Fact]
     public void ExtraTimeCanBeBoughtInTheStore()
     {
         using var player = InEvent(milestone: 2, Saves.Late.With(farm => farm.UserGroup = "D"));
@@ -178,6 +195,20 @@ public sealed class EventJourneys
 
         Assert.Equal(cash + 1e9, player.Farm.Cash.Value);
         Assert.Empty(player.Farm.DestinationState.EventStates);
+    }
+
+    [Fact]
+    public void TheHudLeadsToTheDealsAndMakesWayForTheBand()
+    {
+        using var player = InEvent(milestone: 0);
+        player.Tap("Event Deals");
+        player.WaitFor(The<MenuManager>());
+        player.Wait(1);
+        player.Back();
+
+        player.Here.GetBoost(BoostTypes.Music).AddTime(5);
+        player.WaitUntil(() => !player.CanTap("Event Progress"));
+        player.WaitUntil(() => player.CanTap("Event Progress"), seconds: 30);
     }
 
     [Fact]

@@ -129,6 +129,26 @@ public sealed class EventLeaderboardJourneys
     }
 
     [Fact]
+    public void LoggingInFromTheFinalBoardKeepsItsPrize()
+    {
+        using var player = Player.Start(Saves.Late);
+        Enter(player, "Ann");
+        player.World.Skip(TimeSpan.FromSeconds(player.Event.TimeRemaining));
+        player.WaitFor(Text("Collect"));
+        player.Tap(Text("Friends").In(Board));
+        player.Tap("Connect");
+        player.LogIn();
+        player.WaitFor("Invite");
+        var gems = player.Farm.Gems.Value;
+
+        player.Tap(Text("Collect").In(Board));
+        player.WaitUntil(() => player.Farm.Gems.Value == gems + 100);
+        player.TapThroughCrates();
+        player.TapGoldBars();
+        player.WaitForArrival();
+    }
+
+    [Fact]
     public void WithoutAConnectionThePrizeOfARankWaitsAndThePlayerGoesHome()
     {
         using var player = Player.Start(Saves.Late);

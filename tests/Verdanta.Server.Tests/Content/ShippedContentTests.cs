@@ -5,24 +5,73 @@ namespace Verdanta.Server.Tests;
 
 public sealed class ShippedContentTests : IDisposable
 {
+    private const long Day = 86400;
+
     private static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
 
     private readonly TestStorage mStorage = new(DatabaseKind.Sqlite);
+    private readonly FakeTimeProvider mTime = new(new DateTimeOffset(2041, 7, 1, 0, 0, 0, TimeSpan.Zero));
     private readonly EmbeddedServer mServer;
     private readonly TestClient mClient;
 
     public ShippedContentTests()
     {
-        var time = new FakeTimeProvider(new DateTimeOffset(2041, 7, 1, 0, 0, 0, TimeSpan.Zero));
-        mServer = new EmbeddedServer(Database.At(mStorage.Location), Content, TestClient.Secret, time);
+        mServer = new EmbeddedServer(Database.At(mStorage.Location), Content, TestClient.Secret, mTime);
         mClient = new TestClient(
             new HttpClient(mServer.CreateHandler()) { BaseAddress = new Uri(ServerAddress.Placeholder) }
         );
     }
 
     [Fact]
-    public async Task TheCalendarFitsTheSettings() =>
-        Assert.NotNull(JsonNode.Parse(await mClient.FetchTextAsync("builds/1/Config.json"))!["Settings"]);
+    public async Task AtAnyDateThereIsSomethingToJoinAndAnOccurrenceNeverChanges()
+    {
+        Dictionary<string, string> seen = [];
+        for (var step = 0; step < 12; step++, mTime.Advance(TimeSpan.FromHours(751)))
+        {
+            var now = mTime.GetUtcNow().ToUnixTimeSeconds();
+            var settings = JsonNode.Parse(await mClient.FetchTextAsync("builds/1/Config.json"))!["Settings"]!;
+            var closingStretch = (long)settings["defaults"]!["tournamentLimitJoinTime"]!;
+            var events = Occurrences(settings["destinationEvents"]!, "eventId", now);
+            var cups = Occurrences(settings["tournamentEvents"]!, "tournamentID", now);
+
+            var places = events.ConvertAll(each => (string?)each.Entry["locationID"]);
+            Assert.All(places.Zip(places.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+            for (var time = now; time < now + 23 * Day; time += 600)
+                Assert.True(
+                    events.Exists(each => each.Start <= time && time < each.End)
+                        || cups.Exists(each => each.Start <= time && time <= each.End - closingStretch),
+                    $"Nothing can be joined at {DateTimeOffset.FromUnixTimeSeconds(time):u}."
+                );
+        }
+
+        List<(JsonNode Entry, long Start, long End)> Occurrences(JsonNode list, string idKey, long now)
+        {
+            var listed = list.AsArray()
+                .Select(entry =>
+                    (
+                        Entry: entry!,
+                        Start: (long)entry!["startTime"]!,
+                        End: (long)entry["startTime"]! + (long)entry["duration"]!
+                    )
+                )
+                .ToList();
+            Assert.All(listed.Zip(listed.Skip(1)), pair => Assert.True(pair.First.End < pair.Second.Start));
+            Assert.InRange(now - listed[0].End, 83 * Day, 90 * Day);
+            Assert.InRange(listed[^1].Start - now, 23 * Day, 30 * Day);
+            foreach (var (entry, _, _) in listed)
+            {
+                var id = (string)entry[idKey]!;
+                seen.TryAdd(id, entry.ToJsonString());
+                Assert.Equal(seen[id], entry.ToJsonString());
+                Assert.All(
+                    entry["timeExtensions"]?.AsArray() ?? [],
+                    offer => Assert.Equal(id, (string?)offer!["eventID"])
+                );
+            }
+
+            return listed;
+        }
+    }
 
     [Fact]
     public async Task TheWelcomeCodePays() =>

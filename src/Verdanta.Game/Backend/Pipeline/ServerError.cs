@@ -30,6 +30,9 @@ public sealed class ServerError
             _ => ServerErrorType.ServerCrashed,
         };
 
+    /// <summary>A leaderboard refused the nickname because somebody else has it.</summary>
+    public bool IsNicknameTaken => ErrorMessage?.Contains("taken", StringComparison.OrdinalIgnoreCase) == true;
+
     /// <summary>The error of a request that was not even sent.</summary>
     public static ServerError Internal() => new() { ErrorMessage = InternalMessage };
 }

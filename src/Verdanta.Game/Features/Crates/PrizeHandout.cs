@@ -1,8 +1,19 @@
 namespace Verdanta.Crates;
 
-/// <summary>The prizes that have popups of their own, shown over the popup that gives them. Each routine ends with its last.</summary>
+/// <summary>Gives the main farm its prizes. Those with popups of their own show over the giver, and a routine ends with its last.</summary>
 public static class PrizeHandout
 {
+    /// <summary>Pays at once, with icons that fly from the middle of the screen.</summary>
+    public static void HandOutCurrency(this GameScene scene, RewardType kind, Currency amount)
+    {
+        var player = scene.PlayerStateManager;
+        if (player.Pay(kind, amount, player.State, doSave: true) is { } icons)
+            scene.ControllerSettings.FlyingCoinController.DOAnimate(
+                icons,
+                new() { StartPosition = scene.LayoutReferences.CenterScreenPosition, Count = 3 }
+            );
+    }
+
     public static IEnumerator<WaitFor> HandOutCrates(this GameScene scene, Dictionary<CrateSkinType, int> crates)
     {
         var popup = scene.ControllerSettings.PopupManager.CrateOpenPopup;

@@ -125,7 +125,7 @@ public sealed class DoopersController : BaseComponent, IInjectable
 
     /// <summary>The configured crate that a kind of reward stands for, if it stands for one.</summary>
     public CrateSetting? CrateOf(RewardType type) =>
-        type.ToCrateSkin() is { } skin ? mGameScene.GameSettingsManager.Setting.Crates.FindByType(skin) : null;
+        type.CrateSkin is { } skin ? mGameScene.GameSettingsManager.Setting.Crates.FindByType(skin) : null;
 
     /// <summary>Credits a currency to the current location. Other kinds of reward pay nothing.</summary>
     public void Pay(RewardType type, Currency amount, DooperParameters flight, bool saveCash = false)

@@ -7,6 +7,9 @@ public sealed class DestinationEventSetting : BaseSkinnedLocationSetting<Destina
 
     private List<DestinationEventReward>? mCachedRewards;
     private double LastRewardsRefresh;
+    private ReactiveProperty<bool>? mIsActiveReactive;
+    private ReactiveProperty<long>? mTimeRemainingReactive;
+    private ReactiveProperty<long>? mTimeComingReactive;
     private GameSettingsManager mGameSettingsManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
 
@@ -110,9 +113,9 @@ public sealed class DestinationEventSetting : BaseSkinnedLocationSetting<Destina
     public bool IsActive => !IsUpcoming && !IsEnded;
     public bool IsCollectible => IsEnded && EventState is { PlayerHasUncollectedReward: true };
 
-    public ReactiveProperty<bool> IsActiveReactive => field ??= new(IsActive);
-    public ReactiveProperty<long> TimeRemainingReactive => field ??= new(TimeRemaining);
-    public ReactiveProperty<long> TimeComingReactive => field ??= new(TimeComing);
+    public ReactiveProperty<bool> IsActiveReactive => mIsActiveReactive ??= new(IsActive);
+    public ReactiveProperty<long> TimeRemainingReactive => mTimeRemainingReactive ??= new(TimeRemaining);
+    public ReactiveProperty<long> TimeComingReactive => mTimeComingReactive ??= new(TimeComing);
 
     /// <summary>The offer of extra time for this player's group.</summary>
     public DestinationExtendTime? TimeExtension =>

@@ -45,6 +45,7 @@ public sealed class DestinationState : IInjectable
     /// <summary>Joins the event, once. Null when its location has no settings.</summary>
     public DestinationEventState? CreateEventState(DestinationEventSetting setting)
     {
+        Log.Info($"eventSetting {setting.EventID} LocationSetting {setting.LocationID}");
         if (setting.LocationSetting is null)
             return null;
         if (GetEventStateByID(setting.EventID) is { } existing)
@@ -57,6 +58,7 @@ public sealed class DestinationState : IInjectable
         state.JoinedCashBalance = mPlayerStateManager.State.Cash.Value;
         state.JoinedGemsSpent = mPlayerStateManager.State.TotalGemsSpent;
         EventStates.Add(state);
+        Log.Info("CreateEventState Completed");
         return state;
     }
 

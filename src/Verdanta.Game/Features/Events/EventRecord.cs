@@ -9,6 +9,12 @@ public sealed class EventRecord()
     public EventRecord(EventTypes eventType, string key)
         : this() => (EventType, Key) = (eventType, key);
 
+    public EventRecord(EventTypes eventType, string key, string? value)
+        : this(eventType, key) => Value = value;
+
+    public EventRecord(EventTypes eventType, string key, Dictionary<string, object?>? data)
+        : this(eventType, key) => Data = data;
+
     public enum EventTypes
     {
         Bong,

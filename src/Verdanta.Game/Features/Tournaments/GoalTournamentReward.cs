@@ -73,5 +73,7 @@ public sealed class GoalTournamentReward
     {
         /// <summary>The same kind, as the rest of the game names it.</summary>
         public RewardType Kind => Enum.Parse<RewardType>($"{RewardType}");
+
+        public int Count => (int)Math.Round(Quantity);
     }
 }

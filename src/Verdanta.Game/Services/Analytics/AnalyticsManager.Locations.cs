@@ -9,9 +9,7 @@ public sealed partial class AnalyticsManager
     {
         Fields data = new() { ["Location"] = setting.LocationID, ["EventId"] = setting.EventID };
         SendEvent("Joined Destination Event", data);
-        state.EventRecorder?.AddEvent(
-            new(EventRecord.EventTypes.Analytics, nameof(OnJoinedDestinationEvent)) { Data = data }
-        );
+        state.EventRecorder?.AddEvent(new(EventRecord.EventTypes.Analytics, nameof(OnJoinedDestinationEvent), data));
     }
 
     public void OnCollectDestinationEvent(DestinationEventSetting setting, DestinationEventState state)
@@ -41,7 +39,7 @@ public sealed partial class AnalyticsManager
             AddCurrencyField(data, $"{index}_Reward_CashRequirement", reward.CashRequirement);
         }
         SendEvent(name, data);
-        state.EventRecorder?.AddEvent(new(EventRecord.EventTypes.Analytics, name) { Data = data });
+        state.EventRecorder?.AddEvent(new(EventRecord.EventTypes.Analytics, name, data));
     }
 
     public void OnJoinedBoulder(BoulderSetting setting, BoulderPurchaseMethod method) =>

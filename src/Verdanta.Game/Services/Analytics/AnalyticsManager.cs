@@ -146,10 +146,10 @@ public sealed partial class AnalyticsManager : BasePersistingSubManager
     public EventRecorder? GetActiveEventRecorder() => VisitedEvent?.EventRecorder;
 
     public void SendEventToRecorder(string name, Fields? data) =>
-        GetActiveEventRecorder()?.AddEvent(new(EventRecord.EventTypes.Analytics, name) { Data = data });
+        GetActiveEventRecorder()?.AddEvent(new(EventRecord.EventTypes.Analytics, name, data));
 
     public void SendDebugEventToRecorder(string name, string value) =>
-        GetActiveEventRecorder()?.AddEvent(new(EventRecord.EventTypes.Bong, name) { Value = value });
+        GetActiveEventRecorder()?.AddEvent(new(EventRecord.EventTypes.Bong, name, value));
 
     protected override void OnInit() => PerGame<AnalyticsManager>.Value = this;
 

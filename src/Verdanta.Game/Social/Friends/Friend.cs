@@ -40,7 +40,11 @@ public sealed class Friend : IInjectable
             mFacebookManager.GetUsername(FacebookID, name => callBack(FacebookName = name));
     }
 
-    public void OnGiftSent() => LastSentDateTime = TimeManager.Time;
+    public void OnGiftSent()
+    {
+        LastSentDateTime = TimeManager.Time;
+        mPlayerStateManager.PlayerStateSaveManager.OnFriendsChanged();
+    }
 
     /// <summary>Fills in only what is not known yet.</summary>
     public void Merge(params Friend[] others)

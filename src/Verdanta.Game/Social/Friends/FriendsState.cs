@@ -77,6 +77,7 @@ public sealed partial class FriendsState : IInjectable
             Friends.Add(friend);
         RefreshActiveFriends();
         LastSynced = DateTime.MinValue;
+        mPlayerStateManager.PlayerStateSaveManager.OnFriendsChanged();
     }
 
     public void AddFriends(IEnumerable<Friend?> friends) => friends.ForEach(AddFriend);
@@ -96,7 +97,11 @@ public sealed partial class FriendsState : IInjectable
         foreach (var gift in received)
         {
             if (gift is { PlayerID.Length: > 0 } && !Gifts.Exists(waiting => waiting.PlayerID == gift.PlayerID))
+            {
                 Gifts.Add(gift);
+                // The backend hands a gift over only once.
+                mPlayerStateManager.PlayerStateSaveManager.OnFriendsChanged();
+            }
         }
         RefreshGiftCount();
     }

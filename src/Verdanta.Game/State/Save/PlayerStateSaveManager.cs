@@ -96,6 +96,9 @@ public sealed partial class PlayerStateSaveManager : Component, IInjectable
         };
     }
 
+    /// <summary>Writes the friends' document at the end of the frame, or with the release of a lock that is held.</summary>
+    public void OnFriendsChanged() => mDue |= Targets.Friends;
+
     /// <summary>Returns when the state is on the disk. It heeds no lock: for what must not be lost, such as a purchase.</summary>
     public void SaveToDisk()
     {

@@ -115,6 +115,13 @@ public sealed class Standing : Component
         Medal.Picture = metal is null ? null : Pictures.Get($"ui/Rank{metal}");
     }
 
+    /// <summary>The stock portrait, and the account's avatar if it has one.</summary>
+    public void ShowAccount(DownloadManager downloadManager, string? facebookID)
+    {
+        Portrait.Picture = AssetResources.Instance?.DefaultProfileSprite;
+        ShowAvatar(downloadManager, facebookID);
+    }
+
     /// <summary>The avatar of an account, unless the row shows somebody else by the time it comes.</summary>
     public void ShowAvatar(DownloadManager downloadManager, string? facebookID, Action? arrived = null)
     {

@@ -67,11 +67,12 @@ public sealed partial class DestinationEventProgress
     private void OnJoinFailed(ServerError error)
     {
         IsRequestDone = true;
-        var message = error.ErrorMessage;
-        if (message.Contains("taken"))
+        if (error.IsNicknameTaken)
             mPlayerStateManager.State.Nickname = "";
         ShowNicknamePopup(
-            message.Length > 0 ? message : LocalizationManager.Instance!.Resolve("[#Events.Hud.JoinFailed]")
+            error.ErrorMessage.HasContent()
+                ? error.ErrorMessage
+                : LocalizationManager.Instance!.Resolve("[#Events.Hud.JoinFailed]")
         );
     }
 }

@@ -39,7 +39,7 @@ public abstract class BaseLeaderboardItem : BaseComponent, IInjectable
         Standing.ShowRank($"{entry.Rank}");
         IconCash.SetActive(entry.Score > 0);
         Score.Text = entry.Score > 0 ? entry.Score.ToString(true) : "-";
-        mDownloadManager.LoadAvatar(entry.FacebookID, Standing.Portrait);
+        Standing.ShowAccount(mDownloadManager, entry.FacebookID);
     }
 }
 

@@ -37,13 +37,7 @@ public sealed partial class DestinationEventLeaderboardPopup
             ["Nickname"] = PlayerStateManager.State.Nickname,
             ["Rank"] = PlayerRank,
         };
-        if (CurrentReward is { } prize)
-        {
-            fields[$"1_Reward_{prize.DropType1}"] = prize.DropQuantity1;
-            fields[$"2_Reward_{prize.DropType2}"] = prize.DropQuantity2;
-            fields[$"3_Reward_{prize.DropType3}"] = prize.DropQuantity3;
-            fields[$"4_Reward_{prize.DropType4}"] = prize.DropQuantity4;
-        }
+        CurrentReward?.Describe(fields);
 
         mAnalyticsManager.SendEvent("Event Leaderboard Collect", fields);
     }
@@ -77,34 +71,11 @@ public sealed partial class DestinationEventLeaderboardPopup
 
     private void Grant(GoalTournamentReward.RewardDrop drop)
     {
-        var count = (int)Math.Round(drop.Quantity);
-        switch (drop.RewardType)
-        {
-            case GoalTournamentRewardType.Gems:
-                PlayerStateManager.AddGems(drop.Quantity);
-                Fly(FlyingReward.Gem);
-                break;
-            case GoalTournamentRewardType.Jars:
-                PlayerStateManager.AddJar(count, PlayerStateManager.State);
-                Fly(FlyingReward.Jar);
-                break;
-            case GoalTournamentRewardType.GoldJar:
-                PlayerStateManager.AddGoldJar(count, PlayerStateManager.State);
-                Fly(FlyingReward.GoldJar);
-                break;
-            case GoalTournamentRewardType.Credit:
-                RewardsGoldBar += count;
-                break;
-            default:
-                var skin = CrateSkinType.Wood + (drop.RewardType - GoalTournamentRewardType.WoodCrate);
-                RewardsCrates[skin] = RewardsCrates.GetValueOrDefault(skin) + count;
-                break;
-        }
+        if (drop.Kind.CrateSkin is { } skin)
+            RewardsCrates[skin] = RewardsCrates.GetValueOrDefault(skin) + drop.Count;
+        else if (drop.Kind == RewardType.Credit)
+            RewardsGoldBar += drop.Count;
+        else
+            GameScene.HandOutCurrency(drop.Kind, drop.Quantity);
     }
-
-    private void Fly(FlyingReward icons) =>
-        GameScene.ControllerSettings.FlyingCoinController.DOAnimate(
-            icons,
-            new() { StartPosition = GameScene.LayoutReferences.CenterScreenPosition, Count = 3 }
-        );
 }

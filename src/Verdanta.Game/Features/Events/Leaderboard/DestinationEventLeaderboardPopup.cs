@@ -46,6 +46,7 @@ public sealed partial class DestinationEventLeaderboardPopup : BaseDestinationEv
     private string? CurrentTierID;
     private int PlayerRank;
     private bool EventLeaderboardLoaded;
+    private bool? mHasFriendsEnabled;
     private GoalTournamentReward? CurrentReward;
     private DiContainer mDiContainer = null!;
     private ServerManager mServerManager = null!;
@@ -55,7 +56,8 @@ public sealed partial class DestinationEventLeaderboardPopup : BaseDestinationEv
     public override InventoryFlag HasInventory => SetupForCollection ? InventoryFlag.All : InventoryFlag.None;
     public override GrowLocationState InventoryState => PlayerStateManager.State;
 
-    private bool HasFriendsEnabled => !GameScene.GameSettingsManager.CurrentLocationDefaults.HideEventFriends;
+    private bool HasFriendsEnabled =>
+        mHasFriendsEnabled ??= !GameScene.GameSettingsManager.CurrentLocationDefaults.HideEventFriends;
 
     private ComponentPooler LargeRows =>
         field ??= RowPool(
@@ -104,7 +106,15 @@ public sealed partial class DestinationEventLeaderboardPopup : BaseDestinationEv
 
     public void ContainerRefresh() => Refresh();
 
-    public void ContainerHide() => ManualHide();
+    /// <summary>Hiding the popup would move on from a prize that has not been paid, so then it only reloads.</summary>
+    public void ContainerHide()
+    {
+        RestoreButtons();
+        if (!SetupForCollection)
+            ManualHide();
+        else if (!RewardedInProgress)
+            Refresh();
+    }
 
     public void ContainerDisableControls() => DisableButtons();
 
@@ -119,7 +129,7 @@ public sealed partial class DestinationEventLeaderboardPopup : BaseDestinationEv
             .Create<EventLeaderboard, EventLeaderboardResponse>()
             .TakeUntilDeactivate(this)
             .SetEventSetting(EventSetting!)
-            .Call((_, board) => EventLeaderboardComplete(board), _ => ShowContainer(RootError));
+            .Call((_, board) => EventLeaderboardComplete(board), EventLeaderboardFailed);
     }
 
     public void ShowAllRewards()
@@ -211,6 +221,8 @@ public sealed partial class DestinationEventLeaderboardPopup : BaseDestinationEv
         if (!SetupForCollection)
             this.Wait(CaptureScreenshot, 0.3f);
     }
+
+    private void EventLeaderboardFailed(ServerError error) => ShowContainer(RootError);
 
     private void ShowRows(EventLeaderboardResponse board)
     {

@@ -57,21 +57,27 @@ public sealed partial class DestinationEventProgressPopup
             yield return WaitFor.Seconds(SecondsPerCard);
         }
 
-        yield return WaitFor.Seconds(1);
+        yield return WaitFor.Steps(WaitAndRewardCrate(1));
+    }
+
+    private IEnumerator<WaitFor> WaitAndRewardCrate(double delay)
+    {
+        yield return WaitFor.Seconds(delay);
         CollectRewardsRoot.SetActive(false);
         yield return WaitFor.Steps(GameScene.HandOutCrates(CrateRewardsAchieved));
-
         if (!FarmDefaults.ItemDecorationIconActive && HasTruckPieceExistInRewards)
-        {
             ShowChooseOneBusiness();
-            yield break;
-        }
+        else
+            yield return WaitFor.Steps(WaitAndRewardGoldBar());
+    }
 
-        var bars = EventState!.EarnedRewards.Sum(reward =>
-            reward.RewardType == RewardType.Credit ? reward.RewardQuantity : 0
-        );
+    private IEnumerator<WaitFor> WaitAndRewardGoldBar()
+    {
+        var bars = EventState!
+            .EarnedRewards.Where(reward => reward.RewardType == RewardType.Credit)
+            .Sum(reward => reward.RewardQuantity);
         yield return WaitFor.Steps(GameScene.HandOutGoldBars(bars, GoldBarEarnedFrom.EventRewards));
-        BackToMainFarm();
+        yield return WaitFor.Steps(Wait_ThenBackToMainFarm());
     }
 
     private void ShowChooseOneBusiness()
@@ -109,11 +115,12 @@ public sealed partial class DestinationEventProgressPopup
         }
 
         SelectedBusinessKey.Value = "";
-        BackToMainFarm();
+        yield return WaitFor.Steps(Wait_ThenBackToMainFarm());
     }
 
-    private void BackToMainFarm()
+    private IEnumerator<WaitFor> Wait_ThenBackToMainFarm()
     {
+        yield return WaitFor.EndOfFrame;
         using (Lock)
             ContinueCallBack?.Invoke(Setting);
     }

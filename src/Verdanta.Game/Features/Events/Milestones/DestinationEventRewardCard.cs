@@ -162,15 +162,8 @@ public sealed partial class DestinationEventRewardCard : BaseComponent, IInjecta
         var receiver = Reward.LocationState ?? mPlayerStateManager.State;
         switch (Reward.RewardType)
         {
-            case RewardType.Gems:
-                mPlayerStateManager.AddGems(Reward.RewardQuantity);
-                return FlyingReward.Gem;
-            case RewardType.Jars:
-                mPlayerStateManager.AddJar(Reward.Count, receiver);
-                return FlyingReward.Jar;
-            case RewardType.GoldJar:
-                mPlayerStateManager.AddGoldJar(Reward.Count, receiver);
-                return FlyingReward.GoldJar;
+            case RewardType.Gems or RewardType.Jars or RewardType.GoldJar:
+                return mPlayerStateManager.Pay(Reward.RewardType, Reward.RewardQuantity, receiver, doSave: true);
             case RewardType.Cash:
                 receiver.LifeTimeCashEarning += CashAmount;
                 receiver.Cash.Value += CashAmount;

@@ -35,6 +35,7 @@ public sealed class DestinationEventJoinPopup : BaseDestinationEventPopup
 
     public void OnJoinClicked()
     {
+        Log.Info($"OnJoinClicked {EventSetting?.EventID}");
         if (EventSetting is not { } setting)
         {
             Log.Info("EventSetting Is Null");

@@ -20,27 +20,15 @@ public sealed partial class EventReminderComponent : BaseComponent, IInjectable
     private ComponentPooler? mStrainCards;
     private DiContainer mDiContainer = null!;
     private DestinationEventManager mEvents = null!;
+    private AssetResources mAssetResources = null!;
 
     public DestinationEventSetting EventSetting { get; private set; } = null!;
 
-    public static Picture? GetIconForReward(RewardType type) =>
-        type switch
-        {
-            RewardType.Gems => Pictures.Get("icons/Gem"),
-            RewardType.Jars => Pictures.Get("icons/Jar"),
-            RewardType.GoldJar => Pictures.Get("icons/GoldJar"),
-            RewardType.WoodCrate => Pictures.Get("crates/Wood"),
-            RewardType.BronzeCrate => Pictures.Get("crates/Bronze"),
-            RewardType.SilverCrate => Pictures.Get("crates/Silver"),
-            RewardType.GoldCrate => Pictures.Get("crates/Gold"),
-            RewardType.Credit => Pictures.Get("icons/GoldBar"),
-            RewardType.TruckPiece => Pictures.Get("icons/Piece"),
-            _ => null,
-        };
-
     [Inject]
-    public void Construct(DiContainer diContainer, DestinationEventManager events) =>
-        (mDiContainer, mEvents) = (diContainer, events);
+    public void Construct(DiContainer diContainer, DestinationEventManager events, AssetResources assetResources) =>
+        (mDiContainer, mEvents, mAssetResources) = (diContainer, events, assetResources);
+
+    public Picture? GetIconForReward(RewardType type) => mAssetResources.GetIcon(type);
 
     public void Setup(DestinationEventSetting setting)
     {

@@ -33,7 +33,7 @@ public sealed class EventReminderRewardCard : BaseComponent
     public void Setup(EventReminderComponent parent, RewardType type, double count)
     {
         ParentComponent = parent;
-        Icon.Picture = EventReminderComponent.GetIconForReward(type);
+        Icon.Picture = parent.GetIconForReward(type);
         TextLabel.Text = $"{count:n0}";
     }
 

@@ -92,34 +92,12 @@ public sealed partial class GoalTournamentCollectRewardsPopup : BasePopup
 
     private void Grant(GoalTournamentReward.RewardDrop drop, List<CrateSkinType> crates)
     {
-        var flights = GameScene.ControllerSettings.FlyingCoinController;
-        var flight = new DooperParameters
-        {
-            StartPosition = GameScene.LayoutReferences.CenterScreenPosition,
-            Count = 3,
-        };
-        var count = Convert.ToInt32(drop.Quantity);
-        switch (drop.RewardType)
-        {
-            case GoalTournamentRewardType.Gems:
-                PlayerStateManager.AddGems(count);
-                flights.DOAnimateGem(flight);
-                break;
-            case GoalTournamentRewardType.Jars:
-                PlayerStateManager.AddJar(count);
-                flights.DOAnimateJarDrop(flight);
-                break;
-            case GoalTournamentRewardType.GoldJar:
-                PlayerStateManager.AddGoldJar((int)drop.Quantity);
-                flights.DOAnimateGoldJarDrop(flight);
-                break;
-            case GoalTournamentRewardType.Credit:
-                Popups.GoldBarRewardPopup.Show(drop.Quantity, forceShow: false, GoldBarEarnedFrom.TournamentRewards);
-                break;
-            case var _ when drop.Kind.ToCrateSkin() is { } skin:
-                crates.AddRange(Enumerable.Repeat(skin, count));
-                break;
-        }
+        if (drop.Kind.CrateSkin is { } skin)
+            crates.AddRange(Enumerable.Repeat(skin, drop.Count));
+        else if (drop.Kind == RewardType.Credit)
+            Popups.GoldBarRewardPopup.Show(drop.Quantity, forceShow: false, GoldBarEarnedFrom.TournamentRewards);
+        else
+            GameScene.HandOutCurrency(drop.Kind, drop.Kind == RewardType.GoldJar ? (int)drop.Quantity : drop.Count);
     }
 
     private IEnumerator<WaitFor> OpenCrates(List<CrateSkinType> crates, IDisposable saveLock)

@@ -153,7 +153,7 @@ public sealed partial class GoalTournamentJoinPopup : BaseTournamentPopup
     {
         var message = error.ErrorMessage ?? "";
         Log.Warning($"ERROR joining tournament: {message}");
-        if (message.Contains("taken", StringComparison.OrdinalIgnoreCase))
+        if (error.IsNicknameTaken)
             PlayerStateManager.State.Nickname = null;
         JoinLoadingRoot.SetActive(false);
         ShowError(message);

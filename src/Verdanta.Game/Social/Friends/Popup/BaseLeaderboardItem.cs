@@ -59,8 +59,7 @@ public abstract class BaseLeaderboardItem : BaseComponent, IInjectable
         foreach (var (label, tier) in TextStrains.Zip(ShownTiers))
             label.Text = $"{status?.GetValueOrDefault(tier)}";
         Standing.Rank.Text = $"{playerLevel}";
-        Standing.Portrait.Picture = AssetResources.DefaultProfileSprite;
-        Standing.ShowAvatar(mDownloadManager, facebookID);
+        Standing.ShowAccount(mDownloadManager, facebookID);
         LoadFriendName();
     }
 

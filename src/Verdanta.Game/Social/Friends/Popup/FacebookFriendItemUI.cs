@@ -33,8 +33,7 @@ public sealed class FacebookFriendItemUI : BaseComponent, IInjectable
     {
         Represent = friend;
         Standing.ShowName(friend.FacebookID);
-        Standing.Portrait.Picture = AssetResources.Instance?.DefaultProfileSprite;
-        Standing.ShowAvatar(mDownloadManager, friend.FacebookID);
+        Standing.ShowAccount(mDownloadManager, friend.FacebookID);
         friend.GetName(name =>
         {
             if (Represent == friend)
