@@ -43,6 +43,10 @@ dotnet csharpier check .
 echo "== Building"
 dotnet build -c Release --verbosity quiet
 
+echo "== Publishing"
+# Built apart, or the runtime would be left in the folder that "dotnet run" uses.
+dotnet publish src/Verdanta.Desktop --artifacts-path artifacts/publishing --output artifacts/published --verbosity quiet
+
 echo "== Testing"
 log=artifacts/test.log
 status=0

@@ -74,6 +74,34 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void ThePublishedFolderRunsFromAnywhereWithoutAnInstalledRuntime()
+    {
+        var published = Path.GetFullPath("../../../published", AppContext.BaseDirectory);
+        Assert.True(Directory.Exists(published), $"{published} is made by test.sh.");
+        var moved = Path.Combine(mScratch.FullName, "some other place");
+        using (var copy = new Launched("cp", ["-r", published, moved]))
+            Assert.Equal(0, copy.WaitForExit());
+        Assert.True(File.Exists(Path.Combine(moved, "System.Private.CoreLib.dll")));
+
+        using var screen = new VirtualScreen();
+        using var game = new Launched(
+            Path.Combine(moved, "Verdanta.Desktop"),
+            ["--data-dir", Farm],
+            screen.Display,
+            "VERDANTA_VERBOSE=1",
+            "SDL_AUDIO_DRIVER=none",
+            "SDL_VIDEO_FORCE_EGL=0"
+        );
+        game.WaitForLine(line => line.Contains("The Game scene is up"));
+        screen.Do("windowmove --sync 0 0");
+        screen.WaitForPictureAt(640, 360);
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain(game.Lines, line => line.StartsWith("Error", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void HelpNeedsNoDisplay()
     {
         using var game = Launch(["--help"]);
