@@ -211,6 +211,48 @@ public sealed class EventJourneys
         player.WaitUntil(() => player.CanTap("Event Progress"), seconds: 30);
     }
 
+    [Theory]
+    [InlineData("harvest")]
+    [InlineData("shop")]
+    [InlineData("pointing")]
+    public void AnEndInTheMiddleOfSomethingStillLeadsHomeWithThePrizes(string doing)
+    {
+        using var player = InEvent(milestone: 1);
+        if (doing == "shop")
+            player.Tap("Event Deals");
+        else if (doing == "pointing")
+        {
+            Saves.HearAll(player.Here, except: "event_start");
+            player.Scene.LayoutReferences.NarrativeController.Trigger("event_start");
+            player.TapThroughNarration("event_start");
+            player.Wait(1);
+        }
+        else
+            StartHarvest(player);
+
+        player.Event.mDuration = 0;
+        player.Event.Refresh();
+
+        player.Tap(mCollect);
+        player.WaitForArrival();
+
+        Assert.Empty(player.Farm.DestinationState.EventStates);
+        player.Tap("Locations Button");
+    }
+
+    [Fact]
+    public void AHarvestOnItsWayToMarketAtTheEndStillCounts()
+    {
+        using var player = InEvent(milestone: 0);
+        StartHarvest(player);
+        player.SwipeOverPlotsUntil(() => player.Scene.ControllerSettings.HarvestController.IsTruckMoving);
+        player.Event.mDuration = 0;
+        player.Event.Refresh();
+
+        player.WaitFor(mCollect);
+        Assert.Equal(1, player.Here.Season);
+    }
+
     [Fact]
     public void AnEventWithNothingEarnedEndsAtHome()
     {
@@ -328,6 +370,16 @@ public sealed class EventJourneys
         if (milestone > 0)
             player.ReachMilestone(milestone);
         return player;
+    }
+
+    private static void StartHarvest(Player player)
+    {
+        Saves.Plant(player.Here, plots: 9);
+        player.Get<PlayerStateManager>().AddMoney(1e20);
+        player.Here.MarketOpenIn.Value = player.Here.HarvestSetting.Timer;
+        player.WaitUntil(() => player.Scene.ControllerSettings.HarvestController.HasHarvestEnabled);
+        player.Tap("Harvest Truck");
+        player.Tap("Free Harvest");
     }
 
     private static void LetItEnd(Player player) => player.World.Skip(TimeSpan.FromSeconds(player.Event.TimeRemaining));

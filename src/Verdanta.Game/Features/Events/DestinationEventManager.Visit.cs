@@ -29,8 +29,10 @@ public sealed partial class DestinationEventManager
             return;
         }
 
+        // A harvest that has left for market still counts: the scene that it returns to ends the event.
         setting
             .IsActiveReactive.Where(_ => mLocationManager.IsVisitingEvent && !setting.IsActive)
+            .Where(_ => GameScene is { ControllerSettings.HarvestController.IsTruckMoving: false })
             .Subscribe(_ => TriggerEventComplete(setting))
             .AddTo(EventCompleteSubscriber);
 

@@ -13,8 +13,10 @@ public sealed partial class NarrativeController
         && mLocationManager.AreLocationUnlocked
         && mDestinationEventManager.ActiveEventsSetting.Exists(active => !active.HasPlayerJoinedEvent);
 
+    // In a tournament's closing stretch there is no button for the hand to point at.
     private bool HasTournamentToJoin =>
-        mGoalTournamentManager is { IsTournamentAvailableForNarrative: true, HasPlayerJoinedActiveEvent: false };
+        mGoalTournamentManager is { IsTournamentAvailableForNarrative: true, HasPlayerJoinedActiveEvent: false }
+        && mGoalTournamentManager.ActiveTournamentEvent!.CanJoin(mGameScene.GameSettingsManager);
 
     public bool CanShowNarrative() => CanShowNarrativeStripped() && !Location.IsTutorialActive;
 
