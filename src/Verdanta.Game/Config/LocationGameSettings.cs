@@ -126,9 +126,11 @@ public sealed partial class LocationGameSettings : IInjectable
     {
         if (CurrencyNames.TryGetValue(key, out var name))
             return name;
-        var location = LocationId == GameSettingsManager.DefaultLocationID ? "" : LocationId;
-        return mCurrencyNames[key] = mLocalizationManager.Resolve(key.Replace("{Location}", location));
+        return mCurrencyNames[key] = mLocalizationManager.Resolve(GetCurrencyKey(key));
     }
+
+    public string GetCurrencyKey(string key) =>
+        key.Replace("{Location}", LocationId == GameSettingsManager.DefaultLocationID ? "" : LocationId);
 
     /// <summary>Lets a strain's lock differ for players who began with a given version or a later one.</summary>
     public BusinessSetting OverrideRequiresUnlock(BusinessSetting strain)

@@ -12,6 +12,9 @@ public static partial class EngineExtensions
     [GeneratedRegex($@"^{EmailWord}(\.{EmailWord})*@{EmailLabel}(\.{EmailLabel})+\z", RegexOptions.IgnoreCase)]
     private static partial Regex Email { get; }
 
+    [GeneratedRegex("[a-z]+$")]
+    private static partial Regex TrailingWord { get; }
+
     public static string Ordinal(this int n) =>
         (n % 100, n % 10) switch
         {
@@ -22,6 +25,9 @@ public static partial class EngineExtensions
             (_, 3) => $"{n}rd",
             _ => $"{n}th",
         };
+
+    /// <summary>Turns the English that follows a number, as in "2 days" or "3rd", into a text key.</summary>
+    public static string WithUnitKey(this string amount) => TrailingWord.Replace(amount, "[#Units.$0]");
 
     public static int RoundToNearest(this int n, int nearest) => nearest * (int)MathF.Round((float)n / nearest);
 

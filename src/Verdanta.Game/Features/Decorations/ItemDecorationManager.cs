@@ -137,11 +137,11 @@ public sealed partial class ItemDecorationManager : BasePersistingSubManager
             .SetParameter("seasonHarvestBonus", Percent(setting.HarvestBonus))
             .SetParameter("permanentHarvestBonus", Percent(setting.PermanentHarvestBonus))
             .SetParameter("cash.many", CurrentLocationSetting.CashManyName)
-            .SetParameter("cooldownTime", TimeSpan.FromSeconds(setting.CooldownTimer).ToSingleUnit());
+            .SetParameter("cooldownTime", TimeSpan.FromSeconds(setting.CooldownTimer).ToSingleUnit().WithUnitKey());
         return setting.BoostType == ItemDecorationBoostTypes.LED
             ? message
                 .SetParameter("multiplier", BoostMultiplier.Text(LightsEffect + setting.BoostEffect))
-                .SetParameter("time", TimeSpan.FromSeconds(setting.BoostTime).ToSingleUnit())
+                .SetParameter("time", TimeSpan.FromSeconds(setting.BoostTime).ToSingleUnit().WithUnitKey())
             : message;
     }
 

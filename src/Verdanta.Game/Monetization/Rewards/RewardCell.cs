@@ -3,7 +3,7 @@ namespace Verdanta.SpecialOffers;
 /// <summary>One thing in a gift or an offer: its picture, how much of it, and what it is called.</summary>
 public abstract class RewardCell : BaseComponent, IInjectable
 {
-    private const float Width = 168;
+    private const float Width = 180;
 
     public Node ImageNormal = null!;
     public Node ImageSpecial = null!;
@@ -17,7 +17,8 @@ public abstract class RewardCell : BaseComponent, IInjectable
 
     /// <summary>The look of a cell, for content that never changes its kind.</summary>
     public static Node Of(Node window, Node amount, Node name) =>
-        Column(0, window, amount.Localised().Sized(Width, 46), name.Localised().Sized(Width, 34)).Called("Reward");
+        Column(0, window, amount.Localised().Truncated().Sized(Width, 46), name.Localised().Sized(Width, 34))
+            .Called("Reward");
 
     public static Node Window(Tone tone, params IEnumerable<Node?> children) => Tile(tone, 152, 140, children);
 

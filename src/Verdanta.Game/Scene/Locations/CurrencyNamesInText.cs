@@ -6,7 +6,14 @@ public sealed class CurrencyNamesInText : Component
     protected override void OnActivate()
     {
         var names = PlayerStateManager.Instance.CurrentLocationState.LocationSettings;
+        // As keys, so that they follow a change of language.
         Node.Get<LocalizedText>()
-            ?.SetParameters(new() { ["coin.many"] = names.CoinManyName, ["cash.many"] = names.CashManyName });
+            ?.SetParameters(
+                new()
+                {
+                    ["coin.many"] = names.GetCurrencyKey("[#Names.Currency.{Location}Coin.Many]"),
+                    ["cash.many"] = names.GetCurrencyKey("[#Names.Currency.{Location}Cash.Many]"),
+                }
+            );
     }
 }

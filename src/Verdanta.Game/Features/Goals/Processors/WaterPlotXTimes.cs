@@ -7,8 +7,7 @@ public sealed class WaterPlotXTimes : CountingProcessor
 
     public override string? CustomTitle =>
         LocalizationManager
-            .Resolve("[#GrowGoal.WaterPlotXTimes]")
-            .Replace("{plot}", (TargetPlotIndex + 1).Ordinal())
+            .Resolve("[#GrowGoal.WaterPlotXTimes]", new() { ["plot"] = (TargetPlotIndex + 1).Ordinal().WithUnitKey() })
             .Replace("{count}", $"{(int)(GoalState?.TargetValue ?? 0)}");
 
     private int TargetPlotIndex => int.TryParse(GoalState?.Custom, out var index) ? index : 0;

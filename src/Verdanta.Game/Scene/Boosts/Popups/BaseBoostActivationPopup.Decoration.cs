@@ -90,7 +90,7 @@ public abstract partial class BaseBoostActivationPopup
             SetBanners(DefaultPopupIcon, null);
             return;
         }
-        TextItemBoostTime.SetLocalText(WholeSeconds(item.BoostTime).ToSingleUnit());
+        TextItemBoostTime.SetLocalText(WholeSeconds(item.BoostTime).ToSingleUnit().WithUnitKey());
         TextItemBoostMultiplier.SetLocalText(BoostMultiplier.Text(item.BoostEffect));
         item.SkinBundle.Skin.Subscribe(OnTemplateItemLoaded).WhileActive(this);
         Follow(state.CoolDownTimeLeft, OnItemBoostCooldownChanged);

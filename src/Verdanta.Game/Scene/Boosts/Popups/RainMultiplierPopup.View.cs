@@ -28,7 +28,7 @@ public sealed partial class RainMultiplierPopup : IHasView
     {
         ContainerItemBoostReady = DecorationRow(
             Caption("[#Popups.Lights.Item.Ready]", 28),
-            Title("", 34).As(out Label lasts),
+            Title("", 34).Localised().As(out Label lasts),
             TextButton(Tone.Gold, "[#Popups.Lights.Item.Use]", ActivateItemBoostClicked, 220, 80)
         );
         ContainerItemBoostActive = DecorationRow(Wait("[#Popups.Lights.Item.Active]", out var left));
