@@ -34,6 +34,28 @@ public sealed class OfferJourneys
     }
 
     [Fact]
+    public void ABoughtCrateWhoseOpeningIsCutShortOpensAtTheNextStart()
+    {
+        using var player = Player.Start(mFivePlots);
+        player.Tap(mButton);
+        player.Tap(Text("$1.99"));
+        player.Pay();
+        player.TapUntilACardIsPaid();
+        player.Kill();
+        player.Launch();
+
+        player.WaitFor(The<CrateOpenPopup>());
+        player.TapThroughCrates();
+        Assert.Equal((150, 1), (player.Farm.PaidGems.ToDouble(), (int)player.Farm.TotalBronzeCratesOpened));
+        Assert.Equal(0, player.Farm.CratesInventory.Values.Sum());
+        var report = $"{Assert.Single(player.ReportedEvents, each => $"{each}".Contains("SpecialOfferPurchased"))}";
+        Assert.All(
+            ["_Gems", "_BronzeCrates", "_OfferID", "_DisplayTimes", "_ProductID", "$1.99"],
+            field => Assert.Contains(field, report)
+        );
+    }
+
+    [Fact]
     public void AnOfferRunsOutOnRealTimeOnlyAndComesBackAfterItsWait()
     {
         using var player = Player.Start(mFivePlots);

@@ -25,6 +25,8 @@ public sealed class SubscriptionJourneys
         player.Tap("Trial");
         player.Picture("popup-subscription-trial");
         player.Back();
+        player.Tap("Shop Button");
+        player.Picture("shop-subscription-trial");
 
         player.Restart(away: TimeSpan.FromDays(4));
         player.Tap(mCollect);

@@ -24,6 +24,9 @@ public partial class GrowLocationState
     [JsonProperty("_pendingCode")]
     private ReactiveProperty<string?>? mPendingCode;
 
+    [JsonProperty("unpaidCodes")]
+    private List<UnpaidCode>? mUnpaidCodes;
+
     [JsonProperty("narration")]
     private NarrationState? mNarrationState;
 
@@ -40,6 +43,7 @@ public partial class GrowLocationState
 
     /// <summary>A code that came in through a link and waits to be redeemed here.</summary>
     public ReactiveProperty<string?> PendingCode => mPendingCode ??= new();
+    public List<UnpaidCode> UnpaidCodes => mUnpaidCodes ??= [];
     public NarrationState NarrationState => mNarrationState ??= DependencyManager.Create<NarrationState>();
 
     protected Dictionary<string, object?> CustomData => mCustomData ??= [];

@@ -87,6 +87,9 @@ public sealed partial class PlayerStateManager
         SyncLocationTime(IdleIncomeReason.Bootup);
         CurrentLocationState.FindBoost(BoostTypes.Music)?.ClearSecondsLeft();
         CurrentLocationState.FindBoost(BoostTypes.Turntable)?.ClearSecondsLeft();
+        // Bought crates whose opening was cut short would otherwise wait for the next purchase.
+        if (CurrentLocationState.CratesInventory.Any(stock => stock.Value > 0))
+            UseCrateInventory(CurrentLocationState);
     }
 
     private void Produce(GrowLocationState location, double seconds, TimestepReason reason)

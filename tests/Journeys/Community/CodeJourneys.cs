@@ -97,6 +97,34 @@ public sealed class CodeJourneys : IDisposable
         Assert.Null(mPlayer.Farm.PendingCode.Value);
     }
 
+    [Fact]
+    public async Task ARedeemedCodeIsPaidOnceAndWholeEvenAcrossKills()
+    {
+        await mPlayer.World.Server.Operator.AddCodeAsync(
+            new("STURDY", [new(RewardKind.Gems, "5"), new(RewardKind.WoodCrate, "1"), new(RewardKind.Credit, "30")])
+        );
+        Enter("STURDY");
+        mPlayer.WaitFor(Text("It worked!"));
+        mPlayer.Kill();
+        mPlayer.Launch();
+
+        var before = mPlayer.Purse;
+        mPlayer.Tap(Text("Claim"));
+        mPlayer.TapUntilACardIsPaid();
+        mPlayer.Kill();
+        mPlayer.Launch();
+        Assert.Equal(before, mPlayer.Purse);
+
+        mPlayer.Tap(Text("Claim"));
+        mPlayer.TapThroughCrates();
+        mPlayer.Tap(The<GoldBarRewardPopup>());
+        mPlayer.WaitFor("News Button");
+        mPlayer.Restart();
+        mPlayer.Wait(1);
+        Assert.False(mPlayer.Sees(Text("It worked!")));
+        Assert.Equal((1, 30.0), ((int)mPlayer.Farm.TotalWoodCratesOpened, mPlayer.Farm.Metacurrency.Value.ToDouble()));
+    }
+
     private void Enter(string code)
     {
         if (!mPlayer.Sees(The<MenuManager>()) && !mPlayer.Sees(The<RedeemCommunityCodePopup>()))

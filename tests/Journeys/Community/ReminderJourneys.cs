@@ -78,6 +78,46 @@ public sealed class ReminderJourneys
     }
 
     [Fact]
+    public void TheCalendarAndASubscriptionAreRemindedOfAtTheirMoments()
+    {
+        using var player = Player.Start(Saves.Late);
+        var table = player.Get<GameSettingsManager>().Setting.ScheduleNotificationCollection!;
+        foreach (var section in table.Keys.ToList())
+            table[section] = new() { [0] = [new() { Title = section }] };
+        var card = player.Get<SubscriptionManager>().SubscriptionSettingCollection.Single();
+        var state = card.SubscriptionState!;
+        state.SetSubscribeStatus(true);
+        state.ConfigureTrial(true);
+        (state.TimePassed.Value, state.TrialTimePassed.Value) = (100, 200);
+        var (sale, events) = (player.Get<Sale2xFirstPurchaseManager>(), player.Get<DestinationEventManager>());
+        var tournament = player.Get<GoalTournamentManager>().NextTournamentEvent!;
+        var (now, festival) = (TimeManager.Time, events.UpcomingEventsSetting.First());
+
+        Assert.Equal([now + (long)card.RewardCooldownTimer - 100], Moments("SubscriptionRewardClaimable"));
+        Assert.Equal([now + (long)card.TrialDuration - 200], Moments("SubscriptionTrialEndingSoon"));
+        Assert.Equal([sale.SaleStartTime], Moments("FirstPurchase2x"));
+        Assert.Equal([sale.SaleEndTime - 3600], Moments("FirstPurchase2xEnding"));
+        Assert.Contains(festival.StartTime, Moments("EventStarted"));
+
+        festival.StartTime = tournament.EndTime + 1;
+        Assert.Equal([tournament.EndTime], Moments("TournamentEnded"));
+        festival.StartTime = tournament.EndTime;
+        Assert.Empty(Moments("TournamentEnded"));
+        Assert.Equal([tournament.EndTime - 3600], Moments("TournamentEndingSoon"));
+
+        long[] Moments(string section)
+        {
+            player.Get<NotificationManager>().CreateNotifications();
+            return
+            [
+                .. player
+                    .Reminders.Where(reminder => reminder.Title == section)
+                    .Select(reminder => now + (long)Math.Round((reminder.DueAt - Clock.UtcNow).TotalSeconds)),
+            ];
+        }
+    }
+
+    [Fact]
     public void APushTokenIsSentUntilTheServerHasIt()
     {
         using var player = Player.Start(Saves.Started);

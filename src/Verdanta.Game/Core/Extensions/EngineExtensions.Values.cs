@@ -56,6 +56,10 @@ public static partial class EngineExtensions
 
     public static bool HasContent([NotNullWhen(true)] this string? text) => !text.IsNullOrEmpty();
 
+    /// <summary>Any other kind of address could make the desktop open a file or start a program.</summary>
+    public static bool IsWebAddress([NotNullWhen(true)] this string? text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+
     public static bool HasValue([NotNullWhen(true)] this string? text) => text.HasContent();
 
     public static bool IsValidEmail(this string text) => Email.IsMatch(text);

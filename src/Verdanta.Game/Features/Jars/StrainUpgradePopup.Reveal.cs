@@ -87,7 +87,7 @@ public sealed partial class StrainUpgradePopup
                 : "[#Popups.StrainUpgrade.Notification.StrainLevelUp]",
             "OnFoundPieceNewAndLevelUp"
         );
-        mAnalyticsManager.OnCropLevelUp(businessSetting);
+        mAnalyticsManager.OnCropLevelUp(businessSetting, businessState);
         narration.Trigger($"first_truck_upgrade_{rarityAfterPiece}");
     }
 

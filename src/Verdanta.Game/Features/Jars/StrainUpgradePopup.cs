@@ -74,7 +74,7 @@ public sealed partial class StrainUpgradePopup : BasePopup
     private void Count(bool isGold)
     {
         var achievements = mAchievementManager.Processor;
-        mAnalyticsManager.OnPieceFound(businessSetting, PieceFound);
+        mAnalyticsManager.OnPieceFound(businessSetting, businessState, PieceFound);
         LocationState.TotalJarsOpened++;
         achievements.OnJarOpen();
         if (isGold)

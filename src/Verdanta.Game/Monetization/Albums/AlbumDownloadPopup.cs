@@ -34,10 +34,9 @@ public sealed class AlbumDownloadPopup : BaseAlbumPopup
         );
     }
 
-    // The link comes from the server, and the desktop would act on other kinds of address.
     public void OnDownloadClicked()
     {
-        if (Uri.TryCreate(Link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        if (Link.IsWebAddress())
             GameScene.GameSettingsManager.OpenURL(Link);
         else
             GameScene.ShowLevelUpToast(null, "[#Albums.Text.BadLink]");

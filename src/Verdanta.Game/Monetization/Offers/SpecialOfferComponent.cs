@@ -7,14 +7,16 @@ public sealed partial class SpecialOfferComponent : BaseComponent, IInjectable
 {
     private DiContainer mDiContainer = null!;
     private IAPManager mIAPManager = null!;
+    private ComponentPooler? mItemProvider;
+    private List<SpecialOfferIconSelector>? mIconReferences;
 
     public SpecialOfferSetting OfferSetting { get; private set; } = null!;
     public SpecialOfferPopup ParentPopup { get; private set; } = null!;
 
     private ComponentPooler ItemProvider =>
-        field ??= ComponentPooler.Create(mDiContainer, ContainerList, PresetItem, 5);
+        mItemProvider ??= ComponentPooler.Create(mDiContainer, ContainerList, PresetItem, 5);
     private List<SpecialOfferIconSelector> IconReferences =>
-        field ??= Node.FindAll<SpecialOfferIconSelector>(includeInactive: true);
+        mIconReferences ??= Node.FindAll<SpecialOfferIconSelector>(includeInactive: true);
 
     [Inject]
     public void Construct(DiContainer diContainer, IAPManager iapManager) =>

@@ -4,8 +4,6 @@ namespace Verdanta.SpecialOffers;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class SpecialOfferStates : IInjectable
 {
-    private const string LegacyActiveKey = "ActiveSpecialOfferKey";
-
     [JsonProperty("offers")]
     private List<SpecialOfferState>? mSpecialOfferState;
 
@@ -16,6 +14,7 @@ public sealed class SpecialOfferStates : IInjectable
     private ReactiveProperty<double>? mCoolDownTimeLeft;
 
     private GameSettingsManager mGameSettingsManager = null!;
+    private PlayerStateManager mPlayerStateManager = null!;
     private ReactiveProperty<SpecialOfferSetting?>? mActiveSpecialOffer;
 
     [JsonProperty("locationID")]
@@ -32,7 +31,11 @@ public sealed class SpecialOfferStates : IInjectable
         get =>
             _mActiveSpecialOfferKey.HasContent()
                 ? _mActiveSpecialOfferKey
-                : _mActiveSpecialOfferKey = TakeLegacyActiveKey();
+                : _mActiveSpecialOfferKey = SpecialOffersManager.GetLegacySupportedCustomData(
+                    "ActiveSpecialOfferKey",
+                    mPlayerStateManager.GetLocationState(LocationID),
+                    ""
+                );
         set
         {
             _mActiveSpecialOfferKey = value;
@@ -41,7 +44,8 @@ public sealed class SpecialOfferStates : IInjectable
     }
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager) => mGameSettingsManager = gameSettingsManager;
+    public void Construct(GameSettingsManager gameSettingsManager, PlayerStateManager playerStateManager) =>
+        (mGameSettingsManager, mPlayerStateManager) = (gameSettingsManager, playerStateManager);
 
     public SpecialOfferSetting? GetActiveSpecialOfferSetting() =>
         mGameSettingsManager
@@ -57,16 +61,5 @@ public sealed class SpecialOfferStates : IInjectable
             CoolDownTimeLeft.Value = time + selectedOffer.CoolDownTime;
         }
         ActiveSpecialOfferKey = selectedOffer?.Key ?? "";
-    }
-
-    // Older versions kept the main farm's active offer beside the save.
-    private string TakeLegacyActiveKey()
-    {
-        var store = Runtime.Current.Store;
-        if (LocationID != GameSettingsManager.DefaultLocationID || !store.Has(LegacyActiveKey))
-            return "";
-        var key = store.GetString(LegacyActiveKey);
-        store.Delete(LegacyActiveKey);
-        return key;
     }
 }

@@ -62,6 +62,17 @@ public sealed class SpecialOffersManager : BasePersistingSubManager
         StartOver();
     }
 
+    /// <summary>Takes over, once, what older versions kept of the main farm's offers beside the save.</summary>
+    public static string GetLegacySupportedCustomData(string key, GrowLocationState? locationState, string defaultValue)
+    {
+        var store = Runtime.Current.Store;
+        if (locationState is not { IsDefault: true } || !store.Has(key))
+            return defaultValue;
+        var value = store.GetString(key, defaultValue);
+        store.Delete(key);
+        return value;
+    }
+
     public void OnPlotUnlocked(int plotInUse) => Refresh();
 
     public bool OfferPurchased(SpecialOfferSetting purchasedOffer)

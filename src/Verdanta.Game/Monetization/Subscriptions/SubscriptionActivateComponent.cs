@@ -6,6 +6,10 @@ namespace Verdanta.Subscriptions;
 public sealed class SubscriptionActivateComponent : BaseComponent, IInjectable
 {
     public DecorationShelf ContainerDecorations = null!;
+    public Node ContainerGoldJars = null!;
+    public Node ContainerGems = null!;
+    public Node ContainerProfitMultiplier = null!;
+    public Node ContainerIdleIncomeMultiplier = null!;
     public LocalizedText TextGoldJarsDesc = null!;
     public LocalizedText TextGemsDesc = null!;
     public LocalizedText TextProfitMultiplierTitle = null!;
@@ -28,14 +32,16 @@ public sealed class SubscriptionActivateComponent : BaseComponent, IInjectable
         var view = new SubscriptionActivateComponent();
         var perks = Row(
             0,
-            SubscriptionComponent.Cell(RewardLook.Profit, "Multiplier", out view.TextProfitMultiplierTitle),
-            SubscriptionComponent.Cell(RewardLook.Gems, "Gems", out view.TextGemsDesc),
-            SubscriptionComponent.Cell(RewardLook.GoldJars, "Count", out view.TextGoldJarsDesc),
-            SubscriptionComponent.Cell(
-                RewardLook.Named("Income", "CoinLarge"),
-                "Multiplier",
-                out view.TextIdleIncomeMultiplierTitle
-            ),
+            SubscriptionComponent
+                .Cell(RewardLook.Profit, "Multiplier", out view.TextProfitMultiplierTitle)
+                .As(out view.ContainerProfitMultiplier),
+            SubscriptionComponent.Cell(RewardLook.Gems, "Gems", out view.TextGemsDesc).As(out view.ContainerGems),
+            SubscriptionComponent
+                .Cell(RewardLook.GoldJars, "Count", out view.TextGoldJarsDesc)
+                .As(out view.ContainerGoldJars),
+            SubscriptionComponent
+                .Cell(RewardLook.Named("Income", "CoinLarge"), "Multiplier", out view.TextIdleIncomeMultiplierTitle)
+                .As(out view.ContainerIdleIncomeMultiplier),
             DecorationShelf.View().As(out view.ContainerDecorations)
         );
         var buy = Row(
@@ -67,10 +73,10 @@ public sealed class SubscriptionActivateComponent : BaseComponent, IInjectable
     public void Setup(SubscriptionComponent parentComponent, SubscriptionCardSetting card)
     {
         (mParent, mCard) = (parentComponent, card);
-        ShowPerk(TextGemsDesc, "gems", card.Gems);
-        ShowPerk(TextGoldJarsDesc, "count", card.GoldJars);
-        ShowPerk(TextProfitMultiplierTitle, "multiplier", card.ProfitMultiplier);
-        ShowPerk(TextIdleIncomeMultiplierTitle, "multiplier", card.IdleIncomeMultiplier);
+        ShowPerk(ContainerGems, TextGemsDesc, "gems", card.Gems);
+        ShowPerk(ContainerGoldJars, TextGoldJarsDesc, "count", card.GoldJars);
+        ShowPerk(ContainerProfitMultiplier, TextProfitMultiplierTitle, "multiplier", card.ProfitMultiplier);
+        ShowPerk(ContainerIdleIncomeMultiplier, TextIdleIncomeMultiplierTitle, "multiplier", card.IdleIncomeMultiplier);
         foreach (var text in TextBuyButton)
         {
             text.SetParameter("days", TimeSpan.FromSeconds(card.TrialDuration).ToReadableString());
@@ -91,10 +97,10 @@ public sealed class SubscriptionActivateComponent : BaseComponent, IInjectable
 
     protected override void OnActivate() => mCard?.SubscriptionState?.Changes.Subscribe(Refresh).WhileActive(this);
 
-    private static void ShowPerk<T>(LocalizedText text, string parameter, T amount)
+    private static void ShowPerk<T>(Node container, LocalizedText text, string parameter, T amount)
         where T : INumber<T>
     {
-        text.Node.Parent!.SetActive(amount > T.Zero);
+        container.SetActive(amount > T.Zero);
         text.SetParameter(parameter, Invariant($"{amount}"));
     }
 

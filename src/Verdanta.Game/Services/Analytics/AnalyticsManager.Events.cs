@@ -9,13 +9,13 @@ public sealed partial class AnalyticsManager
 
     public void OnJarCardPurchased(Fields data) => SendEvent("JarCardPurchased", data);
 
-    public void OnPieceFound(BusinessSetting strain, BusinessGachaPiece piece) =>
+    public void OnPieceFound(BusinessSetting strain, BusinessState strainState, BusinessGachaPiece piece) =>
         SendEvent(
             piece.Have ? "PieceDuplicate" : "PieceFound",
             new() { ["Product"] = LocalizationManager.Instance?.Resolve(strain.Name) }
         );
 
-    public void OnCropLevelUp(BusinessSetting strain) =>
+    public void OnCropLevelUp(BusinessSetting strain, BusinessState strainState) =>
         SendEvent("CropLevelUp", new() { ["Product"] = LocalizationManager.Instance?.Resolve(strain.Name) });
 
     public void OnAdminGiftRecieved() => SendEvent("AdminGiftRecieved");

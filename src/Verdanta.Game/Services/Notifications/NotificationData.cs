@@ -13,6 +13,8 @@ public sealed class NotificationSoundSetting
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class NotificationData
 {
+    private NotificationSoundSetting? mNotificationSoundSetting;
+
     [JsonProperty("t")]
     public string Title { get; set; } = "";
 
@@ -28,11 +30,13 @@ public sealed class NotificationData
         set => mSoundName = value;
     }
 
-    private static string AnySound() =>
-        ObjectUtil.DeserializeFromResource<NotificationSoundSetting>(nameof(NotificationSoundSetting))?.SoundNameList
-            is [_, ..] names
-            ? names[Chance.Range(0, names.Count)]
-            : "";
+    private string AnySound()
+    {
+        mNotificationSoundSetting ??= ObjectUtil.DeserializeFromResource<NotificationSoundSetting>(
+            nameof(NotificationSoundSetting)
+        );
+        return mNotificationSoundSetting?.SoundNameList is [_, ..] names ? names[Chance.Range(0, names.Count)] : "";
+    }
 }
 
 /// <summary>A notification with its own delay. The schedule table does not use this form.</summary>

@@ -24,6 +24,7 @@ public sealed class RedeemCodeController : RoutineRunnerComponent, IInjectable
 
     private GamePopupManager Popups => mGameScene.ControllerSettings.PopupManager;
     private GameSettingsManager Settings => mGameScene.GameSettingsManager;
+    private GrowLocationState Location => mGameScene.CurrentLocationState;
 
     public static RedeemCommunityCodeTransformedErrorMessage TransformedErrorCode(string message)
     {
@@ -62,8 +63,19 @@ public sealed class RedeemCodeController : RoutineRunnerComponent, IInjectable
 
     protected override void OnActivate()
     {
-        if (mGameScene.CurrentLocationState is not PlayerState { TutorialStep.Value: TutorialSteps.Show_WelcomePopup })
-            mGameScene.CurrentLocationState.PendingCode.Subscribe(OnPendingCode).WhileActive(this);
+        if (Location is not PlayerState { TutorialStep.Value: TutorialSteps.Show_WelcomePopup })
+            Location.PendingCode.Subscribe(OnPendingCode).WhileActive(this);
+    }
+
+    // The popup holds the rewards of one code, so the others wait for their turn.
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (
+            Location.UnpaidCodes is [var next, ..]
+            && Popups.RedeemCommunityCodeRewardPopup is { IsVisible: false, IsQueued: false } popup
+        )
+            popup.Show(next.Code, FilterRewards(next.Rewards), Trigger());
     }
 
     private static PopupTrigger Trigger()
@@ -77,35 +89,39 @@ public sealed class RedeemCodeController : RoutineRunnerComponent, IInjectable
     {
         if (string.IsNullOrEmpty(code))
             return;
-        mGameScene.CurrentLocationState.PendingCode.Value = null;
+        Location.PendingCode.Value = null;
         ExecuteRoutine(ProcessCodeAsync(code, null, null));
     }
 
     private IEnumerator<WaitFor> ProcessCodeAsync(string code, Action? successCallBack, Action? failedCallBack)
     {
-        var (isAnswered, reply, error) = (false, (CodeClaimResponse?)null, (ServerError?)null);
+        var (location, isHonoured, error) = (Location, (bool?)null, (ServerError?)null);
         mServerManager
             .Create<CodeClaim, CodeClaimResponse>()
             .SetCode(code)
             .Call(
-                (_, response) => (isAnswered, reply) = (true, response),
-                failure => (isAnswered, error) = (true, failure)
+                (_, response) =>
+                {
+                    // Not left to the routine, which ends with the scene.
+                    CodeClaimSuccessCallBack(response, location);
+                    isHonoured = true;
+                },
+                failure => (isHonoured, error) = (false, failure)
             );
 
-        // The popup holds the rewards of one code, and those of the code before may not be paid yet.
-        while (!isAnswered || Popups.RedeemCommunityCodeRewardPopup is { IsVisible: true } or { IsQueued: true })
+        while (isHonoured is null)
             yield return WaitFor.Frame;
-        if (reply is null)
+        if (isHonoured == false)
             CodeClaimFailCallBack(error);
-        else
-            CodeClaimSuccessCallBack(reply);
-        (reply is null ? failedCallBack : successCallBack)?.Invoke();
+        (isHonoured == true ? successCallBack : failedCallBack)?.Invoke();
     }
 
-    private void CodeClaimSuccessCallBack(CodeClaimResponse response)
+    private void CodeClaimSuccessCallBack(CodeClaimResponse response, GrowLocationState location)
     {
+        location.UnpaidCodes.Add(new(response.Code, response.Rewards));
+        if (mGameScene.PlayerStateManager.PlayerStateSaveManager is { CanSave: true } saves)
+            saves.SaveToDisk();
         SendAnalyticsEvent("OnCodeClaimed", response.Code, "Code");
-        Popups.RedeemCommunityCodeRewardPopup.Show(response.Code, FilterRewards(response.Rewards), Trigger());
     }
 
     private void CodeClaimFailCallBack(ServerError? error)

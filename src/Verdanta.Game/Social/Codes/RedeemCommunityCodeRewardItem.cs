@@ -97,8 +97,7 @@ public sealed class RedeemCommunityCodeRewardItem : BaseComponent, IInjectable
     // Its look is wanted now, even on a farm whose decoration store has not opened yet.
     private void ShowDecoration(ItemSkinLoader loader)
     {
-        loader.HasOverrideAllowed = true;
-        loader.DownloadBundles();
+        loader.DownloadAheadOfItsFeature();
         loader.Skin.Subscribe(skin => ShowIcon(skin?.Icon)).WhileActive(this);
     }
 

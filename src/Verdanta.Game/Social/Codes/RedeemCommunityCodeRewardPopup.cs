@@ -12,6 +12,7 @@ public sealed class RedeemCommunityCodeRewardPopup : BasePopup, IHasView
     private ItemDecorationManager mItemDecorationManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
     private DiContainer mDiContainer = null!;
+    private string? mCode;
 
     public List<CodeClaimReward> Rewards { get; private set; } = [];
 
@@ -49,19 +50,22 @@ public sealed class RedeemCommunityCodeRewardPopup : BasePopup, IHasView
     public void Show(string? code, List<CodeClaimReward> rewards, PopupTrigger trigger)
     {
         StatsObjects.Clear();
-        StatsObjects["Code"] = code;
+        StatsObjects["Code"] = mCode = code;
         CrateRewardsAchieved.Clear();
         Rewards = rewards;
         Show(trigger);
     }
 
+    // Nothing is saved until the last prize is through, so after a kill the code's rewards are offered again, whole.
     public void OnClaimClicked()
     {
+        var saveLock = PlayerStateManager.PlayerStateSaveManager.Pause().WhileAlive(GameScene);
+        PlayerStateManager.CurrentLocationState.UnpaidCodes.RemoveAll(unpaid => unpaid.Code == mCode);
         foreach (var (index, row) in mRows.Index())
             Claim(index, row);
         mAnalyticsManager.OnRedeemCode(StatsObjects);
         ShowContent(false);
-        GameScene.StartRoutine(HandOutPrizes());
+        GameScene.StartRoutine(HandOutPrizes(saveLock));
     }
 
     protected override void OnActivate()
@@ -105,13 +109,14 @@ public sealed class RedeemCommunityCodeRewardPopup : BasePopup, IHasView
             AnalyticsManager.AddCurrencyField(StatsObjects, $"{index}_{kind}", amount);
     }
 
-    private IEnumerator<WaitFor> HandOutPrizes()
+    private IEnumerator<WaitFor> HandOutPrizes(IDisposable saveLock)
     {
         yield return WaitFor.Seconds(0.1);
         yield return WaitFor.Steps(GameScene.HandOutCrates(CrateRewardsAchieved));
         var bars = Rewards.Where(reward => reward.RewardType == RewardType.Credit).Sum(reward => reward.RewardQuantity);
         yield return WaitFor.Steps(GameScene.HandOutGoldBars(bars, GoldBarEarnedFrom.RedeemCommunityCodeRewards));
         yield return WaitFor.EndOfFrame;
+        saveLock.Dispose();
         ManualHide();
     }
 }

@@ -37,7 +37,4 @@ public sealed class NewsItem : NewsItemTranslation
     public Dictionary<string, NewsItemTranslation?> Translation => mTranslation ??= [];
     public DateTime DateTime => TimeManager.EpochToDateTime(Timestamp);
     public string Hash => field ??= HashCalculator.MD5($"{Timestamp}{Title}{URL}{ImageURL}{Content}");
-
-    /// <summary>Any other kind of address could make the desktop open a file or start a program.</summary>
-    public bool HasWebLink => Uri.TryCreate(URL, UriKind.Absolute, out var link) && link.Scheme is "http" or "https";
 }

@@ -83,7 +83,7 @@ public sealed class UINewsItem : BaseComponent, IInjectable
 
     public void VisitClicked()
     {
-        if (Item is { HasWebLink: true })
+        if (Item is not null && Item.URL.IsWebAddress())
             mGameScene.GameSettingsManager.OpenURL(Item.URL);
     }
 

@@ -35,10 +35,7 @@ public sealed partial class NativeAdsPopup : Component, IInjectable
 
     public void OnClickBanner()
     {
-        if (
-            Uri.TryCreate(SelectedNativeAd.AndroidUrl, UriKind.Absolute, out var link)
-            && link.Scheme is "http" or "https"
-        )
+        if (SelectedNativeAd.AndroidUrl.IsWebAddress())
             mGameSettingsManager.OpenURL(SelectedNativeAd.AndroidUrl);
     }
 
