@@ -56,6 +56,24 @@ public sealed class OfferJourneys
     }
 
     [Fact]
+    public void AnOfferWithoutItsSkinShowsLoadingViewsThatCanBeLeft()
+    {
+        using var player = Player.Start(mFivePlots);
+        player.Get<SpecialOffersManager>().CurrentSpecialOffer.Value!.mSkinID = "NotYetPublished";
+        player.Get<StageManager>().LoadGameScene();
+        player.WaitForFarm();
+        player.Wait(11);
+        Assert.False(player.Sees(mButton));
+        player.Picture("hud-offer-loading");
+
+        player.Tap("Offer Button");
+        player.WaitFor(The<SpecialOfferPopup>());
+        player.Picture("popup-offer-loading");
+        player.Back();
+        player.WaitUntilGone(The<SpecialOfferPopup>());
+    }
+
+    [Fact]
     public void AnOfferRunsOutOnRealTimeOnlyAndComesBackAfterItsWait()
     {
         using var player = Player.Start(mFivePlots);
