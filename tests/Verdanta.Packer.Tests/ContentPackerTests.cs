@@ -40,6 +40,26 @@ public sealed class ContentPackerTests : IDisposable
         Assert.Matches(message, Assert.Throws<ContentException>(Pack).Message);
     }
 
+    [Theory]
+    [InlineData("""{"Shop": {}}""", @"English.a\.json: Shop\.Buy has no Spanish text")]
+    [InlineData("""{"Shop": {"Buy": ""}}""", @"English.a\.json: Shop\.Buy has no Spanish text")]
+    [InlineData(
+        """{"Shop": {"Buy": "{price}: [#Gem]", "Sell": "Vender"}}""",
+        @"Spanish.a\.json: Shop\.Sell has no English"
+    )]
+    [InlineData("""{"Shop": {"Buy": "[#Gem] por {precio}"}}""", @"Spanish.a\.json: Shop\.Buy has the placeholders")]
+    [InlineData("""{"Shop": {"Buy": "Gema por {price}"}}""", @"Spanish.a\.json: Shop\.Buy has the placeholders")]
+    public void ALanguageMustHaveTheKeysAndPlaceholdersOfEnglish(string spanish, string message)
+    {
+        Write("text/English/a.json", """{"Shop": {"Buy": "[#Gem] for {price}"}}""");
+        Write("text/Spanish/a.json", """{"Shop": {"Buy": "Por {price}, [#Gem]"}}""");
+        Pack();
+
+        Write("text/Spanish/a.json", spanish);
+
+        Assert.Matches(message, Assert.Throws<ContentException>(Pack).Message);
+    }
+
     [Fact]
     public void ABundlesHashFollowsItsContentAndNotItsDates()
     {
@@ -82,7 +102,12 @@ public sealed class ContentPackerTests : IDisposable
 
     private string PathOf(string path) => Path.Combine(mFolder, path);
 
-    private void Pack() => ContentPacker.Pack(PathOf("in"), PathOf("out"), ContentChecks.PicturesAreWellFormed);
+    private void Pack() =>
+        ContentPacker.Pack(
+            PathOf("in"),
+            PathOf("out"),
+            content => [.. ContentChecks.PicturesAreWellFormed(content), .. LanguageChecks.Mistakes(content)]
+        );
 
     private string Packed(string path) => File.ReadAllText(PathOf($"out/{path}"));
 

@@ -14,6 +14,7 @@ public static class ContentChecks
     [
         PicturesAreWellFormed,
         SettingsChecks.Mistakes,
+        LanguageChecks.Mistakes,
     ];
 
     public static IEnumerable<string> Mistakes(AuthoredContent content) => mAll.SelectMany(check => check(content));

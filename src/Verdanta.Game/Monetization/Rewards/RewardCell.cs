@@ -3,7 +3,7 @@ namespace Verdanta.SpecialOffers;
 /// <summary>One thing in a gift or an offer: its picture, how much of it, and what it is called.</summary>
 public abstract class RewardCell : BaseComponent, IInjectable
 {
-    private const float Width = 180;
+    private const float Width = 168;
 
     public Node ImageNormal = null!;
     public Node ImageSpecial = null!;

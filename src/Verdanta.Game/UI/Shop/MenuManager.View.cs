@@ -204,7 +204,7 @@ public sealed partial class MenuManager
 
     private Node Footer(Node pages)
     {
-        var settings = Tab("icons/Settings", "[#Shop.Tabs.Settings]", ToggleSettings, out SettingsActiveSprite, 230)
+        var settings = Tab("icons/Settings", "[#Shop.Tabs.Settings]", ToggleSettings, out SettingsActiveSprite, 206)
             .Called("Settings Tab");
         TabItemSettings = TabItemOf(settings, pages, SettingsController.View(this).As(out SettingController));
         return Box(
@@ -226,7 +226,7 @@ public sealed partial class MenuManager
                                 "icons/Offer",
                                 "[#Shop.Stall]",
                                 MerchandiseStoreClicked,
-                                210,
+                                182,
                                 FooterHeight
                             )
                             .As(out MerchandiseStoreButton)

@@ -36,9 +36,9 @@ public sealed partial class SettingsController
         var playerID = Column(
                 -2,
                 Caption("[#Popups.Settings.PlayerID]", 24, Palette.Faded),
-                Caption().Wide(560).Truncated().As(out tab.PlayerIDText)
+                Caption().Wide(484).Truncated().As(out tab.PlayerIDText)
             )
-            .Pinned(Align.Bottom, 0, -44);
+            .Pinned(Align.Bottom, 67, -44);
         return Group("Settings Page", Row(16, tab.Switches(), tab.Buttons(), tab.Pages(menu)), playerID).With(tab);
     }
 
