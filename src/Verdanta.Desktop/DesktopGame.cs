@@ -33,6 +33,7 @@ public static class DesktopGame
         if (link is not null)
             inbox.Post(link);
         ProcessCare.CompileAhead(folder.FullPath);
+        ProcessCare.ReturnLargeBlocks();
         var logger = new ConsoleLogger();
         var clock = new DeviceClock(TimeProvider.System);
         var store = folder.OpenStore(logger);

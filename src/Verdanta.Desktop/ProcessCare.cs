@@ -13,14 +13,29 @@ internal static unsafe class ProcessCare
         ProfileOptimization.StartProfile("startup.profile");
     }
 
+    /// <summary>Left alone, the C library keeps the room of every large picture that was once rasterised.</summary>
+    public static void ReturnLargeBlocks()
+    {
+        const int TrimThreshold = -1;
+        const int MapThreshold = -3;
+        var tune = (delegate* unmanaged<int, int, int>)InCLibrary("mallopt");
+        if (tune is null)
+            return;
+        tune(MapThreshold, 512 * 1024);
+        tune(TrimThreshold, 4 * 1024 * 1024);
+    }
+
     /// <summary>Stops the game for a moment, so it belongs behind a change of scene.</summary>
     public static void GiveBackMemory()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        if (
-            NativeLibrary.TryLoad("libc.so.6", out var libc)
-            && NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim)
-        )
-            ((delegate* unmanaged<nuint, int>)trim)(0);
+        var trim = (delegate* unmanaged<nuint, int>)InCLibrary("malloc_trim");
+        if (trim is not null)
+            trim(0);
     }
+
+    private static nint InCLibrary(string function) =>
+        NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, function, out var address)
+            ? address
+            : 0;
 }

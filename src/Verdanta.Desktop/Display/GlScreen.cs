@@ -9,6 +9,7 @@ internal sealed unsafe class GlScreen : IScreen
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const int GlyphPageBytes = 1024 * 1024;
     private const long TextureBudget = 32L * 1024 * 1024;
 
     private readonly SDL_Window* mWindow;
@@ -47,7 +48,8 @@ internal sealed unsafe class GlScreen : IScreen
         var functions = GRGlInterface.Create(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
         );
-        if (functions is not null && GRContext.CreateGl(functions) is { } skia)
+        var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphPageBytes };
+        if (functions is not null && GRContext.CreateGl(functions, options) is { } skia)
             return new(window, context, skia);
         SDL_GL_DestroyContext(context);
         return null;

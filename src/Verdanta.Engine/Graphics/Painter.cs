@@ -208,6 +208,9 @@ public sealed class Painter : IDisposable
             return filter;
         if (mFilters.Count >= MostCachedFilters)
             mFilters.Clear();
+        // Several times cheaper for each pixel than the matrix.
+        if (!mIsGrey && key.glow == 0)
+            return mFilters[key] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         var ((r, g, b), glow) = ((tint.Red / 255f, tint.Green / 255f, tint.Blue / 255f), key.glow);
         float[] grey = [Luminance(r, 0, 0), Luminance(0, g, 0), Luminance(0, 0, b), 0, glow];
         return mFilters[key] = SKColorFilter.CreateColorMatrix(

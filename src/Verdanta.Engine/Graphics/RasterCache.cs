@@ -4,21 +4,22 @@ namespace Verdanta.Engine;
 
 /// <summary>
 /// The pixels of the pictures in use. Each is rasterised once for every size class in which it is shown: the window's
-/// own scale and halves and doubles of it. Small ones share sheets, so that a crowd of figures is a few draws for the
+/// own scale and a few steps below and above it. Small ones share sheets, so that a crowd of figures is a few draws for the
 /// graphics card and not hundreds. What has not been drawn for a while is let go.
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
-    private const int SmallestClass = -2;
-    private const int LargestClass = 2;
+    // Up to a fifth of enlargement goes unnoticed, and spares a pulsing icon a second raster.
+    private const float UnnoticedEnlargement = 1.206f;
     private const int LargestShared = 400;
     private const double SweepSeconds = 8;
 
     // Thinning out a shared sheet costs a rasterisation of all that is still in use on it.
-    private const int SheetsAlwaysKept = 2;
+    private const int SheetsAlwaysKept = 4;
     private const float LeastShareInUse = 0.15f;
 
-    private static readonly SKSizeI mSheetSize = new(2048, 1024);
+    private static readonly SKSizeI mSheetSize = new(2048, 512);
+    private static readonly float[] mSizeClasses = [0.25f, 0.5f, 1, 1.4f, 2, 4];
 
     private readonly Dictionary<(Picture Picture, int SizeClass), Raster> mRasters = [];
     private readonly List<RasterSheet> mShared = [];
@@ -40,11 +41,11 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The pixels for drawing at <paramref name="zoom"/> device pixels a design pixel, and where they lie.</summary>
     public (SKImage Image, SKRect Area) Get(Picture picture, float zoom)
     {
-        // Up to a fifth of enlargement goes unnoticed, and spares a pulsing icon a second raster.
-        var sizeClass = (int)
-            Math.Clamp(MathF.Ceiling(MathF.Log2(zoom / mDensity) - 0.27f), SmallestClass, LargestClass);
+        var sizeClass = 0;
+        while (sizeClass < mSizeClasses.Length - 1 && zoom > mDensity * mSizeClasses[sizeClass] * UnnoticedEnlargement)
+            sizeClass++;
         if (!mRasters.TryGetValue((picture, sizeClass), out var raster))
-            raster = mRasters[(picture, sizeClass)] = Add(picture, MathF.ScaleB(mDensity, sizeClass));
+            raster = mRasters[(picture, sizeClass)] = Add(picture, mDensity * mSizeClasses[sizeClass]);
         raster.IsInUse = true;
         return (raster.Image, raster.Area);
     }
@@ -65,8 +66,11 @@ internal sealed class RasterCache : IDisposable
         {
             if (Math.Max(pixels.Width, pixels.Height) > LargestShared)
                 return new(pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false));
-            if (mShared is [.., var newest] && newest.TryAdd(pixels) is { } area)
-                return new(newest, area);
+            foreach (var sheet in mShared.TakeLast(2))
+            {
+                if (sheet.TryAdd(pixels) is { } area)
+                    return new(sheet, area);
+            }
             mShared.Add(new(gpu, mSheetSize));
             return new(mShared[^1], mShared[^1].TryAdd(pixels)!.Value);
         }

@@ -2,10 +2,10 @@ using SkiaSharp;
 
 namespace Verdanta.Engine;
 
-/// <summary>One texture that holds many small rasters, on shelves of like heights.</summary>
+/// <summary>One texture that holds many small rasters, each pushed as far up as it goes.</summary>
 internal sealed class RasterSheet(GRContext gpu, SKSizeI size) : IDisposable
 {
-    private const int ShelfStep = 16;
+    private const int ColumnWidth = 4;
 
     private readonly SKSurface mSurface = SKSurface.Create(
         gpu,
@@ -14,7 +14,7 @@ internal sealed class RasterSheet(GRContext gpu, SKSizeI size) : IDisposable
         0,
         GRSurfaceOrigin.TopLeft
     );
-    private readonly List<SKRectI> mRoomOnShelves = [];
+    private readonly int[] mFilledDownTo = new int[size.Width / ColumnWidth];
     private SKImage? mImage;
 
     public SKImage Image => mImage ??= mSurface.Snapshot();
@@ -48,20 +48,19 @@ internal sealed class RasterSheet(GRContext gpu, SKSizeI size) : IDisposable
 
     private SKRectI? TakeRoom(int width, int height)
     {
-        var index = mRoomOnShelves.FindIndex(free =>
-            free.Width >= width && free.Height >= height && free.Height <= 1.5 * height + ShelfStep
-        );
-        if (index < 0)
+        var columns = (width + ColumnWidth - 1) / ColumnWidth;
+        var (first, top) = (0, int.MaxValue);
+        for (var start = 0; start + columns <= mFilledDownTo.Length; start++)
         {
-            var top = mRoomOnShelves is [.., var last] ? last.Bottom : 0;
-            var bottom = top + (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-            if (bottom > size.Height)
-                return null;
-            index = mRoomOnShelves.Count;
-            mRoomOnShelves.Add(new(0, top, size.Width, bottom));
+            var lowest = 0;
+            for (var column = start; column < start + columns && lowest < top; column++)
+                lowest = Math.Max(lowest, mFilledDownTo[column]);
+            if (lowest < top)
+                (first, top) = (start, lowest);
         }
-        var shelf = mRoomOnShelves[index];
-        mRoomOnShelves[index] = shelf with { Left = shelf.Left + width };
-        return SKRectI.Create(shelf.Left, shelf.Top, width, height);
+        if (top > size.Height - height)
+            return null;
+        mFilledDownTo.AsSpan(first, columns).Fill(top + height);
+        return SKRectI.Create(first * ColumnWidth, top, width, height);
     }
 }

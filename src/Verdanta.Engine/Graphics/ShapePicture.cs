@@ -14,5 +14,11 @@ public abstract class ShapePicture(string name) : Picture(name)
     private protected abstract SKRect Area { get; }
     private protected abstract Vector2 PagePivot { get; }
 
-    private protected override void DrawOn(SKCanvas canvas) => canvas.DrawPicture(Shapes, -Area.Left, -Area.Top);
+    private protected override void DrawOn(SKCanvas canvas)
+    {
+        var shapes = Shapes;
+        canvas.DrawPicture(shapes, -Area.Left, -Area.Top);
+        // Nothing else holds them, and their finaliser must not run while Skia plays them.
+        GC.KeepAlive(shapes);
+    }
 }

@@ -2,11 +2,11 @@ using SkiaSharp;
 
 namespace Verdanta.Engine;
 
-/// <summary>An SVG. Nothing of it is read until it is measured or drawn.</summary>
+/// <summary>An SVG. Nothing of it is read until it is measured or drawn, and only its measures are kept for good.</summary>
 public sealed class VectorPicture : ShapePicture
 {
-    private readonly Lazy<(SvgDocument Svg, Vector2 Pivot)> mRead;
-    private readonly Lazy<SKPicture> mShapes;
+    private readonly Lazy<(SKRect Page, Vector2 Pivot)> mMeasures;
+    private readonly Fleeting<SKPicture> mShapes;
     private readonly Lazy<RigPiece> mPieces;
 
     public VectorPicture(string name, string svg)
@@ -15,20 +15,19 @@ public sealed class VectorPicture : ShapePicture
     public VectorPicture(string name, Func<string> readSvg)
         : base(name)
     {
-        mRead = new(() =>
+        var document = new Fleeting<SvgDocument>(() => new(readSvg()));
+        mMeasures = new(() =>
         {
-            var svg = new SvgDocument(readSvg());
-            return (svg, RigPiece.PivotOf(svg.Root) ?? new Vector2(svg.Page.MidX, svg.Page.MidY));
+            var svg = document.Value;
+            return (svg.Page, RigPiece.PivotOf(svg.Root) ?? new Vector2(svg.Page.MidX, svg.Page.MidY));
         });
-        mShapes = new(() => Svg.Record([Svg.Root]));
-        mPieces = new(() => RigPiece.Cut(name, Svg, Svg.Root, PagePivot));
+        mShapes = new(() => document.Value.Record([SvgDocument.RootPlace]));
+        mPieces = new(() => RigPiece.Cut(name, document, PagePivot));
     }
 
     internal RigPiece Pieces => mPieces.Value;
 
     private protected override SKPicture Shapes => mShapes.Value;
-    private protected override SKRect Area => Svg.Page;
-    private protected override Vector2 PagePivot => mRead.Value.Pivot;
-
-    private SvgDocument Svg => mRead.Value.Svg;
+    private protected override SKRect Area => mMeasures.Value.Page;
+    private protected override Vector2 PagePivot => mMeasures.Value.Pivot;
 }

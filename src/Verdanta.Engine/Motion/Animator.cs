@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Verdanta.Engine;
@@ -14,6 +15,8 @@ public sealed record Transition(string Parameter, string To, string? From = null
 /// </summary>
 public sealed class Animator : Component
 {
+    private static readonly ConcurrentDictionary<Type, MethodInfo[]> mEventMethods = [];
+
     private readonly Dictionary<string, (Node Node, Pose AtRest)> mTargets = [];
     private readonly HashSet<string> mTriggers = [];
     private readonly HashSet<string> mTrueBools = [];
@@ -158,9 +161,12 @@ public sealed class Animator : Component
 
     private IEnumerable<(Component Component, MethodInfo Method)> Receivers() =>
         from component in Node.Components
-        from method in component
-            .GetType()
-            .GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-        where method.IsDefined(typeof(ClipEventAttribute))
+        from method in mEventMethods.GetOrAdd(component.GetType(), EventMethodsOf)
         select (component, method);
+
+    private static MethodInfo[] EventMethodsOf(Type type) =>
+        Array.FindAll(
+            type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic),
+            method => method.IsDefined(typeof(ClipEventAttribute))
+        );
 }

@@ -14,6 +14,7 @@ internal sealed class StoreFile(string folder, ILogger logger)
 {
     private static readonly JsonSerializerOptions mFormat = new()
     {
+        Converters = { new TextInPieces() },
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -100,6 +101,23 @@ internal sealed class StoreFile(string folder, ILogger logger)
 
     [DllImport("libc", EntryPoint = "close")]
     private static extern int Close(int descriptor);
+
+    /// <summary>Escaping a long text in one go would borrow twelve times its length, which the pool then keeps.</summary>
+    private sealed class TextInPieces : JsonConverter<string>
+    {
+        private const int PieceLength = 4096;
+
+        public override string? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.GetString();
+
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options)
+        {
+            var rest = value.AsSpan();
+            for (; rest.Length > PieceLength; rest = rest[PieceLength..])
+                writer.WriteStringValueSegment(rest[..PieceLength], isFinalSegment: false);
+            writer.WriteStringValueSegment(rest, isFinalSegment: true);
+        }
+    }
 
     private sealed record Document(
         Dictionary<string, string> Strings,

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Text;
 using Newtonsoft.Json.Linq;
 
 namespace Verdanta.RemoteAssets;
@@ -24,7 +25,7 @@ public sealed class AssetBundle
             else if (entry.FullName == $"sounds/{name}.json")
                 Sounds.Add(AudioClip.FromJson(name, reader.ReadToEnd()));
             else if (entry.Name == $"{name}.svg")
-                Pictures.Add(new VectorPicture(name, reader.ReadToEnd()));
+                Pictures.Add(PictureOf(name, Encoding.UTF8.GetBytes(reader.ReadToEnd())));
         }
     }
 
@@ -61,6 +62,9 @@ public sealed class AssetBundle
             container.Sprites = [.. container.Sprites.Union(Pictures)];
         return template;
     }
+
+    // As bytes, the text takes half the room.
+    private static VectorPicture PictureOf(string name, byte[] svg) => new(name, () => Encoding.UTF8.GetString(svg));
 
     private KeyNotFoundException Lacks(string what) => new($"The bundle {Name} has no {what}.");
 }

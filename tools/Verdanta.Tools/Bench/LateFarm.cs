@@ -1,5 +1,6 @@
 using Verdanta.Boot;
 using Verdanta.Engine;
+using Verdanta.ItemDecoration;
 using Verdanta.Settings.Elements.Cards;
 using Verdanta.State;
 
@@ -7,7 +8,9 @@ namespace Verdanta.Tools;
 
 internal static class LateFarm
 {
-    /// <summary>Every plot automated and far levelled, every card bought, every piece found, and the lights on.</summary>
+    /// <summary>
+    /// Every plot automated and far levelled, every card, piece and decoration owned, the park at its top, and the lights on.
+    /// </summary>
     public static HeadlessGame Play(RuntimeOptions options)
     {
         var game = new HeadlessGame(options);
@@ -23,6 +26,11 @@ internal static class LateFarm
         }
         cards.ForEach(card => player.AddCard(card));
         player.AddSeeds(1e40);
+        var decorations = game.Get<ItemDecorationManager>();
+        decorations.ItemCollectionSetting.ForEach(decorations.Unlock);
+        farm.HasVipParkUnlocked = farm.HasVipParkProfitExist = true;
+        var park = game.Settings.Setting.VipParkSettings[^1];
+        (farm.VipParkLevel.Value, farm.VipParkTierLevel.Value) = (park.VipParkLevel, park.VipParkTier);
         farm.GetBoost(BoostTypes.Lights).AddTime(1e9);
         return game;
     }

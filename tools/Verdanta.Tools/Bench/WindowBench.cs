@@ -54,6 +54,7 @@ internal static class WindowBench
         farm.TermsAcceptedVersion = game.Settings.DefaultLocationDefaults.TermsVersion;
         game.Player.TermsAccepted = true;
         farm.TutorialStep.Value = TutorialSteps.Completed;
+        farm.GoldBarTutorialShown = true;
         farm.PlayerLevel = 30;
         farm.PlayerXP = farm.CurrentXPLevel.Experience;
         // Plots that wait for a tap give the swipe something to collect.

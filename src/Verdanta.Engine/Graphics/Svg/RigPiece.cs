@@ -11,19 +11,22 @@ internal sealed record RigPiece(string Name, Vector2 Pivot, bool IsHidden, IdleM
     public static Vector2? PivotOf(XElement element) =>
         SvgAttributes.Numbers(element.Text("data-pivot")) is [var x, var y] ? new(x, y) : null;
 
-    public static RigPiece Cut(string name, SvgDocument svg, XElement group, Vector2 pivot)
+    public static RigPiece Cut(string name, Fleeting<SvgDocument> document, Vector2 pivot) =>
+        Cut(name, document, document.Value.Root, pivot);
+
+    private static RigPiece Cut(string name, Fleeting<SvgDocument> document, XElement group, Vector2 pivot)
     {
         List<object> contents = [];
-        List<XElement> run = [];
+        List<int> run = [];
         foreach (var element in Flatten(group))
         {
             if (PivotOf(element) is not { } nestedPivot)
             {
-                run.Add(element);
+                run.Add(SvgDocument.PlaceOf(element));
                 continue;
             }
             EndRun();
-            contents.Add(Cut(element.Text("id") ?? "", svg, element, nestedPivot));
+            contents.Add(Cut(element.Text("id") ?? "", document, element, nestedPivot));
         }
         EndRun();
         return new(
@@ -37,8 +40,8 @@ internal sealed record RigPiece(string Name, Vector2 Pivot, bool IsHidden, IdleM
         void EndRun()
         {
             if (run.Count > 0)
-                contents.Add(new RigSlice(name, svg, run, pivot));
-            run = [];
+                contents.Add(new RigSlice(name, document, [.. run], pivot));
+            run.Clear();
         }
     }
 

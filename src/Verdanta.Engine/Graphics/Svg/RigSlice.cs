@@ -1,21 +1,24 @@
-using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Verdanta.Engine;
 
 /// <summary>Some shapes of an SVG, cropped to what they cover and placed by their piece's pivot.</summary>
-internal sealed class RigSlice(string name, SvgDocument svg, List<XElement> elements, Vector2 pivot)
-    : ShapePicture(name)
+internal sealed class RigSlice : ShapePicture
 {
     private const int Margin = 2;
 
-    private readonly Lazy<(SKPicture Shapes, SKRect Area)> mRecorded = new(() =>
-    {
-        var shapes = svg.Record(elements);
-        return (shapes, SKRectI.Ceiling(SKRect.Inflate(shapes.CullRect, Margin, Margin), outwards: true));
-    });
+    private readonly Fleeting<SKPicture> mShapes;
+    private readonly Lazy<SKRect> mArea;
 
-    private protected override SKPicture Shapes => mRecorded.Value.Shapes;
-    private protected override SKRect Area => mRecorded.Value.Area;
-    private protected override Vector2 PagePivot => pivot;
+    public RigSlice(string name, Fleeting<SvgDocument> document, int[] places, Vector2 pivot)
+        : base(name)
+    {
+        mShapes = new(() => document.Value.Record(places));
+        mArea = new(() => SKRectI.Ceiling(SKRect.Inflate(Shapes.CullRect, Margin, Margin), outwards: true));
+        PagePivot = pivot;
+    }
+
+    private protected override SKPicture Shapes => mShapes.Value;
+    private protected override SKRect Area => mArea.Value;
+    private protected override Vector2 PagePivot { get; }
 }

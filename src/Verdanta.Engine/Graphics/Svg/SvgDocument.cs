@@ -11,12 +11,15 @@ namespace Verdanta.Engine;
 /// </summary>
 internal sealed class SvgDocument
 {
+    public const int RootPlace = 0;
+
     // Bounds for a downloaded picture whose "use" elements refer to one another.
     private const int Deepest = 32;
     private const int MostElements = 200_000;
 
     private static readonly XName mOldHref = XName.Get("href", "http://www.w3.org/1999/xlink");
 
+    private readonly XElement[] mByPlace;
     private readonly Dictionary<string, XElement> mByID = [];
     private readonly ConcurrentDictionary<XElement, SKPath?> mOutlines = [];
 
@@ -24,8 +27,10 @@ internal sealed class SvgDocument
     {
         Root = XElement.Parse(text);
         Page = SKRect.Create((float)Root.Attribute("width")!, (float)Root.Attribute("height")!);
-        foreach (var element in Root.Descendants())
+        mByPlace = [.. Root.DescendantsAndSelf()];
+        foreach (var (place, element) in mByPlace.Index().Skip(1))
         {
+            element.AddAnnotation(new Place(place));
             if (element.Text("id") is { } id)
                 mByID.TryAdd(id, element);
         }
@@ -34,16 +39,24 @@ internal sealed class SvgDocument
     public XElement Root { get; }
     public SKRect Page { get; }
 
+    /// <summary>The element's number in its document, which holds for every reading of the same text.</summary>
+    public static int PlaceOf(XElement element) => element.Annotation<Place>()?.Number ?? RootPlace;
+
     /// <summary>Records elements as they look in their places. The cull rectangle is what they cover of the page.</summary>
-    public SKPicture Record(IEnumerable<XElement> elements)
+    public SKPicture Record(int[] places)
     {
         var budget = new Budget();
         return Record(
             Page,
             canvas =>
             {
-                foreach (var element in elements)
-                    DrawInside(element.AncestorsAndSelf().Reverse().ToArray(), canvas, SvgStyle.Initial, budget);
+                foreach (var place in places)
+                    DrawInside(
+                        mByPlace[place].AncestorsAndSelf().Reverse().ToArray(),
+                        canvas,
+                        SvgStyle.Initial,
+                        budget
+                    );
             }
         );
     }
@@ -147,6 +160,8 @@ internal sealed class SvgDocument
     /// <summary>The element behind "#id" or "url(#id)".</summary>
     private XElement? Referenced(string? reference) =>
         reference is null ? null : mByID.GetValueOrDefault(reference[(reference.IndexOf('#') + 1)..].TrimEnd(')'));
+
+    private sealed record Place(int Number);
 
     private sealed class Budget
     {

@@ -14,6 +14,10 @@ public class GameContractResolver : DefaultContractResolver
         return property;
     }
 
+    // Compiling an accessor for each of two thousand members costs more than they ever win back.
+    protected override IValueProvider CreateMemberValueProvider(MemberInfo member) =>
+        new ReflectionValueProvider(member);
+
     protected override JsonConverter? ResolveContractConverter(Type objectType)
     {
         for (var type = objectType; type is not null; type = type.BaseType)
