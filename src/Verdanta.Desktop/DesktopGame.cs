@@ -86,7 +86,6 @@ public static class DesktopGame
                 Ads = new SandboxAds(AdSwitches.Named(Environment.GetEnvironmentVariable("VERDANTA_ADS"))),
             }
         );
-        runtime.Scenes.Loaded += _ => ProcessCare.GiveBackMemory();
         window.SetIcon(Pictures.Get("icons/BudLarge"));
         Play(
             runtime,
@@ -111,6 +110,8 @@ public static class DesktopGame
     )
     {
         var events = new WindowEvents(window, runtime, lifecycle);
+        var isNewScene = false;
+        runtime.Scenes.Loaded += _ => isNewScene = true;
         try
         {
             while (!runtime.QuitRequested)
@@ -123,6 +124,11 @@ public static class DesktopGame
                 if (!lifecycle.IsPaused)
                     window.Show(runtime);
                 afterFrame?.Invoke(lifecycle, new(logic, Stopwatch.GetElapsedTime(start)));
+
+                // A scene's first frame reads most of its pictures, and so leaves the most behind.
+                if (isNewScene)
+                    ProcessCare.GiveBackMemory();
+                isNewScene = false;
 
                 // Where presenting waits for the display nothing is left over; elsewhere this spares the processor.
                 var interval = lifecycle.IsPaused ? mMinimisedInterval : window.RefreshInterval;

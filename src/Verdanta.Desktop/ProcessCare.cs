@@ -29,6 +29,7 @@ internal static unsafe class ProcessCare
     public static void GiveBackMemory()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         var trim = (delegate* unmanaged<nuint, int>)InCLibrary("malloc_trim");
         if (trim is not null)
             trim(0);

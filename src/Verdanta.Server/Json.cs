@@ -23,6 +23,8 @@ internal static class Json
 
     public static string Write(object value) => JsonSerializer.Serialize(value, Writing);
 
+    public static byte[] WriteBytes(object value) => JsonSerializer.SerializeToUtf8Bytes(value, Writing);
+
     public static T ReadFile<T>(string path)
     {
         try

@@ -106,14 +106,23 @@ public sealed class Painter : IDisposable
     public void Draw(Picture picture, in Bounds area) => Draw(picture, area, Bounds.Unit, Colour.White);
 
     /// <summary>Stretches a piece of a picture, given in fractions from its lower left, over an area.</summary>
+    /// <param name="dye">
+    /// One of a few fixed colours, with any opacity. Unlike a tint it is worked into the raster, so that confetti of
+    /// all colours is drawn in one go.
+    /// </param>
     /// <param name="pixelSize">Chooses the raster in place of the stretch, so that all slices of a frame share one.</param>
-    public void Draw(Picture picture, in Bounds area, in Bounds piece, Colour tint, float? pixelSize = null)
+    public void Draw(Picture picture, in Bounds area, in Bounds piece, Colour dye, float? pixelSize = null)
     {
         if (piece.IsEmpty || !Shows(area))
             return;
         var stretch = pixelSize is { } size ? new Vector2(size) : area.Size / (piece.Size * picture.Size);
         var zoomY = MathF.Sqrt(mToScreen.M21 * mToScreen.M21 + mToScreen.M22 * mToScreen.M22);
-        var (image, whole) = mRasters.Get(picture, Math.Max(stretch.X * Zoom, stretch.Y * zoomY));
+        var (image, whole) = mRasters.Get(
+            picture,
+            Math.Max(stretch.X * Zoom, stretch.Y * zoomY),
+            dye.ToSkia().WithAlpha(255)
+        );
+        var paint = ImagePaint(mTint with { A = mTint.A * dye.A });
         var source = SKRect.Create(
             whole.Left + piece.Min.X * whole.Width,
             whole.Bottom - piece.Max.Y * whole.Height,
@@ -124,19 +133,13 @@ public sealed class Painter : IDisposable
         if (image.AlphaType == SKAlphaType.Opaque && CoverExactly(area, source) is { } pixels)
         {
             mCanvas.ResetMatrix();
-            mCanvas.DrawImage(image, source, pixels, SKSamplingOptions.Default, ImagePaint(tint * mTint));
+            mCanvas.DrawImage(image, source, pixels, SKSamplingOptions.Default, paint);
             return;
         }
 
         // Images run downwards, so this one draw is made in a mirrored space.
         mCanvas.SetMatrix(ToSkia(Matrix3x2.CreateScale(1, -1) * mToScreen));
-        mCanvas.DrawImage(
-            image,
-            source,
-            new SKRect(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y),
-            mSmooth,
-            ImagePaint(tint * mTint)
-        );
+        mCanvas.DrawImage(image, source, new SKRect(area.Min.X, -area.Max.Y, area.Max.X, -area.Min.Y), mSmooth, paint);
     }
 
     public void Dispose() => mRasters.Dispose();

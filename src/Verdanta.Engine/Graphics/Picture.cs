@@ -24,8 +24,8 @@ public abstract class Picture(string name)
 
     public override string ToString() => name;
 
-    /// <summary>New pixels, <paramref name="zoom"/> of them for each design pixel.</summary>
-    internal SKImage Rasterise(float zoom)
+    /// <summary>New pixels, <paramref name="zoom"/> of them for each design pixel, multiplied by a colour.</summary>
+    internal SKImage Rasterise(float zoom, SKColor? dye = null)
     {
         zoom = Math.Min(zoom, LongestSide / Math.Max(Size.X, Size.Y));
         var (width, height) = ((int)MathF.Ceiling(Size.X * zoom), (int)MathF.Ceiling(Size.Y * zoom));
@@ -34,6 +34,8 @@ public abstract class Picture(string name)
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);
         DrawOn(canvas);
+        if (dye is { } colour && colour != SKColors.White)
+            canvas.DrawColor(colour, SKBlendMode.Modulate);
 
         // A backdrop that is known to be opaque is drawn without blending.
         using var pixels = bitmap.PeekPixels();

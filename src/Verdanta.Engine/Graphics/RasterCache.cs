@@ -21,7 +21,7 @@ internal sealed class RasterCache : IDisposable
     private static readonly SKSizeI mSheetSize = new(2048, 512);
     private static readonly float[] mSizeClasses = [0.25f, 0.5f, 1, 1.4f, 2, 4];
 
-    private readonly Dictionary<(Picture Picture, int SizeClass), Raster> mRasters = [];
+    private readonly Dictionary<(Picture Picture, int SizeClass, SKColor Dye), Raster> mRasters = [];
     private readonly List<RasterSheet> mShared = [];
     private GRRecordingContext? mGpu;
     private float mDensity;
@@ -39,13 +39,13 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>The pixels for drawing at <paramref name="zoom"/> device pixels a design pixel, and where they lie.</summary>
-    public (SKImage Image, SKRect Area) Get(Picture picture, float zoom)
+    public (SKImage Image, SKRect Area) Get(Picture picture, float zoom, SKColor dye)
     {
         var sizeClass = 0;
         while (sizeClass < mSizeClasses.Length - 1 && zoom > mDensity * mSizeClasses[sizeClass] * UnnoticedEnlargement)
             sizeClass++;
-        if (!mRasters.TryGetValue((picture, sizeClass), out var raster))
-            raster = mRasters[(picture, sizeClass)] = Add(picture, mDensity * mSizeClasses[sizeClass]);
+        if (!mRasters.TryGetValue((picture, sizeClass, dye), out var raster))
+            raster = mRasters[(picture, sizeClass, dye)] = Add(picture, mDensity * mSizeClasses[sizeClass], dye);
         raster.IsInUse = true;
         return (raster.Image, raster.Area);
     }
@@ -57,9 +57,9 @@ internal sealed class RasterCache : IDisposable
         mShared.Clear();
     }
 
-    private Raster Add(Picture picture, float zoom)
+    private Raster Add(Picture picture, float zoom, SKColor dye)
     {
-        var pixels = picture.Rasterise(zoom);
+        var pixels = picture.Rasterise(zoom, dye);
         if (mGpu is not GRContext gpu)
             return new(pixels);
         using (pixels)

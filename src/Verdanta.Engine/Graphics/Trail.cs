@@ -28,14 +28,19 @@ public sealed class Trail : Renderer
     {
         if (mPoints.Count < 2)
             return;
-        painter.TransformInWorld(Matrix3x2.Identity);
         var now = Clock.RealTime;
         for (var i = 1; i < mPoints.Count; i++)
         {
             var (from, (to, time)) = (mPoints[i - 1].Point, mPoints[i]);
             var width = Width * (1 - (float)(now - time) / Seconds);
-            if (width > 0)
-                painter.Canvas.DrawLine(from.X, from.Y, to.X, to.Y, painter.StrokeOf(Colour.White, width));
+            if (width <= 0)
+                continue;
+            // As a stroked line it would be a general path, for which a graphics card needs a pass of its own.
+            var step = to - from;
+            painter.TransformInWorld(
+                Matrix3x2.CreateRotation(MathF.Atan2(step.Y, step.X)) * Matrix3x2.CreateTranslation(from + step / 2)
+            );
+            painter.Fill(Bounds.Around(default, new(step.Length() + width, width)), Colour.White, width / 2);
         }
     }
 }

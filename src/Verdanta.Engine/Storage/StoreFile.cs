@@ -15,12 +15,15 @@ internal sealed class StoreFile(string folder, ILogger logger)
     private static readonly JsonSerializerOptions mFormat = new()
     {
         Converters = { new TextInPieces() },
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
-        WriteIndented = true,
+    };
+    private static readonly JsonWriterOptions mLayout = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Indented = true,
     };
 
     private readonly string mCurrent = Path.Combine(folder, "store.json");
@@ -33,11 +36,12 @@ internal sealed class StoreFile(string folder, ILogger logger)
     {
         using (var stream = File.Create(mNext))
         {
-            JsonSerializer.Serialize(
-                stream,
-                new Document(Of<string>(values), Of<int>(values), Of<float>(values)),
-                mFormat
-            );
+            using (var writer = new Utf8JsonWriter(stream, mLayout))
+                JsonSerializer.Serialize(
+                    writer,
+                    new Document(Of<string>(values), Of<int>(values), Of<float>(values)),
+                    mFormat
+                );
             stream.Flush(flushToDisk: true);
         }
         if (File.Exists(mCurrent))
@@ -114,7 +118,10 @@ internal sealed class StoreFile(string folder, ILogger logger)
         {
             var rest = value.AsSpan();
             for (; rest.Length > PieceLength; rest = rest[PieceLength..])
+            {
                 writer.WriteStringValueSegment(rest[..PieceLength], isFinalSegment: false);
+                writer.Flush();
+            }
             writer.WriteStringValueSegment(rest, isFinalSegment: true);
         }
     }

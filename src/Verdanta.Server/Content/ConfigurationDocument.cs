@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text;
 
 namespace Verdanta.Server.Content;
 
@@ -33,7 +32,7 @@ internal sealed class ConfigurationDocument(Database database, ContentFolder con
             ["globalGifts"] = new JsonArray(),
         };
         calendar.ExpandInto(document, now);
-        var body = Encoding.UTF8.GetBytes(Json.Write(document));
+        var body = Json.WriteBytes(document);
         var response = Response.Of(Response.JsonType, body) with { LastModified = await DateAsync(body, now) };
         mEdition = new Edition(stamp, calendar, occurrences, response);
         return response;

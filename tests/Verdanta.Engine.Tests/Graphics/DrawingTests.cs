@@ -52,6 +52,43 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void AParticlesColourDoesNotStainOtherUsesOfItsPicture()
+    {
+        Show(
+            new Node().With(
+                new Particles
+                {
+                    Pictures = [mRedOverBlue],
+                    Colours = [new(0, 1, 1, 1)],
+                    Burst = 1,
+                    Speed = 0,
+                    Seconds = 2,
+                }
+            )
+        );
+        Show(Sprite.Of(mRedOverBlue).At(300 / Camera.PixelsPerUnit, 0));
+        Game.Step(0.25);
+        Game.Step(0.25);
+
+        Assert.Equal(
+            [SKColors.Black, SKColors.Blue, SKColors.Red],
+            [PixelAt(0, 50), PixelAt(0, -50), PixelAt(300, 50)]
+        );
+    }
+
+    [Fact]
+    public void ARigIsDrawnAfterItsDocumentWasCollected()
+    {
+        const string Svg =
+            """<svg width="200" height="200"><rect width="200" height="200" fill="#00f"/><g id="top" data-pivot="0 0"><rect width="200" height="100" fill="#f00"/></g></svg>""";
+        Show(Rig.Of(new VectorPicture("Flag", Svg)));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal((SKColors.Red, SKColors.Blue), (PixelAt(0, 50), PixelAt(0, -50)));
+    }
+
+    [Fact]
     public void PointQueriesKeepToTheirLayerAndToTreeOrder()
     {
         Node Target(string name, float x) => new Node(name).At(x, 0).With(new BoxCollider());

@@ -32,6 +32,21 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal("other kind", store.GetString("int", "other kind"));
     }
 
+    [Fact]
+    public void ALongTextIsWrittenWholeWhereverItsPairsOfSurrogatesFall()
+    {
+        var text = string.Concat(Enumerable.Repeat("\"🌿", 20_000));
+        using (var written = Open())
+        {
+            written.SetString("long", text);
+            written.SetString("cut", text[..2]);
+            Assert.True(written.Flush());
+        }
+
+        using var store = Open();
+        Assert.Equal(text, store.GetString("long"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

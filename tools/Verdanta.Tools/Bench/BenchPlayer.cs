@@ -94,6 +94,8 @@ internal sealed class BenchPlayer(bool onlyStarts)
                     slowest = opening + mCost.Whole;
                 foreach (var frame in For(0.4))
                     yield return frame;
+                if (!Popups.IsVisible && !Scene.ControllerSettings.MenuManager.IsVisible)
+                    throw new InvalidOperationException("A tab or a popup did not open.");
                 close();
                 foreach (var frame in For(0.3))
                     yield return frame;
