@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using SDL;
 using Verdanta.Platform;
 using static SDL.SDL3;
 

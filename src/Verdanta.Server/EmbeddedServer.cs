@@ -6,7 +6,7 @@ namespace Verdanta.Server;
 
 /// <summary>
 /// The server inside another program's process. Making one costs nothing: the database opens with the first request,
-/// and there is no socket until <see cref="Listen"/>.
+/// and there is no socket until <see cref="Listen()"/>.
 /// </summary>
 public sealed class EmbeddedServer : IDisposable
 {

@@ -49,34 +49,13 @@ public static class NodeTweens
     public static Tween Shake(this Node node, Vector2 strength, double seconds, float shakesPerSecond = 10)
     {
         Vector2? rest = null;
-        return Wobble(
-            node,
-            seconds,
-            shakesPerSecond,
-            offset => node.Position = (rest ??= node.Position) + strength * offset
-        );
-    }
-
-    public static Tween ShakeTurn(this Node node, float degrees, double seconds, float shakesPerSecond = 10)
-    {
-        float? rest = null;
-        return Wobble(
-            node,
-            seconds,
-            shakesPerSecond,
-            offset => node.Rotation = (rest ??= node.Rotation) + degrees * offset.X
-        );
-    }
-
-    private static Tween Wobble(Node node, double seconds, float shakesPerSecond, Action<Vector2> set)
-    {
         var halfTurns = 2 * shakesPerSecond * (float)seconds;
         return Tween
-            .Progress(
-                t => set(new Vector2(float.SinPi(halfTurns * t), float.SinPi(1.37f * halfTurns * t)) * (1 - t)),
-                seconds
-            )
+            .Progress(t => node.Position = (rest ??= node.Position) + strength * Offset(t), seconds)
             .Eased(Ease.Linear)
             .OwnedBy(node);
+
+        Vector2 Offset(float t) =>
+            new Vector2(float.SinPi(halfTurns * t), float.SinPi(1.37f * halfTurns * t)) * (1 - t);
     }
 }

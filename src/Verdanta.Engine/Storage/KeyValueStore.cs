@@ -61,15 +61,6 @@ public sealed class KeyValueStore : IDisposable
             mIsChanged |= mValues.Remove(key);
     }
 
-    public void DeleteAll()
-    {
-        lock (mLock)
-        {
-            mIsChanged |= mValues.Count > 0;
-            mValues.Clear();
-        }
-    }
-
     /// <summary>Returns when everything is on disk; false when the disk refused it and still has the previous state.</summary>
     public bool Flush()
     {

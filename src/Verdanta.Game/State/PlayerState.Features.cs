@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Verdanta.State;
 
 // What each feature keeps for the player.
@@ -174,6 +176,7 @@ public sealed partial class PlayerState
 
     /// <summary>Some documents hold the flag under this spelling only.</summary>
     [JsonProperty("GoldBarHudUnlocked")]
+    [SuppressMessage("Style", "IDE0051", Justification = "The serializer sets it.")]
     private ReactiveBool OlderGoldBarHudUnlocked
     {
         set => mGoldBarHudUnlocked = value;

@@ -1,10 +1,8 @@
-using Newtonsoft.Json;
 using Verdanta.Backend;
 using Verdanta.Boot;
 using Verdanta.Engine;
 using Verdanta.Protocol;
 using Verdanta.Server;
-using Verdanta.State;
 
 namespace Verdanta.Journeys;
 

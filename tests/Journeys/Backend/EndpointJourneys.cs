@@ -1,5 +1,4 @@
 using Newtonsoft.Json.Linq;
-using Verdanta.Platform;
 using Verdanta.Server.Operations;
 
 namespace Verdanta.Journeys;

@@ -1,5 +1,3 @@
-using R3;
-
 namespace Verdanta.Journeys;
 
 public sealed partial class Player

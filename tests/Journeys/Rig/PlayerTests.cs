@@ -1,6 +1,5 @@
 using Verdanta.Protocol;
 using Xunit.Sdk;
-using static Verdanta.UI.Kit;
 
 namespace Verdanta.Journeys;
 

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Verdanta.Journeys;
 
 /// <summary>The farms on which journeys begin. Adjust one with <see cref="Setup.With(Action{PlayerState})"/>.</summary>

@@ -1,5 +1,3 @@
-using Verdanta.Platform;
-
 namespace Verdanta.Journeys;
 
 /// <summary>The device on which a journey begins.</summary>

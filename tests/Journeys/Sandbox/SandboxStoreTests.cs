@@ -1,4 +1,3 @@
-using Verdanta.Platform;
 using Verdanta.Sandbox;
 
 namespace Verdanta.Journeys;

@@ -1,4 +1,3 @@
-using Verdanta.Notifications;
 using Verdanta.Sandbox;
 
 namespace Verdanta.Journeys;

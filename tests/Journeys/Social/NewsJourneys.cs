@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Verdanta.Journeys;
 
 public sealed class NewsJourneys

@@ -1,4 +1,3 @@
-using Verdanta.Engine;
 using Verdanta.UI;
 using static Verdanta.UI.Kit;
 

@@ -1,5 +1,3 @@
-using Verdanta.Platform;
-
 namespace Verdanta.Game.Tests;
 
 public sealed class DeviceTests

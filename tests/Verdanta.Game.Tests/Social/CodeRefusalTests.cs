@@ -1,5 +1,3 @@
-using Verdanta.Social;
-
 namespace Verdanta.Game.Tests;
 
 public sealed class CodeRefusalTests

@@ -4,9 +4,6 @@ namespace Verdanta.Core;
 public abstract class ReactiveHolder<T>(T value) : ReactiveProperty<T>(value)
 {
     public bool HasValue => true;
-
-    /// <summary>Notifies even when the value is the one already held.</summary>
-    public void SetValueAndForceNotify(T newValue) => OnNext(newValue);
 }
 
 public sealed class ReactiveBool(bool value = false) : ReactiveHolder<bool>(value);

@@ -7,7 +7,7 @@ public abstract partial class BasePopup
     protected Node Frame(string title, params IEnumerable<Node?> content) =>
         Frame(Ribbon(Title(title, 56)), Closer(), content);
 
-    /// <summary>A sheet with a ribbon of its own, and with <see cref="Closer"/> or without a close button.</summary>
+    /// <summary>A sheet with a ribbon of its own, and with <see cref="Closer()"/> or without a close button.</summary>
     protected Node Frame(Node ribbon, Node? close, params IEnumerable<Node?> content) =>
         Bare(Row(0, Sheet(ribbon, close, content)).At(0, -50));
 

@@ -99,7 +99,13 @@ public sealed partial class DestinationEventRewardCard : BaseComponent, IInjecta
         else if (Reward.RewardBusinessSetting is { } strain)
             Popups.CropInfoPopup.ShowForCrop(strain, ComeBack);
         else if (Reward.CrateSkin is { } skin && mGameSettingsManager.Setting.Crates.FindByType(skin) is { } crate)
-            Popups.CrateInfoPopup.ShowForCrate(crate, mPlayerStateManager.State, false, "EventRewardCard", ComeBack);
+            Popups.CrateInfoPopup.ShowForCrate(
+                crate,
+                mPlayerStateManager.State,
+                false,
+                CrateInfoPopup.FromEventRewardCard,
+                ComeBack
+            );
 
         void ComeBack() => mEvents.ShowEventProgressPopup(setting, DestinationEventProgressPopup.FromProgress);
     }

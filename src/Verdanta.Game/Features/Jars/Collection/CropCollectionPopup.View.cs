@@ -15,7 +15,7 @@ public sealed partial class CropCollectionPopup
     public Node CloseButton = null!;
 
     private readonly Dictionary<BusinessTiers, Node> Columns = [];
-    private readonly Dictionary<BusinessTreeTypes, Label> CropCounts = [];
+    private readonly Dictionary<BusinessTreeTypes, Label> mCropCounts = [];
 
     public static Node View()
     {
@@ -48,7 +48,7 @@ public sealed partial class CropCollectionPopup
             Caption($"[#Popups.BusinessSelection.Item.Rarity.{rarity}]"),
             Title("", 34).As(out Label count)
         );
-        CropCounts[rarity] = count;
+        mCropCounts[rarity] = count;
         return row.Called($"{rarity} Count").Growing();
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class CropCollectionPopup : BasePopup
     {
         foreach (var (tier, column) in Columns)
             CreateTrucks((int)tier, column);
-        foreach (var (rarity, label) in CropCounts)
+        foreach (var (rarity, label) in mCropCounts)
             label.Text = Location.GetStrainStatus(rarity);
     }
 
