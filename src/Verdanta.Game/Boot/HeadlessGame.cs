@@ -31,13 +31,18 @@ public class HeadlessGame : IDisposable
 
     public T Get<T>() => Container.Resolve<T>();
 
-    /// <summary>Unlocks a plot for nothing and plants the first strain that grows on it.</summary>
-    public PlotState Plant(int index, bool automated = false, GrowLocationState? location = null)
+    /// <summary>Unlocks a plot for nothing and plants the strain, or else the first that grows on it.</summary>
+    public PlotState Plant(
+        int index,
+        bool automated = false,
+        GrowLocationState? location = null,
+        BusinessSetting? strain = null
+    )
     {
         location ??= Player.CurrentLocationState;
-        var strain = location.UnlockedBusinessSettings.First(strain =>
-            strain.PlotSupported == index
-            && location.BusinessStates.GetByKey(strain.Key).BusinessTreeState.CurrentRarity != BusinessTreeTypes.Locked
+        strain ??= location.UnlockedBusinessSettings.First(each =>
+            each.PlotSupported == index
+            && location.BusinessStates.GetByKey(each.Key).BusinessTreeState.CurrentRarity != BusinessTreeTypes.Locked
         );
         var plot = location.Plots[index];
         plot.IsUnlocked.Value = true;

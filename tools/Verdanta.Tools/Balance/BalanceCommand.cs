@@ -7,9 +7,9 @@ internal static class BalanceCommand
 {
     public static Command Create()
     {
-        var richer = new Option<float>("--richer")
+        var seed = new Option<int>("--seed")
         {
-            Description = "Multiplies all profit, to see what a luckier or paying player meets.",
+            Description = "Decides the player's luck.",
             DefaultValueFactory = _ => 1,
         };
         var location = new Option<string?>("--location")
@@ -27,7 +27,7 @@ internal static class BalanceCommand
         };
         var command = new Command("balance", "Play sixty days without paying, and check the pace of the economy.")
         {
-            richer,
+            seed,
             location,
             saveDay,
             dataFolder,
@@ -35,7 +35,7 @@ internal static class BalanceCommand
         command.SetAction(given =>
             (given.GetValue(saveDay), given.GetValue(dataFolder)) switch
             {
-                (null, null) => Run(given.GetValue(richer), given.GetValue(location)),
+                (null, null) => Run(given.GetValue(seed), given.GetValue(location)),
                 (> 0 and int day, { } folder) => Save(day, folder),
                 _ => Refuse("--save-day needs a day from 1 on, and goes together with --data-dir."),
             }
@@ -63,13 +63,15 @@ internal static class BalanceCommand
         return 1;
     }
 
-    private static int Run(float richer, string? location)
+    private static int Run(int seed, string? location)
     {
-        using var play = new Playthrough(SensiblePlayer.Strategies());
+        using var play = new Playthrough(
+            location is null ? SensiblePlayer.Strategies() : SensiblePlayer.AwayStrategies(),
+            seed
+        );
         if (location is not null)
             play.MoveTo(location);
-        play.Farm.GemProfitMultiplier = richer;
-        var run = EventRun.At(location, play);
+        var run = location is null ? null : EventRun.At(location, play);
         var visits = location is null ? Visit.Schedule(PaceTargets.LastDay) : Visit.ShortOnes(PaceTargets.LastDay);
         foreach (var visit in run?.Visits ?? visits)
             play.Make(visit);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Verdanta.Core;
 using Verdanta.Events;
 using Verdanta.Server.Content;
 
@@ -11,16 +12,18 @@ internal sealed class EventRun(DestinationEventSetting setting)
         Visit.ShortOnes(PaceTargets.LastDay).TakeWhile(visit => visit.End.TotalSeconds <= setting.ActualDuration);
 
     /// <summary>None where no event takes place.</summary>
-    public static EventRun? At(string? location, Playthrough play)
+    public static EventRun? At(string location, Playthrough play) =>
+        Announced(play).FirstOrDefault(run => run.LocationID == location) is { } run ? new(run) : null;
+
+    /// <summary>The events that the server would tell of just now.</summary>
+    public static IEnumerable<DestinationEventSetting> Announced(Playthrough play)
     {
         var document = JsonNode.Parse(play.Game.Settings.BuildConfigJson)!.AsObject();
         Calendar
             .Load(Path.Combine(play.Game.Runtime.Content.Root, Calendar.Folder))
-            .ExpandInto(document, DateTimeOffset.UnixEpoch);
-        var run = document["Settings"]
-            ?["destinationEvents"]?.AsArray()
-            .FirstOrDefault(each => (string?)each?["locationID"] == location);
-        return run is null ? null : new(play.Game.Json.Deserialize<DestinationEventSetting>(run.ToJsonString())!);
+            .ExpandInto(document, DateTimeOffset.FromUnixTimeSeconds(TimeManager.Time));
+        return from run in document["Settings"]!["destinationEvents"]?.AsArray() ?? []
+            select play.Game.Json.Deserialize<DestinationEventSetting>(run.ToJsonString())!;
     }
 
     public Verdict Judge(Playthrough play)

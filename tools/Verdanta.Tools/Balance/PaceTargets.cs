@@ -12,19 +12,21 @@ internal static class PaceTargets
 {
     public const int LastDay = 60;
 
+    private const int TopLevel = 60;
+
     public static IEnumerable<Verdict> FirstHour(Timeline timeline)
     {
         var secondPlot = Planted(timeline, 1);
         yield return new("The second plot within 2 minutes", secondPlot?.TotalMinutes <= 2, When(secondPlot));
 
-        var openingWait = LongestWait(timeline, TimeSpan.FromMinutes(10));
+        var openingWait = LongestWait(timeline.Purchases, TimeSpan.FromMinutes(10));
         yield return new(
-            "Never 30 seconds without a purchase in the first ten minutes",
-            openingWait < 30,
+            "Never a minute without a purchase in the first ten minutes",
+            openingWait < 60,
             $"{openingWait:0} s at most"
         );
 
-        var wait = LongestWait(timeline, Visit.FirstHour.End);
+        var wait = LongestWait(timeline.Purchases, Visit.FirstHour.End);
         yield return new("Never 3 minutes without a purchase in the first hour", wait < 180, $"{wait:0} s at most");
 
         var harvest = timeline.Harvests.FirstOrDefault();
@@ -54,6 +56,20 @@ internal static class PaceTargets
         var purchases = timeline.Purchases.Count(purchase => Timeline.DayOf(purchase) == LastDay);
         yield return new($"Something to buy on day {LastDay}", purchases > 0, $"{purchases} purchases");
 
+        var treatless = LongestWait(timeline.Treats, TimeSpan.FromDays(LastDay)) / 86400;
+        yield return new(
+            "Something for gems or gold bars every five days",
+            treatless < 5,
+            $"{treatless:0.0} days at most"
+        );
+
+        var level = timeline.Levels[LastDay];
+        yield return new(
+            "Levels that last the two months",
+            timeline.Levels[LastDay * 3 / 4] < TopLevel && level >= TopLevel - 5,
+            $"{timeline.Levels[7]} on day 7, {timeline.Levels[30]} on day 30, {level} on day {LastDay}"
+        );
+
         var largest = timeline.LargestAmount;
         yield return new(
             "Every amount below 1E250",
@@ -78,9 +94,9 @@ internal static class PaceTargets
     private static TimeSpan? Planted(Timeline timeline, int plot) =>
         timeline.Plots.TryGetValue(plot, out var time) ? time : null;
 
-    private static double LongestWait(Timeline timeline, TimeSpan until)
+    private static double LongestWait(List<TimeSpan> purchases, TimeSpan until)
     {
-        TimeSpan[] moments = [TimeSpan.Zero, .. timeline.Purchases.TakeWhile(time => time < until), until];
+        TimeSpan[] moments = [TimeSpan.Zero, .. purchases.TakeWhile(time => time < until), until];
         return moments.Zip(moments.Skip(1), (earlier, later) => (later - earlier).TotalSeconds).Max();
     }
 

@@ -18,7 +18,13 @@ internal sealed class Timeline
     /// <summary>When each plot was planted for the first time.</summary>
     public Dictionary<int, TimeSpan> Plots { get; } = [];
     public List<TimeSpan> Purchases { get; } = [];
+
+    /// <summary>When something was bought that outlasts a harvest.</summary>
+    public List<TimeSpan> Treats { get; } = [];
     public List<HarvestMade> Harvests { get; } = [];
+
+    /// <summary>The player's level at the end of each day.</summary>
+    public Dictionary<int, int> Levels { get; } = [];
     public Currency LargestAmount { get; private set; }
 
     /// <summary>The farm is founded on day 1.</summary>
@@ -51,6 +57,8 @@ internal sealed class Timeline
     {
         LargestAmount = new[] { LargestAmount, farm.LifeTimeEarning.Value, farm.TotalCashBonus }.Max();
         var day = DayOf(time);
+        if (farm is PlayerState { CurrentXPLevel.Level: var level })
+            Levels[day] = level;
         if ((day > 7 && day % 5 != 0) || !mFirsts.Add($"Day {day}"))
             return;
         var topLevel = farm.Plots.Max(plot => plot.PlotBusinessState?.Level.Value ?? 0);
@@ -58,5 +66,12 @@ internal sealed class Timeline
             $"  {farm.Season} harvests, {farm.Cash.Value.ToDouble():G3} cash of {farm.LifeTimeCashEarning.ToDouble():G3} earned, "
             + $"{farm.PlotsInUseCount} plots up to level {topLevel}, {farm.ProfitPerSecond.ToDouble():G3} coins a second";
         Entries.Add((time, text));
+        if (farm is PlayerState player)
+            Entries.Add((time, Belongings(player)));
     }
+
+    private static string Belongings(PlayerState player) =>
+        $"  level {player.CurrentXPLevel.Level}, {player.TotalGrowGoalsCleared} goals, {player.TotalJarsOpened} jars, "
+        + $"{player.GetStrainCount(BusinessTreeTypes.Common)} strains ({player.GetStrainCount(BusinessTreeTypes.Legendary)} legendary), "
+        + $"{(player.Gems.Value + player.TotalGemsSpent).ToInt()} gems and {(player.Metacurrency.Value + player.TotalGoldBarsSpent).ToInt()} gold bars so far";
 }

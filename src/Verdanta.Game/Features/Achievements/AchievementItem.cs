@@ -78,17 +78,8 @@ public sealed partial class AchievementItem : BaseComponent, IInjectable
         Node.SiblingIndex = orderIndex;
     }
 
-    public Currency GetRewardCount(AchievementTierSetting tier)
-    {
-        var farm = mPlayerStateManager.CurrentLocationState;
-        Currency unit = tier.RewardType switch
-        {
-            AchievementRewardType.Coins => farm.ProfitPerSecond,
-            AchievementRewardType.Cash => farm.Cash.Value,
-            _ => 1,
-        };
-        return Currency.Max(unit * tier.RewardCount, tier.RewardCountMinimum);
-    }
+    public Currency GetRewardCount(AchievementTierSetting tier) =>
+        tier.RewardAt(mPlayerStateManager.CurrentLocationState);
 
     private void SetReward(AchievementTierSetting tier, bool isClaimable)
     {

@@ -40,4 +40,16 @@ public sealed class AchievementTierSetting
 
     /// <summary>The tier's key in the save, kept because every step of the economy looks some up.</summary>
     internal string? Key { get; set; }
+
+    /// <summary>Coins count in seconds of that farm's income, and cash in shares of its stock.</summary>
+    public Currency RewardAt(GrowLocationState farm)
+    {
+        Currency unit = RewardType switch
+        {
+            AchievementRewardType.Coins => farm.ProfitPerSecond,
+            AchievementRewardType.Cash => farm.Cash.Value,
+            _ => 1,
+        };
+        return Currency.Max(unit * RewardCount, RewardCountMinimum);
+    }
 }

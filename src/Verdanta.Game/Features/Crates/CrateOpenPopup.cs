@@ -9,7 +9,6 @@ public sealed partial class CrateOpenPopup : BasePopup
     public CrateCard PresetCard = null!;
     public CrateInfoAssetsContainer CrateAssets = null!;
 
-    private AchievementManager mAchievementManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
     private CrateSkin? CurrentCrateSkin;
     private CrateDropController crateDropController = null!;
@@ -30,8 +29,7 @@ public sealed partial class CrateOpenPopup : BasePopup
     private int CardsLeft => TotalDropCards - OpenCardsCount;
 
     [Inject]
-    public void Construct(AchievementManager achievementManager, AnalyticsManager analyticsManager) =>
-        (mAchievementManager, mAnalyticsManager) = (achievementManager, analyticsManager);
+    public void Construct(AnalyticsManager analyticsManager) => mAnalyticsManager = analyticsManager;
 
     public void OnPlayerTap()
     {
@@ -79,35 +77,7 @@ public sealed partial class CrateOpenPopup : BasePopup
         crateDropController = opening.Crate.GetDropController(PlayerStateManager, opening.Location);
         // The first drop is never shown or paid, so a crate starts with its second kind and ends a round with coins.
         PresetCard.DropSetting = crateDropController.NextDrop;
-        CountAsOpened(opening.Crate.CrateSkinType);
-    }
-
-    private void CountAsOpened(CrateSkinType skin)
-    {
-        var (location, achievements) = (PlayerStateManager.CurrentLocationState, mAchievementManager.Processor);
-        switch (skin)
-        {
-            case CrateSkinType.Wood:
-                location.TotalWoodCratesOpened++;
-                achievements.OnWoodOpenCrate();
-                break;
-            case CrateSkinType.Bronze:
-                location.TotalBronzeCratesOpened++;
-                achievements.OnBronzeOpenCrate();
-                break;
-            case CrateSkinType.Silver:
-                location.TotalSilverCratesOpened++;
-                achievements.OnSilverOpenCrate();
-                break;
-            case CrateSkinType.Gold:
-                location.TotalGoldCratesOpened++;
-                achievements.OnGoldOpenCrate();
-                break;
-            case CrateSkinType.Platinum:
-                location.TotalFireCratesOpened++;
-                achievements.OnFireOpenCrate();
-                break;
-        }
+        PlayerStateManager.CountCrateOpened(opening.Crate.CrateSkinType);
     }
 
     private void OpenLid()

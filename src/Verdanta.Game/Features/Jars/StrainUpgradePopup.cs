@@ -3,7 +3,6 @@ namespace Verdanta.Jars;
 /// <summary>Opens a jar. The piece is drawn and booked before the popup shows; the reveal only tells what happened.</summary>
 public sealed partial class StrainUpgradePopup : BasePopup
 {
-    private AchievementManager mAchievementManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
     private BusinessSetting businessSetting = null!;
     private BusinessState businessState = null!;
@@ -19,8 +18,7 @@ public sealed partial class StrainUpgradePopup : BasePopup
     private bool GiveGemsReward => DuplicateGems > 0;
 
     [Inject]
-    public void Construct(AchievementManager achievementManager, AnalyticsManager analyticsManager) =>
-        (mAchievementManager, mAnalyticsManager) = (achievementManager, analyticsManager);
+    public void Construct(AnalyticsManager analyticsManager) => mAnalyticsManager = analyticsManager;
 
     /// <summary>Does nothing without a jar to take or a piece to draw.</summary>
     /// <param name="uniquePiece">A gold jar, which holds a piece that the player lacks.</param>
@@ -42,7 +40,7 @@ public sealed partial class StrainUpgradePopup : BasePopup
             forBusiness ? Draws.GetUniqueGachaGiftForBusiness(locationState, setting)
             : uniquePiece ? Draws.GetUniqueGachaGift(locationState)
             : Draws.GetRandomGachaGift(locationState);
-        if (drawn is null || LimitDuplicates(drawn, locationState) is not { } piece)
+        if (drawn is null || PlayerStateManager.LimitDuplicates(drawn, locationState) is not { } piece)
             return;
 
         using var saveLock = PlayerStateManager.PlayerStateSaveManager.Pause();
@@ -51,43 +49,12 @@ public sealed partial class StrainUpgradePopup : BasePopup
         (LocationState, PieceFound) = (locationState, piece);
         businessSetting = locationState.LocationSettings.Businesses.First(strain => strain.Key == piece.BusinessKey);
         businessState = locationState.BusinessStates.GetByKey(piece.BusinessKey);
-        Count(uniquePiece);
+        mAnalyticsManager.OnPieceFound(businessSetting, businessState, piece);
+        PlayerStateManager.CountJarOpened(piece, uniquePiece, locationState);
         Collect();
         SetStage(isGold: uniquePiece && !forBusiness);
         Show(forceShow, hidePreviousPopup);
         PlayerStateManager.PlayerStateSaveManager.OnEvent(SaveMajorEvents.OpenedJar);
-    }
-
-    private BusinessGachaPiece? LimitDuplicates(BusinessGachaPiece piece, GrowLocationState location)
-    {
-        if (!piece.Have || piece.MaxedOut)
-        {
-            Draws.ResetConsecutiveDuplicateStreak();
-            return piece;
-        }
-        if (!Draws.IncrementConsecutiveDuplicatesDidReachLimit())
-            return piece;
-        mAnalyticsManager.SendEvent("JarDuplicateLimitReached");
-        return Draws.GetUniqueGachaGift(location);
-    }
-
-    private void Count(bool isGold)
-    {
-        var achievements = mAchievementManager.Processor;
-        mAnalyticsManager.OnPieceFound(businessSetting, businessState, PieceFound);
-        LocationState.TotalJarsOpened++;
-        achievements.OnJarOpen();
-        if (isGold)
-        {
-            LocationState.TotalGoldJarsOpened++;
-            achievements.OnGoldJarOpen();
-        }
-        if (!PieceFound.Have || !GiveGemsReward)
-            return;
-        SoundManager.TriggerEvent("OnFoundPieceDuplicate");
-        PlayerStateManager.AddGems(DuplicateGems);
-        LocationState.TotalDuplicatePiecesFound++;
-        achievements.OnDuplicatePieceFound();
     }
 
     private void Collect()

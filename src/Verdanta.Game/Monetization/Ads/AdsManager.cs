@@ -10,7 +10,6 @@ public sealed class AdsManager : BasePersistingSubManager
 
     private GameSettingsManager mGameSettingsManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
-    private LocationManager mLocationManager = null!;
     private StageManager mStageManager = null!;
     private AssetResources mAssetResources = null!;
     private DiContainer mDiContainer = null!;
@@ -29,7 +28,6 @@ public sealed class AdsManager : BasePersistingSubManager
     public void Construct(
         GameSettingsManager gameSettingsManager,
         PlayerStateManager playerStateManager,
-        LocationManager locationManager,
         StageManager stageManager,
         AssetResources assetResources,
         DiContainer diContainer
@@ -37,7 +35,6 @@ public sealed class AdsManager : BasePersistingSubManager
     {
         mGameSettingsManager = gameSettingsManager;
         mPlayerStateManager = playerStateManager;
-        mLocationManager = locationManager;
         mStageManager = stageManager;
         mAssetResources = assetResources;
         mDiContainer = diContainer;
@@ -96,16 +93,13 @@ public sealed class AdsManager : BasePersistingSubManager
         return adapter is not null;
     }
 
-    /// <summary>Now and then a watched ad also drops a jar, on the main farm only.</summary>
     public void GiveJar()
     {
-        if (mStageManager.GameScene is not { } scene || mLocationManager.IsVisiting)
+        if (
+            mStageManager.GameScene is not { } scene
+            || !mPlayerStateManager.RollForJar(mGameSettingsManager.CurrentLocationDefaults.jarDropFromAdView)
+        )
             return;
-        if (!mPlayerStateManager.CurrentLocationState.JarRewardUnlocked)
-            return;
-        if (Chance.Value > mGameSettingsManager.CurrentLocationDefaults.jarDropFromAdView)
-            return;
-        mPlayerStateManager.DropJar();
         scene.ControllerSettings.FlyingCoinController.DOAnimateJarDrop(
             new() { StartPosition = scene.LayoutReferences.CenterScreenPosition }
         );

@@ -98,32 +98,14 @@ public sealed partial class PlotComponent : IInteractable
         if (++GenerateStarCalled <= Defaults.XPSwipeCount)
             return;
         GenerateStarCalled = 0;
-        if (Chance.Value > Defaults.XPSwipeChances)
-            return;
-
-        var amount = Chance.Range(Defaults.XPAwardAmountMin, Defaults.XPAwardAmountMax + 1);
-        Flights.DOAnimateStar(DooperParameter with { ShowBefore = true, Count = StarsShown });
-        CurrentLocationState.TotalXpDropCount++;
-        mAchievementManager.Processor.OnXPDropped();
-        mPlayerStateManager.AddStar(amount * (mGoalTournamentManager.ActiveXPMultiplier ?? 1));
+        if (mPlayerStateManager.RollForStars(mGoalTournamentManager.ActiveXPMultiplier ?? 1))
+            Flights.DOAnimateStar(DooperParameter with { ShowBefore = true, Count = StarsShown });
     }
 
     private void DOGenerateJar(bool isHarvesting)
     {
-        var location = CurrentLocationState;
-        if (!location.JarRewardUnlocked || mLocationManager.IsVisiting)
-            return;
-        if (Chance.Value > (isHarvesting ? Defaults.jarDropFromHarvestChances : Defaults.jarDropFromCoinChances))
-            return;
-
-        if (isHarvesting)
-        {
-            location.TotalJarsFromHarvesting++;
-            mAchievementManager.Processor.OnJarsCollectedFromHarvesting();
-            location.HarvestJarCount++;
-        }
-        else
-            mPlayerStateManager.DropJar();
-        Flights.DOAnimateJarDrop(DooperParameter);
+        var chance = isHarvesting ? Defaults.jarDropFromHarvestChances : Defaults.jarDropFromCoinChances;
+        if (mPlayerStateManager.RollForJar(chance, isHarvesting))
+            Flights.DOAnimateJarDrop(DooperParameter);
     }
 }

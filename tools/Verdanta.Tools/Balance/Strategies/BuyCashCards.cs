@@ -2,14 +2,12 @@ using Verdanta.Settings.Elements;
 
 namespace Verdanta.Tools;
 
-/// <summary>Buys a cash card when it takes only a small bite out of the cash, which is also the farm's profit bonus.</summary>
+/// <summary>Buys a cash card when it takes only a small bite out of the cash.</summary>
 internal sealed class BuyCashCards : IStrategy
 {
-    private const double LargestBite = 0.12;
-
     public bool TryMove(Playthrough play)
     {
-        var budget = play.Farm.Cash.Value * LargestBite;
+        var budget = play.SpareCash;
         if (
             Shop.Cards(play.Farm, CurrencyTypes.Seed).FirstOrDefault(offer => offer.Card.Price <= budget)
             is not { Card: { } card }

@@ -22,7 +22,7 @@ internal sealed class HarvestWhenWorthwhile : IStrategy
         if (
             !farm.MarketAvailable.Value
             || farm.MarketOpenIn.Value < farm.HarvestSetting.Timer
-            || play.Visit.End - play.Now < mTimeToReplant
+            || play.TimeLeft < mTimeToReplant
         )
             return false;
         var cash = play.Player.CalculateCashFromCurrentSeason(farm).Cash;
@@ -30,7 +30,10 @@ internal sealed class HarvestWhenWorthwhile : IStrategy
         var isFirstToday = play.Timeline.Harvests is [.., var last] && last.Time.Days < play.Now.Days;
         if (factor < (isFirstToday ? Worthwhile : Tempting))
             return false;
+        for (var swipe = 0; swipe < farm.PlotsInUseCount * (play.Defaults.HarvestSwipeCount - 1); swipe++)
+            play.Player.RollForJar(play.Defaults.jarDropFromHarvestChances, isHarvesting: true);
         play.Player.DoHarvest();
+        play.Achievements.OnHarvest();
         play.Player.ReleaseCashDisplayLock();
         play.Timeline.Harvested(play.Now, factor, cash);
         play.Spend(SecondsToHarvest);

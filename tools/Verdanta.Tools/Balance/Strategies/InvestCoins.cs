@@ -8,6 +8,9 @@ internal sealed class InvestCoins : IStrategy
     /// <summary>What adds less than this share to the income is worth a tap only when a second's income pays for it.</summary>
     private const double Noticeable = 0.002;
 
+    /// <summary>After saving for this long, the player settles for the best thing within reach.</summary>
+    private static readonly TimeSpan mPatience = TimeSpan.FromMinutes(2);
+
     public bool TryMove(Playthrough play)
     {
         var coins = play.Farm.Money.Value.ToDouble();
@@ -17,8 +20,10 @@ internal sealed class InvestCoins : IStrategy
             .All()
             .Where(offer => offer.Gain > income * Noticeable || offer.Price < income)
             .OrderBy(offer => SecondsUntilRepaid(offer, coins, income));
+        var lastPurchase = play.Timeline.Purchases.LastOrDefault();
+        var isImpatient = lastPurchase >= play.Visit.Start && play.Now - lastPurchase > mPatience;
         var chosen = ranked
-            .Where((offer, rank) => offer.Price <= (rank == 0 ? coins : coins * PocketMoney))
+            .Where((offer, rank) => offer.Price <= (rank == 0 || isImpatient ? coins : coins * PocketMoney))
             .FirstOrDefault();
         if (chosen is null)
             return false;

@@ -1,3 +1,4 @@
+using Verdanta.GrowGoal;
 using Verdanta.Settings.Elements;
 using Verdanta.State;
 
@@ -35,7 +36,9 @@ internal sealed class Investments
             .. mFarm.Plots.Where(plot => plot.IsProducing).SelectMany(Waterings),
         ];
 
-    private static double FactorOf(Booster boost) =>
+    public double ShareOf(PlotState plot) => Income > 0 ? mRates[plot.Index] / Income : 0;
+
+    public static double FactorOf(Booster boost) =>
         boost.RaisesProfit ? boost.BoosterEffect
         : boost.ShortensTime ? 1 / boost.BoosterEffect
         : 1;
@@ -67,11 +70,21 @@ internal sealed class Investments
             () =>
             {
                 mPlay.Player.DeductMoney(price);
-                mPlay.Game.Plant(index);
+                mPlay.Game.Plant(index, strain: BestStrain(index));
                 mPlay.Timeline.Planted(mPlay.Now, index);
             }
         );
     }
+
+    private BusinessSetting BestStrain(int plot) =>
+        (
+            from strain in mFarm.UnlockedBusinessSettings
+            where strain.PlotSupported == plot
+            let owned = mFarm.BusinessStates.GetByKey(strain.Key)
+            where owned.BusinessTreeState.CurrentRarity != BusinessTreeTypes.Locked
+            orderby strain.InitialProfit * owned.RarityProfitMultiplier descending
+            select strain
+        ).First();
 
     private Investment Card(CardOffer offer)
     {
@@ -127,7 +140,10 @@ internal sealed class Investments
     private void Water(PlotBusinessState planted, int levels)
     {
         var order = planted.GetMaxUpgradePrice(mFarm.Money.Value, levels);
-        if (mPlay.Player.DeductMoney(order.Amount))
-            planted.AddLevels(order.Levels);
+        if (!mPlay.Player.DeductMoney(order.Amount))
+            return;
+        planted.AddLevels(order.Levels);
+        mPlay.Game.Get<GrowGoalManager>().OnPlotWatered(planted, order.Levels);
+        mPlay.Achievements.OnPlotWatered(planted, order.Levels);
     }
 }
