@@ -18,6 +18,9 @@ public sealed class Network(HttpMessageHandler server) : DelegatingHandler(serve
 
     public IReadOnlyCollection<SentRequest> Sent => mSent;
 
+    /// <summary>The last request on which the real server threw.</summary>
+    public SentRequest? BrokeTheServer { get; private set; }
+
     /// <summary>Answers in the server's place, unless it returns null. Throw <see cref="HttpRequestException"/> for a dead line.</summary>
     public Func<SentRequest, HttpResponseMessage?>? Intercept { get; set; }
 
@@ -43,7 +46,12 @@ public sealed class Network(HttpMessageHandler server) : DelegatingHandler(serve
         mSent.Enqueue(sent);
         if (mHolding is { } text && sent.Mentions(text))
             await WaitForRelease(cancellation);
-        return Intercept?.Invoke(sent) ?? await base.SendAsync(request, cancellation);
+        if (Intercept?.Invoke(sent) is { } intercepted)
+            return intercepted;
+        var response = await base.SendAsync(request, cancellation);
+        if (response.StatusCode == System.Net.HttpStatusCode.InternalServerError)
+            BrokeTheServer = sent;
+        return response;
     }
 
     // The hold ends on the thread that ends the wait, so the game never looks settled in between.

@@ -3,7 +3,7 @@ using Verdanta.Sandbox;
 
 namespace Verdanta.Journeys;
 
-// What befalls a game from outside: its process, its clocks and its connection.
+// What befalls a game from outside: its process, its window, its clocks and its connection.
 internal sealed partial class Monkey
 {
     private static readonly TimeSpan mShortestAbsence = TimeSpan.FromMinutes(1);
@@ -60,6 +60,14 @@ internal sealed partial class Monkey
     {
         (mPlayer.Ads.Supply, mPlayer.IsStoreDown) = (Pick(Enum.GetValues<AdSupply>()), OneIn(2));
         mNote($"ads: {mPlayer.Ads.Supply}, store: {(mPlayer.IsStoreDown ? "down" : "up")}");
+        Frames(1);
+    }
+
+    private void ResizeTheWindow()
+    {
+        var size = Pick<Vector2>([new(1920, 1080), new(1280, 720), new(1024, 768), new(2520, 1080)]);
+        mNote($"resize the window to {size}");
+        mPlayer.Game.Camera.ScreenSize = size;
         Frames(1);
     }
 

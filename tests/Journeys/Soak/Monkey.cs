@@ -6,15 +6,17 @@ namespace Verdanta.Journeys;
 internal sealed partial class Monkey
 {
     private const int MostNeglect = 300;
+    private const string Code = "ABCD1234";
 
     private static readonly double[] mFrameSeconds = [1.0 / 60, 0.1, 0.2, 0.3, 0.3];
 
-    private static readonly Target mScreenshot = The<Button>().In("Screenshot Button");
+    // A screenshot is drawn without a graphics card, and costs as much as a thousand other taps, so it is rare.
+    private static readonly Target mScreenshot = The<Component>().In("Camera Button");
 
     private static readonly string[] mTexts =
     [
         "Ann",
-        "ABCD1234",
+        Code,
         "ann@example.com",
         " ",
         "<b><color=red>x</size><sprite name=None>",
@@ -50,6 +52,9 @@ internal sealed partial class Monkey
             (10, TapAndBackAtOnce),
             (15, Wait),
             (3, Pause),
+            (1, ResizeTheWindow),
+            (1, SendAPresent),
+            (0.2, OfferAnOldFarm),
             (3, JumpTheClock),
             (0.25 * lifeTrouble, Kill),
             (0.05 * lifeTrouble, Restart),
@@ -108,11 +113,10 @@ internal sealed partial class Monkey
         Tap($"tap {choice.Name}", choice.Point);
     }
 
-    // A screenshot is drawn without a graphics card, and costs as much as a thousand other taps.
     private Choice[] InReach() =>
         [
             .. from each in Tappables.On(mPlayer.Game)
-            where !mScreenshot.Matches(each.Node) || OneIn(200)
+            where !mScreenshot.Matches(each.Node) || OneIn(500)
             let name = NameOf(each.Node)
             select new Choice(
                 each.Node,
@@ -212,8 +216,11 @@ internal sealed partial class Monkey
 
     private void Frames(int count) => mPlayer.Frames(count, Pick(mFrameSeconds));
 
-    private Vector2 AnyPoint() =>
-        mPlayer.Game.Camera.ScreenSize * new Vector2(mChance.NextSingle(), mChance.NextSingle());
+    private Vector2 AnyPoint()
+    {
+        var point = mPlayer.Game.Camera.ScreenSize * new Vector2(mChance.NextSingle(), mChance.NextSingle());
+        return Input.HitTest(point) is { } hit && mScreenshot.Matches(hit) ? AnyPoint() : point;
+    }
 
     private Vector2 SomeTarget() => InReach() is [_, ..] all ? Pick(all).Point : AnyPoint();
 

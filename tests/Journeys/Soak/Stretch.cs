@@ -51,7 +51,7 @@ public sealed class Stretch(int seed)
         using var world = new World();
         try
         {
-            mPlayer = world.Join(Farm.Setup with { Seed = seed, IsRemindedOfEvents = true });
+            mPlayer = world.Join(Farm.Setup with { Seed = seed, IsRemindedOfEvents = true, IsShownOffers = true });
             mMonkey = new(mPlayer, new Random(seed), Note);
             Prepare?.Invoke(mPlayer);
             Abuse(actions);
@@ -61,9 +61,10 @@ public sealed class Stretch(int seed)
             CheckState();
             return new(seed, Trail.Count, null, memory, [.. mMonkey.Tapped]);
         }
-        catch (FailException failure)
+        catch (Exception failure)
         {
-            return new(seed, Trail.Count, Describe(failure.Message), 0, [.. mMonkey?.Tapped ?? []]);
+            var fault = failure is FailException ? failure.Message : failure.ToString();
+            return new(seed, Trail.Count, Describe(fault), 0, [.. mMonkey?.Tapped ?? []]);
         }
     }
 
@@ -115,6 +116,8 @@ public sealed class Stretch(int seed)
     {
         if (mPlayer.Game.Store.Has(LocalSaveManager.UnreadableKey))
             mPlayer.Fail("The save failed to load.");
+        if (mPlayer.Network.BrokeTheServer is { } request)
+            mPlayer.Fail($"The server threw on {request}.");
         if (Trail.Count % ActionsBetweenReadings == 0)
             mPlayer.CheckTexts();
         if (mPlayer.Get<StageManager>().GameScene is not { } scene)

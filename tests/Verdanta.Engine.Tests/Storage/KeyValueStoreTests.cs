@@ -11,10 +11,11 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void AFrameWritesItsChangesByItselfAndAnUnfinishedOneWritesNone()
     {
-        const string Awkward = "\0\u0001\"\\ ünï 🌿";
+        // Long enough to be written in pieces, with a cut at each of its characters.
+        var awkward = string.Concat(Enumerable.Repeat("\0\u0001\"\\ ünï 🌿", 5000));
         using (var game = new Runtime(new() { Store = Open() }))
         {
-            game.Store.SetString("text", Awkward);
+            game.Store.SetString("text", awkward);
             game.Store.SetInt("int", -7);
             game.Store.SetFloat("float", float.PositiveInfinity);
             game.Store.SetInt("gone", 1);
@@ -25,7 +26,7 @@ public sealed class KeyValueStoreTests : IDisposable
 
         using var store = Open();
         Assert.Equal(
-            (Awkward, -7, float.PositiveInfinity),
+            (awkward, -7, float.PositiveInfinity),
             (store.GetString("text"), store.GetInt("int"), store.GetFloat("float"))
         );
         Assert.False(store.Has("gone"));
