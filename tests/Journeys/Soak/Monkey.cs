@@ -87,13 +87,11 @@ internal sealed partial class Monkey
             Restart();
         else if (OneIn(4))
             Wait();
-        else if (OneIn(3))
+        // Quitting would free a stuck game too, so a blind tap must not find that button.
+        else if (OneIn(3) || mPlayer.Sees(The<QuitGamePopup>()))
             Back();
         else
-            TapOneOf(
-                Array.FindAll(InReach(), each => each.Node.FindAbove<QuitGamePopup>() is null),
-                all => OneIn(4) ? Pick(all) : all.MaxBy(each => each.Neglect)!
-            );
+            TapOneOf(InReach(), all => OneIn(4) ? Pick(all) : all.MaxBy(each => each.Neglect)!);
     }
 
     private static string NameOf(Node node) =>
