@@ -43,7 +43,8 @@ public sealed class TouchJourneys
     {
         using var player = Player.Start(Saves.Started);
         var popup = player.Scene.ControllerSettings.PopupManager.QuitGamePopup;
-        var thing = Put(player, new Probe { DisableUIWhenClicked = true }, 1828, 985);
+        var thing = Put(player, new Probe { DisableUIWhenClicked = true }, 0, 0);
+        thing.Node.WorldPosition = player.Game.Scenes.Root.Named("Water Button")!.WorldPosition;
 
         player.Tap("Water Button");
         Assert.Equal(GameInterfaceType.Gameplay, player.Scene.GameInterface.Value);

@@ -80,7 +80,7 @@ public sealed partial class MenuManager
             .Growing()
             .Backed($"Button{Tone.Grey}", new(30, 30, 30, 40));
         var button = Pressable(face, clicked).Called($"{tab} Tab").Wide(0).Growing();
-        var hint = Body($"[#Shop.Hints.{tab}]", 420, 26, Palette.Faded)
+        var hint = Body($"[#Shop.Hints.{tab}]", 390, 26, Palette.Faded)
             .Tall(FooterHeight)
             .Pinned(Align.Bottom, 64, -FooterHeight / 2 - 6);
         item = TabItemOf(button, pages, Group($"{tab} Page", [.. page, hint]));
