@@ -117,6 +117,19 @@ public sealed class ReminderJourneys
     }
 
     [Fact]
+    public void SayingYesToTheDailyRewardReminderClosesIt()
+    {
+        using var player = Player.Start(Saves.Started);
+        var popup = player.Scene.ControllerSettings.PopupManager.DailyRewardNotificationPermissionPopup;
+        popup.Show();
+        player.Picture("popup-daily-reward-reminder");
+
+        player.Tap(Text("Nudge me").In(popup));
+
+        player.WaitUntilGone(popup);
+    }
+
+    [Fact]
     public void APushTokenIsSentUntilTheServerHasIt()
     {
         using var player = Player.Start(Saves.Started);
