@@ -76,6 +76,19 @@ public sealed class CloudConflictJourneys : IDisposable
         Assert.Equal("3/5", card.TextStrains.Text);
     }
 
+    [Fact]
+    public void ASaveWithoutStatisticsShowsNoAmounts()
+    {
+        var card = Popups.CloudConflictPopup.Node.Find<StateComponent>()!;
+        Label[] amounts = [card.TextCoins, card.TextCash, card.TextGems, card.TextGoldBars];
+
+        card.Setup(new(), _ => { });
+        Assert.All(amounts, amount => Assert.False(mSecond.Sees(The<Label>(label => label == amount))));
+
+        card.SetupForLocal(() => { });
+        Assert.True(mSecond.Sees(The<Label>(label => label == card.TextGems)));
+    }
+
     private void Choose(bool isLocal)
     {
         mSecond.Tap(Text("Keep this one").In(The<StateComponent>(card => card.ConflictState is null == isLocal)));

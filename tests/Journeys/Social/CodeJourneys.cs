@@ -125,6 +125,23 @@ public sealed class CodeJourneys : IDisposable
         Assert.Equal((1, 30.0), ((int)mPlayer.Farm.TotalWoodCratesOpened, mPlayer.Farm.Metacurrency.Value.ToDouble()));
     }
 
+    [Fact]
+    public async Task GoldBarsArePaidThoughTheSceneEndsDuringTheCrates()
+    {
+        await mPlayer.World.Server.Operator.AddCodeAsync(
+            new("HASTY", [new(RewardKind.WoodCrate, "1"), new(RewardKind.Credit, "30")])
+        );
+        Enter("HASTY");
+        mPlayer.Tap(Text("Claim"));
+        mPlayer.TapUntilACardIsPaid();
+
+        mPlayer.Get<StageManager>().LoadGameScene();
+        mPlayer.Wait(5);
+        mPlayer.Restart();
+
+        Assert.Equal(30, mPlayer.Farm.Metacurrency.Value.ToDouble());
+    }
+
     private void Enter(string code)
     {
         if (!mPlayer.Sees(The<MenuManager>()) && !mPlayer.Sees(The<RedeemCommunityCodePopup>()))

@@ -59,6 +59,26 @@ public sealed class LocalSaveTests
     }
 
     [Fact]
+    public void AGiftWaitsForItsLocationWhileLaterOnesAreHandedOverOnceEach()
+    {
+        using var game = new TestGame();
+        var meta = game.Player.StateMeta;
+        meta.KeepGift(new() { Title = "First", mLocationID = "Cove" });
+        meta.KeepGift(new() { Title = "Second", mLocationID = "Home" });
+        meta.KeepGift(new() { Title = "Third", mLocationID = "Home" });
+
+        foreach (var (location, title) in new[] { ("Home", "Second"), ("Home", "Third"), ("Cove", "First") })
+        {
+            Assert.Equal(title, meta.BringGiftForward(location)?.Title);
+            meta.AcceptCacheGift();
+            Assert.Null(meta.BringGiftForward(location));
+            meta.ForgetAcceptedGift();
+        }
+
+        Assert.Null(meta.BringGiftForward("Home") ?? meta.BringGiftForward("Cove"));
+    }
+
+    [Fact]
     public void NothingIsSavedBetweenTheFirstLockAndTheLastRelease()
     {
         using var game = new TestGame();

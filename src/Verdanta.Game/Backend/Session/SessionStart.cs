@@ -67,6 +67,6 @@ public sealed class SessionStartResponse : BaseClientEndpointResponse<SessionSta
         if (AdminRestoreProgress is { IsValid: false })
             AdminRestoreProgress = null;
         if (GiftFromAdmin is not null)
-            meta.CacheGift = GiftFromAdmin;
+            meta.KeepGift(GiftFromAdmin);
     }
 }

@@ -28,7 +28,12 @@ public static class PrizeHandout
         while (popup.IsBusy);
     }
 
-    public static IEnumerator<WaitFor> HandOutGoldBars(this GameScene scene, double bars, GoldBarEarnedFrom source)
+    public static IEnumerator<WaitFor> HandOutGoldBars(
+        this GameScene scene,
+        double bars,
+        GoldBarEarnedFrom source,
+        Action? onOffered = null
+    )
     {
         if (bars <= 0)
             yield break;
@@ -41,6 +46,7 @@ public static class PrizeHandout
             source,
             BasePopup.GenerateTrigger(forceShow: true, overrideHidePreviousPopup: false)
         );
+        onOffered?.Invoke();
 
         do yield return WaitFor.Frame;
         while (popup.IsVisible || popup.IsQueued);

@@ -15,7 +15,7 @@ public sealed class AdminGiftController : BaseComponent, IInjectable
     public bool OfferKeptGift()
     {
         var player = mGameScene.PlayerStateManager;
-        if (player.StateMeta.CacheGift is not { } gift || gift.LocationID != player.CurrentLocationID)
+        if (player.StateMeta.BringGiftForward(player.CurrentLocationID) is not { } gift)
             return false;
         mGameScene
             .ControllerSettings.PopupManager.AdminGiftPopup.ReleaseCallBack<AdminGiftPopup>()

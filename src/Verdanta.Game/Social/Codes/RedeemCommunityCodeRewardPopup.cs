@@ -13,6 +13,7 @@ public sealed class RedeemCommunityCodeRewardPopup : BasePopup, IHasView
     private AnalyticsManager mAnalyticsManager = null!;
     private DiContainer mDiContainer = null!;
     private string? mCode;
+    private double mOwedGoldBars;
 
     public List<CodeClaimReward> Rewards { get; private set; } = [];
 
@@ -59,7 +60,12 @@ public sealed class RedeemCommunityCodeRewardPopup : BasePopup, IHasView
     // Nothing is saved until the last prize is through, so after a kill the code's rewards are offered again, whole.
     public void OnClaimClicked()
     {
-        var saveLock = PlayerStateManager.PlayerStateSaveManager.Pause().WhileAlive(GameScene);
+        var saveLock = Disposable
+            .Create(PlayerStateManager.PlayerStateSaveManager.Pause(), Settle)
+            .WhileAlive(GameScene);
+        mOwedGoldBars = Rewards
+            .Where(reward => reward.RewardType == RewardType.Credit)
+            .Sum(reward => reward.RewardQuantity);
         PlayerStateManager.CurrentLocationState.UnpaidCodes.RemoveAll(unpaid => unpaid.Code == mCode);
         foreach (var (index, row) in mRows.Index())
             Claim(index, row);
@@ -113,10 +119,24 @@ public sealed class RedeemCommunityCodeRewardPopup : BasePopup, IHasView
     {
         yield return WaitFor.Seconds(0.1);
         yield return WaitFor.Steps(GameScene.HandOutCrates(CrateRewardsAchieved));
-        var bars = Rewards.Where(reward => reward.RewardType == RewardType.Credit).Sum(reward => reward.RewardQuantity);
-        yield return WaitFor.Steps(GameScene.HandOutGoldBars(bars, GoldBarEarnedFrom.RedeemCommunityCodeRewards));
+        yield return WaitFor.Steps(
+            GameScene.HandOutGoldBars(
+                mOwedGoldBars,
+                GoldBarEarnedFrom.RedeemCommunityCodeRewards,
+                () => mOwedGoldBars = 0
+            )
+        );
         yield return WaitFor.EndOfFrame;
         saveLock.Dispose();
         ManualHide();
+    }
+
+    // The scene can end before the gold bars have had their turn.
+    private void Settle(IDisposable saveLock)
+    {
+        if (mOwedGoldBars > 0)
+            PlayerStateManager.AddMetacurrency(mOwedGoldBars);
+        mOwedGoldBars = 0;
+        saveLock.Dispose();
     }
 }

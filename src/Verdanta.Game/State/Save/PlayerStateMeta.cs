@@ -6,6 +6,7 @@ namespace Verdanta.State;
 public sealed class PlayerStateMeta : IInjectable
 {
     public const string CacheGiftKey = "CachedAdminGift";
+    private const string WaitingGiftsKey = "WaitingAdminGifts";
     private const string LastModifiedPrefix = "lM_";
 
     private DependencyManager mDependencyManager = null!;
@@ -112,10 +113,41 @@ public sealed class PlayerStateMeta : IInjectable
         set => Write("LastFriendsSyncAt", value.ToString("O"));
     }
 
+    private List<AdminGiftSetting> WaitingGifts
+    {
+        get => mDependencyManager.TryDeserialize<List<AdminGiftSetting>>(Read(WaitingGiftsKey)) ?? [];
+        set => Write(WaitingGiftsKey, value.Count == 0 ? null : mDependencyManager.Serialize(value));
+    }
+
     private static KeyValueStore Store => Runtime.Current.Store;
 
     [Inject]
     public void Construct(DependencyManager dependencyManager) => mDependencyManager = dependencyManager;
+
+    /// <summary>The server hands a gift out only once, so a new one queues behind the one that is kept.</summary>
+    public void KeepGift(AdminGiftSetting gift)
+    {
+        if (CacheGift is null && !mIsCacheGiftAccepted)
+            CacheGift = gift;
+        else
+            WaitingGifts = [.. WaitingGifts, gift];
+    }
+
+    /// <summary>Makes a gift for this location the kept one. None moves up until the last accepted one is saved.</summary>
+    public AdminGiftSetting? BringGiftForward(string? locationID)
+    {
+        var kept = CacheGift;
+        if (mIsCacheGiftAccepted || (kept is not null && kept.LocationID == locationID))
+            return kept;
+        var waiting = WaitingGifts;
+        if (waiting.Find(gift => gift.LocationID == locationID) is not { } next)
+            return null;
+        waiting.Remove(next);
+        if (kept is not null)
+            waiting.Insert(0, kept);
+        (CacheGift, WaitingGifts) = (next, waiting);
+        return next;
+    }
 
     /// <summary>The gift is not offered again in this run, but stays on the disk until a save holds what it gave.</summary>
     public void AcceptCacheGift() => mIsCacheGiftAccepted = true;

@@ -110,6 +110,11 @@ public sealed partial class StateComponent : BaseComponent, IInjectable
         TextItemDecoration.ShowFigure(stats.ItemsPurchased);
         ContainerGoldBar.SetActive(mGameSettingsManager.DefaultLocationDefaults.ItemDecorationIconActive);
 
+        // An amount that was never reported reads as zero, which would pass for an empty purse.
+        if (stats is { LocationID: null, Level: 0 })
+            foreach (var amount in (Label[])[TextCoins, TextCash, TextGems, TextGoldBars])
+                amount.ShowFigure("");
+
         // A tier's count includes the strains of the tiers above it.
         var found = stats.StrainStatus.Values.DefaultIfEmpty().Max();
         var strains = string.Create(CultureInfo.InvariantCulture, $"{found}/{Math.Max(found, stats.StrainsCount)}");

@@ -111,9 +111,9 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
     {
         if (mIsCheckingGifts)
             return;
-        if (mPlayerStateManager.StateMeta.CacheGift is { } kept)
+        if (mPlayerStateManager.StateMeta.CacheGift is not null)
         {
-            OnGiftsChecked(kept);
+            OnGiftsChecked(null);
             return;
         }
         mIsCheckingGifts = true;
@@ -192,7 +192,7 @@ public sealed partial class SettingsController : BaseComponent, IInjectable
     {
         mIsCheckingGifts = false;
         if (gift is not null)
-            mPlayerStateManager.StateMeta.CacheGift = gift;
+            mPlayerStateManager.StateMeta.KeepGift(gift);
         if (!IsDestroyed && !mGameScene.LayoutReferences.AdminGiftController.OfferKeptGift())
             mGameScene.ShowLevelUpToast(null, "[#GameScene.Notification.NoGiftsAvailable]");
     }
