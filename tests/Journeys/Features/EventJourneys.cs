@@ -363,6 +363,22 @@ public sealed class EventJourneys
         player.Picture("popup-event-info");
     }
 
+    [Fact]
+    public void AJoinedEventOutlastsAnOfflineLaunchWithoutTheCachedConfiguration()
+    {
+        using var player = InEvent(milestone: 1);
+        player.Get<GameSettingsManager>().CacheConfigJson = "{ torn";
+        player.IsOnline = false;
+        player.Restart();
+        player.Wait(5);
+        Assert.Empty(player.Get<GameSettingsManager>().Setting.DestinationEvents);
+
+        player.IsOnline = true;
+        player.Restart();
+
+        Assert.True(Assert.Single(player.Farm.DestinationState.EventStates).PlayerHasUncollectedReward);
+    }
+
     private static Player InEvent(int milestone, Setup? setup = null)
     {
         var player = Player.Start(setup ?? mPaysInGems);

@@ -81,7 +81,9 @@ public sealed partial class LocationManager : BasePersistingSubManager
 
     public override void OnGameStateLoaded()
     {
-        mPlayerStateManager.State.DestinationState.CleanUpBrokenStates();
+        // The built-in configuration has no calendar, so it cannot tell which events are over.
+        if (mGameSettingsManager.Setting.DestinationEvents.Count > 0)
+            mPlayerStateManager.State.DestinationState.CleanUpBrokenStates();
         LocationBundlesManager.DownloadAssetBundles();
     }
 
