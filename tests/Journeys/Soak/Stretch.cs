@@ -57,7 +57,9 @@ public sealed class Stretch(int seed)
             Abuse(actions);
             var memory = WatchesMemory ? ReadMemory() : 0;
             Note("restart");
-            mPlayer.Restart();
+            // The boot may stop at a restore that the operator offered.
+            mPlayer.Restart(waitForFarm: false);
+            ComeToRest();
             CheckState();
             return new(seed, Trail.Count, null, memory, [.. mMonkey.Tapped]);
         }

@@ -103,6 +103,22 @@ public sealed class GiftJourneys
         Assert.True(player.Farm.Money.Value < 1e9);
     }
 
+    [Fact]
+    public async Task AGiftAndACrateThatWaitsBehindItDoNotBlockEachOther()
+    {
+        using var player = Player.Start(Saves.Started);
+        await Send(player, new("Sorry", "For the mud", [new(GiftKind.WoodCrate, "1")]));
+        player.Restart();
+        player.Tap(mAccept);
+        var popups = player.Scene.ControllerSettings.PopupManager;
+        popups.CrateOpenPopup.OpenCrates(CrateSkinType.Wood, 1);
+
+        player.TapThroughCrates();
+        player.WaitUntil(() => !popups.IsVisible);
+
+        Assert.Equal(2, player.Farm.TotalWoodCratesOpened);
+    }
+
     private static Task Send(Player player, Gift gift) =>
         player.World.Server.Operator.SendGiftAsync(player.Farm.PlayerID!, gift);
 }

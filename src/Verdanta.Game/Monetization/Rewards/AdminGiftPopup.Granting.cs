@@ -121,6 +121,13 @@ public sealed partial class AdminGiftPopup
             new() { StartPosition = GameScene.LayoutReferences.CenterScreenPosition, Count = 3 }
         );
 
+    // Another feature may have asked for that popup first, with a request that waits for this one to close.
+    private WaitFor MakeWayFor(BasePopup popup)
+    {
+        Manager.LetStack(popup);
+        return WaitFor.Frame;
+    }
+
     private IEnumerator<WaitFor> HandOverTheRest()
     {
         yield return WaitFor.Seconds(2 * Beat);
@@ -129,7 +136,7 @@ public sealed partial class AdminGiftPopup
             Popups.CrateOpenPopup.OpenCrate(crates.FindByType(skin), true, false, PlayerStateManager.State);
         CrateGiftsRecieved.Clear();
         while (Popups.CrateOpenPopup.IsBusy)
-            yield return WaitFor.Frame;
+            yield return MakeWayFor(Popups.CrateOpenPopup);
 
         yield return WaitFor.EndOfFrame;
         if (AreGoldBarsShown && mGoldBarsDue > 0)
@@ -140,7 +147,7 @@ public sealed partial class AdminGiftPopup
             popup.Show(mGoldBarsDue, forceShow: true, GoldBarEarnedFrom.None);
             mGoldBarsDue = 0;
             while (popup.IsVisible || popup.IsQueued)
-                yield return WaitFor.Frame;
+                yield return MakeWayFor(popup);
             popup.SetHidePreviousPopupOnShow(true);
             yield return WaitFor.EndOfFrame;
         }

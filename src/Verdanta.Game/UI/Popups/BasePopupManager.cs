@@ -63,6 +63,16 @@ public abstract class BasePopupManager : BaseComponent, IInjectable
         QueueUpdated();
     }
 
+    /// <summary>
+    /// Lets a popup's waiting requests open on top of the others. An unclosable popup that waits for that one needs
+    /// this, or each would wait for the other.
+    /// </summary>
+    public void LetStack(BasePopup popup)
+    {
+        foreach (var trigger in QueuedShowPopups.OfType<PopupTrigger>().Where(trigger => trigger.Popup == popup))
+            trigger.HidePreviousPopupOnShow = false;
+    }
+
     /// <summary>Runs a pass. One that is asked for during a pass is left to the next.</summary>
     public void QueueUpdated()
     {
