@@ -87,20 +87,24 @@ public sealed class CustomTutorial : IInjectable
         float rotation
     )
     {
-        // A show hides the HUD, and the player keeps the farm until it is back.
-        while (button.Exists() && !button.Node.IsActiveInTree)
-            yield return WaitFor.Frame;
-        if (!button.Exists())
-            yield break;
-        CompositeDisposable disposables = [];
-        DisableElements(disposables, button, null, excludeButtons);
-        disposables.Add(TutorialManager.ShowHand(handMode, button, offset, rotation));
         ButtonClickedContinue = false;
-        ButtonsMapped.AddRange([button, .. excludeButtons]);
-        ButtonsMapped.ForEach(mapped => mapped.Clicked += OnButtonClicked);
-        while (!ButtonClickedContinue && button.Exists())
-            yield return WaitFor.Frame;
-        disposables.Dispose();
+        while (!ButtonClickedContinue)
+        {
+            // A show or the shop hides the HUD, also under the hand. The player has the game until the button is back.
+            while (button.Exists() && !button.Node.IsActiveInTree)
+                yield return WaitFor.Frame;
+            if (!button.Exists())
+                yield break;
+            CompositeDisposable disposables = [];
+            DisableElements(disposables, button, null, excludeButtons);
+            disposables.Add(TutorialManager.ShowHand(handMode, button, offset, rotation));
+            ButtonsMapped.AddRange([button, .. excludeButtons]);
+            ButtonsMapped.ForEach(mapped => mapped.Clicked += OnButtonClicked);
+            while (!ButtonClickedContinue && button.Exists() && button.Node.IsActiveInTree)
+                yield return WaitFor.Frame;
+            UnmapButtons();
+            disposables.Dispose();
+        }
     }
 
     private IEnumerator<WaitFor> ElementStep(IInteractable? element, HandMode handMode, Vector2? offset)
@@ -119,9 +123,14 @@ public sealed class CustomTutorial : IInjectable
 
     private void OnButtonClicked()
     {
+        UnmapButtons();
+        ButtonClickedContinue = true;
+    }
+
+    private void UnmapButtons()
+    {
         ButtonsMapped.ForEach(mapped => mapped.Clicked -= OnButtonClicked);
         ButtonsMapped.Clear();
-        ButtonClickedContinue = true;
     }
 
     private IEnumerable<Component> AutoTriggers()

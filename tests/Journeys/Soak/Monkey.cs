@@ -88,7 +88,7 @@ internal sealed partial class Monkey
         else if (OneIn(4))
             Wait();
         // Quitting would free a stuck game too, so a blind tap must not find that button.
-        else if (OneIn(3) || mPlayer.Game.Scenes.Root.Find<QuitGamePopup>() is not null)
+        else if (OneIn(3) || mPlayer.Game.Scenes.Root.Find<GamePopupManager>()?.LastVisiblePopup is QuitGamePopup)
             Back();
         else
             TapOneOf(InReach(), all => OneIn(4) ? Pick(all) : all.MaxBy(each => each.Neglect)!);
