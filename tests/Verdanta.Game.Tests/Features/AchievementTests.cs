@@ -76,12 +76,14 @@ public sealed class AchievementTests : IDisposable
         player.AddMoney(1);
         _ = goals.PendingClaimOrUnseenCount;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        player.AddMoney(1);
-        _ = goals.PendingClaimOrUnseenCount;
+        var allocated = Allocations.Of(() =>
+        {
+            player.AddMoney(1);
+            _ = goals.PendingClaimOrUnseenCount;
+        });
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Equal(2e7 + 2, goal.Counter, tolerance: 0.01);
+        Assert.Equal(0, allocated);
+        Assert.Equal(2e7 + 1 + Allocations.Rounds, goal.Counter, tolerance: 0.01);
         Assert.Equal(["CoinSwipe_1"], Reached);
     }
 }

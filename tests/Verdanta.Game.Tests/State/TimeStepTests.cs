@@ -131,11 +131,13 @@ public sealed class TimeStepTests : IDisposable
         Player.AddSeconds(86400, TimestepReason.Boost);
         Player.AddSeconds(0.5, TimestepReason.Ticks);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 100; frame++)
-            Player.AddSeconds(0.1, TimestepReason.Ticks);
+        var allocated = Allocations.Of(() =>
+        {
+            for (var frame = 0; frame < 100; frame++)
+                Player.AddSeconds(0.1, TimestepReason.Ticks);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
