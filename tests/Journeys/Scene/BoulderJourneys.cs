@@ -42,8 +42,10 @@ public sealed class BoulderJourneys
         player.Tap(Named("Info").In("Cash Info"));
         player.Picture("boulder-cash");
         player.Tap(Text("Got it"));
+        player.WaitFor(Text(cove.Money.Value.ToString(true)).In("Top/Coins"));
         player.Tap("Locations Button");
         player.WaitFor(Text("You are here").In(Card("Cove")));
+        player.WaitFor(Text(player.Farm.Money.Value.ToString(true)).In("Top/Coins"));
         player.Tap(Text("Go home"));
         player.WaitForArrival();
 
