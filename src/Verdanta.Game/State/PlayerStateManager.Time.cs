@@ -136,12 +136,19 @@ public sealed partial class PlayerStateManager
 
     private static void RunBoosts(GrowLocationState location, double seconds, bool isPlaying)
     {
-        // By index: a subscriber that sees one boost end may ask for another, which adds it to the list.
-        for (var i = 0; i < location.Boosts.Count; i++)
+        // Which boosts run is settled before any of them moves: a subscriber that sees one boost end may start another,
+        // or add one to the list, and that one begins after this step rather than losing the whole of it.
+        var boosts = location.Boosts;
+        Span<bool> running = boosts.Count <= 64 ? stackalloc bool[boosts.Count] : new bool[boosts.Count];
+        for (var i = 0; i < running.Length; i++)
+            running[i] =
+                boosts[i] is { Key: not BoostTypes.Turntable } boost
+                && (boost.IsActive || boost.FreeCoolDownTimeLeft.Value > 0);
+        for (var i = 0; i < running.Length; i++)
         {
-            var boost = location.Boosts[i];
-            if (boost.Key == BoostTypes.Turntable)
+            if (!running[i])
                 continue;
+            var boost = boosts[i];
             if (boost.IsActive && (isPlaying || boost.Key != BoostTypes.Music))
                 boost.SetTime(boost.TimeLeft() - seconds);
             boost.FreeCoolDownTimeLeft.CountDown(seconds);

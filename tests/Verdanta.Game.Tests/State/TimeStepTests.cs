@@ -109,6 +109,26 @@ public sealed class TimeStepTests : IDisposable
         Assert.Same(lights.IsActiveReactive, lights.IsActiveReactive);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoostStartedAsAnotherEndsInACatchUpKeepsItsWholeTime(bool listedBefore)
+    {
+        var lights = Farm.GetBoost(BoostTypes.Lights);
+        lights.AddTime(30);
+        if (listedBefore)
+            Farm.GetBoost(BoostTypes.Friends);
+        using var chained = lights.IsActiveReactive.Subscribe(active =>
+        {
+            if (!active)
+                Farm.GetBoost(BoostTypes.Friends).AddTime(100);
+        });
+
+        Player.AddSeconds(40, TimestepReason.Sync);
+
+        Assert.Equal((0, 100), (lights.TimeLeft(), Farm.GetBoost(BoostTypes.Friends).TimeLeft()));
+    }
+
     [Fact]
     public void FramesStillCountAfterAMonthOfPlay()
     {
