@@ -235,14 +235,14 @@ public sealed class ShopJourneys
         player.TapAt(960, 180);
         using (popup.PauseIdleAutoShow())
             player.Frames(70, secondsEach: 1);
-        Assert.Equal(0, popup.RateGamePromptsCount);
+        Assert.Equal(0, popup.RateGamePrompts);
 
         player.Frames(35, secondsEach: 1);
         player.Picture("popup-rate");
         player.Tap(Text("Rate us"));
 
         Assert.Single(player.OpenedLinks);
-        Assert.Equal((1, true), (popup.RateGamePromptsCount, popup.HasRatedGame));
+        Assert.Equal((1, true), (popup.RateGamePrompts, popup.HasRatedGame));
     }
 
     [Fact]
