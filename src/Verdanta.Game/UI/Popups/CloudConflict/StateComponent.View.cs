@@ -10,6 +10,7 @@ public sealed partial class StateComponent
     public Node ContainerFacebook = null!;
     public Node ContainerGameCenter = null!;
     public Node ContainerGoldBar = null!;
+    public Node ContainerFigures = null!;
     public Label TextCoins = null!;
     public Label TextCash = null!;
     public Label TextGems = null!;
@@ -41,7 +42,7 @@ public sealed partial class StateComponent
         );
         var details = Column(
             8,
-            card.Figures().Padded(new(12, 12)).InWell(),
+            card.Figures().Padded(new(12, 12)).InWell().As(out card.ContainerFigures),
             Column(0).As(out card.ContainerStats),
             Column(0).As(out card.ContainerLocations),
             Column(0).As(out card.ContainerEvents)

@@ -119,6 +119,22 @@ public sealed partial class StateComponent : BaseComponent, IInjectable
         var found = stats.StrainStatus.Values.DefaultIfEmpty().Max();
         var strains = string.Create(CultureInfo.InvariantCulture, $"{found}/{Math.Max(found, stats.StrainsCount)}");
         TextStrains.ShowFigure(found > 0 ? strains : "");
+
+        // A save that reported nothing has no figures to show, and no empty panel either.
+        Label[] figures =
+        [
+            TextCoins,
+            TextCash,
+            TextGems,
+            TextGoldBars,
+            TextLevel,
+            TextSeason,
+            TextDJBoost,
+            TextLedBoost,
+            TextStrains,
+            TextItemDecoration,
+        ];
+        ContainerFigures.SetActive(figures.Any(figure => figure.Node.Parent!.IsActive));
     }
 
     private void ShowPlaces(ConflictingStateDefaultLocationStats stats)
