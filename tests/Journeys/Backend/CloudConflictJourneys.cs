@@ -84,10 +84,46 @@ public sealed class CloudConflictJourneys : IDisposable
 
         card.Setup(new(), _ => { });
         Assert.All(amounts, amount => Assert.False(mSecond.Sees(The<Label>(label => label == amount))));
+        Assert.False(card.ContainerFigures.IsActiveInTree);
 
         card.SetupForLocal(() => { });
         Assert.True(mSecond.Sees(The<Label>(label => label == card.TextGems)));
     }
+
+    [Fact]
+    public void AJoinedEventIsListedWhileItRunsOrOnceItHasPaidAMilestone()
+    {
+        var card = Popups.CloudConflictPopup.Node.Find<StateComponent>()!;
+        var events = mSecond.Get<GameSettingsManager>().Setting.DestinationEvents;
+        var (running, past) = (events.Find(e => e.IsActive)!, events.Find(e => e.IsEnded)!);
+        var save = new ConflictingState();
+        save.Stats.Events =
+        [
+            Joined(past.EventID, past.Rewards[1].CashRequirement),
+            Joined(past.EventID, Currency.ZERO),
+            Joined(running.EventID, Currency.ZERO),
+            Joined("no-such-event", 1e30),
+        ];
+
+        card.Setup(save, _ => { });
+
+        var texts = mSecond.Get<LocalizationManager>();
+        var rows = card.ContainerEvents.FindAll<EventStateComponent>().FindAll(row => row.Node.IsActiveInTree);
+        Assert.Equal(
+            [$"{texts.Resolve(past.Title)} ({200 / past.Rewards.Count}%)", $"{texts.Resolve(running.Title)} (0%)"],
+            rows.ConvertAll(row => row.TextCaption.Text)
+        );
+        mSecond.WaitUntil(() => rows.TrueForAll(row => row.ImageIcon.Picture is not null));
+        mSecond.Picture("popup-cloud-conflict-events");
+        Assert.True(mSecond.Sees(The<Label>(label => label == rows[0].TextCaption)));
+    }
+
+    private ConflictingStateEventLocationStats Joined(string eventID, Currency lifetimeCash) =>
+        mSecond
+            .Get<DependencyManager>()
+            .Create<ConflictingStateEventLocationStats>(stats =>
+                (stats.EventID, stats.LifetimeCash) = (eventID, lifetimeCash)
+            );
 
     private void Choose(bool isLocal)
     {
