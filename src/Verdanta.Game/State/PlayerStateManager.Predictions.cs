@@ -3,7 +3,10 @@ namespace Verdanta.State;
 // What a location would earn, with the figures of the time step but without changing anything.
 public sealed partial class PlayerStateManager
 {
-    /// <summary>An estimate: each stretch starts from the plot's present progress, and the offline cap is ignored.</summary>
+    /// <summary>
+    /// An estimate: each stretch starts from the plot's present progress. The offline cap counts only for a catch-up
+    /// (<see cref="TimestepReason.Sync"/>), which is what it limits.
+    /// </summary>
     /// <param name="allPlots">Also counts the one batch of a plot that is not automated.</param>
     public Dictionary<int, PlotTimeSplitCollection> PredictIncomeStatsBySeconds(
         GrowLocationState locationState,
@@ -15,8 +18,10 @@ public sealed partial class PlayerStateManager
     )
     {
         var stats = new Dictionary<int, PlotTimeSplitCollection>();
+        var cap = reason == TimestepReason.Sync ? AutomatedIncomeSecondsMax : null;
         foreach (var split in new TimeSplitter(locationState, seconds, reason))
         {
+            var automatedSeconds = Math.Min(split.Seconds, cap ?? double.MaxValue);
             foreach (var plot in locationState.Plots.Where(plot => plot.IsProducing))
             {
                 if (!stats.TryGetValue(plot.Index, out var entry))
@@ -25,7 +30,7 @@ public sealed partial class PlayerStateManager
                 var (duration, profit) = PredictBatch(locationState, plot, split, parameters, enableLogs);
                 if (plot.AutoProduce)
                     entry.Splits.Add(
-                        new(profit * Math.Floor((plot.TimePassed.Value + split.Seconds) / duration), split.Seconds)
+                        new(profit * Math.Floor((plot.TimePassed.Value + automatedSeconds) / duration), split.Seconds)
                     );
                 else if (
                     allPlots

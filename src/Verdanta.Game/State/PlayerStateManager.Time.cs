@@ -12,6 +12,9 @@ public sealed partial class PlayerStateManager
     /// <summary>Raised after every step with the seconds applied.</summary>
     public event Action<double, GrowLocationState, TimestepReason>? SecondsAdded;
 
+    /// <summary>The most seconds of automated production that one stretch of a step pays, except in a bought skip.</summary>
+    public double? AutomatedIncomeSecondsMax => mGameSettingsManager.DefaultLocationDefaults.AutomatedIncomeSecondsMax;
+
     /// <summary>Time that came before a state did. The first step afterwards takes it along.</summary>
     public double SecondsPassedWithoutState { get; private set; }
 
@@ -94,10 +97,7 @@ public sealed partial class PlayerStateManager
 
     private void Produce(GrowLocationState location, double seconds, TimestepReason reason)
     {
-        var cap =
-            reason == TimestepReason.Boost
-                ? null
-                : mGameSettingsManager.DefaultLocationDefaults.AutomatedIncomeSecondsMax;
+        var cap = reason == TimestepReason.Boost ? null : AutomatedIncomeSecondsMax;
         foreach (var split in new TimeSplitter(location, seconds, reason))
         {
             var automatedSeconds = Math.Min(split.Seconds, cap ?? double.MaxValue);

@@ -177,6 +177,25 @@ public sealed class TimeStepTests : IDisposable
     }
 
     [Fact]
+    public void TheIdleOfferCountsNoMoreThanTheCatchUpPaid()
+    {
+        mGame.Defaults.AutomatedIncomeSecondsMax = 3600;
+        var plot = mGame.PlantPlain(0, seconds: 10, coins: 1);
+
+        Player.SyncLocationTime(IdleIncomeReason.Resume, 7200);
+        var offer = IdleIncomeResult.IsAvailable(
+            7200,
+            Farm,
+            Farm.LocationSettings,
+            Player,
+            byPassIdleIncomeChecks: true
+        );
+
+        Assert.Equal((360, 360), (plot.ProductionAmount.Value, offer!.IdleIncome));
+        Assert.Equal(720, Player.PredictIncomeBySeconds(Farm, 7200));
+    }
+
+    [Fact]
     public void APreviewedCardChangesThePredictionAndNothingElse()
     {
         mGame.PlantPlain(0, seconds: 4, coins: 100);

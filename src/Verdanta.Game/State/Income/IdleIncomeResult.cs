@@ -28,7 +28,8 @@ public sealed class IdleIncomeResult
             return null;
 
         var defaults = locationSetting.Defaults;
-        var income = playerStateManager.PredictIncomeBySeconds(locationState, idleTime);
+        // What the catch-up paid, so that the offer neither shows nor multiplies coins beyond the offline cap.
+        var income = playerStateManager.PredictIncomeBySeconds(locationState, idleTime, reason: TimestepReason.Sync);
         var isWorthOffering =
             defaults.ShowReturnAdBonus
             && idleTime >= defaults.IdleIncomeDialogCooldown
