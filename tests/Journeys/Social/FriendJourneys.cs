@@ -38,9 +38,14 @@ public sealed class FriendJourneys : IDisposable
         ann.Picture("popup-friends-bonus", after: 2);
         Assert.Equal(1.05, (ann.Farm.ProfitPerSecond / profit).ToDouble(), precision: 3);
 
+        bob.Heard.Clear();
         bob.Restart();
         bob.WaitFor(Named("Badge").In("Friends Button"));
+        var drone = bob.WaitFor(Named("Drone").In("Friends Drone"));
+        bob.Picture("farm-friends-drone", after: 2);
+        bob.WaitUntilGone(drone);
         bob.Picture("friends-gift-waiting");
+        Assert.Equal(2, bob.Heard.Count(cue => cue == "OnFriendDroneStarted"));
         bob.Kill();
         bob.Launch();
         bob.Tap("Friends Button");

@@ -21,6 +21,7 @@ public sealed partial class DefaultGameBackground
         yield return Slot(ItemDecorationType.LED, LongBoostComponent.View(skin.PictureOf("LightsSign"), skin))
             .StandingAt(1590, 226);
         yield return Slot(ItemDecorationType.Couch, SofaComponent.View(skin.PictureOf("Sofa"))).StandingAt(270, 756);
+        yield return FriendsBoostComponent.View(new FriendsDroneFlight());
         yield return skin.RigOf("Stall").StandingAt(1590, 440);
         yield return ShortBoostComponent.View(skin);
         yield return TurntableBoostComponent.View(skin);
