@@ -22,8 +22,11 @@ public sealed class SpecialOffersManager : BasePersistingSubManager
 
     public ReactiveProperty<SpecialOfferSetting?> CurrentSpecialOffer { get; } = new();
 
-    /// <summary>The start of the first listed offer that lies ahead, so offers must be listed in order.</summary>
-    public float NextRefreshTime { get; private set; }
+    /// <summary>
+    /// The start of the first listed offer that lies ahead, so offers must be listed in order. Kept to the second: a
+    /// single-precision clock is a minute or more out at today's dates.
+    /// </summary>
+    public long NextRefreshTime { get; private set; }
 
     public GrowLocationState CurrentLocationState => mPlayerStateManager.CurrentLocationState;
     public LocationGameSettings CurrentLocationSetting => mGameSettingsManager.CurrentLocationSettings;
@@ -172,7 +175,7 @@ public sealed class SpecialOffersManager : BasePersistingSubManager
         if (reason == TimestepReason.Boost)
             return;
         var states = locationState.SpecialOfferStates;
-        var isDue = NextRefreshTime > 0 && NextRefreshTime < (float)TimeManager.Time;
+        var isDue = NextRefreshTime > 0 && NextRefreshTime < TimeManager.Time;
         isDue |= RunsOut(states.CoolDownTimeLeft, seconds);
         if (states.ActiveSpecialOffer.Value is { } offer)
             isDue |= RunsOut(offer.OfferState.TimeLeft, seconds);
