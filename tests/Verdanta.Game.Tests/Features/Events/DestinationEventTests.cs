@@ -54,6 +54,20 @@ public sealed class DestinationEventTests : ConfiguredGame
     }
 
     [Fact]
+    public void TheDescriptionListsStrainsAsProseAndEachKindOfPrizeOnce()
+    {
+        var strains = new[] { "Plum", "Pear", "Fig" }.Select(title =>
+            Read<DestinationEventReward>($$"""{ "dropType": 4, "title": "{{title}}" }""")
+        );
+
+        var description = Manager.GetEventDescription("", [.. strains], Setting).Parameters!;
+
+        Assert.Equal("Plum, Pear and Fig", description["strains"]);
+        Assert.Equal("Cash, Crates, Gems", description["rewards"]);
+        Assert.Equal("", description["rewardsRemaining"]);
+    }
+
+    [Fact]
     public void TheReportEncodesWhatItIsGiven()
     {
         var recorder = Container.Resolve<DependencyManager>().Create<EventRecorder>();
