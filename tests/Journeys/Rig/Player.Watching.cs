@@ -15,6 +15,9 @@ public sealed partial class Player
     /// <summary>Whether it is on screen now with nothing over it.</summary>
     public bool CanTap(Target target) => Look().Reach(target) is not null;
 
+    /// <summary>Where a node and all below it are drawn, badges and captions too: a rectangle for each picture or text.</summary>
+    public List<Bounds> Drawn(Node node) => [.. Look().Drawn(node)];
+
     /// <summary>The first active component of a type, for reading what the game holds.</summary>
     public T Find<T>()
         where T : class

@@ -65,6 +65,22 @@ internal sealed class Sight
         };
     }
 
+    /// <summary>Where a node and all below it are drawn, one rectangle for each picture or text, in world units.</summary>
+    public IEnumerable<Bounds> Drawn(Node node) =>
+        mDrawn.Where(drawn => drawn.Renderer.Node.IsWithin(node)).Select(drawn => drawn.Area);
+
+    /// <summary>The rectangle around all that a node draws; null when nothing of it shows.</summary>
+    public Bounds? Footprint(Node node) =>
+        Drawn(node)
+            .Cast<Bounds?>()
+            .Aggregate(
+                (Bounds?)null,
+                (sum, area) =>
+                    sum is { } so
+                        ? new(Vector2.Min(so.Min, area!.Value.Min), Vector2.Max(so.Max, area.Value.Max))
+                        : area
+            );
+
     public override string ToString() =>
         $"Scene: {mGame.Scenes.Active.Name}\n"
         + $"Texts: {string.Join(" | ", Labels.Select(label => label.PlainText))}\n"
@@ -93,15 +109,8 @@ internal sealed class Sight
             && collider.WorldBounds.Intersect(mGame.Camera.View) is { IsEmpty: false } box
         )
             return box;
-        var subject = node.FindAll<Button>() is [var only] && only.Node != node ? AreaOf(only.Node) : null;
-        if (subject is not null)
-            return subject;
-        foreach (var (renderer, area) in mDrawn)
-        {
-            if (renderer.Node.IsWithin(node))
-                subject = subject is { } so ? new(Vector2.Min(so.Min, area.Min), Vector2.Max(so.Max, area.Max)) : area;
-        }
-        return subject;
+        return (node.FindAll<Button>() is [var only] && only.Node != node ? AreaOf(only.Node) : null)
+            ?? Footprint(node);
     }
 
     private IEnumerable<Vector2> PointsOn(Node node)

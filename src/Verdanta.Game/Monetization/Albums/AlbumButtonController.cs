@@ -17,7 +17,7 @@ public sealed class AlbumButtonController : BaseComponent, IInjectable
         var icon = Icon("icons/Music", 72).As(out controller.AlbumIconImage);
         var button = HudButton
             .Of(Tone.Purple, icon, controller.OnClick)
-            .Holding(HudButton.Countdown().Docked(Align.Bottom, 0, -4).As(out controller.TimeLeftText));
+            .Holding(HudButton.Countdown().Docked(Align.Bottom).As(out controller.TimeLeftText));
         var wide = Row(0, button).Padded(new(32, 0)).Inactive().As(out controller.Container);
         return HudButton.Slot("Album Button", wide).With(controller);
     }

@@ -8,7 +8,7 @@ public sealed class SubscriptionHomeController : SubscriptionMenuController
     private SubscriptionPopup Popup => GameScene.ControllerSettings.PopupManager.SubscriptionPopup;
 
     public static Node View() =>
-        Column(0)
+        Column(HudButton.Gap)
             .Called("Subscription Buttons")
             .ShownIn(GameInterfaceType.Gameplay)
             .With(new SubscriptionHomeController());

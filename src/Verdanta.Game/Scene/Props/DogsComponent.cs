@@ -18,7 +18,7 @@ public sealed class DogsComponent : InteractableProp
             .Holding(
                 skin.RigOf("DogBrown"),
                 skin.RigOf("DogWhite").Offset(105, 4),
-                Staging.TouchBox(-45, -103, 155, 4)
+                Staging.TouchBox(-45, -103, 155, 0)
             );
     }
 

@@ -26,7 +26,7 @@ public sealed partial class DefaultGameBackground
         yield return ShortBoostComponent.View(skin);
         yield return TurntableBoostComponent.View(skin);
         yield return BongComponent.View(skin).StandingAt(450, 760);
-        yield return DogsContainer = DogsComponent.View(skin).StandingAt(355, 906);
+        yield return DogsContainer = DogsComponent.View(skin).StandingAt(365, 892);
         yield return Slot(ItemDecorationType.Ride, HarvestVehicle.View(skin.PictureOf("Truck")).As(out Vehicle))
             .StandingAt(1545, 1058);
         yield return VipParkComponent.View().StandingAt(1655, 690);

@@ -4,8 +4,11 @@ namespace Verdanta.UI;
 public sealed partial class GameLayoutReferences
 {
     private const float Margin = 12;
-    private const float RailTop = 118;
+    private const float RailTop = 128;
     private const float BarMiddle = 56;
+
+    // The big buttons have no place of their own around them, so their badges need a little more.
+    private const float BottomGap = HudButton.Gap + 2;
 
     public static GameInterfaceType[] ModesWithTopBar =>
         [
@@ -25,18 +28,21 @@ public sealed partial class GameLayoutReferences
                 Layers.Hud,
                 DestinationEventProgress.View(),
                 Group("Top", TopBar()).As(out HudTop),
-                Column(0, LeftRail()).Called("Left Rail").Docked(Align.TopLeft, Margin, -RailTop).As(out HudTopLeft),
-                Column(0, RightRail())
+                Column(HudButton.Gap, LeftRail())
+                    .Called("Left Rail")
+                    .Docked(Align.TopLeft, Margin, -RailTop)
+                    .As(out HudTopLeft),
+                Column(HudButton.Gap, RightRail())
                     .Called("Right Rail")
                     .Docked(Align.TopRight, -Margin, -RailTop)
                     .As(out HudTopRight),
                 Group(
                         "Bottom",
-                        Row(10, BottomLeft())
+                        Row(BottomGap, BottomLeft())
                             .Aligned(Align.Bottom)
                             .Docked(Align.BottomLeft, Margin, Margin)
                             .As(out HudBottomLeft),
-                        Row(10, BottomRight())
+                        Row(BottomGap, BottomRight())
                             .Aligned(Align.Bottom)
                             .Docked(Align.BottomRight, -Margin, Margin)
                             .As(out HudBottomRight)

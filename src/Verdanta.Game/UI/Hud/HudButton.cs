@@ -3,26 +3,34 @@ namespace Verdanta.UI;
 /// <summary>The buttons of the HUD's rails.</summary>
 public static class HudButton
 {
-    private const float Size = 92;
+    private const float Size = 84;
+
+    /// <summary>Between two buttons of a rail or a row: room for a badge, which stands out of its button's corner.</summary>
+    public const float Gap = 18;
+
+    private const float Place = 2;
 
     /// <summary>One square button. A caption, such as a countdown, lies over its lower edge.</summary>
     public static Node Of(Tone tone, string icon, Action? clicked, Node? badge = null, Node? caption = null) =>
-        Row(0, SquareButton(tone, icon, clicked, Size).Holding(badge, caption?.Pinned(Align.Bottom, 0, 10)))
-            .Padded(new(2, 4));
+        Row(0, SquareButton(tone, icon, clicked, Size).Holding(badge, caption?.Pinned(Align.Bottom, 0, 18)))
+            .Padded(Place);
 
     /// <summary>With a picture that came in a skin.</summary>
     public static Node Of(Tone tone, Picture icon, Action? clicked) => Of(tone, Icon(icon, Size * 0.8f), clicked);
 
     public static Node Of(Tone tone, Node icon, Action? clicked) =>
-        Row(0, SlabButton(tone, Size, Size + 6, clicked, icon)).Padded(new(2, 4));
+        Row(0, SlabButton(tone, Size, Size + 6, clicked, icon)).Padded(Place);
 
-    /// <summary>A dark strip on a button's lower edge. It grows to the left, away from the screen's edge.</summary>
+    /// <summary>
+    /// A dark strip on a button's lower edge, within the button's place so that the badge below stays clear of it. It
+    /// grows to the left, away from the screen's edge.
+    /// </summary>
     public static Node Countdown() =>
         Row(0, Title("", 24))
             .Padded(new(12, 0, 12, 2))
             .Tall(34)
             .With(new Panel { Tint = Palette.Ink, CornerRadius = 17 })
-            .Docked(Align.BottomRight, 0, -4);
+            .Docked(Align.BottomRight);
 
     /// <summary>One of the big buttons in the lower corners, with its name under the icon.</summary>
     public static Node Large(Tone tone, string icon, string text, Action? clicked, Node? badge = null) =>

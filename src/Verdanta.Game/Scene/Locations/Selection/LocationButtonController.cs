@@ -30,7 +30,7 @@ public sealed class LocationButtonController : BaseComponent, IInjectable
             .Padded(new(10, 0, 10, 2))
             .Tall(34)
             .With(new Panel { Tint = Palette.Ink, CornerRadius = 17 })
-            .Docked(Align.BottomLeft, 0, -4);
+            .Docked(Align.BottomLeft);
         button = controller.ContentRoot = HudButton
             .Of(Tone.Blue, "icons/Map", controller.OnClicked, Badge().As(out controller.BadgeRoot))
             .Holding(countdown.As(out controller.EventBadgeRoot));

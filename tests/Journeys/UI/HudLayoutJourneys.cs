@@ -1,0 +1,62 @@
+namespace Verdanta.Journeys;
+
+public sealed class HudLayoutJourneys
+{
+    private static readonly Setup mEverything = Saves.Late.With(farm =>
+    {
+        farm.Metacurrency.Value = 30;
+        farm.JarCropsCollectionUnlocked = true;
+    });
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void WithEveryFeatureOnTheHudCoversNothingThatCanBeTapped(int width, int height)
+    {
+        using var player = Player.Start(mEverything);
+        player.Game.Camera.ScreenSize = new(width, height);
+        var hud = player.Scene.LayoutReferences;
+        ShowTheRest(player, hud);
+        player.Picture($"hud-everything-{width}x{height}");
+
+        Node[] groups = [hud.HudTop, hud.HudTopLeft, hud.HudTopRight, hud.HudBottomLeft, hud.HudBottomRight];
+        var widgets = groups
+            .SelectMany(group => group.Children)
+            .Select(widget => (widget.Name, Areas: player.Drawn(widget)))
+            .Where(widget => widget.Areas.Count > 0)
+            .ToList();
+        var tappables = player
+            .Scene.Node.FindAll<BoxCollider>()
+            .Where(collider =>
+                collider.IsRunning && !collider.Node.IsWithin(hud.Hud) && collider.Node.FindAbove<Drone>() is null
+            )
+            .Select(collider => (collider.Node.Parent!.Name, Areas: new List<Bounds> { collider.WorldBounds }))
+            .ToList();
+        var truck = hud.HarvestTrigger.Single(trigger => trigger.IsActiveInTree).Find<BoxCollider>()!;
+        Assert.Contains(tappables, thing => thing.Areas[0] == truck.WorldBounds);
+        Assert.Equal(9, tappables.Count(thing => thing.Name.StartsWith("Plot")));
+        Assert.True(widgets.Count > 20, string.Join(", ", widgets.Select(widget => widget.Name)));
+
+        var clashes = new List<string>();
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            foreach (var other in widgets.Skip(i + 1).Concat(tappables))
+            {
+                if (widgets[i].Areas.Exists(area => other.Areas.Exists(them => !area.Intersect(them).IsEmpty)))
+                    clashes.Add($"{widgets[i].Name} and {other.Name}");
+            }
+        }
+        Assert.True(clashes.Count == 0, $"At {width}x{height} these overlap: {string.Join(", ", clashes)}");
+    }
+
+    // The late farm has most features on by itself. What it lacks: an album for sale, and something new behind every
+    // badge.
+    private static void ShowTheRest(Player player, GameLayoutReferences hud)
+    {
+        hud.Hud.Find<AlbumButtonController>(includeInactive: true)!.Container.SetActive(true);
+        foreach (var badge in hud.Hud.Subtree().Where(node => node.Name == "Badge"))
+            badge.SetActive(true);
+        player.Wait(1);
+    }
+}
