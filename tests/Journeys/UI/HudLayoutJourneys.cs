@@ -47,16 +47,26 @@ public sealed class HudLayoutJourneys
                     clashes.Add($"{widgets[i].Name} and {other.Name}");
             }
         }
+        var banner = ToastManager.Instance!.UnlockToastManager.Node;
+        foreach (var widget in widgets.Where(widget => widget.Areas.Exists(area => Covers(player.Drawn(banner), area))))
+            clashes.Add($"the banner and {widget.Name}");
         Assert.True(clashes.Count == 0, $"At {width}x{height} these overlap: {string.Join(", ", clashes)}");
     }
 
-    // The late farm has most features on by itself. What it lacks: an album for sale, and something new behind every
-    // badge.
+    // The late farm has most features on by itself. What it lacks: an album for sale, something new behind every
+    // badge, and a goal reached, whose banner rises at the foot of the screen.
     private static void ShowTheRest(Player player, GameLayoutReferences hud)
     {
         hud.Hud.Find<AlbumButtonController>(includeInactive: true)!.Container.SetActive(true);
         foreach (var badge in hud.Hud.Subtree().Where(node => node.Name == "Badge"))
             badge.SetActive(true);
+        ToastManager.Instance!.UnlockToastManager.CreateToast(
+            null,
+            "[#GameScene.UnlockToast.GoalComplete]",
+            "Pat the dogs"
+        );
         player.Wait(1);
     }
+
+    private static bool Covers(List<Bounds> areas, Bounds area) => areas.Exists(each => !each.Intersect(area).IsEmpty);
 }

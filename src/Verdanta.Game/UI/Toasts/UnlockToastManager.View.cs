@@ -3,6 +3,8 @@ namespace Verdanta.UI;
 public sealed partial class UnlockToastManager
 {
     private const double Seconds = 3.6;
+    private const float Width = 752;
+    private const float Height = 152;
 
     public static Node View()
     {
@@ -24,7 +26,7 @@ public sealed partial class UnlockToastManager
             )
             .Called("Banner")
             .Padded(new(26, 12, 30, 22))
-            .Sized(752, 152)
+            .Sized(Width, Height)
             .OnCard();
         var clip = new Clip("Show", Seconds)
             .Key("Banner", Channel.Y, (0, -220), (0.45, 0, Ease.OutBack), (Seconds - 0.35, 0), (Seconds, -220))
