@@ -96,6 +96,21 @@ public sealed class HudJourneys
     }
 
     [Fact]
+    public void AToastOverAPopupLeavesItsTitleClear()
+    {
+        using var player = Player.Start(Saves.Started);
+        player.Scene.ControllerSettings.PopupManager.QuitGamePopup.Show();
+        player.Wait(1);
+        player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), "The dogs have dug up 3 gems.");
+        player.Wait(0.6);
+        player.Picture("toast-over-popup");
+        var toast = player.Drawn(player.Find<Toast>().Node);
+        var ribbon = player.Drawn(player.WaitFor("Ribbon"));
+        Assert.NotEmpty(toast);
+        Assert.DoesNotContain(toast, area => ribbon.Exists(title => !title.Intersect(area).IsEmpty));
+    }
+
+    [Fact]
     public void BannersPostedUnderAPopupWaitForTheFarmAndThenFollowOneAnother()
     {
         using var player = Player.Start(Saves.Started);

@@ -1,12 +1,18 @@
 namespace Verdanta.UI;
 
-/// <summary>The strip of short messages under the top bar. A new one pushes the others aside.</summary>
+/// <summary>
+/// The strip of short messages under the top bar, or at the screen's foot while a popup is up, whose title stands
+/// where the strip would. A new one pushes the others aside.
+/// </summary>
 public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 {
     private const string AdjustID = "ToastManager-Adjust";
     private const int PoolSize = 10;
     private const float Gap = 20;
     private const double AdjustSeconds = 0.4;
+    private const float StripX = 480;
+    private const float UnderTheBar = -158;
+    private const float AtTheFoot = 96;
 
     public PoolManager PoolManager = null!;
     public Toast ToastPreset = null!;
@@ -16,6 +22,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     private readonly Queue<ToastData> ToastToCreate = [];
     private readonly List<Toast> ActiveToastObjects = [];
     private LocalizationManager mLocalizationManager = null!;
+    private bool mIsAtTheFoot;
 
     public static ToastManager? Instance => PerGame<ToastManager>.Value;
 
@@ -27,7 +34,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             Layers.Effects,
             Box(0, 0, Toast.View().Docked(Align.Right).As(out manager.ToastPreset))
                 .Called("Strip")
-                .Pinned(Align.Top, 480, -158)
+                .Pinned(Align.Top, StripX, UnderTheBar)
                 .With(manager.PoolManager = new()),
             UnlockToastManager.View().As(out manager.UnlockToastManager),
             LevelUpToastManager.View()
@@ -72,6 +79,11 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 
     protected override void OnFrame()
     {
+        if (GameScene.Instance?.ControllerSettings.PopupManager.IsVisible is { } isPopupUp && isPopupUp != mIsAtTheFoot)
+        {
+            mIsAtTheFoot = isPopupUp;
+            PoolManager.Node.Pinned(isPopupUp ? Align.Bottom : Align.Top, StripX, isPopupUp ? AtTheFoot : UnderTheBar);
+        }
         if (!ToastToCreate.TryDequeue(out var data))
             return;
         var toast = PoolManager.Pull()?.Get<Toast>() ?? ActiveToastObjects[0];
