@@ -69,6 +69,27 @@ internal sealed class Sight
     public IEnumerable<Bounds> Drawn(Node node) =>
         mDrawn.Where(drawn => drawn.Renderer.Node.IsWithin(node)).Select(drawn => drawn.Area);
 
+    /// <summary>Where two nodes meet on screen, whether the first is drawn over the second there; null where they do not.</summary>
+    public bool? IsDrawnOver(Node upper, Node lower)
+    {
+        var (uppers, lowers) = (Order(upper), Order(lower));
+        var meetings = uppers
+            .SelectMany(
+                top => lowers.Where(under => !top.Area.Intersect(under.Area).IsEmpty),
+                (top, under) => top.Index > under.Index
+            )
+            .ToList();
+        return meetings.Count == 0 ? null : meetings.TrueForAll(isOver => isOver);
+
+        List<(int Index, Bounds Area)> Order(Node node) =>
+            [
+                .. mDrawn
+                    .Select((drawn, index) => (drawn, index))
+                    .Where(each => each.drawn.Renderer.Node.IsWithin(node))
+                    .Select(each => (each.index, each.drawn.Area)),
+            ];
+    }
+
     /// <summary>The rectangle around all that a node draws; null when nothing of it shows.</summary>
     public Bounds? Footprint(Node node) =>
         Drawn(node)

@@ -28,6 +28,36 @@ public sealed class HarvestJourneys
     }
 
     [Fact]
+    public void TheTruckDrivesPastTheHudInFrontOfItsButtons()
+    {
+        using var player = Player.Start(
+            Saves.Started.With<PlayerStateManager>(
+                (farm, manager) =>
+                {
+                    Saves.Plant(farm, plots: 4);
+                    manager.AddMoney(1e10);
+                    farm.MarketOpenIn.Value = farm.HarvestSetting.Timer;
+                }
+            )
+        );
+        var (truck, water) = (Harvest(player).Vehicle.TruckContainer, player.Scene.LayoutReferences.HudBottomRight);
+        var strain = player.Farm.LocationSettings.Businesses.First(each =>
+            each is { PlotSupported: 4, RequiresUnlock: false }
+        );
+        player.Plant(4, strain.Key);
+        player.WaitUntil(() => Harvest(player).Vehicle.IsMoving);
+        bool? isInFront = null;
+        while (isInFront is null && Harvest(player).Vehicle.IsMoving)
+        {
+            player.Frames(1);
+            isInFront = player.IsDrawnOver(truck, water);
+        }
+        Assert.True(isInFront, "The truck drove under the Water button.");
+        player.WaitUntil(() => Harvest(player).HasHarvestEnabled && !Harvest(player).Vehicle.IsMoving);
+        Assert.NotEqual(true, player.IsDrawnOver(truck, water));
+    }
+
+    [Fact]
     public void APopupThatAlwaysLeadsBackToTheFarmDoesNotStrandAHarvest()
     {
         using var player = Player.Start(Saves.FirstHarvestReady);

@@ -5,6 +5,8 @@ public sealed class SortingGroupContainer : Component
 {
     private readonly Dictionary<Node, string?> CachedConversion = [];
 
+    public bool IsSwitched => CachedConversion.Count > 0;
+
     /// <summary>Does nothing while an earlier switch is in force.</summary>
     public void SwitchToLayer(Dictionary<string, string> switchLayerFromTo)
     {
