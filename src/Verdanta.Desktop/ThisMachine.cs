@@ -33,7 +33,6 @@ internal static class ThisMachine
             Language = mLanguages.GetValueOrDefault(PreferredLanguageCode() ?? "", "English"),
             Name = Environment.MachineName,
             Model = $"Desktop {RuntimeInformation.OSArchitecture}",
-            SystemVersion = RuntimeInformation.OSDescription,
             Browser = address => Open(server?.Resolve(address) ?? address),
         };
     }

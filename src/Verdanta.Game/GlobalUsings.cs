@@ -28,6 +28,7 @@ global using Verdanta.Jars;
 global using Verdanta.Locations;
 global using Verdanta.Notifications;
 global using Verdanta.Platform;
+global using Verdanta.Protocol;
 global using Verdanta.Purchases;
 global using Verdanta.RemoteAssets;
 global using Verdanta.Scene;

@@ -54,7 +54,6 @@ public sealed class Particles : Renderer
     public float Drag { get; set; }
 
     public bool IsPlaying { get; private set; }
-    public int Count => mLive.Count;
 
     private Random Random => Node.Runtime.Local<Scatter>();
 

@@ -14,8 +14,6 @@ public sealed class Sprite : Renderer
 
     /// <summary>The fraction that is shown, from the left.</summary>
     public float Fill { get; set; } = 1;
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
 
     public static Node Of(string picture) => Of(Pictures.Get(picture));
 
@@ -25,8 +23,6 @@ public sealed class Sprite : Renderer
     {
         if (Picture is not { } picture)
             return;
-        if (FlipX || FlipY)
-            painter.Transform(Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1));
         var size = Size ?? picture.Size / PixelsPerUnit;
         var corner = -picture.Pivot / picture.Size * size;
         Slices.Draw(painter, picture, new Bounds(corner, corner + size), 1 / PixelsPerUnit, Fill);

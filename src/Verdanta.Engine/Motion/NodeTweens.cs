@@ -44,18 +44,4 @@ public static class NodeTweens
 
     public static Tween TintTo(this Renderer renderer, Colour to, double seconds) =>
         Tween.To(() => renderer.Tint, value => renderer.Tint = value, to, seconds).OwnedBy(renderer.Node);
-
-    /// <summary>Jitters about the node's place, ever less, and ends there.</summary>
-    public static Tween Shake(this Node node, Vector2 strength, double seconds, float shakesPerSecond = 10)
-    {
-        Vector2? rest = null;
-        var halfTurns = 2 * shakesPerSecond * (float)seconds;
-        return Tween
-            .Progress(t => node.Position = (rest ??= node.Position) + strength * Offset(t), seconds)
-            .Eased(Ease.Linear)
-            .OwnedBy(node);
-
-        Vector2 Offset(float t) =>
-            new Vector2(float.SinPi(halfTurns * t), float.SinPi(1.37f * halfTurns * t)) * (1 - t);
-    }
 }

@@ -69,10 +69,6 @@ public sealed class Rig : Component
         return rig.Node;
     }
 
-    /// <summary>Tints every piece.</summary>
-    public void Tint(Colour tint) =>
-        mBody?.FindAll<Sprite>(includeInactive: true).ForEach(sprite => sprite.Tint = tint);
-
     private Node BuildBody(Picture picture)
     {
         var body = new Node("Body") { Scale = BodyScale };

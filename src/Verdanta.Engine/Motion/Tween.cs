@@ -38,7 +38,6 @@ public abstract class Tween : IDisposable
 
     internal Node? Owner { get; private set; }
     internal bool IsNested { get; set; }
-    internal bool IsUnscaled { get; private set; }
     private protected Ease Ease { get; private set; } = Ease.OutQuad;
 
     /// <summary>The length of one loop.</summary>
@@ -82,13 +81,6 @@ public abstract class Tween : IDisposable
         return this;
     }
 
-    /// <summary>Runs on real time, whatever <see cref="Clock.Scale"/> is.</summary>
-    public Tween Unscaled()
-    {
-        IsUnscaled = true;
-        return this;
-    }
-
     public Tween OwnedBy(Node node)
     {
         Owner = node;
@@ -117,12 +109,6 @@ public abstract class Tween : IDisposable
     {
         IsPaused = false;
         return this;
-    }
-
-    public void Restart()
-    {
-        Rewind();
-        Play();
     }
 
     /// <summary>Jumps to a moment, running the callbacks that lie on the way there.</summary>

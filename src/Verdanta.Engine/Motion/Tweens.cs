@@ -38,7 +38,7 @@ internal sealed class TweenPlayer
                 continue;
             try
             {
-                tween.Seek(tween.Elapsed + (tween.IsUnscaled ? time.UnscaledDelta : time.Delta) * tween.TimeScale);
+                tween.Seek(tween.Elapsed + time.Delta * tween.TimeScale);
             }
             catch (Exception error)
             {

@@ -24,9 +24,6 @@ public static class Clock
     public static DateTime UtcNow => Source.Device.GetUtcNow().UtcDateTime;
     public static DateTime LocalNow => Source.Device.GetLocalNow().DateTime;
 
-    /// <summary>Timers that go on while <see cref="Scale"/> is 0. Observables use scaled time unless given this.</summary>
-    public static TimeProvider Unscaled => Source.Unscaled;
-
     public static float Scale
     {
         get => Source.Scale;

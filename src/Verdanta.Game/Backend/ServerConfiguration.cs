@@ -1,5 +1,3 @@
-using Verdanta.Protocol;
-
 namespace Verdanta.Backend;
 
 /// <summary>Where the server and its documents are. The build supplies the paths, the host the address and the secret.</summary>

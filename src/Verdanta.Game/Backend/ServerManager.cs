@@ -1,5 +1,4 @@
 using System.Text;
-using Verdanta.Protocol;
 
 namespace Verdanta.Backend;
 

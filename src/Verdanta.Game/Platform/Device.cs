@@ -8,7 +8,6 @@ public sealed record Device : IDevice
     public string Id { get; init; } = "desktop";
     public string Name { get; init; } = "Desktop";
     public string Model { get; init; } = "Desktop";
-    public string SystemVersion { get; init; } = "";
     public ScreenOrientation Orientation { get; init; }
 
     /// <summary>Gets the addresses that are safe to open.</summary>

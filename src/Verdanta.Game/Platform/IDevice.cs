@@ -19,7 +19,6 @@ public interface IDevice
     string Id { get; }
     string Name { get; }
     string Model { get; }
-    string SystemVersion { get; }
     ScreenOrientation Orientation { get; }
 
     /// <summary>Hands an http, https or mailto address to the system. Any other is ignored.</summary>

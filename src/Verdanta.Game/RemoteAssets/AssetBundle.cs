@@ -38,8 +38,6 @@ public sealed class AssetBundle
 
     public Picture? FindPicture(string name) => Pictures.Find(picture => picture.Name == name);
 
-    public AudioClip Sound(string name) => FindSound(name) ?? throw Lacks($"sound \"{name}\"");
-
     public AudioClip? FindSound(string name) => Sounds.Find(sound => sound.Name == name);
 
     /// <summary>A value of the description.</summary>

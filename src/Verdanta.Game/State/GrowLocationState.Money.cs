@@ -150,12 +150,7 @@ public partial class GrowLocationState
         cash * PercentPerSeed(perSeedBonus) * 0.01f;
 
     /// <summary>The cash that a season's earning of <paramref name="coins"/> gives, before gem cards and bonuses.</summary>
-    public Currency CalculateCashFromCoins(Currency coins)
-    {
-        var rule = HarvestSetting;
-        var divisor = (Currency)rule.HarvestDivisor;
-        return ((coins / divisor).Pow(rule.HarvestPower) * rule.HarvestConstant).Round(200);
-    }
+    public Currency CalculateCashFromCoins(Currency coins) => HarvestSetting.Apply(coins).Cash.Round(200);
 
     public override bool IsBoostSupported(Booster boost) => true;
 

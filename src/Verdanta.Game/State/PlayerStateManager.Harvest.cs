@@ -16,10 +16,7 @@ public sealed partial class PlayerStateManager
     public HarvestInformation CalculateCashFromCurrentSeason(GrowLocationState locationState)
     {
         var rule = locationState.HarvestSetting;
-        var divisor = (Currency)rule.HarvestDivisor;
-        var divided = locationState.SeasonEarning / divisor;
-        var powered = divided.Pow(rule.HarvestPower);
-        var multiplied = powered * rule.HarvestConstant;
+        var (divisor, divided, powered, multiplied) = rule.Apply(locationState.SeasonEarning);
 
         var cash = (multiplied * (locationState.GemCashEarnedMultiplier + 1)).Round(200);
         var bonus =

@@ -111,14 +111,14 @@ public sealed partial class PlayerStateManager : BasePersistingSubManager
         {
             if (mGameSettingsManager.DefaultLocationDefaults.TermsDisabled)
                 return true;
-            var accepted = Runtime.Current.Store.GetInt(TermsKey, 0) == 1;
+            var accepted = PrefsUtil.GetBool(TermsKey);
             mState?.TermsAccepted = accepted;
             return accepted;
         }
         set
         {
             mState?.TermsAccepted = value;
-            Runtime.Current.Store.SetInt(TermsKey, value ? 1 : 0);
+            PrefsUtil.SetBool(TermsKey, value);
         }
     }
 

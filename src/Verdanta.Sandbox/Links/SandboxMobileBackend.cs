@@ -5,7 +5,13 @@ public sealed class SandboxMobileBackend(LinkInbox inbox, string deviceID) : IMo
 {
     public event Action<Uri?>? LinkReceived;
     public event Action<string?>? TokenReceived;
-    public event Action<string>? MessageReceived;
+
+    /// <summary>No message reaches a desktop.</summary>
+    public event Action<string>? MessageReceived
+    {
+        add { }
+        remove { }
+    }
 
     /// <summary>How every request ends.</summary>
     public RequestOutcome Outcome { get; set; }
@@ -19,8 +25,6 @@ public sealed class SandboxMobileBackend(LinkInbox inbox, string deviceID) : IMo
         foreach (var link in inbox.Take())
             LinkReceived(link);
     }
-
-    public void DeliverMessage(string sender) => MessageReceived?.Invoke(sender);
 
     public void CheckAndFixDependencies(Action<DependencyStatus> done)
     {

@@ -15,22 +15,13 @@ public sealed record CommunityCode(
 /// The value is a count, a strain key or a decoration id. For coins and cash it is a factor of the player's income, and
 /// the minimum is the least that is paid.
 /// </summary>
-public sealed record CodeReward(RewardKind Type, string Value, string? MinValue = null);
-
-/// <summary>Numbered as the game numbers its rewards.</summary>
-[JsonConverter(typeof(JsonStringEnumConverter))]
-public enum RewardKind
+public sealed record CodeReward(
+    [property: JsonConverter(typeof(JsonStringEnumConverter<RewardType>))] RewardType Type,
+    string Value,
+    string? MinValue = null
+)
 {
-    Coins,
-    Gems,
-    Jars,
-    GoldJar,
-    Business,
-    Cash,
-    WoodCrate,
-    BronzeCrate,
-    SilverCrate,
-    GoldCrate,
-    ItemDecoration,
-    Credit,
+    /// <summary>What a code may give: every kind of reward but the time skip and the truck piece.</summary>
+    public static IReadOnlyList<RewardType> Kinds { get; } =
+    [.. Enum.GetValues<RewardType>().Where(kind => kind is not (RewardType.TimeSkip or RewardType.TruckPiece))];
 }

@@ -4,26 +4,4 @@ namespace Verdanta.Server.Operations;
 public sealed record Gift(string Title, string Message, IReadOnlyList<GiftItem> Items, string? Location = null);
 
 /// <summary>The count is an amount, or the key of a strain.</summary>
-public sealed record GiftItem(GiftKind Type, string Count);
-
-/// <summary>Numbered as the game numbers the items of a gift.</summary>
-public enum GiftKind
-{
-    Coin,
-    Gem,
-    Seed,
-    Jar,
-    Season,
-    Level,
-    GemProfitMultiplier,
-    TimeSpent,
-    LEDProfit,
-    DJProfit,
-    Credit,
-    GoldJar,
-    Business,
-    WoodCrate,
-    BronzeCrate,
-    SilverCrate,
-    GoldCrate,
-}
+public sealed record GiftItem(GiftType Type, string Count);

@@ -18,8 +18,8 @@ public sealed class Operator(Database database, TimeProvider time)
 
     public async Task SendGiftAsync(string playerId, Gift gift)
     {
-        foreach (var item in gift.Items.Where(item => item.Type != GiftKind.Business))
-            RequirePositive(item.Count, whole: item.Type is not (GiftKind.Coin or GiftKind.Seed));
+        foreach (var item in gift.Items.Where(item => item.Type != GiftType.Business))
+            RequirePositive(item.Count, whole: item.Type is not (GiftType.Coin or GiftType.Seed));
 
         var payload = new
         {
@@ -55,10 +55,12 @@ public sealed class Operator(Database database, TimeProvider time)
             throw Refusal.BadRequest("A code needs a name");
         foreach (
             var reward in code.Rewards.Where(reward =>
-                reward.Type is not (RewardKind.Business or RewardKind.ItemDecoration)
+                reward.Type is not (RewardType.Business or RewardType.ItemDecoration)
             )
         )
         {
+            if (!CodeReward.Kinds.Contains(reward.Type))
+                throw Refusal.BadRequest($"A code cannot give {reward.Type}");
             RequirePositive(reward.Value, whole: false);
             if (reward.MinValue is { } minimum)
                 RequirePositive(minimum, whole: false);

@@ -12,7 +12,7 @@ internal sealed class OperatorCommands(Option<string> database)
 
     private Command Gift()
     {
-        var items = Rewards<GiftKind>("items", "KIND=COUNT, such as Coin=1E+6 or WoodCrate=2.");
+        var items = Rewards("items", "KIND=COUNT, such as Coin=1E+6 or WoodCrate=2.", Enum.GetValues<GiftType>());
         var title = Text("--title", "The heading of the popup", "A gift for you!");
         var message = Text("--message", "The text of the popup", "With love from the Verdanta team.");
         var location = new Option<string>("--location") { Description = "A location other than the main farm" };
@@ -26,7 +26,7 @@ internal sealed class OperatorCommands(Option<string> database)
                         line.GetRequiredValue(message),
                         [
                             .. line.GetRequiredValue(items)
-                                .Select(Split<GiftKind>)
+                                .Select(item => Split(item, Enum.GetValues<GiftType>()))
                                 .Select(item => new GiftItem(item.Kind, item.Value)),
                         ],
                         line.GetValue(location)
@@ -84,7 +84,7 @@ internal sealed class OperatorCommands(Option<string> database)
     private Command Code()
     {
         var name = new Argument<string>("code") { Description = "What players type" };
-        var rewards = Rewards<RewardKind>("rewards", "KIND=VALUE[:MINIMUM], such as Gems=20 or Coins=600:5000.");
+        var rewards = Rewards("rewards", "KIND=VALUE[:MINIMUM], such as Gems=20 or Coins=600:5000.", CodeReward.Kinds);
         var location = new Option<string>("--location") { Description = "The only location where it works" };
         var player = new Option<string>("--player") { Description = "The only player who may use it" };
         var expires = new Option<string>("--expires")
@@ -150,27 +150,21 @@ internal sealed class OperatorCommands(Option<string> database)
     private static Option<string> Text(string name, string description, string usual) =>
         new(name) { Description = description, DefaultValueFactory = _ => usual };
 
-    private static Argument<string[]> Rewards<TKind>(string name, string form)
+    private static Argument<string[]> Rewards<TKind>(string name, string form, IEnumerable<TKind> kinds)
         where TKind : struct, Enum =>
-        new(name)
-        {
-            Arity = ArgumentArity.OneOrMore,
-            Description = $"{form} Kinds: {string.Join(", ", Enum.GetNames<TKind>())}",
-        };
+        new(name) { Arity = ArgumentArity.OneOrMore, Description = $"{form} Kinds: {string.Join(", ", kinds)}" };
 
     private static CodeReward ReadReward(string text)
     {
-        var (kind, value) = Split<RewardKind>(text);
+        var (kind, value) = Split(text, CodeReward.Kinds);
         return value.Split(':') is [var factor, var minimum] ? new(kind, factor, minimum) : new(kind, value);
     }
 
-    private static (TKind Kind, string Value) Split<TKind>(string text)
+    private static (TKind Kind, string Value) Split<TKind>(string text, IEnumerable<TKind> kinds)
         where TKind : struct, Enum =>
         text.Split('=') is [var name, { Length: > 0 } value]
         && Enum.TryParse(name, ignoreCase: true, out TKind kind)
-        && Enum.IsDefined(kind)
+        && kinds.Contains(kind)
             ? (kind, value)
-            : throw new FormatException(
-                $"\"{text}\" is not KIND=VALUE with one of: {string.Join(", ", Enum.GetNames<TKind>())}"
-            );
+            : throw new FormatException($"\"{text}\" is not KIND=VALUE with one of: {string.Join(", ", kinds)}");
 }

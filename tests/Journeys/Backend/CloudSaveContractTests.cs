@@ -1,7 +1,6 @@
 using Verdanta.Backend;
 using Verdanta.Boot;
 using Verdanta.Engine;
-using Verdanta.Protocol;
 using Verdanta.Server;
 
 namespace Verdanta.Journeys;

@@ -16,11 +16,11 @@ public sealed class EndpointJourneys : IDisposable
         var ann = Join("Ann");
         var (server, playerID) = (mWorld.Server.Operator, ann.Farm.PlayerID!);
         await server.SetTournamentBlockAsync(playerID, true);
-        await server.SendGiftAsync(playerID, new("Sorry", "For the mess", [new(GiftKind.Gem, "25")]));
+        await server.SendGiftAsync(playerID, new("Sorry", "For the mess", [new(GiftType.Gem, "25")]));
         Assert.Equal(25, Ask<GiftGet, GiftGetResponse>(ann).Gift?.ValidGifts.Single().ParsedInt);
         Assert.Null(Ask<GiftGet, GiftGetResponse>(ann).Gift);
 
-        await server.SendGiftAsync(playerID, new("Thanks", "For waiting", [new(GiftKind.Coin, "1E30")]));
+        await server.SendGiftAsync(playerID, new("Thanks", "For waiting", [new(GiftType.Coin, "1E30")]));
         Assert.Equal(playerID, Ask<SessionStart, SessionStartResponse>(ann).PlayerID);
         var meta = ann.Get<PlayerStateManager>().StateMeta;
         Assert.Equal((true, "Thanks"), (meta.IsTournamentBlocked, meta.CacheGift?.Title));

@@ -96,11 +96,7 @@ public sealed class EventJourneys
         player.Tap(Named("Close").In("IdleIncomePopup"));
         player.TapEventCard();
         player.WaitForArrival();
-        player.Tap(mCollect);
-        player.WaitForArrival();
-
-        Assert.Equal(gems + 10, player.Farm.Gems.Value);
-        Assert.Empty(player.Farm.DestinationState.EventStates);
+        CollectTheFirstMilestone(player, gems);
     }
 
     [Fact]
@@ -114,11 +110,7 @@ public sealed class EventJourneys
         var gems = player.Farm.Gems.Value;
 
         player.Tap("Event Progress");
-        player.Tap(mCollect);
-        player.WaitForArrival();
-
-        Assert.Equal(gems + 10, player.Farm.Gems.Value);
-        Assert.Empty(player.Farm.DestinationState.EventStates);
+        CollectTheFirstMilestone(player, gems);
     }
 
     [Fact]
@@ -131,11 +123,7 @@ public sealed class EventJourneys
         player.Resume();
         player.WaitUntil(() => player.Event != joined);
 
-        player.Tap(mCollect);
-        player.WaitForArrival();
-
-        Assert.Equal(gems + 10, player.Farm.Gems.Value);
-        Assert.Empty(player.Farm.DestinationState.EventStates);
+        CollectTheFirstMilestone(player, gems);
     }
 
     [Fact]
@@ -386,6 +374,16 @@ public sealed class EventJourneys
         if (milestone > 0)
             player.ReachMilestone(milestone);
         return player;
+    }
+
+    /// <summary>The first milestone pays ten gems, and the event is over once they are home.</summary>
+    private static void CollectTheFirstMilestone(Player player, Currency gemsBefore)
+    {
+        player.Tap(mCollect);
+        player.WaitForArrival();
+
+        Assert.Equal(gemsBefore + 10, player.Farm.Gems.Value);
+        Assert.Empty(player.Farm.DestinationState.EventStates);
     }
 
     private static void StartHarvest(Player player)

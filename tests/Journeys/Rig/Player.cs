@@ -1,4 +1,3 @@
-using Verdanta.Protocol;
 using Verdanta.Sandbox;
 using Xunit.Sdk;
 

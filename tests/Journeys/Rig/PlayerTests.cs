@@ -1,4 +1,3 @@
-using Verdanta.Protocol;
 using Xunit.Sdk;
 
 namespace Verdanta.Journeys;

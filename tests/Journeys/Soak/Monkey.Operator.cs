@@ -13,7 +13,7 @@ internal sealed partial class Monkey
 
     private void SendAPresent()
     {
-        var (gift, reward) = (Pick(Enum.GetValues<GiftKind>()), Pick(Enum.GetValues<RewardKind>()));
+        var (gift, reward) = (Pick(Enum.GetValues<GiftType>()), Pick(CodeReward.Kinds));
         mNote($"send a gift of {gift}, and put {reward} behind the code");
         Operator.AddCodeAsync(new(Code, [new(reward, "3")])).Wait();
         if (KnownPlayerID is { } id)

@@ -29,7 +29,7 @@ public sealed class CodeJourneys : IDisposable
     [Fact]
     public async Task EachRefusalHasItsMessage()
     {
-        CodeReward[] gem = [new(RewardKind.Gems, "1")];
+        CodeReward[] gem = [new(RewardType.Gems, "1")];
         var server = mPlayer.World.Server.Operator;
         await server.AddCodeAsync(new("OLD", gem, Expires: World.UsualStart.AddDays(-1)));
         await server.AddCodeAsync(new("BEACH", gem, Location: "Cove"));
@@ -64,12 +64,12 @@ public sealed class CodeJourneys : IDisposable
             new(
                 "LOT",
                 [
-                    new(RewardKind.Business, strain),
-                    new(RewardKind.ItemDecoration, item.ItemID),
-                    new(RewardKind.Business, "NoSuchStrain"),
-                    new(RewardKind.WoodCrate, "2"),
-                    new(RewardKind.Credit, "300"),
-                    new(RewardKind.Credit, "400"),
+                    new(RewardType.Business, strain),
+                    new(RewardType.ItemDecoration, item.ItemID),
+                    new(RewardType.Business, "NoSuchStrain"),
+                    new(RewardType.WoodCrate, "2"),
+                    new(RewardType.Credit, "300"),
+                    new(RewardType.Credit, "400"),
                 ]
             )
         );
@@ -101,7 +101,7 @@ public sealed class CodeJourneys : IDisposable
     public async Task ARedeemedCodeIsPaidOnceAndWholeEvenAcrossKills()
     {
         await mPlayer.World.Server.Operator.AddCodeAsync(
-            new("STURDY", [new(RewardKind.Gems, "5"), new(RewardKind.WoodCrate, "1"), new(RewardKind.Credit, "30")])
+            new("STURDY", [new(RewardType.Gems, "5"), new(RewardType.WoodCrate, "1"), new(RewardType.Credit, "30")])
         );
         Enter("STURDY");
         mPlayer.WaitFor(Text("It worked!"));
@@ -129,7 +129,7 @@ public sealed class CodeJourneys : IDisposable
     public async Task GoldBarsArePaidThoughTheSceneEndsDuringTheCrates()
     {
         await mPlayer.World.Server.Operator.AddCodeAsync(
-            new("HASTY", [new(RewardKind.WoodCrate, "1"), new(RewardKind.Credit, "30")])
+            new("HASTY", [new(RewardType.WoodCrate, "1"), new(RewardType.Credit, "30")])
         );
         Enter("HASTY");
         mPlayer.Tap(Text("Claim"));

@@ -12,11 +12,11 @@ public sealed class GiftJourneys
         using var player = Player.Start(Saves.Started);
         GiftItem[] items =
         [
-            new(GiftKind.Coin, "5000"),
-            new(GiftKind.WoodCrate, "1"),
-            new(GiftKind.WoodCrate, "1"),
-            new(GiftKind.Credit, "7"),
-            new(GiftKind.Credit, "5"),
+            new(GiftType.Coin, "5000"),
+            new(GiftType.WoodCrate, "1"),
+            new(GiftType.WoodCrate, "1"),
+            new(GiftType.Credit, "7"),
+            new(GiftType.Credit, "5"),
         ];
         await Send(player, new("Sorry about the rain", "We left the sky on. Here is something for the mud.", items));
         player.Restart();
@@ -54,10 +54,10 @@ public sealed class GiftJourneys
         using var player = Player.Start(Saves.Started);
         GiftItem[] items =
         [
-            new(GiftKind.Gem, "25"),
-            new(GiftKind.Level, "9"),
-            new(GiftKind.Season, "4"),
-            new(GiftKind.Business, "CometCradle"),
+            new(GiftType.Gem, "25"),
+            new(GiftType.Level, "9"),
+            new(GiftType.Season, "4"),
+            new(GiftType.Business, "CometCradle"),
         ];
         await Send(player, new("<b>Hello", "", items));
         player.Scene.ToggleMenu(MenuTabs.Settings);
@@ -107,7 +107,7 @@ public sealed class GiftJourneys
     public async Task AGiftAndACrateThatWaitsBehindItDoNotBlockEachOther()
     {
         using var player = Player.Start(Saves.Started);
-        await Send(player, new("Sorry", "For the mud", [new(GiftKind.WoodCrate, "1")]));
+        await Send(player, new("Sorry", "For the mud", [new(GiftType.WoodCrate, "1")]));
         player.Restart();
         player.Tap(mAccept);
         var popups = player.Scene.ControllerSettings.PopupManager;

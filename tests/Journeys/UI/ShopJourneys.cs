@@ -220,7 +220,7 @@ public sealed class ShopJourneys
         player.Tap(Text("Notices"));
         Assert.Equal((10, 2), ((int)player.Farm.Gems.Value.ToDouble(), player.OpenedLinks.Count));
 
-        Gift gift = new("Sorry", "For the rain", [new(GiftKind.Coin, "50")], Location: "Elsewhere");
+        Gift gift = new("Sorry", "For the rain", [new(GiftType.Coin, "50")], Location: "Elsewhere");
         await player.World.Server.Operator.SendGiftAsync(player.Farm.PlayerID!, gift);
         player.Tap(Text("Check gifts"));
         player.WaitFor(Text("No gifts here today."));

@@ -1,6 +1,5 @@
 using System.Net;
 using Newtonsoft.Json.Linq;
-using Verdanta.Protocol;
 
 namespace Verdanta.Tests.Backend;
 

@@ -71,7 +71,7 @@ public sealed class BadInputTests
         using var server = new TestServer(kind);
         server.Storage.WriteContent("server/albums/a.json", """{"id":"a","title":"A","tracks":{}}""");
         await server.Player("ann").JoinTournamentAsync();
-        await server.Operator.AddCodeAsync(new("hello", [new(RewardKind.Gems, "1")]));
+        await server.Operator.AddCodeAsync(new("hello", [new(RewardType.Gems, "1")]));
         var sound = TestClient.ToJson(
             new
             {

@@ -49,7 +49,7 @@ public sealed class CommunityTests
     {
         using var server = new TestServer(kind);
         var ann = server.Player("ann");
-        CodeReward[] rewards = [new(RewardKind.Coins, "60", "1000"), new(RewardKind.Credit, "5")];
+        CodeReward[] rewards = [new(RewardType.Coins, "60", "1000"), new(RewardType.Credit, "5")];
         await server.Operator.AddCodeAsync(new("Hello", rewards, Expires: server.Time.GetUtcNow().AddDays(1)));
         await server.Operator.AddCodeAsync(new("cove", rewards, Location: "Cove"));
         await server.Operator.AddCodeAsync(new("bobs", rewards, PlayerId: "bob"));
@@ -82,9 +82,21 @@ public sealed class CommunityTests
 
         Assert.Equal("1:10", (await server.Player("ann").ClaimAsync("welcome"))["rewards"].Rows("type", "value"));
 
-        await server.Operator.AddCodeAsync(new("welcome", [new(RewardKind.Jars, "1")]));
+        await server.Operator.AddCodeAsync(new("welcome", [new(RewardType.Jars, "1")]));
         Assert.Equal("2:1", (await server.Player("bob").ClaimAsync("welcome"))["rewards"].Rows("type", "value"));
         await Expect.RefusedAsync(409, server.Player("ann").ClaimAsync("welcome"));
+    }
+
+    [Fact]
+    public async Task ACodeCannotGiveWhatTheGameNeverPaysForACode()
+    {
+        using var server = new TestServer();
+
+        var refusal = await Assert.ThrowsAsync<Api.Refusal>(() =>
+            server.Operator.AddCodeAsync(new("later", [new(RewardType.Gems, "1"), new(RewardType.TruckPiece, "1")]))
+        );
+
+        Assert.Contains("TruckPiece", refusal.Message);
     }
 
     [Theory, OnBothDatabases]

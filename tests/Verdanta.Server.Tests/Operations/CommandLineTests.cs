@@ -54,6 +54,7 @@ public sealed class CommandLineTests
     [InlineData("gift ann Diamond=1", "KIND=VALUE")]
     [InlineData("gift ann Gem=1.5", "whole number")]
     [InlineData("code spring Gems=lots", "number")]
+    [InlineData("code spring TimeSkip=60", "KIND=VALUE")]
     [InlineData("restore ann", "no save")]
     [InlineData("min-version soon", "not a version")]
     public async Task ASlipIsExplainedAndFails(string line, string explanation)

@@ -5,7 +5,7 @@ public sealed class SessionTests
     private static readonly Gift Present = new(
         "Hello",
         "Enjoy",
-        [new(GiftKind.Coin, "1E+6"), new(GiftKind.WoodCrate, "2")]
+        [new(GiftType.Coin, "1E+6"), new(GiftType.WoodCrate, "2")]
     );
 
     [Theory, OnBothDatabases]
@@ -113,7 +113,7 @@ public sealed class SessionTests
     {
         using var storage = new TestStorage(DatabaseKind.Sqlite);
         var dataFolder = Path.Combine(storage.Folder, "not made yet");
-        var code = new CommunityCode("hello", [new(RewardKind.Gems, "1")]);
+        var code = new CommunityCode("hello", [new(RewardType.Gems, "1")]);
         string firstSecret;
         using (var first = new EmbeddedServer(dataFolder, storage.Content, TimeProvider.System))
         {

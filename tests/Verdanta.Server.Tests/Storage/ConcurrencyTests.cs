@@ -30,8 +30,8 @@ public sealed class ConcurrencyTests
         using var server = new TestServer(kind);
         TestClient[] copies = [server.Client, server.StartCopy()];
         await RaceAsync(copies, (client, _) => client.Player("ann").StartAsync());
-        await server.Operator.AddCodeAsync(new("hello", [new(RewardKind.Gems, "1")]));
-        await server.Operator.SendGiftAsync("ann", new("", "", [new(GiftKind.Gem, "1")]));
+        await server.Operator.AddCodeAsync(new("hello", [new(RewardType.Gems, "1")]));
+        await server.Operator.SendGiftAsync("ann", new("", "", [new(GiftType.Gem, "1")]));
         await server.Operator.OfferRestoreAsync("ann", "{}", "", "");
 
         var codes = await RaceAsync(copies, (client, _) => WinsAsync(client.Player("ann").ClaimAsync("hello")));

@@ -1,5 +1,6 @@
 using Verdanta.Core;
 using Verdanta.Crates;
+using Verdanta.Protocol;
 using Verdanta.Settings.Elements;
 using Verdanta.State;
 

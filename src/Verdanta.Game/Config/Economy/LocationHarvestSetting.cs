@@ -63,4 +63,13 @@ public sealed class LocationHarvestSetting
         get => mTimedHarvestPrice ??= Currency.ZERO;
         set => mTimedHarvestPrice = value;
     }
+
+    /// <summary>The rule's steps for an earning of <paramref name="coins"/>, before rounding, multipliers and bonuses.</summary>
+    public (Currency Divisor, Currency Divided, Currency Powered, Currency Cash) Apply(Currency coins)
+    {
+        var divisor = (Currency)HarvestDivisor;
+        var divided = coins / divisor;
+        var powered = divided.Pow(HarvestPower);
+        return (divisor, divided, powered, powered * HarvestConstant);
+    }
 }

@@ -28,5 +28,6 @@ public static class PrefsUtil
 
     public static void SetBool(string key, bool value) => Store.SetInt(key, value ? 1 : 0);
 
-    public static bool GetBool(string key, bool fallback = false) => Store.Has(key) ? Store.GetInt(key) > 0 : fallback;
+    /// <summary>A flag that is absent, or that is not a number, reads as the fallback.</summary>
+    public static bool GetBool(string key, bool fallback = false) => Store.GetInt(key, fallback ? 1 : 0) > 0;
 }

@@ -169,12 +169,7 @@ public sealed partial class ItemDecorationManager : BasePersistingSubManager
 
     private void RunCoolDown(ItemState item, double seconds)
     {
-        var coolDown = item.CoolDownTimeLeft;
-        if (coolDown.Value <= 0)
-            return;
-
-        coolDown.Value = Math.Max(0, coolDown.Value - seconds);
-        if (coolDown.Value == 0 && !ItemStorePopupVisible)
+        if (item.CoolDownTimeLeft.CountDown(seconds) && !ItemStorePopupVisible)
             ItemDecorationState.HasUpdatedNotification.Value = true;
     }
 }

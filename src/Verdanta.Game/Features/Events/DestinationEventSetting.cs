@@ -1,7 +1,7 @@
 namespace Verdanta.Events;
 
 /// <summary>One run of an event location: its schedule, its milestones and its offers. Times are Unix seconds.</summary>
-public sealed class DestinationEventSetting : BaseSkinnedLocationSetting<DestinationEventSkin>
+public sealed class DestinationEventSetting : BaseSkinnedLocationSetting<DestinationEventSkin>, IRewardTiers
 {
     private const double RewardsRefreshSeconds = 20;
 

@@ -94,15 +94,7 @@ public sealed class DestinationEventState : GrowLocationState
             reward.RewardType == RewardType.Business && !EarnedStrainsSeenStatus.Contains(reward.RewardValue!)
         );
 
-    public string? CurrentPlayerTierID =>
-        EventSetting switch
-        {
-            null => null,
-            var setting when JoinedCashBalance > setting.Tier4CashMin => setting.Tier4Reward,
-            var setting when JoinedCashBalance > setting.Tier3CashMin => setting.Tier3Reward,
-            var setting when JoinedCashBalance > setting.Tier2CashMin => setting.Tier2Reward,
-            var setting => setting.Tier1Reward,
-        };
+    public string? CurrentPlayerTierID => EventSetting?.TierFor(JoinedCashBalance);
 
     public List<GoalTournamentReward> CurrentTournamentRewards =>
         DestinationEventManager.GetRewardsByTierID(CurrentPlayerTierID);

@@ -19,7 +19,7 @@ public sealed class GoalTournamentEventBonus
 
 /// <summary>One tournament: its schedule in Unix seconds, its bonuses, and a group of rewards for each tier of wealth.</summary>
 [JsonObject(MemberSerialization.OptIn)]
-public sealed class GoalTournamentEvent : IInjectable
+public sealed class GoalTournamentEvent : IRewardTiers, IInjectable
 {
     private LocalizationManager mLocalizationManager = null!;
     private GameSettingsManager mGameSettingsManager = null!;
@@ -99,14 +99,8 @@ public sealed class GoalTournamentEvent : IInjectable
     public bool CanJoin(GameSettingsManager settings) =>
         !IsActive || TimeManager.Time <= EndTime - settings.CurrentLocationDefaults.TournamentLimitJoinTime;
 
-    public string GetPlayerRewardTier(PlayerStateManager playerStateManager)
-    {
-        var cash = playerStateManager.State.Cash.Value;
-        return cash > Tier4CashMin ? Tier4Reward
-            : cash > Tier3CashMin ? Tier3Reward
-            : cash > Tier2CashMin ? Tier2Reward
-            : Tier1Reward;
-    }
+    public string GetPlayerRewardTier(PlayerStateManager playerStateManager) =>
+        this.TierFor(playerStateManager.State.Cash.Value);
 
     public List<GoalTournamentReward> GetRewardsFromPlayerState(PlayerStateManager playerStateManager) =>
         GetRewardsByTier(

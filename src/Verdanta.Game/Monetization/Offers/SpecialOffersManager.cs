@@ -176,13 +176,10 @@ public sealed class SpecialOffersManager : BasePersistingSubManager
             return;
         var states = locationState.SpecialOfferStates;
         var isDue = NextRefreshTime > 0 && NextRefreshTime < TimeManager.Time;
-        isDue |= RunsOut(states.CoolDownTimeLeft, seconds);
+        isDue |= states.CoolDownTimeLeft.CountDown(seconds);
         if (states.ActiveSpecialOffer.Value is { } offer)
-            isDue |= RunsOut(offer.OfferState.TimeLeft, seconds);
+            isDue |= offer.OfferState.TimeLeft.CountDown(seconds);
         if (isDue)
             Refresh();
     }
-
-    private static bool RunsOut(ReactiveProperty<double> timer, double seconds) =>
-        timer.Value > 0 && (timer.Value = Math.Max(0, timer.Value - seconds)) == 0;
 }

@@ -2,27 +2,6 @@ using System.Globalization;
 
 namespace Verdanta.SpecialOffers;
 
-public enum GiftType
-{
-    Coin,
-    Gem,
-    Seed,
-    Jar,
-    Season,
-    Level,
-    GemProfitMultiplier,
-    TimeSpent,
-    LEDProfit,
-    DJProfit,
-    Credit,
-    GoldJar,
-    Business,
-    WoodCrate,
-    BronzeCrate,
-    SilverCrate,
-    GoldCrate,
-}
-
 /// <summary>One item of a gift from the operators.</summary>
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class AdminGiftItemSetting

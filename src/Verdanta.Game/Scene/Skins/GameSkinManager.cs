@@ -28,10 +28,6 @@ public sealed class GameSkinManager : BaseComponent, IInjectable
             .Holding(DefaultGameBackground.View(skin), new Node("Default Skin").With(skin));
     }
 
-    /// <summary>The current location's version of a picture of <c>art/farm</c>. Ask once the scene is running, not in its view.</summary>
-    public static Picture PictureOf(string name) =>
-        Instance?.CurrentSkin?.PictureOf(name) ?? Pictures.Get($"farm/{name}");
-
     [Inject]
     public void Construct(DiContainer diContainer, GameScene gameScene, LocationManager locationManager) =>
         (mDiContainer, mGameScene, mLocationManager) = (diContainer, gameScene, locationManager);

@@ -38,8 +38,8 @@ public sealed partial class WateringModeSlideComponent : BaseGameSceneComponent,
 
     public bool WateringTipShown
     {
-        get => Runtime.Current.Store.GetInt(TipKey, 0) == 1;
-        set => Runtime.Current.Store.SetInt(TipKey, value ? 1 : 0);
+        get => PrefsUtil.GetBool(TipKey);
+        set => PrefsUtil.SetBool(TipKey, value);
     }
 
     private WateringModeStruct ActiveMode => WaterModes[ActiveWaterModeIndex];

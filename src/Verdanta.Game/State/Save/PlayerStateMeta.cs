@@ -54,25 +54,25 @@ public sealed class PlayerStateMeta : IInjectable
 
     public bool TutorialSkipped
     {
-        get => Store.GetInt("TutorialSkipped", 0) == 1;
+        get => PrefsUtil.GetBool("TutorialSkipped");
         set => PrefsUtil.SetBool("TutorialSkipped", value);
     }
 
     public bool IsTournamentBlocked
     {
-        get => Store.GetInt("IsTournamentBlocked", 0) == 1;
+        get => PrefsUtil.GetBool("IsTournamentBlocked");
         set => PrefsUtil.SetBool("IsTournamentBlocked", value);
     }
 
     public bool HasDownloadPrompted
     {
-        get => Store.GetInt("HasDownloadPrompted", 0) == 1;
+        get => PrefsUtil.GetBool("HasDownloadPrompted");
         set => PrefsUtil.SetBool("HasDownloadPrompted", value);
     }
 
     public bool FirstBootAfterInstall
     {
-        get => Store.GetInt("FirstBootAfterInstall", 1) == 1;
+        get => PrefsUtil.GetBool("FirstBootAfterInstall", fallback: true);
         set => PrefsUtil.SetBool("FirstBootAfterInstall", value);
     }
 

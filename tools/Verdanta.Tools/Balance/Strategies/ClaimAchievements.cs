@@ -1,5 +1,5 @@
 using Verdanta.Achievements;
-using Verdanta.Settings.Elements;
+using Verdanta.Protocol;
 
 namespace Verdanta.Tools;
 

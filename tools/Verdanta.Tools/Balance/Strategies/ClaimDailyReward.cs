@@ -1,6 +1,6 @@
 using Verdanta.DailyRewards;
 using Verdanta.DailyRewards.Settings;
-using Verdanta.Settings.Elements;
+using Verdanta.Protocol;
 
 namespace Verdanta.Tools;
 

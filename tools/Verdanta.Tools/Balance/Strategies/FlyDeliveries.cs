@@ -1,6 +1,6 @@
 using Verdanta.Core;
 using Verdanta.Drones;
-using Verdanta.Settings.Elements;
+using Verdanta.Protocol;
 
 namespace Verdanta.Tools;
 

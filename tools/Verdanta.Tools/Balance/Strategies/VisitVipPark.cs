@@ -1,5 +1,5 @@
 using Verdanta.Core;
-using Verdanta.Settings.Elements;
+using Verdanta.Protocol;
 using Verdanta.State;
 
 namespace Verdanta.Tools;

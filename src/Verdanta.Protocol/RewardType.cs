@@ -1,5 +1,6 @@
-namespace Verdanta.Settings.Elements;
+namespace Verdanta.Protocol;
 
+/// <summary>The kinds of reward that cards, offers, prizes and community codes name, written as their numbers.</summary>
 public enum RewardType
 {
     Coins,
