@@ -71,22 +71,42 @@ public sealed class AudioClipTests
     }
 
     [Fact]
-    public void AllMusicIsEvenlyLoudAndNeverReachesTheLimiter()
+    public void AllMusicIsEvenlyLoudStaysUnderThePlotsAndNeverReachesTheLimiter()
     {
         var pieces = ContentFolder
             .Shipped.List("audio/music")
             .Select(path => path["audio/".Length..^".json".Length])
             .ToList();
+        var quietestPlot = Enumerable
+            .Range(0, 9)
+            .SelectMany(plot => new[] { $"OnPlot{plot}Tap", $"OnPlot{plot}Swipe" })
+            .Min(name => LoudestFifthOfASecond(mBank.SoundOf(name)!.Render()));
         Assert.InRange(mBank.Clip("music/farm").Seconds, 60, 120);
         Assert.All(
             pieces,
             name =>
             {
-                var samples = mBank.Clip(name).Render().Select(sample => sample / 32768.0);
-                Assert.InRange(10 * Math.Log10(samples.Average(sample => sample * sample)), -26, -20);
-                Assert.InRange(samples.Max(Math.Abs), 0.1, SoftLimiter.Knee);
+                var samples = mBank.Clip(name).Render();
+                var loudness = 10 * Math.Log10(samples.Average(sample => sample / 32768.0 * (sample / 32768.0)));
+                Assert.InRange(loudness, -31, quietestPlot - 3);
+                Assert.InRange(samples.Max(sample => Math.Abs(sample / 32768.0)), 0.05, SoftLimiter.Knee);
             }
         );
+
+        static double LoudestFifthOfASecond(short[] stereo)
+        {
+            const int Window = Mixer.SampleRate / 5 * Mixer.Channels;
+            double energy = 0,
+                loudest = 0;
+            for (var i = 0; i < stereo.Length; i++)
+            {
+                energy += Square(stereo[i]) - (i < Window ? 0 : Square(stereo[i - Window]));
+                loudest = Math.Max(loudest, energy);
+            }
+            return 10 * Math.Log10(loudest / Window);
+
+            static double Square(short sample) => sample / 32768.0 * (sample / 32768.0);
+        }
     }
 
     [Fact]
