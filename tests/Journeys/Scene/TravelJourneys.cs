@@ -14,6 +14,12 @@ public sealed class TravelJourneys
         TravelTo(player, location);
         Assert.Equal(location, player.Here.LocationID);
         player.Picture($"{name}-arrival");
+        player.Tap(player.Plot(0));
+        Assert.Same(
+            player.Get<LocationManager>().VisitingSkin!.CoinIcon,
+            player.Find<BusinessSelectionPopup>().Price.Node.Parent!.Find<Image>()!.Picture
+        );
+        player.Back();
         Assert.Same(
             player.Get<LocationManager>().VisitingSkin!.BackgroundMusic,
             player.Find<AmbientAudioComponent>().Node.Get<AudioPlayer>()!.Source.PlayingClip

@@ -13,7 +13,13 @@ public sealed partial class BusinessSelectionPopup : IHasView
             "[#Popups.BusinessSelection.Title]",
             Body("[#Popups.BusinessSelection.Message]", 820, 30),
             Column(16).Called("Strains").As(out popup.RowsContainer),
-            Row(16, Caption("[#Popups.BusinessSelection.Price]", 30), Amount("icons/Coin").As(out popup.Price))
+            Row(
+                16,
+                Caption("[#Popups.BusinessSelection.Price]", 30),
+                Amount("icons/Coin")
+                    .Set((Image coin) => coin.Node.Skinned(SkinnedGameSpriteType.CoinIcon))
+                    .As(out popup.Price)
+            )
         );
     }
 }
