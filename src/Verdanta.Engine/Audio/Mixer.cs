@@ -11,6 +11,9 @@ public sealed class Mixer(SoundBank bank, Func<double> now)
     public const int SampleRate = 32000;
     public const int Channels = 2;
 
+    // Sounds are authored with room to overlap; the sum is lifted by 4 dB to the loudness players expect of a game.
+    internal const float Gain = 1.585f;
+
     internal const int MostOneShots = 24;
     private const int MostPerSource = 3;
 
@@ -103,7 +106,7 @@ public sealed class Mixer(SoundBank bank, Func<double> now)
             }
         }
         foreach (ref var sample in stereo)
-            sample = SoftLimiter.Apply(sample);
+            sample = SoftLimiter.Apply(sample * Gain);
     }
 
     internal AudioClip? ClipPlayedBy(AudioSource source)

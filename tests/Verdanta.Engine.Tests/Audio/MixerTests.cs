@@ -67,7 +67,7 @@ public sealed class MixerTests
         var jumps = left.Zip(left.Skip(1), (a, b) => Math.Abs(a - b)).ToArray();
 
         var seam = Organ.LoopFrames;
-        Assert.Equal(Organ.Render()[seam * 2] / (float)short.MaxValue, left[seam], 0.002f);
+        Assert.Equal(Organ.Render()[seam * 2] / (float)short.MaxValue * Mixer.Gain, left[seam], 0.003f);
         Assert.NotEqual(0, left[seam], 0.004f);
         Assert.True(jumps[seam - 1] < jumps[..(seam - 1)].Max());
         Assert.Equal(left[seam..(seam + 1000)], left[(2 * seam)..(2 * seam + 1000)]);
