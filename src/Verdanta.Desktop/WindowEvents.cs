@@ -6,6 +6,8 @@ namespace Verdanta.Desktop;
 /// <summary>Passes what the player does to the window on to the game.</summary>
 internal sealed unsafe class WindowEvents(Window window, Runtime runtime, Lifecycle lifecycle)
 {
+    private readonly ClickEchoes mEchoes = new();
+
     public void Deliver()
     {
         SDL_Event next;
@@ -34,11 +36,15 @@ internal sealed unsafe class WindowEvents(Window window, Runtime runtime, Lifecy
                 Move(happened.motion.x, happened.motion.y);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.button == SDL_BUTTON_LEFT:
+                if (mEchoes.IsEcho(happened.button.timestamp, new(happened.button.x, happened.button.y)))
+                    break;
                 Move(happened.button.x, happened.button.y);
                 Log.Info($"Pressed at {happened.button.x:0}, {happened.button.y:0}.");
                 runtime.Input.Press();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.button == SDL_BUTTON_LEFT:
+                if (mEchoes.IsEchoReleased(happened.button.timestamp, new(happened.button.x, happened.button.y)))
+                    break;
                 Move(happened.button.x, happened.button.y);
                 runtime.Input.Release();
                 break;
