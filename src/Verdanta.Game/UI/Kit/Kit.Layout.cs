@@ -43,6 +43,14 @@ public static partial class Kit
         Scroller(Axis.Y, content, new Node().Docked(Align.Right, -2).Sized(ScrollBarWidth, height - 24))
             .Sized(width, height);
 
+    /// <summary>Lets a <see cref="ScrollRow"/> or <see cref="ScrollList"/> grow on a wider or taller screen; see <see cref="SpareRoom"/>.</summary>
+    public static Node TakingSpareRoom(this Node scroller)
+    {
+        var direction = scroller.Get<ScrollView>()!.Direction;
+        scroller.Fits |= direction == Axis.X ? Axes.X : Axes.Y;
+        return scroller.With(new SpareRoom { Direction = direction, Least = scroller.SizeDelta[(int)direction] });
+    }
+
     private static Node StackOf(Axis direction, float gap, IEnumerable<Node?> children) =>
         new Node(direction == Axis.X ? "Row" : "Column") { Fits = Axes.Both }
             .With(new Stack { Direction = direction, Gap = gap })
