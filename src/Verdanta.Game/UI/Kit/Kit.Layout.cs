@@ -43,12 +43,15 @@ public static partial class Kit
         Scroller(Axis.Y, content, new Node().Docked(Align.Right, -2).Sized(ScrollBarWidth, height - 24))
             .Sized(width, height);
 
-    /// <summary>Lets a <see cref="ScrollRow"/> or <see cref="ScrollList"/> grow on a wider or taller screen; see <see cref="SpareRoom"/>.</summary>
-    public static Node TakingSpareRoom(this Node scroller)
+    /// <summary>
+    /// Lets a node with a size of its own grow on a wider or taller screen, a <see cref="ScrollRow"/> or
+    /// <see cref="ScrollList"/> along its direction; see <see cref="SpareRoom"/>.
+    /// </summary>
+    public static Node TakingSpareRoom(this Node node, Axis? axis = null)
     {
-        var direction = scroller.Get<ScrollView>()!.Direction;
-        scroller.Fits |= direction == Axis.X ? Axes.X : Axes.Y;
-        return scroller.With(new SpareRoom { Direction = direction, Least = scroller.SizeDelta[(int)direction] });
+        var direction = axis ?? node.Get<ScrollView>()!.Direction;
+        node.Fits |= direction == Axis.X ? Axes.X : Axes.Y;
+        return node.With(new SpareRoom { Direction = direction, Least = node.SizeDelta[(int)direction] });
     }
 
     private static Node StackOf(Axis direction, float gap, IEnumerable<Node?> children) =>
