@@ -25,11 +25,11 @@ public sealed class Toast : BaseComponent
         return Row(
                 10,
                 Kit.Icon((Picture?)null, 72).As(out toast.Icon),
-                Body("", 340, 28, Palette.Ink).Tall(102).Aligned(Align.Left).As(out toast.Message)
+                Body("", 340, 28, Palette.Ink).Aligned(Align.Left).As(out toast.Message)
             )
             .Called("Toast")
-            .Padded(new(18, 10, 20, 20))
-            .Sized(460, 132)
+            .Padded(new(18, 12, 20, 22))
+            .Wide(460)
             .OnCard()
             .With(toast)
             .Inactive();
