@@ -24,8 +24,10 @@ public sealed class EventLeaderboardJourneys
         foreach (var player in players)
         {
             player.Tap(BoardButton);
-            player.WaitFor(Text("Around you"));
-            Assert.Equal(["Bob", "Ann", "Cleo"], Names(Popup(player).PlayerRankContainer));
+            player.WaitFor(Text("In the lead"));
+            Assert.Equal(["Bob", "Ann", "Cleo"], Names(Popup(player).Top3ListContainer));
+            Assert.Empty(Rows(Popup(player).PlayerRankContainer));
+            Assert.False(player.Sees(Text("Around you")));
         }
 
         players[0].Picture("popup-event-leaderboard");
@@ -53,7 +55,8 @@ public sealed class EventLeaderboardJourneys
     {
         using var player = Player.Start(Saves.Late);
         Enter(player, "Bartholomew the");
-        Assert.Equal(["Bartholomew t"], Names(Popup(player).PlayerRankContainer));
+        Assert.Equal(["Bartholomew t"], Names(Popup(player).Top3ListContainer));
+        Assert.Empty(Rows(Popup(player).PlayerRankContainer));
         player.Picture("popup-event-leaderboard-alone");
         player.Tap(Text("Friends").In(Board));
         player.Picture("popup-event-leaderboard-friends");
@@ -172,7 +175,7 @@ public sealed class EventLeaderboardJourneys
         player.WaitFor(Text("That's Me"));
         player.Type(nickname);
         player.Tap(Text("That's Me"));
-        player.WaitFor(Text("Around you"));
+        player.WaitFor(Text("In the lead"));
     }
 
     private static void Break(Player player, string endpoint) =>

@@ -16,7 +16,7 @@ public sealed class OfferJourneys
         player.Picture("hud-offer");
         player.WaitFor(Text("Starter Crate"), seconds: 50);
         player.Picture("popup-offer");
-        Assert.True(player.Sees(Text("50% off")) && player.Sees(Text("3.98 USD")));
+        Assert.True(player.Sees(Text("50% off")) && player.Sees(Text("$3.98")));
 
         player.Tap(Text("$1.99"));
         player.CancelPurchase();

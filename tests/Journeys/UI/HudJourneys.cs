@@ -76,21 +76,25 @@ public sealed class HudJourneys
         player.WaitUntil(() => gems.Container.Node.IsActiveInTree);
     }
 
-    [Fact]
-    public void ABurstOfToastsReusesTheOldestAndAMissingTextMakesNone()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void ABurstOfToastsKeepsTheNewestThatFitOnScreenAndAMissingTextMakesNone(int width, int height)
     {
         using var player = Player.Start(Saves.Started);
+        player.Game.Camera.ScreenSize = new(width, height);
         var strip = player.Find<ToastManager>().Node;
         for (var number = 1; number <= 12; number++)
             player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), $"The dogs have dug up {number} gems.");
         player.Scene.ShowLevelUpToast(null, "!Missing.Text");
         player.Wait(1);
-        player.Picture("toasts");
+        player.Picture($"toasts-{width}x{height}");
         var shown = strip.FindAll<Toast>().OrderByDescending(toast => toast.Node.Position.X).ToList();
         Assert.Equal(
-            Enumerable.Range(3, 10).Reverse().Select(number => $"The dogs have dug up {number} gems."),
+            Enumerable.Range(10, 3).Reverse().Select(number => $"The dogs have dug up {number} gems."),
             shown.Select(toast => toast.Message.Text)
         );
+        Assert.All(shown, toast => Assert.True(toast.Node.WorldRect.Min.X >= strip.WorldRect.Min.X));
         player.Wait(2.5);
         Assert.Empty(strip.FindAll<Toast>());
     }

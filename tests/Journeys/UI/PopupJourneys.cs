@@ -2,6 +2,20 @@ namespace Verdanta.Journeys;
 
 public sealed class PopupJourneys
 {
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1680, 720, false)]
+    public void AWideScreenShowsAWholeRowOfCardsThatOthersScroll(int width, int height, bool scrolls)
+    {
+        using var player = Player.Start(Saves.Late);
+        player.Game.Camera.ScreenSize = new(width, height);
+        player.Tap("Locations Button");
+        player.WaitFor(The<SelectLocationPopup>());
+        Assert.Equal(scrolls, player.Sees(Named("ScrollBar").In("SelectLocationPopup")));
+        Assert.True(player.CanTap(Named("Close").In("SelectLocationPopup")));
+    }
+
     [Fact]
     public void EscapeClosesAPopupAndThenOffersToQuit()
     {

@@ -23,7 +23,10 @@ public sealed class AchievementsPopup : BasePopup, IHasView
     {
         var popup = new AchievementsPopup();
         var rows = Column(6, AchievementItem.View().Inactive().As(out popup.PresetItem)).Padded(new(0, 4, 20, 4));
-        return popup.Frame("[#Popups.Achievements.Title]", ScrollList(1400, 690, rows).As(out popup.ScrollContainer));
+        return popup.Frame(
+            "[#Popups.Achievements.Title]",
+            ScrollList(1400, 690, rows).TakingSpareRoom().As(out popup.ScrollContainer)
+        );
     }
 
     [Inject]

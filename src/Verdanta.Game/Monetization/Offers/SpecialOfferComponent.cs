@@ -92,7 +92,7 @@ public sealed partial class SpecialOfferComponent : BaseComponent, IInjectable
         if (offer.Discount <= 0)
             return;
         var fullPrice = mIAPManager.GetPriceDecimal(offer) / (decimal)offer.Discount;
-        TextDisountPrice.Text = Invariant($"<s color=#FF0000>{fullPrice:0.##} {mIAPManager.GetPriceISOCode(offer)}");
+        TextDisountPrice.Text = $"<s color=#FF0000>{mIAPManager.GetPriceOf(offer, fullPrice)}";
         TextDiscountPercentage.SetLocalText(
             DiscountCaption,
             new() { ["discount"] = Invariant($"{offer.Discount * 100:n0}") }

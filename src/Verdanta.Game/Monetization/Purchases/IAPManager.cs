@@ -103,6 +103,10 @@ public sealed partial class IAPManager : BasePersistingSubManager, IStoreListene
     public decimal GetPriceDecimal(IAPProduct product) =>
         GetProductMetaProperty<decimal?>(product, (decimal)product.DefaultPrice, listed => listed.Price)!.Value;
 
+    /// <summary>Another amount of the product's currency, written the way the store writes its price.</summary>
+    public string GetPriceOf(IAPProduct product, decimal amount) =>
+        PriceText.Restate(GetPrice(product), GetPriceDecimal(product), amount, GetPriceISOCode(product));
+
     public string GetPriceISOCode(IAPProduct product) =>
         GetProductMetaProperty(product, "USD", listed => listed.IsoCurrencyCode);
 

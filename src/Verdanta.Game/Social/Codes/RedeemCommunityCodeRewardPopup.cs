@@ -31,7 +31,7 @@ public sealed class RedeemCommunityCodeRewardPopup : BasePopup, IHasView
             Ribbon(Title("[#Popups.Redeem.Reward.Title]", 56)),
             null,
             Body("[#Popups.Redeem.Reward.Message]", 900),
-            ScrollRow(1120, 420, list.As(out popup.ListContainer)),
+            ScrollRow(1120, 420, list.As(out popup.ListContainer)).TakingSpareRoom(),
             TextButton(Tone.Green, "[#Popups.Redeem.Reward.Claim]", popup.OnClaimClicked)
         );
     }

@@ -17,7 +17,10 @@ public sealed class NewsPopup : BasePopup, IHasView
     {
         var popup = new NewsPopup();
         var list = Column(16, UINewsItem.View().Inactive().As(out popup.Preset)).Padded(new(8, 4, 28, 12));
-        return popup.Frame("[#Popups.News.Title]", ScrollList(1240, 680, list.As(out popup.ListContainer)));
+        return popup.Frame(
+            "[#Popups.News.Title]",
+            ScrollList(1240, 680, list.As(out popup.ListContainer)).TakingSpareRoom()
+        );
     }
 
     [Inject]

@@ -43,6 +43,17 @@ public static partial class Kit
         Scroller(Axis.Y, content, new Node().Docked(Align.Right, -2).Sized(ScrollBarWidth, height - 24))
             .Sized(width, height);
 
+    /// <summary>
+    /// Lets a node with a size of its own grow on a wider or taller screen, a <see cref="ScrollRow"/> or
+    /// <see cref="ScrollList"/> along its direction; see <see cref="SpareRoom"/>.
+    /// </summary>
+    public static Node TakingSpareRoom(this Node node, Axis? axis = null)
+    {
+        var direction = axis ?? node.Get<ScrollView>()!.Direction;
+        node.Fits |= direction == Axis.X ? Axes.X : Axes.Y;
+        return node.With(new SpareRoom { Direction = direction, Least = node.SizeDelta[(int)direction] });
+    }
+
     private static Node StackOf(Axis direction, float gap, IEnumerable<Node?> children) =>
         new Node(direction == Axis.X ? "Row" : "Column") { Fits = Axes.Both }
             .With(new Stack { Direction = direction, Gap = gap })

@@ -12,8 +12,13 @@ public sealed partial class MenuManager
     public static Node View()
     {
         var menu = new MenuManager();
-        var pages = Box(PageWidth, PageHeight).Called("Pages");
-        var content = Column(10, Row(8, menu.Tabs(pages)).Called("Tabs").Wide(PageWidth), pages, menu.Footer(pages))
+        var pages = Box(PageWidth, PageHeight).Called("Pages").TakingSpareRoom(Axis.X);
+        var content = Column(
+                10,
+                Row(8, menu.Tabs(pages)).Called("Tabs").Wide(PageWidth).Stretched(),
+                pages,
+                menu.Footer(pages).Stretched()
+            )
             .With(
                 menu.TabContainer = new()
                 {
@@ -62,7 +67,7 @@ public sealed partial class MenuManager
         };
 
     private static Node Shelf(out Node row, params IEnumerable<Node?> fixtures) =>
-        ScrollRow(PageWidth, PageHeight, Row(CardGap, fixtures).Padded(new(8, 8, 8, 18)).As(out row));
+        ScrollRow(PageWidth, PageHeight, Row(CardGap, fixtures).Padded(new(8, 8, 8, 18)).As(out row)).TakingSpareRoom();
 
     private static Node SoldOut(string text, out Node note) =>
         Column(12, Figure("popups/IdleIncome", 300), Body(text, 900, 36).With(new CurrencyNamesInText()))

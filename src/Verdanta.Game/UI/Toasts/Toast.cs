@@ -25,11 +25,11 @@ public sealed class Toast : BaseComponent
         return Row(
                 10,
                 Kit.Icon((Picture?)null, 72).As(out toast.Icon),
-                Body("", 340, 28, Palette.Ink).Tall(76).Aligned(Align.Left).Truncated().As(out toast.Message)
+                Body("", 340, 28, Palette.Ink).Aligned(Align.Left).As(out toast.Message)
             )
             .Called("Toast")
-            .Padded(new(18, 10, 20, 20))
-            .Sized(460, 106)
+            .Padded(new(18, 12, 20, 22))
+            .Wide(460)
             .OnCard()
             .With(toast)
             .Inactive();
@@ -41,6 +41,13 @@ public sealed class Toast : BaseComponent
         Message.Text = message;
         Icon.Picture = icon ?? ToastManager?.DefaultIcon;
         Node.SetActive(true);
+    }
+
+    /// <summary>Fades out at once, for a toast that has been pushed out of room.</summary>
+    public void Leave()
+    {
+        Tweens.Kill(AnimID);
+        Node.FadeTo(0, FadeSeconds).OnComplete(Complete).OwnedBy(Node).WithId(AnimID);
     }
 
     protected override void OnActivate()

@@ -93,12 +93,21 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         Arrange();
     }
 
+    /// <summary>Pushes the older toasts aside. One that would be pushed past the screen's edge leaves instead.</summary>
     private void Arrange()
     {
         Tweens.Kill(AdjustID);
-        var step = ToastPreset.Node.Size.X + Gap;
+        var width = ToastPreset.Node.Size.X;
+        var room = Node.Size.X / 2 + ToastPreset.Node.Parent!.Position.X;
+        var fits = Math.Max(1, (int)(room / (width + Gap)));
+        while (ActiveToastObjects.Count > fits)
+        {
+            var oldest = ActiveToastObjects[0];
+            ActiveToastObjects.RemoveAt(0);
+            oldest.Leave();
+        }
         for (var age = 0; age < ActiveToastObjects.Count; age++)
-            ActiveToastObjects[^(age + 1)].Node.MoveToX(-(step * age + Gap), AdjustSeconds).WithId(AdjustID);
+            ActiveToastObjects[^(age + 1)].Node.MoveToX(-((width + Gap) * age + Gap), AdjustSeconds).WithId(AdjustID);
     }
 
     private readonly record struct ToastData(Picture? Icon, string Message);

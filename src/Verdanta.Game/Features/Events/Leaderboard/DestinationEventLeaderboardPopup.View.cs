@@ -50,7 +50,7 @@ public sealed partial class DestinationEventLeaderboardPopup : IHasView
             0,
             Caption("[#Events.Leaderboard.Leaders]", 28),
             Column(0).As(out Top3ListContainer),
-            Caption("[#Events.Leaderboard.AroundYou]", 28),
+            Caption("[#Events.Leaderboard.AroundYou]", 28).As(out AroundYouCaption),
             Column(
                     0,
                     new LeaderboardSmallItem().Dress(isOwn: false).As(out PresetLeaderboardSmallItem),

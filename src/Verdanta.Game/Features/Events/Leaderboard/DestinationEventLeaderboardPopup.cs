@@ -6,6 +6,7 @@ namespace Verdanta.Events;
 public sealed partial class DestinationEventLeaderboardPopup : BaseDestinationEventLocalPopup, IFriendsPromptContainer
 {
     private const int LongestList = 100;
+    private const int Leaders = 3;
     private const float ChosenTabScale = 1.2f;
 
     public Node RootContent = null!;
@@ -18,6 +19,7 @@ public sealed partial class DestinationEventLeaderboardPopup : BaseDestinationEv
     public Node Top100Tab = null!;
     public Node FriendsTab = null!;
     public Node PlayerRankContainer = null!;
+    public Node AroundYouCaption = null!;
     public Node Top3ListContainer = null!;
     public Node Top100ListContainer = null!;
     public Node FriendsListContainer = null!;
@@ -78,11 +80,25 @@ public sealed partial class DestinationEventLeaderboardPopup : BaseDestinationEv
     private ComponentPooler AllPrizes =>
         field ??= ComponentPooler.Create(mDiContainer, RootViewAllList, PresetViewAllPrice);
 
-    /// <summary>The player between the two nearest, or beside all who are sent when nobody is on the other side.</summary>
-    public static List<EventLeaderboardItem> Neighbourhood(EventLeaderboardResponse board) =>
-        board is { Player: { } player, Before: var before, After: var after }
-            ? [.. before.Take(after is [] ? before.Count : 1), player, .. after.Take(before is [] ? after.Count : 1)]
-            : [];
+    /// <summary>
+    /// The player between the two nearest, or beside all who are sent when nobody is on the other side, less those
+    /// already shown among the leaders: on a small board everyone is a leader, and nobody is listed twice.
+    /// </summary>
+    public static List<EventLeaderboardItem> Neighbourhood(EventLeaderboardResponse board, int leaders)
+    {
+        if (board is not { Player: { } player, Before: var before, After: var after })
+            return [];
+        var shown = (board.List ?? []).Take(leaders).Select(Identity).ToHashSet();
+        List<EventLeaderboardItem> near =
+        [
+            .. before.Take(after is [] ? before.Count : 1),
+            player,
+            .. after.Take(before is [] ? after.Count : 1),
+        ];
+        return [.. near.Where(entry => !shown.Contains(Identity(entry)))];
+
+        static (string?, int) Identity(EventLeaderboardItem entry) => (entry.PlayerID, entry.Rank);
+    }
 
     [Inject]
     public void Construct(
@@ -228,8 +244,10 @@ public sealed partial class DestinationEventLeaderboardPopup : BaseDestinationEv
     {
         LargeRows.Sweep();
         SmallRows.Sweep();
-        CreateItems<LeaderboardSmallItem, MyLeaderboardSmallItem>(SmallRows, PlayerRankContainer, Neighbourhood(board));
-        List(Top3ListContainer, board.List?.Take(3));
+        var near = Neighbourhood(board, Leaders);
+        CreateItems<LeaderboardSmallItem, MyLeaderboardSmallItem>(SmallRows, PlayerRankContainer, near);
+        AroundYouCaption.SetActive(near is not []);
+        List(Top3ListContainer, board.List?.Take(Leaders));
         List(Top100ListContainer, board.List?.Take(LongestList));
         List(FriendsListContainer, HasFriendsEnabled ? board.Friends : null);
         RootsFriendsListEmpty.SetActiveOptimized(HasFriendsEnabled && board.Friends is []);

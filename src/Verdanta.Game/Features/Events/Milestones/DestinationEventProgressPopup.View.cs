@@ -31,7 +31,11 @@ public sealed partial class DestinationEventProgressPopup
                             .As(out TutorialButton)
                     )
                 ),
-                Row(0, ScrollRow(Width, 420, Row(22).Padded(new(20, 0, 20, 76)).As(out RewardCardsRoot)))
+                Row(
+                        0,
+                        ScrollRow(Width, 420, Row(22).Padded(new(20, 0, 20, 76)).As(out RewardCardsRoot))
+                            .TakingSpareRoom()
+                    )
                     .Padded(new(10, 10))
                     .InWell(),
                 Caption("[#Events.Progress.Footer]", 28, Palette.Faded)
@@ -45,7 +49,8 @@ public sealed partial class DestinationEventProgressPopup
             Caption("[#Events.Collect.Unearned]", 30),
             Row(
                     12,
-                    ScrollRow(Width - 440, SmallCardsHeight, Row(SmallCardGap).As(out UnearnedRewardCardsRoot)),
+                    ScrollRow(Width - 440, SmallCardsHeight, Row(SmallCardGap).As(out UnearnedRewardCardsRoot))
+                        .TakingSpareRoom(),
                     Column(
                             12,
                             ExtendDestinationEventButtonController.View(390),
@@ -68,7 +73,8 @@ public sealed partial class DestinationEventProgressPopup
                 Column(
                     4,
                     Caption("[#Events.Collect.Earned]", 30),
-                    ScrollRow(Width, SmallCardsHeight, Row(SmallCardGap).As(out CollectRewardCardsRoot)),
+                    ScrollRow(Width, SmallCardsHeight, Row(SmallCardGap).As(out CollectRewardCardsRoot))
+                        .TakingSpareRoom(),
                     offer.As(out UnearnedRewardRoot),
                     Box(
                         Width,

@@ -31,7 +31,11 @@ public sealed partial class CropCollectionPopup
         var sheet = Sheet(
                 Ribbon(Title("[#Popups.CropCollection.Title]", 56)),
                 Closer().As(out popup.CloseButton),
-                Column(2, ScrollRow(ListWidth, ColumnHeight + 20, columns), footer.Wide(ListWidth)),
+                Column(
+                    2,
+                    ScrollRow(ListWidth, ColumnHeight + 20, columns).TakingSpareRoom(),
+                    footer.Wide(ListWidth).Stretched()
+                ),
                 BusinessSelectionItem.View().Scaled(TileScale).Inactive().As(out popup.PresetItem)
             )
             .Padded(new(56, 70, 56, 56));

@@ -20,7 +20,7 @@ public sealed class GoalTournamentRewardsPopup : BaseTournamentPopup
             Ribbon(Title("", 56).Localised().As(out popup.TitleLabel), Tone.Gold),
             Closer(),
             Row(24, GoalTournamentCountdown.Pill(out popup.CountdownLabel), popup.BonusView(900)),
-            ScrollRow(1440, 456, cards.As(out popup.RewardsRoot)),
+            ScrollRow(1440, 456, cards.As(out popup.RewardsRoot)).TakingSpareRoom(),
             IconButton(Tone.Blue, "icons/Back", "[#Tournament.Back]", popup.OnClickBackButton)
         );
     }

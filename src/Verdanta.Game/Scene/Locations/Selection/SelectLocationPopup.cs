@@ -26,10 +26,11 @@ public sealed class SelectLocationPopup : BasePopup, IHasView
         return popup.Frame(
             "[#Popups.SelectLocation.Title]",
             ScrollRow(
-                1690,
-                634,
-                Row(16, DefaultLocationCard.View()).Padded(new(8, 8, 8, 22)).As(out popup.ListContainer)
-            ),
+                    1690,
+                    634,
+                    Row(16, DefaultLocationCard.View()).Padded(new(8, 8, 8, 22)).As(out popup.ListContainer)
+                )
+                .TakingSpareRoom(),
             Group(
                     "Templates",
                     BoulderLocationCard.View().As(out popup.PresetBoulderCard),
