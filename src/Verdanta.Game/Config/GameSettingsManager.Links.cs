@@ -1,13 +1,22 @@
+using Verdanta.Protocol;
+
 namespace Verdanta.Settings;
 
 public sealed partial class GameSettingsManager
 {
     public static string MyEscapeURL(string text) => Uri.EscapeDataString(text);
 
+    /// <summary>The server's own pages are told the player's language, which the browser may not share.</summary>
     public void OpenURL(string? url)
     {
-        if (!string.IsNullOrEmpty(url))
-            PlatformServices.Current.Device.OpenUrl(url);
+        if (string.IsNullOrEmpty(url))
+            return;
+        if (
+            url.StartsWith(ServerAddress.Placeholder + "/", StringComparison.Ordinal)
+            && LanguageCodes.CodeOf(mLocalizationManager.ActiveLanguage.ToString()) is { } code
+        )
+            url = HttpClient.WithQuery(url, $"{LanguageCodes.Parameter}={code}");
+        PlatformServices.Current.Device.OpenUrl(url);
     }
 
     /// <summary>A "mailto" link whose body ends with what support needs to find the player's farm.</summary>

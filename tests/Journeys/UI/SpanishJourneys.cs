@@ -25,6 +25,9 @@ public sealed class SpanishJourneys
         player.Tap(Text("Español"));
         player.Picture("spanish-language");
         player.Back();
+        // The server's pages are told the game's language, which may not be the browser's.
+        player.Tap(Text("Créditos"));
+        Assert.EndsWith("/credits.html?lang=es", Assert.Single(player.OpenedLinks));
         player.WaitFor(Text("Monedas").In("Coins Tab"));
         player.Back();
 
