@@ -11,6 +11,7 @@ public sealed class SpanishJourneys
         "Locations",
         "Friends",
         "News",
+        "Harvest",
     ];
 
     [Fact]
