@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Verdanta.Platform;
+using Verdanta.Protocol;
 using static SDL.SDL3;
 
 namespace Verdanta.Desktop;
@@ -9,20 +10,6 @@ internal static class ThisMachine
 {
     private const string IdKey = "Desktop.InstallationId";
 
-    private static readonly Dictionary<string, string> mLanguages = new()
-    {
-        ["de"] = "German",
-        ["es"] = "Spanish",
-        ["fr"] = "French",
-        ["it"] = "Italian",
-        ["ja"] = "Japanese",
-        ["ko"] = "Korean",
-        ["nl"] = "Dutch",
-        ["pt"] = "Portuguese",
-        ["ru"] = "Russian",
-        ["zh"] = "Chinese",
-    };
-
     public static Device Describe(KeyValueStore store, ServerLink? server)
     {
         if (!store.Has(IdKey))
@@ -30,7 +17,7 @@ internal static class ThisMachine
         return new()
         {
             Id = store.GetString(IdKey),
-            Language = mLanguages.GetValueOrDefault(PreferredLanguageCode() ?? "", "English"),
+            Language = LanguageCodes.NameOf(PreferredLanguageCode() ?? "") ?? "English",
             Name = Environment.MachineName,
             Model = $"Desktop {RuntimeInformation.OSArchitecture}",
             Browser = address => Open(server?.Resolve(address) ?? address),

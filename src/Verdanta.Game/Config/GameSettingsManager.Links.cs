@@ -1,22 +1,36 @@
+using Verdanta.Protocol;
+
 namespace Verdanta.Settings;
 
 public sealed partial class GameSettingsManager
 {
     public static string MyEscapeURL(string text) => Uri.EscapeDataString(text);
 
+    /// <summary>The server's own pages are told the player's language, which the browser may not share.</summary>
     public void OpenURL(string? url)
     {
-        if (!string.IsNullOrEmpty(url))
-            PlatformServices.Current.Device.OpenUrl(url);
+        if (string.IsNullOrEmpty(url))
+            return;
+        if (
+            url.StartsWith(ServerAddress.Placeholder + "/", StringComparison.Ordinal)
+            && LanguageCodes.CodeOf(mLocalizationManager.ActiveLanguage.ToString()) is { } code
+        )
+            url = HttpClient.WithQuery(url, $"{LanguageCodes.Parameter}={code}");
+        PlatformServices.Current.Device.OpenUrl(url);
     }
 
-    /// <summary>A "mailto" link whose body ends with what support needs to find the player's farm.</summary>
+    /// <summary>
+    /// A "mailto" link whose body, a text or a key, ends with what support needs to find the player's farm.
+    /// </summary>
     public string GenerateSupportEmail(string? content)
     {
         var device = PlatformServices.Current.Device;
         var token = mPlayerStateManager.GetPlayerID() is { Length: > 0 } playerID ? playerID : $"IDFA:{device.Id}";
         var build = BuildConfigurationManager.BuildConfiguration.BuildID;
-        var body = $"{content}\r\n--- \r\nSupport Token: {token}\r\nVersion: {device.AppVersion}\r\nBuild: {build}";
+        string Label(string name) => mLocalizationManager.Resolve($"[#Popups.Support.Email.{name}]");
+        var body =
+            $"{mLocalizationManager.Resolve(content)}\r\n--- \r\n{Label("Token")}: {token}\r\n"
+            + $"{Label("Version")}: {device.AppVersion}\r\n{Label("Build")}: {build}";
         var subject = mLocalizationManager.Resolve("[#Popups.Support.Email.Subject]");
         return $"mailto:{Setting.Defaults.SupportEmail}?subject={MyEscapeURL(subject)}&body={MyEscapeURL(body)}";
     }

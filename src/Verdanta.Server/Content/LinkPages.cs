@@ -9,24 +9,20 @@ namespace Verdanta.Server.Content;
 internal static class LinkPages
 {
     /// <summary>The token is the player's personal link in Base64.</summary>
-    public static Response Newsletter(string query)
+    public static Response Newsletter(Request request, PageTexts texts)
     {
         // The game does not escape the token, so its plus signs arrive as blanks.
-        var token = QueryHelpers.ParseQuery(query).GetValueOrDefault("token").ToString().Replace(' ', '+');
+        var token = QueryHelpers.ParseQuery(request.Query).GetValueOrDefault("token").ToString().Replace(' ', '+');
         var link = Base64.IsValid(token) ? Encoding.UTF8.GetString(Convert.FromBase64String(token)) : null;
         if (!Uri.TryCreate(link, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https" or "mailto"))
             throw Fields.Malformed("token");
-        return Page("Welcome to the newsletter", "Your thank-you present is waiting on the farm.", link);
+        return Page(request, texts, "Newsletter", link);
     }
 
-    public static Response Landing(string query) =>
-        Page(
-            "A link for Verdanta",
-            "Somebody has sent you something for your farm.",
-            $"{ServerAddress.Placeholder}/link{query}"
-        );
+    public static Response Landing(Request request, PageTexts texts) =>
+        Page(request, texts, "Landing", $"{ServerAddress.Placeholder}/link{request.Query}");
 
-    private static Response Page(string title, string greeting, string link)
+    private static Response Page(Request request, PageTexts texts, string name, string link)
     {
         // The reader pastes this into a shell, so nothing in it may end the quotes or be expanded inside them.
         var inert = string.Concat(
@@ -36,10 +32,10 @@ internal static class LinkPages
         );
         var html = $$"""
             <!doctype html>
-            <html lang="en">
+            <html lang="{language}">
             <meta charset="utf-8">
             <meta name="viewport" content="width=device-width, initial-scale=1">
-            <title>{{title}}</title>
+            <title>[#Pages.{{name}}.Title]</title>
             <style>
               body { margin: 0; min-height: 100vh; display: grid; place-items: center; color: #4a2f1b;
                      font: 18px/1.5 Nunito, system-ui, sans-serif; background: linear-gradient(#9fdcf0, #e9f7d4 65%, #7cbf4a 65%); }
@@ -50,12 +46,16 @@ internal static class LinkPages
               code { user-select: all; }
             </style>
             <main>
-              <h1>{{title}}</h1>
-              <p>{{greeting}} Start the game with this option to collect it:</p>
-              <pre><code>--link "<span id="link">{{WebUtility.HtmlEncode(inert)}}</span>"</code></pre>
+              <h1>[#Pages.{{name}}.Title]</h1>
+              <p>[#Pages.{{name}}.Greeting] [#Pages.Collect]</p>
+              <pre><code>--link "<span id="link">{link}</span>"</code></pre>
             </main>
             </html>
             """;
-        return Response.Of("text/html; charset=utf-8", Encoding.UTF8.GetBytes(html));
+        // The link goes in last, so that nothing in it is taken for a key.
+        var page = texts
+            .Render(html, request)
+            .Replace("{link}", WebUtility.HtmlEncode(inert), StringComparison.Ordinal);
+        return Response.Of("text/html; charset=utf-8", Encoding.UTF8.GetBytes(page));
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.AspNetCore.StaticFiles;
 
 namespace Verdanta.Server.Content;
@@ -9,6 +10,7 @@ internal sealed class StaticHost(Database database, ContentFolder content, TimeP
 
     private readonly ConfigurationDocument mConfiguration = new(database, content, time);
     private readonly Albums mAlbums = new(database, content);
+    private readonly PageTexts mTexts = new(content);
 
     public async Task<Response> ServeAsync(Request request)
     {
@@ -21,10 +23,14 @@ internal sealed class StaticHost(Database database, ContentFolder content, TimeP
             ["builds", _, "Bundles", var name] => ServeFile($"bundles/{name}"),
             ["Tips.json" or "News.json" or "NativeAds.json"] => ServeFile($"resources/{segments[0]}"),
             ["hosted", "people", var account, "picture"] => Avatars.Draw(account),
+            ["hosted", "pages", var page] when page.EndsWith(".html", StringComparison.Ordinal) => ServePage(
+                $"hosted/pages/{page}",
+                request
+            ),
             ["hosted", _, ..] => ServeFile(string.Join('/', segments)),
             ["albums", var token] => await mAlbums.DownloadAsync(token),
-            ["newsletter"] => LinkPages.Newsletter(request.Query),
-            ["link"] => LinkPages.Landing(request.Query),
+            ["newsletter"] => LinkPages.Newsletter(request, mTexts),
+            ["link"] => LinkPages.Landing(request, mTexts),
             _ => throw NotFound(),
         };
     }
@@ -40,6 +46,16 @@ internal sealed class StaticHost(Database database, ContentFolder content, TimeP
             throw NotFound();
         var type = ContentTypes.TryGetContentType(file.Name, out var known) ? known : "application/octet-stream";
         return new Response(200, type, file.Length, file.OpenRead) { LastModified = file.LastWriteTimeUtc };
+    }
+
+    /// <summary>A page is written in the text tables' keys, and read in the reader's language.</summary>
+    private Response ServePage(string relativePath, Request request)
+    {
+        var file = content.PathOf(relativePath);
+        if (!File.Exists(file))
+            throw NotFound();
+        var html = mTexts.Render(File.ReadAllText(file), request);
+        return Response.Of("text/html; charset=utf-8", Encoding.UTF8.GetBytes(html));
     }
 
     private static Refusal NotFound() => Refusal.NotFound("There is no such document");

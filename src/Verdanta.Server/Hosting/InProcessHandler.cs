@@ -17,6 +17,9 @@ internal sealed class InProcessHandler(Backend backend) : HttpMessageHandler
         var body = message.Content is { } content ? await content.ReadAsStreamAsync(cancellation) : Stream.Null;
         var response = await backend.HandleAsync(
             new Request(message.Method.Method, Uri.UnescapeDataString(url.AbsolutePath), url.Query, body)
+            {
+                AcceptLanguage = message.Headers.AcceptLanguage.ToString(),
+            }
         );
 
         var reply = new HttpResponseMessage((HttpStatusCode)response.Status)

@@ -50,6 +50,9 @@ internal sealed class Listener : IHttpApplication<HttpContext>, IDisposable
         var request = context.Request;
         var response = await mBackend.HandleAsync(
             new Request(request.Method, request.Path.Value ?? "", request.QueryString.Value ?? "", request.Body)
+            {
+                AcceptLanguage = request.Headers.AcceptLanguage.ToString(),
+            }
         );
 
         context.Response.StatusCode = response.Status;

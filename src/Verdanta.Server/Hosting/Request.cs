@@ -5,6 +5,9 @@ internal sealed record Request(string Method, string Path, string Query, Stream 
 {
     public const int MaxBodyBytes = 4 * 1024 * 1024;
 
+    /// <summary>The browser's languages, as its header lists them.</summary>
+    public string AcceptLanguage { get; init; } = "";
+
     public async Task<ReadOnlyMemory<byte>> ReadBodyAsync()
     {
         var body = new MemoryStream();

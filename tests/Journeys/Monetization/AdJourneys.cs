@@ -120,7 +120,7 @@ public sealed class AdJourneys
         player.WaitFor(player.Find<NativeAdsPopup>().CloseBtn);
         player.Tap("Banner");
         player.Picture("house-ad-done");
-        Assert.EndsWith("/neighbours.html", Assert.Single(player.OpenedLinks));
+        Assert.EndsWith("/neighbours.html?lang=en", Assert.Single(player.OpenedLinks));
         Assert.Equal(0, HoursOfLight(player));
 
         player.WatchHouseAd();

@@ -44,7 +44,7 @@ public sealed class LinkJourneys
         player.Picture("shop-newsletter");
         player.Tap("Newsletter Button");
         var link = Encoding.UTF8.GetString(
-            Convert.FromBase64String(Assert.Single(player.OpenedLinks).Split("token=")[1])
+            Convert.FromBase64String(Assert.Single(player.OpenedLinks).Split("token=")[1].Split('&')[0])
         );
 
         player.FollowLink($"{link}0");

@@ -17,7 +17,7 @@ public sealed class NewsJourneys
         player.ScrollTo(Text("Read More"));
         player.Picture("popup-news-end");
         player.Tap(Text("Read More"));
-        Assert.EndsWith("/support.html", Assert.Single(player.OpenedLinks));
+        Assert.EndsWith("/support.html?lang=en", Assert.Single(player.OpenedLinks));
 
         player.Back();
         player.WaitFor("News Button");

@@ -11,6 +11,7 @@ public sealed class SpanishJourneys
         "Locations",
         "Friends",
         "News",
+        "Harvest",
     ];
 
     [Fact]
@@ -25,6 +26,9 @@ public sealed class SpanishJourneys
         player.Tap(Text("Español"));
         player.Picture("spanish-language");
         player.Back();
+        // The server's pages are told the game's language, which may not be the browser's.
+        player.Tap(Text("Créditos"));
+        Assert.EndsWith("/credits.html?lang=es", Assert.Single(player.OpenedLinks));
         player.WaitFor(Text("Monedas").In("Coins Tab"));
         player.Back();
 

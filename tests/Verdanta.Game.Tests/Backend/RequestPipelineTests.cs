@@ -42,6 +42,19 @@ public sealed class RequestPipelineTests
         Assert.StartsWith(message, error.ErrorMessage);
     }
 
+    [Theory]
+    [InlineData(409, "That nickname is taken", "[#Leaderboard.Refusals.Taken]")]
+    [InlineData(400, "A nickname is needed", "[#Tournament.EmptyNickname]")]
+    [InlineData(403, "You are not allowed to enter tournaments", "[#Leaderboard.Refusals.Barred]")]
+    [InlineData(400, "The field eventID is malformed", "[#Other]")]
+    [InlineData(0, "That nickname is taken", "[#Other]")]
+    [InlineData(0, "Internal Error", "[#Other]")]
+    public void OnlyTheRefusalsThatAPlayerCanActOnAreToldInTheirOwnWords(int status, string message, string text) =>
+        Assert.Equal(
+            text,
+            new ServerError { ResponseStatusCode = status, ErrorMessage = message }.PlayerText("[#Other]")
+        );
+
     [Fact]
     public void OfflineACallFailsAtOnceAndASilentServerAfterFifteenSeconds()
     {

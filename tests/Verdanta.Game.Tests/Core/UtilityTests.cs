@@ -7,9 +7,9 @@ public sealed class UtilityTests : IDisposable
     public void Dispose() => mGame.Dispose();
 
     [Theory]
-    [InlineData("1.02:03:04", "1d 2h 3m 4s|1d 2h|26h 03m 04s|26:03:04|26h 3m 4s|1 days")]
+    [InlineData("1.02:03:04", "1d 2h 3m 4s|1d 2h|26h 03m 04s|26:03:04|26h 3m 4s|1 day")]
     [InlineData("2.00:05:00", "2d 5m|2d|48h 05m|48:05:00|48h 5m|2 days")]
-    [InlineData("01:00:05", "1h 5s|1h|1h 05s|1:00:05|1h 5s|1 hours")]
+    [InlineData("01:00:05", "1h 5s|1h|1h 05s|1:00:05|1h 5s|1 hour")]
     [InlineData("00:01:30", "1m 30s|1m 30s|01m 30s|01:30|1m 30s|2 minutes")]
     [InlineData("00:00:05", "5s|5s|05s|05|5s|5 seconds")]
     [InlineData("00:00:00", "|||||0 seconds")]

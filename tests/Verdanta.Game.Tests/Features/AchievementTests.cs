@@ -28,6 +28,8 @@ public sealed class AchievementTests : IDisposable
             Assert.Equal(row.IconName, Achievements.GetAchievementIcon(row).Name);
             Assert.DoesNotMatch(@"[{\[]", Achievements.GetAchievementText(row, row.Tiers[0]));
         }
+        // A plot is named with its number apart, whatever the language puts around it.
+        Assert.Contains(rows, row => Achievements.GetAchievementText(row, row.Tiers[0]).StartsWith("Water plot 1 a "));
         Achievements.RefreshPersistingAchievements();
         Assert.Empty(Reached);
     }

@@ -52,8 +52,12 @@ public sealed class FriendsStateTests
     {
         using var game = new TestGame();
         string? message = null;
-        game.Player.FriendsState.Refresh(game.Player, _ => message = "success", error => message = error.ErrorMessage);
+        game.Player.FriendsState.Refresh(
+            game.Player,
+            _ => message = "success",
+            error => message = error.PlayerText("failed")
+        );
         game.Settle();
-        Assert.Equal(("Please try again Later", false), (message, game.Player.FriendsState.IsRefreshing));
+        Assert.Equal(("failed", false), (message, game.Player.FriendsState.IsRefreshing));
     }
 }

@@ -56,7 +56,11 @@ public sealed class LeaderboardTests
 
         Assert.True((bool)(await ann.StartAsync())["tournamentsBlocked"]!);
         await Expect.RefusedAsync(403, ann.AddPointsAsync(5));
-        await Expect.RefusedAsync(403, ann.JoinTournamentAsync(eventID: "next week"));
+        // The game tells the player why by these words.
+        Assert.Contains(
+            "not allowed to enter",
+            await Expect.RefusedAsync(403, ann.JoinTournamentAsync(eventID: "next week"))
+        );
     }
 
     [Theory, OnBothDatabases]

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Text.RegularExpressions;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Verdanta.Server.Tests;
@@ -93,6 +94,47 @@ public sealed class ShippedContentTests : IDisposable
                 zip.Entries,
                 track => Assert.Equal("RIFF"u8.ToArray(), new BinaryReader(track.Open()).ReadBytes(4))
             );
+        }
+    }
+
+    [Theory]
+    [InlineData("", "", "en")]
+    [InlineData("lang=es", "", "es")]
+    [InlineData("", "es-MX,es;q=0.9,en;q=0.8", "es")]
+    [InlineData("", "fr-FR, en;q=0.2, es;q=0.7", "es")]
+    [InlineData("", "es;q=0, en", "en")]
+    [InlineData("lang=en", "es", "en")]
+    [InlineData("lang=xx", "es", "es")]
+    public async Task EveryPageReadsWholeInTheLanguageThatIsAsked(string query, string browser, string expected)
+    {
+        var newsletter = Convert.ToBase64String("http://verdanta.invalid/link?newsletterPlayerID=a"u8);
+        string[] links =
+        [
+            .. Directory
+                .GetFiles(Path.Combine(Content, "hosted/pages"), "*.html")
+                .Select(file => $"hosted/pages/{Path.GetFileName(file)}?"),
+            $"newsletter?token={newsletter}&",
+            "link?invitedBy=ann&",
+        ];
+        foreach (var link in links)
+        {
+            var page = await ReadAsync(link + query, browser);
+            var english = await ReadAsync(link, "");
+
+            Assert.Contains($"<html lang=\"{expected}\">", page);
+            Assert.DoesNotMatch(@"\[#|!Pages\.|\{language\}", page);
+            Assert.Equal(expected == "en", Heading(page) == Heading(english));
+        }
+
+        static string Heading(string page) => Regex.Match(page, "<h1>(.*)</h1>").Groups[1].Value;
+
+        async Task<string> ReadAsync(string link, string languages)
+        {
+            var request = new HttpRequestMessage(HttpMethod.Get, link);
+            request.Headers.TryAddWithoutValidation("Accept-Language", languages);
+            var response = await mClient.Http.SendAsync(request);
+            Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+            return await response.Content.ReadAsStringAsync();
         }
     }
 

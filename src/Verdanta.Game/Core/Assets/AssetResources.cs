@@ -113,7 +113,7 @@ public sealed class AssetResources : BaseAssetSubManager
             RewardType.Cash => $"[#Names.Currency.{location}Cash.Many]",
             RewardType.Gems => "[#Names.Currency.Diamond.Many]",
             RewardType.Jars => "[#Names.Currency.Jar.Many]",
-            RewardType.GoldJar => "[#Names.Currency.GoldJar]",
+            RewardType.GoldJar => "[#Names.Currency.GoldJar.Many]",
             RewardType.Credit => "[#Names.Currency.Credit.Many]",
             RewardType.WoodCrate => "[#Crate.Wood.Title]",
             RewardType.BronzeCrate => "[#Crate.Bronze.Title]",

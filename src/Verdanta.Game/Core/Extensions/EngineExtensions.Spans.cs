@@ -45,15 +45,18 @@ public static partial class EngineExtensions
     public static string ToReadableHoursMaxString(this TimeSpan span) =>
         Words(Unit(WholeHours(span), "h"), Unit(span.Minutes, "m"), Unit(span.Seconds, "s"));
 
-    /// <summary>"2 days".</summary>
+    /// <summary>"2 days", or "1 day".</summary>
     public static string ToSingleUnit(this TimeSpan span) =>
         span switch
         {
-            { TotalDays: >= 1 } => $"{Math.Round(span.TotalDays)} days",
-            { TotalHours: >= 1 } => $"{Math.Round(span.TotalHours)} hours",
-            { TotalMinutes: >= 1 } => $"{Math.Round(span.TotalMinutes)} minutes",
-            _ => $"{Math.Round(span.TotalSeconds)} seconds",
+            { TotalDays: >= 1 } => Count(span.TotalDays, "day"),
+            { TotalHours: >= 1 } => Count(span.TotalHours, "hour"),
+            { TotalMinutes: >= 1 } => Count(span.TotalMinutes, "minute"),
+            _ => Count(span.TotalSeconds, "second"),
         };
+
+    private static string Count(double amount, string unit) =>
+        Math.Round(amount) is var whole && whole == 1 ? $"1 {unit}" : $"{whole} {unit}s";
 
     private static int WholeHours(TimeSpan span) => span.Days * 24 + span.Hours;
 

@@ -39,7 +39,7 @@ public sealed partial class AchievementManager
         {
             AchievementGoalType.WaterPlotXTimes when PlotOf(setting) is { } plot && HasPlot(plot) => text.Replace(
                 "{plot}",
-                $"{mLocalizationManager.Resolve("[#Achievements.Plot]")}{plot + 1}"
+                mLocalizationManager.Resolve("[#Achievements.Plot]", new() { ["number"] = $"{plot + 1}" })
             ),
             AchievementGoalType.WaterBusinessXTimes => text.Replace(
                 "{crop.name}",

@@ -84,7 +84,7 @@ public sealed partial class IAPManager : BasePersistingSubManager, IStoreListene
         store.RestoreTransactions(succeeded =>
         {
             if (succeeded)
-                mStageManager.GameScene?.ShowLevelUpToast(null, "Purchases Restored!");
+                mStageManager.GameScene?.ShowLevelUpToast(null, "[#Popups.Settings.Restored]");
         });
     }
 

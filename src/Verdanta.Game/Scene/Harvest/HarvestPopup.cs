@@ -195,8 +195,10 @@ public sealed partial class HarvestPopup : BasePopup
         if (ResolvedTextCompleted)
             return;
         ResolvedTextCompleted = true;
+        // As a key, so that the name follows a change of language.
+        var name = Location.LocationSettings.GetCurrencyKey("[#Names.Currency.{Location}Cash.Many]");
         foreach (var text in Node.FindAll<LocalizedText>(includeInactive: true))
-            text.SetParameter("cash.many", Location.LocationSettings.CashManyName);
+            text.SetParameter("cash.many", name);
     }
 
     private void ShrinkIfCrowded()

@@ -93,7 +93,7 @@ public sealed class MobileBackendManager : BasePersistingSubManager
     public void GetNewsletterURL(Action<string>? callBack) =>
         GetLink(
             State.NewsletterURL,
-            mGameSettingsManager.GenerateSupportEmail("Please Give My Newsletter Rewards!"),
+            mGameSettingsManager.GenerateSupportEmail("[#Popups.Support.Email.Newsletter]"),
             NewsletterParameter,
             link => State.NewsletterURL = link,
             link => callBack?.Invoke(link)

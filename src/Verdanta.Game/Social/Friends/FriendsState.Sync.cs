@@ -62,7 +62,7 @@ public sealed partial class FriendsState
             if (successCallBack is not null && Leaderboard is { } leaderboard)
                 successCallBack(leaderboard);
             else
-                failedCallBack.Trigger(new() { ErrorMessage = "Please try again Later" });
+                failedCallBack.Trigger(new());
         }
     }
 

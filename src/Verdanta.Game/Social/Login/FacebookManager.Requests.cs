@@ -34,7 +34,12 @@ public sealed partial class FacebookManager
         mPlayerStateManager.LastPausedReason = PlayerStatePauseReason.Facebook;
         DoInit();
         if (Network is { } network)
-            network.SendAppRequest("Come play this great game!", friendsID?.ToList(), "Select friends", OnResult);
+            network.SendAppRequest(
+                mLocalizationManager.Resolve("[#Social.InviteRequest.Message]"),
+                friendsID?.ToList(),
+                mLocalizationManager.Resolve("[#Social.InviteRequest.Title]"),
+                OnResult
+            );
         else
             OnResult(null);
 

@@ -18,6 +18,7 @@ public sealed partial class FacebookManager : BasePersistingSubManager
     private AnalyticsManager mAnalyticsManager = null!;
     private ServerManager mServerManager = null!;
     private StageManager mStageManager = null!;
+    private LocalizationManager mLocalizationManager = null!;
 
     public override int EventExecutionOrder => 6;
 
@@ -54,7 +55,8 @@ public sealed partial class FacebookManager : BasePersistingSubManager
         DependencyManager dependencyManager,
         AnalyticsManager analyticsManager,
         ServerManager serverManager,
-        StageManager stageManager
+        StageManager stageManager,
+        LocalizationManager localizationManager
     )
     {
         mPlayerStateManager = playerStateManager;
@@ -63,6 +65,7 @@ public sealed partial class FacebookManager : BasePersistingSubManager
         mAnalyticsManager = analyticsManager;
         mServerManager = serverManager;
         mStageManager = stageManager;
+        mLocalizationManager = localizationManager;
     }
 
     public override void OnGameStarted() => DoInit();

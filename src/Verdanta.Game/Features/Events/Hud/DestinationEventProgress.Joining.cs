@@ -69,10 +69,6 @@ public sealed partial class DestinationEventProgress
         IsRequestDone = true;
         if (error.IsNicknameTaken)
             mPlayerStateManager.State.Nickname = "";
-        ShowNicknamePopup(
-            error.ErrorMessage.HasContent()
-                ? error.ErrorMessage
-                : LocalizationManager.Instance!.Resolve("[#Events.Hud.JoinFailed]")
-        );
+        ShowNicknamePopup(LocalizationManager.Instance!.Resolve(error.PlayerText("[#Events.Hud.JoinFailed]")));
     }
 }

@@ -88,14 +88,12 @@ public sealed class JarsStoreController : BaseComponent, IInjectable, IJarsCardC
 
     private void ShowLockedMessage()
     {
-        (int Count, string Name)[] stock =
-        [
-            (Location.Jars.Value, "[#Names.Currency.Jar.Many]"),
-            (Location.GoldJars.Value, "[#Names.Currency.GoldJar]"),
-        ];
+        (int Count, string Name)[] stock = [(Location.Jars.Value, "Jar"), (Location.GoldJars.Value, "GoldJar")];
         var held = stock
             .Where(jars => jars.Count > 0)
-            .Select(jars => $"{jars.Count} {mLocalizationManager.Resolve(jars.Name)}")
+            .Select(jars =>
+                $"{jars.Count} {mLocalizationManager.Resolve($"[#Names.Currency.{jars.Name}.{(jars.Count == 1 ? "1" : "Many")}]")}"
+            )
             .DefaultIfEmpty(mLocalizationManager.Resolve("[#Popups.Jars.LockedNone]"));
         JarsLockedDescriptionLabel.SetLocalText(
             "[#Popups.Jars.LockedMessage]",

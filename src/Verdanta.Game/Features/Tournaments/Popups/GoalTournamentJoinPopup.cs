@@ -156,6 +156,6 @@ public sealed partial class GoalTournamentJoinPopup : BaseTournamentPopup
         if (error.IsNicknameTaken)
             PlayerStateManager.State.Nickname = null;
         JoinLoadingRoot.SetActive(false);
-        ShowError(message);
+        ShowError(LocalizationManager.Resolve(error.PlayerText("[#Leaderboard.Error]")));
     }
 }

@@ -167,7 +167,7 @@ public sealed partial class FriendsLeaderboardPopup : BasePopup
 
     private void OnLoadFailed(ServerError error)
     {
-        TextError.Text = LocalizationManager.Resolve("[#Popups.Gifts.Error]") + Standing.Plain(error.ErrorMessage);
+        TextError.Text = LocalizationManager.Resolve(error.PlayerText("[#Popups.Gifts.Error]"));
         ShowOnly(ContainerError);
     }
 
