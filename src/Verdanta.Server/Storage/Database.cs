@@ -1,3 +1,5 @@
+using Dapper;
+
 namespace Verdanta.Server.Storage;
 
 /// <summary>
@@ -14,7 +16,15 @@ public abstract class Database : IDisposable
             ? new PostgresDatabase(location)
             : new SqliteDatabase(location);
 
-    public abstract void Dispose();
+    // Dapper keeps what it compiles for a query under the connection string, for the life of the process, so a process
+    // that opens one database after another would keep them all.
+    public void Dispose()
+    {
+        Close();
+        SqlMapper.PurgeQueryCache();
+    }
+
+    private protected abstract void Close();
 
     internal async Task UpgradeAsync()
     {

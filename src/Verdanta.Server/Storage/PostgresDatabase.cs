@@ -23,7 +23,7 @@ internal sealed class PostgresDatabase : Database
         );
     }
 
-    public override void Dispose() => mSource.Dispose();
+    private protected override void Close() => mSource.Dispose();
 
     private protected override async Task<T> RunAsync<T>(Access access, Func<Sql, Task<T>> work)
     {

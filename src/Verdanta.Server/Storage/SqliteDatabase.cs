@@ -19,7 +19,7 @@ internal sealed class SqliteDatabase(string path) : Database
     /// <summary>For a server without an operator: a file that cannot be opened is set aside, and a new one begun.</summary>
     public bool ReplacesDamagedFile { get; init; }
 
-    public override void Dispose()
+    private protected override void Close()
     {
         mIsDisposed = true;
         CloseIdle();
@@ -61,7 +61,7 @@ internal sealed class SqliteDatabase(string path) : Database
         {
             mIdle.Push(connection);
             if (mIsDisposed)
-                Dispose();
+                CloseIdle();
         }
     }
 

@@ -65,7 +65,7 @@ internal sealed partial class Monkey
         ];
     }
 
-    /// <summary>The names of all that it has aimed at.</summary>
+    /// <summary>All that it has aimed at, by path: the cards of a shelf have buttons of the same name.</summary>
     public IEnumerable<string> Tapped => mLastTapped.Keys;
 
     private Input Input => mPlayer.Game.Input;
@@ -107,7 +107,7 @@ internal sealed partial class Monkey
             return;
         }
         var choice = choose(choices);
-        mLastTapped[choice.Name] = ++mTaps;
+        mLastTapped[choice.Node.Path] = ++mTaps;
         Tap($"tap {choice.Name}", choice.Point);
     }
 
@@ -115,12 +115,11 @@ internal sealed partial class Monkey
         [
             .. from each in Tappables.On(mPlayer.Game)
             where !mScreenshot.Matches(each.Node) || OneIn(500)
-            let name = NameOf(each.Node)
             select new Choice(
                 each.Node,
-                name,
+                NameOf(each.Node),
                 each.Point,
-                mTaps + 1 - mLastTapped.GetValueOrDefault(name, -MostNeglect)
+                mTaps + 1 - mLastTapped.GetValueOrDefault(each.Node.Path, -MostNeglect)
             ),
         ];
 

@@ -66,20 +66,28 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal([damage, "worse"], Directory.GetFiles(mFolder, "*.damaged-*").Order().Select(File.ReadAllText));
     }
 
-    [Fact]
-    public void ARefusedWriteKeepsThePreviousFileAndIsMadeUpLater()
+    [Theory]
+    [InlineData("a folder in the way")]
+    [InlineData("a full disk")]
+    public void ARefusedWriteKeepsThePreviousFileAndIsMadeUpLater(string obstacle)
     {
         Save(1);
         using var store = Open();
-        var obstacle = Directory.CreateDirectory(PathOf("store.next.json"));
+        var next = PathOf("store.next.json");
+        // Every write to this device fails as a full disk does.
+        FileSystemInfo inTheWay =
+            obstacle == "a full disk" ? File.CreateSymbolicLink(next, "/dev/full") : Directory.CreateDirectory(next);
         store.SetInt("n", 2);
 
         Assert.False(store.Flush());
         Assert.Equal(1, Open().GetInt("n"));
+        store.SetInt("n", 3);
+        Assert.False(store.Flush());
+        Assert.Equal(1, Open().GetInt("n"));
 
-        obstacle.Delete();
+        inTheWay.Delete();
         Assert.True(store.Flush());
-        Assert.Equal(2, Open().GetInt("n"));
+        Assert.Equal(3, Open().GetInt("n"));
     }
 
     [Fact]

@@ -5,6 +5,9 @@ public abstract class RewardCell : BaseComponent, IInjectable
 {
     private const float Width = 168;
 
+    // The names of some kinds run long in some languages, and there is no room for a second line.
+    private const float SmallestName = 18;
+
     public Node ImageNormal = null!;
     public Node ImageSpecial = null!;
     public Image Picture = null!;
@@ -17,7 +20,12 @@ public abstract class RewardCell : BaseComponent, IInjectable
 
     /// <summary>The look of a cell, for content that never changes its kind.</summary>
     public static Node Of(Node window, Node amount, Node name) =>
-        Column(0, window, amount.Localised().Truncated().Sized(Width, 46), name.Localised().Sized(Width, 34))
+        Column(
+                0,
+                window,
+                amount.Localised().Truncated().Sized(Width, 46),
+                name.Localised().Set((Label label) => label.MinSize = SmallestName).Sized(Width, 34)
+            )
             .Called("Reward");
 
     public static Node Window(Tone tone, params IEnumerable<Node?> children) => Tile(tone, 152, 140, children);
