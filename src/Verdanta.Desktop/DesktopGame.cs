@@ -110,7 +110,7 @@ public static class DesktopGame
     )
     {
         var events = new WindowEvents(window, runtime, lifecycle);
-        var isNewScene = false;
+        var (isNewScene, wasPaused) = (false, false);
         runtime.Scenes.Loaded += _ => isNewScene = true;
         try
         {
@@ -125,10 +125,11 @@ public static class DesktopGame
                     window.Show(runtime);
                 afterFrame?.Invoke(lifecycle, new(logic, Stopwatch.GetElapsedTime(start)));
 
-                // A scene's first frame reads most of its pictures, and so leaves the most behind.
-                if (isNewScene)
+                // A scene's first frame reads most of its pictures, and so leaves the most behind. What the screens
+                // opened since then left is given back once the window is minimised, where the pause goes unseen.
+                if (isNewScene || (lifecycle.IsPaused && !wasPaused))
                     ProcessCare.GiveBackMemory();
-                isNewScene = false;
+                (isNewScene, wasPaused) = (false, lifecycle.IsPaused);
 
                 // Where presenting waits for the display nothing is left over; elsewhere this spares the processor.
                 var interval = lifecycle.IsPaused ? mMinimisedInterval : window.RefreshInterval;

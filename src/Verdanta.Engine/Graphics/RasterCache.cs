@@ -9,7 +9,9 @@ namespace Verdanta.Engine;
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
-    // Up to a fifth of enlargement goes unnoticed, and spares a pulsing icon a second raster.
+    // Up to a fifth of enlargement goes unnoticed, and spares a pulsing icon a second raster. Below the window's scale,
+    // the raster of the next size class, twice as large, serves as well, and spares a popup that grows in or shrinks
+    // away a raster for every size that it passes through.
     private const float UnnoticedEnlargement = 1.206f;
     private const int LargestShared = 400;
     private const double SweepSeconds = 8;
@@ -44,7 +46,10 @@ internal sealed class RasterCache : IDisposable
         var sizeClass = 0;
         while (sizeClass < mSizeClasses.Length - 1 && zoom > mDensity * mSizeClasses[sizeClass] * UnnoticedEnlargement)
             sizeClass++;
-        if (!mRasters.TryGetValue((picture, sizeClass, dye), out var raster))
+        if (
+            !mRasters.TryGetValue((picture, sizeClass, dye), out var raster)
+            && !(mSizeClasses[sizeClass] < 1 && mRasters.TryGetValue((picture, sizeClass + 1, dye), out raster))
+        )
             raster = mRasters[(picture, sizeClass, dye)] = Add(picture, mDensity * mSizeClasses[sizeClass], dye);
         raster.IsInUse = true;
         return (raster.Image, raster.Area);

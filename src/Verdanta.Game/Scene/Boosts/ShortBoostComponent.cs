@@ -135,7 +135,23 @@ public sealed partial class ShortBoostComponent : BaseShowBoostComponent
         glow.Tint = CandyMachineGlowColors[^1];
         foreach (var colour in CandyMachineGlowColors)
             loop.Append(glow.TintTo(colour, 1.6));
-        loop.OnUpdate(() => CandyMachineGlowParticles?.Colours[0] = glow.Tint);
+        loop.OnUpdate(() => CandyMachineGlowParticles?.Colours[0] = NearestGlowColour(glow.Tint));
+    }
+
+    /// <summary>
+    /// A particle's colour is worked into its pixels, so the sparkles take the nearest of the glow's few colours rather
+    /// than every shade that it passes through, each of which would be rasterised anew.
+    /// </summary>
+    private Colour NearestGlowColour(Colour tint)
+    {
+        var (nearest, distance) = (CandyMachineGlowColors[0], float.MaxValue);
+        foreach (var colour in CandyMachineGlowColors)
+        {
+            var apart = new Vector3(colour.R - tint.R, colour.G - tint.G, colour.B - tint.B).LengthSquared();
+            if (apart < distance)
+                (nearest, distance) = (colour, apart);
+        }
+        return nearest;
     }
 
     private PropLoop SpeakerNotes(int index, Node left, Node right)
