@@ -2,6 +2,11 @@ using Dapper;
 
 namespace Verdanta.Server.Tests;
 
+// The cache is the process's own, and the servers of other tests close while this one looks at it.
+[CollectionDefinition(nameof(ClosingTests), DisableParallelization = true)]
+public sealed class AloneCollection;
+
+[Collection(nameof(ClosingTests))]
 public sealed class ClosingTests
 {
     // A process that runs one server after another would otherwise keep what was compiled for each of them.
