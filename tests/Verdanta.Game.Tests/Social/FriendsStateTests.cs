@@ -52,12 +52,8 @@ public sealed class FriendsStateTests
     {
         using var game = new TestGame();
         string? message = null;
-        game.Player.FriendsState.Refresh(
-            game.Player,
-            _ => message = "success",
-            error => message = error.PlayerText("failed")
-        );
+        game.Player.FriendsState.Refresh(game.Player, _ => message = "success", error => message = error.ErrorMessage);
         game.Settle();
-        Assert.Equal(("failed", false), (message, game.Player.FriendsState.IsRefreshing));
+        Assert.Equal(("Please try again Later", false), (message, game.Player.FriendsState.IsRefreshing));
     }
 }

@@ -3,6 +3,9 @@ namespace Verdanta.Social;
 // Keeping up with the backend's leaderboard.
 public sealed partial class FriendsState
 {
+    /// <summary>What a failed refresh says, for the backend's own error is not passed on.</summary>
+    public const string TryLater = "Please try again Later";
+
     private FriendsLeaderboardResponse? mLeaderboard;
 
     /// <summary>The last reply of this run. It is written with the document but, having no setter, never read back.</summary>
@@ -62,7 +65,7 @@ public sealed partial class FriendsState
             if (successCallBack is not null && Leaderboard is { } leaderboard)
                 successCallBack(leaderboard);
             else
-                failedCallBack.Trigger(new());
+                failedCallBack.Trigger(new() { ErrorMessage = TryLater });
         }
     }
 

@@ -167,7 +167,12 @@ public sealed partial class FriendsLeaderboardPopup : BasePopup
 
     private void OnLoadFailed(ServerError error)
     {
-        TextError.Text = LocalizationManager.Resolve(error.PlayerText("[#Popups.Gifts.Error]"));
+        // The friends state words its only failure itself, so that one is said in the player's language.
+        var reason =
+            error.ErrorMessage == FriendsState.TryLater
+                ? LocalizationManager.Resolve("[#Popups.Gifts.TryLater]")
+                : Standing.Plain(error.ErrorMessage);
+        TextError.Text = LocalizationManager.Resolve("[#Popups.Gifts.Error]") + reason;
         ShowOnly(ContainerError);
     }
 
