@@ -131,7 +131,7 @@ public sealed class JarJourneys
         using var player = Player.Start(mStocked.With(farm => farm.JarStoreUnlocked = false));
         OpenStore(player);
         player.Picture("shop-jars-locked");
-        Assert.True(player.Sees(TextWith("30 Jars and 4 Gold Jars")));
+        Assert.True(player.Sees(TextWith("30 Jars AND 4 Gold Jars")));
     }
 
     [Fact]
