@@ -6,6 +6,16 @@ public sealed class HarvestJourneys
 {
     private const string Truck = "Harvest Truck";
 
+    /// <summary>Four plots grow, the market has opened, and coins are plenty.</summary>
+    private static readonly Setup mMarketOpen = Saves.Started.With<PlayerStateManager>(
+        (farm, manager) =>
+        {
+            Saves.Plant(farm, plots: 4);
+            manager.AddMoney(1e10);
+            farm.MarketOpenIn.Value = farm.HarvestSetting.Timer;
+        }
+    );
+
     private static readonly Setup mMarketClosed = Saves.FirstHarvestReady.With(farm => farm.MarketOpenIn.Value = 0);
 
     /// <summary>From the eleventh season on, an early harvest costs gems.</summary>
@@ -30,16 +40,7 @@ public sealed class HarvestJourneys
     [Fact]
     public void TheTruckDrivesPastTheHudInFrontOfItsButtons()
     {
-        using var player = Player.Start(
-            Saves.Started.With<PlayerStateManager>(
-                (farm, manager) =>
-                {
-                    Saves.Plant(farm, plots: 4);
-                    manager.AddMoney(1e10);
-                    farm.MarketOpenIn.Value = farm.HarvestSetting.Timer;
-                }
-            )
-        );
+        using var player = Player.Start(mMarketOpen);
         var (truck, water) = (Harvest(player).Vehicle.TruckContainer, player.Scene.LayoutReferences.HudBottomRight);
         var strain = player.Farm.LocationSettings.Businesses.First(each =>
             each is { PlotSupported: 4, RequiresUnlock: false }
@@ -75,16 +76,7 @@ public sealed class HarvestJourneys
     [Fact]
     public void TheTruckComesAndAHarvestStartsANewSeasonWithThePromisedCash()
     {
-        using var player = Player.Start(
-            Saves.Started.With<PlayerStateManager>(
-                (farm, manager) =>
-                {
-                    Saves.Plant(farm, plots: 4);
-                    manager.AddMoney(1e10);
-                    farm.MarketOpenIn.Value = farm.HarvestSetting.Timer;
-                }
-            )
-        );
+        using var player = Player.Start(mMarketOpen);
         player.Tap("Truck Stop");
         player.WaitFor(TextWith("Get 5 plots"));
         player.Picture("popup-harvest-info");
