@@ -2,6 +2,11 @@ using Dapper;
 
 namespace Verdanta.Server.Tests;
 
+// A database that closes empties the cache of every other, so nothing else may run beside this.
+[CollectionDefinition(nameof(ClosingTests), DisableParallelization = true)]
+public sealed class ClosingCollection;
+
+[Collection(nameof(ClosingTests))]
 public sealed class ClosingTests
 {
     // A process that runs one server after another would otherwise keep what was compiled for each of them.
