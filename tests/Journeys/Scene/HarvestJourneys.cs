@@ -66,7 +66,7 @@ public sealed class HarvestJourneys
         player.Tap("Free Harvest");
         player.Wait(2);
 
-        player.Scene.ControllerSettings.PopupManager.ShowCropCollection();
+        player.Popups.ShowCropCollection();
         player.Wait(1);
         player.Back();
 
@@ -93,13 +93,13 @@ public sealed class HarvestJourneys
         player.Picture("farm-truck-waiting");
         player.Tap(Truck);
         player.Picture("popup-harvest");
-        var promised = player.Scene.ControllerSettings.PopupManager.Harvest.AccumulatedSeeds.PlainText;
+        var promised = player.Popups.Harvest.AccumulatedSeeds.PlainText;
 
         player.Tap("Free Harvest");
         player.Picture("farm-harvesting", after: 2);
         Assert.False(player.Sees("Harvest Button") || player.Sees(player.Scene.LayoutReferences.PlantingButton));
         player.Tap(Truck);
-        Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
+        Assert.False(player.Popups.IsVisible);
         player.SwipeOverPlots();
         Assert.False(Harvest(player).IsTruckMoving);
         player.SwipeOverPlotsUntil(() => Harvest(player).IsTruckMoving);
@@ -225,7 +225,7 @@ public sealed class HarvestJourneys
         player.Tap("Gems Tab");
         player.ScrollTo(Text("Instant Cash"));
         player.Tap(Text("Instant Cash"));
-        player.Tap(player.Scene.ControllerSettings.PopupManager.CurrencyConfirmationPopup.TextYes);
+        player.Tap(player.Popups.CurrencyConfirmationPopup.TextYes);
         player.Wait(1);
         Assert.True(Harvest(player).InstantHarvestActive);
 
