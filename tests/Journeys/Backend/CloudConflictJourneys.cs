@@ -21,7 +21,7 @@ public sealed class CloudConflictJourneys : IDisposable
         mSecond.WaitFor(Text("Two Farms"));
     }
 
-    private GamePopupManager Popups => mSecond.Scene.ControllerSettings.PopupManager;
+    private GamePopupManager Popups => mSecond.Popups;
 
     public void Dispose() => mWorld.Dispose();
 

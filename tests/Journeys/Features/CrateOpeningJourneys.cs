@@ -4,7 +4,7 @@ public sealed class CrateOpeningJourneys : IDisposable
 {
     private readonly Player mPlayer = Player.Start(Saves.Started);
 
-    private GamePopupManager Popups => mPlayer.Scene.ControllerSettings.PopupManager;
+    private GamePopupManager Popups => mPlayer.Popups;
     private CrateOpenPopup Popup => Popups.CrateOpenPopup;
     private PlayerState Farm => mPlayer.Farm;
     private CrateSettingCollection Crates => mPlayer.Get<GameSettingsManager>().Setting.Crates;

@@ -19,7 +19,7 @@ public sealed class CrateStoreJourneys
         Assert.True(player.Sees(Text("5 - 10")));
         player.Tap(Named("Buy").In("CrateInfoPopup"));
         player.Tap(Text("Yes"));
-        var popup = player.Scene.ControllerSettings.PopupManager.CrateOpenPopup;
+        var popup = player.Popups.CrateOpenPopup;
         player.Picture("crate-silver");
         while (popup.OpenCardsCount < 3)
             player.Tap("Tap Area");
@@ -49,7 +49,7 @@ public sealed class CrateStoreJourneys
         player.Back();
 
         var crate = player.Get<GameSettingsManager>().Setting.Crates.FindByType(CrateSkinType.Wood);
-        var (preview, returns) = (player.Scene.ControllerSettings.PopupManager.CrateInfoPopup, 0);
+        var (preview, returns) = (player.Popups.CrateInfoPopup, 0);
         preview.ShowForCrate(crate, player.Farm, purchasable: true, CrateInfoPopup.FromGrowGoal, () => returns++);
         player.Back();
         preview.ShowForCrate(crate, player.Farm, purchasable: true);
@@ -69,7 +69,7 @@ public sealed class CrateStoreJourneys
         Assert.False(player.Sees("CrateOpenPopup"));
 
         player.Restart(away: TimeSpan.FromHours(4.1));
-        player.Scene.ControllerSettings.PopupManager.HideAllPopups();
+        player.Popups.HideAllPopups();
         player.Tap("Shop Button");
         player.Picture("shop-free-crate");
         player.Tap(Text("Claim").In("Free Crate"));
@@ -77,7 +77,7 @@ public sealed class CrateStoreJourneys
         player.Kill();
         player.Launch();
 
-        player.Scene.ControllerSettings.PopupManager.HideAllPopups();
+        player.Popups.HideAllPopups();
         player.Tap("Shop Button");
         player.Tap(Text("Claim").In("Free Crate"));
         player.TapThroughCrates();

@@ -67,7 +67,7 @@ public sealed class DecorationJourneys
         player.Picture("popup-decoration-given");
         player.Tap(Text("OK"));
 
-        Assert.IsType<ItemStorePopup>(player.Scene.ControllerSettings.PopupManager.LastVisiblePopup);
+        Assert.IsType<ItemStorePopup>(player.Popups.LastVisiblePopup);
     }
 
     [Fact]

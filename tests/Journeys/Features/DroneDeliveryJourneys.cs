@@ -58,7 +58,7 @@ public sealed class DroneDeliveryJourneys
 
         Assert.Equal(1, player.Farm.DroneDeliveriesAdsWatchedCount);
 
-        player.Scene.ControllerSettings.PopupManager.DroneDeliveriesComeBackPopup.Show();
+        player.Popups.DroneDeliveriesComeBackPopup.Show();
         player.Picture("popup-drone-come-back");
         player.Tap(Text("I'll wait"));
     }
@@ -76,7 +76,7 @@ public sealed class DroneDeliveryJourneys
         player.TapThroughCrates();
         player.Wait(2);
 
-        Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
+        Assert.False(player.Popups.IsVisible);
         Assert.Equal(before + bars, player.Farm.Metacurrency.Value);
     }
 
@@ -84,7 +84,7 @@ public sealed class DroneDeliveryJourneys
     public void AFullLadderIsClaimedOnlyOnceAStrainIsChosen()
     {
         using var player = Player.Start(mFivePlots.With(farm => farm.DroneDeliveriesAdsWatchedCount = 7));
-        var popups = player.Scene.ControllerSettings.PopupManager;
+        var popups = player.Popups;
         TapTheDrone(player);
         player.WaitFor(Text("Pick a strain"));
         Assert.False(player.Sees(Text("Claim")));

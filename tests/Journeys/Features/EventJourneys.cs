@@ -104,7 +104,7 @@ public sealed class EventJourneys
     {
         using var player = InEvent(milestone: 1);
         player.Event.mDuration = TimeManager.Time - player.Event.StartTime + 3;
-        player.Scene.ControllerSettings.PopupManager.CrateOpenPopup.OpenCrates(CrateSkinType.Wood, 1, player.Farm);
+        player.Popups.CrateOpenPopup.OpenCrates(CrateSkinType.Wood, 1, player.Farm);
         player.Wait(5);
         player.TapThroughCrates();
         var gems = player.Farm.Gems.Value;

@@ -94,7 +94,7 @@ public sealed class GoalJourneys
         player.Tap("Goals Button");
         player.Tap(Named("Claim").In(Card(0)));
         player.Back();
-        Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
+        Assert.False(player.Popups.IsVisible);
 
         player.TapThroughCrates();
 
@@ -237,8 +237,7 @@ public sealed class GoalJourneys
 
     private static Target Card(int slot) => The<GrowGoalCard>(card => card.GrowGoalSlot?.Index == slot);
 
-    private static Target Confirm(Player player) =>
-        player.Scene.ControllerSettings.PopupManager.CurrencyConfirmationPopup.TextYes;
+    private static Target Confirm(Player player) => player.Popups.CurrencyConfirmationPopup.TextYes;
 
     internal static GrowGoalState Assign(GrowGoalSlotState slot, string id) =>
         slot.GrowGoalState = GrowGoalState.CreateForSetting(

@@ -42,7 +42,7 @@ public sealed class JarJourneys
         var strain = DrawOnly(player, "PeachPicnic");
         var defaults = player.Get<GameSettingsManager>().CurrentLocationDefaults;
         defaults.DuplicatePieceLimitMin = defaults.DuplicatePieceLimitMax = 1;
-        var popup = Popups(player).StrainUpgradePopup;
+        var popup = player.Popups.StrainUpgradePopup;
         OpenStore(player);
         var found = "";
         while (strain.BusinessTreeState.CurrentRarity < BusinessTreeTypes.Uncommon)
@@ -78,7 +78,7 @@ public sealed class JarJourneys
     public void PiecesBeyondLegendaryAreDuplicatesOfThatSameStrain()
     {
         using var player = Player.Start(Saves.Started);
-        var popup = Popups(player).StrainUpgradePopup;
+        var popup = player.Popups.StrainUpgradePopup;
         var strain = player.Farm.BusinessStates.GetByKey("ButtonBush");
         strain.GetPiecesCollected().AsSpan(..^1).Fill(true);
         strain.RecalculateRarityMultiplier();
@@ -169,7 +169,7 @@ public sealed class JarJourneys
         player.Picture("popup-collection");
         Assert.Equal(
             player.Farm.StrainTotalCount,
-            Popups(player).CropCollection.Node.FindAll<BusinessSelectionItem>().Count
+            player.Popups.CropCollection.Node.FindAll<BusinessSelectionItem>().Count
         );
         player.Tap("PeachPicnic");
         Assert.False(player.Sees("CropInfoPopup"));
@@ -190,8 +190,6 @@ public sealed class JarJourneys
         player.Picture("popup-cash-bonus");
         Assert.True(player.Sees(Text("2%")) && player.Sees(Text("300%")));
     }
-
-    private static GamePopupManager Popups(Player player) => player.Scene.ControllerSettings.PopupManager;
 
     private static void OpenStore(Player player)
     {

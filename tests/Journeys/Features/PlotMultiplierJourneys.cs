@@ -47,7 +47,7 @@ public sealed class PlotMultiplierJourneys
         player.Tap("Plot Upgrades Button");
         player.WaitFor("Plot Upgrade Slide");
 
-        player.Scene.ControllerSettings.PopupManager.ShowCropCollection();
+        player.Popups.ShowCropCollection();
         player.Wait(1);
         player.Back();
 

@@ -182,7 +182,7 @@ public sealed class TournamentJourneys : IDisposable
 
     private static void ClearTheScreen(Player player)
     {
-        var popups = player.Scene.ControllerSettings.PopupManager;
+        var popups = player.Popups;
         for (player.Wait(2); popups.LastVisiblePopup is { } popup; player.Wait(1))
             popup.ManualHide();
     }

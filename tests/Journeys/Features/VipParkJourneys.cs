@@ -106,7 +106,7 @@ public sealed class VipParkJourneys
         using var player = Player.Start(Saves.Started);
         player.Tap(mPark);
         player.Wait(1);
-        Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
+        Assert.False(player.Popups.IsVisible);
     }
 
     // The farm goes on earning meanwhile, and pays in batches of up to a minute.

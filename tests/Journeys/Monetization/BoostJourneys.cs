@@ -50,7 +50,7 @@ public sealed class BoostJourneys
         player.Tap(Stage);
         player.Tap(Text("Start for free"));
         player.Wait(32);
-        Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
+        Assert.False(player.Popups.IsVisible);
 
         player.Tap(Stage);
         player.Tap("Pay");

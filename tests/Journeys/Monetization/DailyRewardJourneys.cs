@@ -94,7 +94,7 @@ public sealed class DailyRewardJourneys
         player.IsOnline = false;
         player.Tap(Named("Close").In(The<MustBeOnlinePopup>()));
         player.Wait(2);
-        Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
+        Assert.False(player.Popups.IsVisible);
     }
 
     [Theory]
@@ -175,7 +175,7 @@ public sealed class DailyRewardJourneys
 
         player.WaitFor(The<CrateOpenPopup>());
         player.TapThroughCrates();
-        Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
+        Assert.False(player.Popups.IsVisible);
     }
 
     [Theory]

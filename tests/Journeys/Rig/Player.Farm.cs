@@ -8,6 +8,7 @@ public sealed partial class Player
     public PlayerState Farm => Get<PlayerStateManager>().State;
 
     public GameScene Scene => Find<GameScene>();
+    public GamePopupManager Popups => Scene.ControllerSettings.PopupManager;
 
     /// <summary>A manager of the running game.</summary>
     public TManager Get<TManager>()

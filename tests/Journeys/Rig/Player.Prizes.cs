@@ -5,10 +5,10 @@ public sealed partial class Player
     private const int MostTapsOfAShow = 400;
 
     /// <summary>Waits for a crate, and taps until it and all that wait behind it are open.</summary>
-    public void TapThroughCrates() => TapThrough(Scene.ControllerSettings.PopupManager.CrateOpenPopup);
+    public void TapThroughCrates() => TapThrough(Popups.CrateOpenPopup);
 
     /// <summary>Waits for a jar, skips its show and closes it.</summary>
-    public void TapThroughJar() => TapThrough(Scene.ControllerSettings.PopupManager.StrainUpgradePopup);
+    public void TapThroughJar() => TapThrough(Popups.StrainUpgradePopup);
 
     private void TapThrough(BasePopup popup)
     {

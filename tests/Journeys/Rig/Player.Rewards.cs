@@ -25,7 +25,7 @@ public sealed partial class Player
     /// <summary>Leaves the crate on show, with some of its cards paid and some not.</summary>
     public void TapUntilACardIsPaid()
     {
-        var popup = Scene.ControllerSettings.PopupManager.CrateOpenPopup;
+        var popup = Popups.CrateOpenPopup;
         do Tap(Target.Named("Tap Area").In(popup));
         while (popup.OpenCardsCount == 0);
     }

@@ -30,7 +30,7 @@ public sealed class BoulderJourneys
         player.Restart(away: TimeSpan.FromSeconds(player.Boulder("Cove").UnlockCoolDownTime - 200));
         var cove = player.Boulder("Cove").BoulderState!;
         cove.HasSeenTutorial = true;
-        player.Scene.ControllerSettings.PopupManager.IdleIncome.ManualHide();
+        player.Popups.IdleIncome.ManualHide();
         Assert.InRange(cove.UnlockCoolDownTimeLeft.Value, 100, 200);
         player.WaitFor(TextWith("A new place is open"), seconds: 210);
         var (cash, levels) = (player.Farm.Cash.Value, Levels(player.Farm));

@@ -6,6 +6,16 @@ public sealed class HarvestJourneys
 {
     private const string Truck = "Harvest Truck";
 
+    /// <summary>Four plots grow, the market has opened, and coins are plenty.</summary>
+    private static readonly Setup mMarketOpen = Saves.Started.With<PlayerStateManager>(
+        (farm, manager) =>
+        {
+            Saves.Plant(farm, plots: 4);
+            manager.AddMoney(1e10);
+            farm.MarketOpenIn.Value = farm.HarvestSetting.Timer;
+        }
+    );
+
     private static readonly Setup mMarketClosed = Saves.FirstHarvestReady.With(farm => farm.MarketOpenIn.Value = 0);
 
     /// <summary>From the eleventh season on, an early harvest costs gems.</summary>
@@ -30,16 +40,7 @@ public sealed class HarvestJourneys
     [Fact]
     public void TheTruckDrivesPastTheHudInFrontOfItsButtons()
     {
-        using var player = Player.Start(
-            Saves.Started.With<PlayerStateManager>(
-                (farm, manager) =>
-                {
-                    Saves.Plant(farm, plots: 4);
-                    manager.AddMoney(1e10);
-                    farm.MarketOpenIn.Value = farm.HarvestSetting.Timer;
-                }
-            )
-        );
+        using var player = Player.Start(mMarketOpen);
         var (truck, water) = (Harvest(player).Vehicle.TruckContainer, player.Scene.LayoutReferences.HudBottomRight);
         var strain = player.Farm.LocationSettings.Businesses.First(each =>
             each is { PlotSupported: 4, RequiresUnlock: false }
@@ -65,7 +66,7 @@ public sealed class HarvestJourneys
         player.Tap("Free Harvest");
         player.Wait(2);
 
-        player.Scene.ControllerSettings.PopupManager.ShowCropCollection();
+        player.Popups.ShowCropCollection();
         player.Wait(1);
         player.Back();
 
@@ -75,16 +76,7 @@ public sealed class HarvestJourneys
     [Fact]
     public void TheTruckComesAndAHarvestStartsANewSeasonWithThePromisedCash()
     {
-        using var player = Player.Start(
-            Saves.Started.With<PlayerStateManager>(
-                (farm, manager) =>
-                {
-                    Saves.Plant(farm, plots: 4);
-                    manager.AddMoney(1e10);
-                    farm.MarketOpenIn.Value = farm.HarvestSetting.Timer;
-                }
-            )
-        );
+        using var player = Player.Start(mMarketOpen);
         player.Tap("Truck Stop");
         player.WaitFor(TextWith("Get 5 plots"));
         player.Picture("popup-harvest-info");
@@ -101,13 +93,13 @@ public sealed class HarvestJourneys
         player.Picture("farm-truck-waiting");
         player.Tap(Truck);
         player.Picture("popup-harvest");
-        var promised = player.Scene.ControllerSettings.PopupManager.Harvest.AccumulatedSeeds.PlainText;
+        var promised = player.Popups.Harvest.AccumulatedSeeds.PlainText;
 
         player.Tap("Free Harvest");
         player.Picture("farm-harvesting", after: 2);
         Assert.False(player.Sees("Harvest Button") || player.Sees(player.Scene.LayoutReferences.PlantingButton));
         player.Tap(Truck);
-        Assert.False(player.Scene.ControllerSettings.PopupManager.IsVisible);
+        Assert.False(player.Popups.IsVisible);
         player.SwipeOverPlots();
         Assert.False(Harvest(player).IsTruckMoving);
         player.SwipeOverPlotsUntil(() => Harvest(player).IsTruckMoving);
@@ -233,7 +225,7 @@ public sealed class HarvestJourneys
         player.Tap("Gems Tab");
         player.ScrollTo(Text("Instant Cash"));
         player.Tap(Text("Instant Cash"));
-        player.Tap(player.Scene.ControllerSettings.PopupManager.CurrencyConfirmationPopup.TextYes);
+        player.Tap(player.Popups.CurrencyConfirmationPopup.TextYes);
         player.Wait(1);
         Assert.True(Harvest(player).InstantHarvestActive);
 

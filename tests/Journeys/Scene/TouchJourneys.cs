@@ -42,7 +42,7 @@ public sealed class TouchJourneys
     public void AThingBehindAButtonTakesItsPressAndGivesTheInterfaceBackEvenBehindAPopup()
     {
         using var player = Player.Start(Saves.Started);
-        var popup = player.Scene.ControllerSettings.PopupManager.QuitGamePopup;
+        var popup = player.Popups.QuitGamePopup;
         var thing = Put(player, new Probe { DisableUIWhenClicked = true }, 0, 0);
         thing.Node.WorldPosition = player.Game.Scenes.Root.Named("Water Button")!.WorldPosition;
 

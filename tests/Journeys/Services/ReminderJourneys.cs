@@ -120,7 +120,7 @@ public sealed class ReminderJourneys
     public void SayingYesToTheDailyRewardReminderClosesIt()
     {
         using var player = Player.Start(Saves.Started);
-        var popup = player.Scene.ControllerSettings.PopupManager.DailyRewardNotificationPermissionPopup;
+        var popup = player.Popups.DailyRewardNotificationPermissionPopup;
         popup.Show();
         player.Picture("popup-daily-reward-reminder");
 
@@ -133,7 +133,7 @@ public sealed class ReminderJourneys
     public void APushTokenIsSentUntilTheServerHasIt()
     {
         using var player = Player.Start(Saves.Started);
-        player.Scene.ControllerSettings.PopupManager.NotificationPermissionPopup.Show();
+        player.Popups.NotificationPermissionPopup.Show();
         player.Picture("popup-reminders");
         player.Tap(Text("No, thanks"));
         player.WaitFor(TextWith("Fair enough"));

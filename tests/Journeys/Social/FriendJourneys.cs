@@ -140,10 +140,7 @@ public sealed class FriendJourneys : IDisposable
     public void TheDronesLoadIsPaidOnceForConnecting()
     {
         var player = mWorld.Join(mFarm);
-        var (popup, gems) = (
-            player.Scene.ControllerSettings.PopupManager.FacebookPromotionalDronePopup,
-            player.Farm.Gems.Value
-        );
+        var (popup, gems) = (player.Popups.FacebookPromotionalDronePopup, player.Farm.Gems.Value);
         popup
             .SetReward(
                 new()

@@ -110,7 +110,7 @@ public sealed class GiftJourneys
         await Send(player, new("Sorry", "For the mud", [new(GiftType.WoodCrate, "1")]));
         player.Restart();
         player.Tap(mAccept);
-        var popups = player.Scene.ControllerSettings.PopupManager;
+        var popups = player.Popups;
         popups.CrateOpenPopup.OpenCrates(CrateSkinType.Wood, 1);
 
         player.TapThroughCrates();

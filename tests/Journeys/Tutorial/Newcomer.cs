@@ -53,7 +53,7 @@ internal sealed class Newcomer(Player player)
             Picture("dialogue");
             player.Tap("Next Line");
         }
-        else if (player.Scene.ControllerSettings.PopupManager.IsVisible || player.Sees("Ad Spot"))
+        else if (player.Popups.IsVisible || player.Sees("Ad Spot"))
             Answer();
         else if (player.Sees(Tutorial.Hand))
             FollowHand();

@@ -193,7 +193,7 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
     private void AssertFarmWorks()
     {
         var (farm, layout) = (mPlayer.Farm, mPlayer.Scene.LayoutReferences);
-        var popups = mPlayer.Scene.ControllerSettings.PopupManager;
+        var popups = mPlayer.Popups;
         Saves.HearAll(farm);
         mPlayer.Wait(1);
         new Newcomer(mPlayer).PlayUntil(() => !mPlayer.Narrator.IsActive && !popups.IsVisible);

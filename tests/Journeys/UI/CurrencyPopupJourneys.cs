@@ -4,7 +4,7 @@ public sealed class CurrencyPopupJourneys : IDisposable
 {
     private readonly Player mPlayer = Player.Start(Saves.Started);
 
-    private GamePopupManager Popups => mPlayer.Scene.ControllerSettings.PopupManager;
+    private GamePopupManager Popups => mPlayer.Popups;
     private GoldBarRewardPopup Reward => Popups.GoldBarRewardPopup;
 
     public void Dispose() => mPlayer.Dispose();

@@ -62,10 +62,7 @@ public sealed class HudJourneys
     public void APopupKeepsOnlyTheCountersThatItAsksFor()
     {
         using var player = Player.Start(Saves.Started);
-        var (popups, gems) = (
-            player.Scene.ControllerSettings.PopupManager,
-            player.Scene.LayoutReferences.GemsInventory
-        );
+        var (popups, gems) = (player.Popups, player.Scene.LayoutReferences.GemsInventory);
         popups.NeedMoreGemsPopup.Offer();
         player.Wait(0.5);
         Assert.True(gems.Container.Node.IsActiveInTree);
@@ -103,7 +100,7 @@ public sealed class HudJourneys
     public void AToastOverAPopupLeavesItsTitleClear()
     {
         using var player = Player.Start(Saves.Started);
-        player.Scene.ControllerSettings.PopupManager.QuitGamePopup.Show();
+        player.Popups.QuitGamePopup.Show();
         player.Wait(1);
         player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), "The dogs have dug up 3 gems.");
         player.Wait(0.6);

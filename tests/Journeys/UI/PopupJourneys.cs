@@ -20,7 +20,7 @@ public sealed class PopupJourneys
     public void EscapeClosesAPopupAndThenOffersToQuit()
     {
         using var player = Player.Start(Saves.Started);
-        player.Scene.ControllerSettings.PopupManager.ShowMustBeOnline();
+        player.Popups.ShowMustBeOnline();
         player.Picture("popup-must-be-online");
 
         player.Back();
@@ -40,7 +40,7 @@ public sealed class PopupJourneys
     public void TheMostUrgentRequestGoesFirstAndAnUnclosablePopupHoldsBackThoseThatWouldCloseIt()
     {
         using var player = Player.Start(Saves.Started);
-        var popups = player.Scene.ControllerSettings.PopupManager;
+        var popups = player.Popups;
         popups.MustBeOnlinePopup.Show(PopupTrigger.Delayed(1));
         popups.QuitGamePopup.Show(
             new PopupTrigger
@@ -66,7 +66,7 @@ public sealed class PopupJourneys
     public void StackedAndRepeatedPopupsCloseOnceEachAndRestoreTheModeFromBefore()
     {
         using var player = Player.Start(Saves.Started);
-        var popups = player.Scene.ControllerSettings.PopupManager;
+        var popups = player.Popups;
         player.Scene.SwitchInterface(GameInterfaceType.Planting);
         popups.QuitGamePopup.Show();
         popups.MustBeOnlinePopup.Show(overrideHidePreviousPopup: false);

@@ -231,7 +231,7 @@ public sealed class ShopJourneys
     public void AnIdlePlayerIsAskedForARatingUnlessThatIsPaused()
     {
         using var player = Player.Start(Saves.Late);
-        var popup = player.Scene.ControllerSettings.PopupManager.RateGamePopup;
+        var popup = player.Popups.RateGamePopup;
         player.TapAt(960, 180);
         using (popup.PauseIdleAutoShow())
             player.Frames(70, secondsEach: 1);
@@ -270,8 +270,7 @@ public sealed class ShopJourneys
         return player.Scene.ControllerSettings.MenuManager;
     }
 
-    private static Target Yes(Player player) =>
-        player.Scene.ControllerSettings.PopupManager.CurrencyConfirmationPopup.TextYes;
+    private static Target Yes(Player player) => player.Popups.CurrencyConfirmationPopup.TextYes;
 
     private static List<BaseCardSetting> Shown(Node row) =>
         [

@@ -4,7 +4,7 @@ public sealed class SmallPopupJourneys : IDisposable
 {
     private readonly Player mPlayer = Player.Start(Saves.Started);
 
-    private GamePopupManager Popups => mPlayer.Scene.ControllerSettings.PopupManager;
+    private GamePopupManager Popups => mPlayer.Popups;
 
     public void Dispose() => mPlayer.Dispose();
 

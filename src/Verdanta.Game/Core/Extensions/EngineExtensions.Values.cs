@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Verdanta.Core;
@@ -30,6 +31,10 @@ public static partial class EngineExtensions
     public static string WithUnitKey(this string amount) => TrailingWord.Replace(amount, "[#Units.$0]");
 
     public static int RoundToNearest(this int n, int nearest) => nearest * (int)MathF.Round((float)n / nearest);
+
+    /// <summary>A share such as 0.25 as the figure of a percentage, "25", without the sign.</summary>
+    public static string ToPercentText<T>(this T share, string format = "n0")
+        where T : INumberBase<T> => (double.CreateChecked(share) * 100).ToString(format, CultureInfo.InvariantCulture);
 
     public static int CeilToInt(this double value) => checked((int)Math.Ceiling(value));
 

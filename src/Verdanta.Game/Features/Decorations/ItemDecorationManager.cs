@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Verdanta.ItemDecoration;
 
 /// <summary>Grants, equips and uses decorations, and runs their timers.</summary>
@@ -134,8 +132,8 @@ public sealed partial class ItemDecorationManager : BasePersistingSubManager
     {
         var message = LocalizedTextParameters
             .Create(setting.Message)
-            .SetParameter("seasonHarvestBonus", Percent(setting.HarvestBonus))
-            .SetParameter("permanentHarvestBonus", Percent(setting.PermanentHarvestBonus))
+            .SetParameter("seasonHarvestBonus", setting.HarvestBonus.ToPercentText())
+            .SetParameter("permanentHarvestBonus", setting.PermanentHarvestBonus.ToPercentText())
             .SetParameter("cash.many", CurrentLocationSetting.CashManyName)
             .SetParameter("cooldownTime", TimeSpan.FromSeconds(setting.CooldownTimer).ToSingleUnit().WithUnitKey());
         return setting.BoostType == ItemDecorationBoostTypes.LED
@@ -144,8 +142,6 @@ public sealed partial class ItemDecorationManager : BasePersistingSubManager
                 .SetParameter("time", TimeSpan.FromSeconds(setting.BoostTime).ToSingleUnit().WithUnitKey())
             : message;
     }
-
-    private static string Percent(double share) => (share * 100).ToString("n0", CultureInfo.InvariantCulture);
 
     private static void StartCoolDown(ItemDecorationSetting item) =>
         item.ItemState.CoolDownTimeLeft.Value = item.CooldownTimer;

@@ -18,8 +18,6 @@ public sealed class FriendsDroneFlight : BaseComponent, IInjectable
     private int mBrought;
     private bool mIsFlying;
 
-    public bool IsFlying => mIsFlying;
-
     private FriendsState Friends => mPlayerStateManager.FriendsState;
     private SofaComponent? Sofa => mGameScene.ControllerSettings.SofaComponent;
 

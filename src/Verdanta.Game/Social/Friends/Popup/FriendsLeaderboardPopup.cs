@@ -1,4 +1,3 @@
-using System.Globalization;
 using Verdanta.Scenes.Game.Popups.FriendsLeaderboardUI;
 
 namespace Verdanta.Social;
@@ -137,9 +136,6 @@ public sealed partial class FriendsLeaderboardPopup : BasePopup
 
     private static bool CanGetGift(FriendItemUI row) => row is { IsAvailableGifting: true, IsSendingGift: false };
 
-    private static string Percent(double share, string format) =>
-        (share * 100).ToString(format, CultureInfo.InvariantCulture);
-
     // A popup cannot be hidden while it is still being shown.
     private IEnumerator<WaitFor> Settle(TabItem tab)
     {
@@ -186,13 +182,15 @@ public sealed partial class FriendsLeaderboardPopup : BasePopup
     {
         var player = PlayerStateManager.State;
         TextFriendsCount.Text = $"{Friends.BonusFriendsCount}";
-        TextBonus.Text = $"{Percent(player.FriendsBonus, "0.##")}%";
+        TextBonus.Text = $"{player.FriendsBonus.ToPercentText("0.##")}%";
         TextUpToBonus.SetLocalText(
             "[#Popups.Gifts.Bonus.Description2]",
             new()
             {
-                ["perFriendBonus"] = Percent(GameScene.GameSettingsManager.DefaultLocationDefaults.PerFriendBonus, "0"),
-                ["maxBonus"] = Percent(player.CurrentXPLevel.MaxFriendsBonus, "0"),
+                ["perFriendBonus"] = GameScene.GameSettingsManager.DefaultLocationDefaults.PerFriendBonus.ToPercentText(
+                    "0"
+                ),
+                ["maxBonus"] = player.CurrentXPLevel.MaxFriendsBonus.ToPercentText("0"),
             }
         );
     }

@@ -43,8 +43,6 @@ public sealed partial class HarvestBonusCard : BaseCardComponent<HarvestBonusCar
         Location.Cash.Subscribe(_ => Rebuild()).WhileActive(this);
     }
 
-    private static string Percent(double share) => (share * 100).ToString("n0", CultureInfo.InvariantCulture);
-
     private void Refresh(double secondsLeft)
     {
         SecondsPassed = Math.Ceiling(secondsLeft);
@@ -59,10 +57,10 @@ public sealed partial class HarvestBonusCard : BaseCardComponent<HarvestBonusCar
     {
         RebuildLayout = false;
         TextPriceButton.SetLocalText(Price.ToString(true));
-        TextIconCaption.Text = $"+{Percent(CardSetting.Bonus)}%";
+        TextIconCaption.Text = $"+{CardSetting.Bonus.ToPercentText()}%";
         TextDescription.SetLocalText(
             Location.HarvestBonus > 0 ? "[#Cards.Seed.ActiveHarvestBonus.Desc]" : "[#Cards.Seed.NoHarvestBonus.Desc]",
-            new() { ["bonus"] = Percent(Location.HarvestBonus) }
+            new() { ["bonus"] = Location.HarvestBonus.ToPercentText() }
         );
         ContainerTimer.SetActive(HasTimer && !HasMaxedOut);
         ContainerMaxout.SetActive(HasMaxedOut);
