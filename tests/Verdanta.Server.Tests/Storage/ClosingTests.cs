@@ -2,6 +2,10 @@ using Dapper;
 
 namespace Verdanta.Server.Tests;
 
+// Every closing database empties Dapper's whole cache, so a server that other tests close meanwhile would empty it
+// between the query and the look at it: this runs alone.
+[CollectionDefinition(nameof(ClosingTests), DisableParallelization = true)]
+[Collection(nameof(ClosingTests))]
 public sealed class ClosingTests
 {
     // A process that runs one server after another would otherwise keep what was compiled for each of them.
