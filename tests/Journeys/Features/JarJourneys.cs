@@ -60,6 +60,23 @@ public sealed class JarJourneys
     }
 
     [Fact]
+    public void TheMessagesOfTheShowLeaveItsHintUncovered()
+    {
+        using var player = Player.Start(mStocked);
+        DrawOnly(player, "PorchPal");
+        OpenStore(player);
+        player.Tap(Named("Buy").In("OpenJar"));
+        var hint = player.WaitFor(Text("Tap to continue"));
+        player.WaitFor(Text("One more piece in place!"));
+        player.Wait(1);
+        player.Picture("jar-new-piece-told");
+
+        var toasts = player.Find<ToastManager>().Node.FindAll<Toast>();
+        Assert.NotEmpty(toasts);
+        Assert.All(toasts, toast => Assert.Null(player.IsDrawnOver(toast.Node, hint)));
+    }
+
+    [Fact]
     public void AKillDuringTheShowKeepsBothTheSpentJarAndItsPiece()
     {
         using var player = Player.Start(mStocked);

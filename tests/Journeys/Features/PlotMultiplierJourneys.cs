@@ -54,26 +54,41 @@ public sealed class PlotMultiplierJourneys
         player.WaitUntilGone("Plot Upgrade Slide");
     }
 
-    [Fact]
-    public void AtAVisitedPlaceThePlainBedIsThatPlacesOwn()
+    [Theory]
+    [InlineData("Cove", "PearlDiver")]
+    [InlineData("Workshop", "CrankyGrinder")]
+    public void AtAVisitedPlaceEveryBedIsThatPlacesOwn(string place, string strain)
     {
         using var player = Player.Start(Saves.Late);
-        var cove = player.Boulder("Cove");
-        player.Get<BoulderManager>().JoinBoulder(cove, BoulderPurchaseMethod.Coins);
-        cove.BoulderState!.UnlockCoolDownTimeLeft.Value = 0;
-        cove.BoulderState.HasSeenTutorial = true;
-        player.WaitUntil(() => cove.SkinBundle.Skin.Value is not null);
-        player.Get<BoulderManager>().TravelTo(cove);
+        var visited = player.Boulder(place);
+        player.Get<BoulderManager>().JoinBoulder(visited, BoulderPurchaseMethod.Coins);
+        visited.BoulderState!.UnlockCoolDownTimeLeft.Value = 0;
+        visited.BoulderState.HasSeenTutorial = true;
+        player.WaitUntil(() => visited.SkinBundle.Skin.Value is not null);
+        player.Get<BoulderManager>().TravelTo(visited);
         player.WaitForArrival();
-        player.Plant(0, "PearlDiver");
+        player.Plant(0, strain);
         var own = player.Plot(0).DefaultPlotBackground.Picture;
 
+        var skin = visited.SkinBundle.Skin.Value!;
         player.Tap("Plot Upgrades Button");
         player.Tap(player.Plot(0));
+        player.Picture($"popup-plot-multipliers-{place.ToLowerInvariant()}");
+        foreach (
+            var (card, bed) in new[] { ("Plot0Copper", "Copper"), ("Plot0Silver", "Silver"), ("Plot0Gold", "Gold") }
+        )
+        {
+            var mine = skin.FindSprite(bed);
+            Assert.NotNull(mine);
+            Assert.Same(mine, player.WaitFor(card).Get<PlotMultiplierCard>()!.IconImage.Picture);
+        }
         Buy(player, "Plot0Copper");
-        player.Picture("plot-multiplier-cove", after: 2);
-        Assert.Equal("Copper", Bed(player, 0));
-        Assert.Equal((2f, 1f), (cove.BoulderState.Plots[0].UpgradeMultiplier, player.Farm.Plots[0].UpgradeMultiplier));
+        player.Picture($"plot-multiplier-{place.ToLowerInvariant()}", after: 2);
+        Assert.Same(skin.FindSprite("Copper"), player.Plot(0).DefaultPlotBackground.Picture);
+        Assert.Equal(
+            (2f, 1f),
+            (visited.BoulderState.Plots[0].UpgradeMultiplier, player.Farm.Plots[0].UpgradeMultiplier)
+        );
 
         player.Tap(player.Plot(0));
         player.Tap(Named("Equip").In("Plain Bed"));

@@ -20,6 +20,7 @@ public sealed class IdleIncomeJourneys
         player.World.Skip(mNight);
         player.WaitFor(button);
         player.Picture("popup-idle-income");
+        Assert.False(LooksGrey(player, "Triple"));
         var (income, coins) = (IncomeOf(player, mNight), player.Farm.Money.Value);
 
         player.Tap(button);
@@ -44,10 +45,16 @@ public sealed class IdleIncomeJourneys
     {
         using var player = Player.Start(mAutomated with { Prepare = player => player.HaveNoAds() });
         player.World.Skip(mNight);
+        player.WaitFor("Triple");
+        player.Picture("popup-idle-income-too-few-gems");
+        Assert.True(LooksGrey(player, "Triple"));
         player.Tap("Triple");
         player.WaitFor(The<NeedMoreGemsPopup>());
         player.Back();
         player.WaitFor("Double");
+        Assert.True(LooksGrey(player, "Triple"));
+        player.Farm.Gems.Value = 100;
+        Assert.False(LooksGrey(player, "Triple"));
         var coins = player.Farm.Money.Value;
 
         player.Tap("Double");
@@ -95,6 +102,9 @@ public sealed class IdleIncomeJourneys
         player.WaitFor(The<IdleIncomePopup>());
         AssertShares(1, Earnings(player) - before, IncomeOf(player, mNight));
     }
+
+    private static bool LooksGrey(Player player, string button) =>
+        player.WaitFor(button).Get<Button>()!.Face!.Find<Image>()!.IsGrey;
 
     private static Currency Earnings(Player player) =>
         player.Farm.Money.Value + player.Farm.Plots.Sum(plot => plot.ProductionAmount.Value);

@@ -8,10 +8,19 @@ public static partial class EngineExtensions
     public static void ChangeStatus(this Button button, bool status)
     {
         button.Interactable = status;
+        button.LookEnabled(status);
+    }
+
+    /// <summary>
+    /// The disabled look alone, for a price that the player cannot pay yet: the tap still goes through, to the offer
+    /// of more.
+    /// </summary>
+    public static void LookEnabled(this Button button, bool enabled)
+    {
         foreach (var image in button.Node.FindAll<Image>(includeInactive: true))
-            image.IsGrey = !status;
+            image.IsGrey = !enabled;
         foreach (var label in button.Node.FindAll<Label>(includeInactive: true))
-            label.Alpha = status ? 1 : DisabledTextAlpha;
+            label.Alpha = enabled ? 1 : DisabledTextAlpha;
     }
 
     public static Canvas? GetParentCanvas(this Node node) => node.Parent?.FindAbove<Canvas>();

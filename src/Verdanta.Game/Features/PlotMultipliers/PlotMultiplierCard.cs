@@ -49,7 +49,7 @@ public sealed class PlotMultiplierCard : BasePlotMultiplierCard
         Node.Name = upgrade.Key;
         TitleText.SetLocalText(upgrade.Title);
         PriceText.Text = upgrade.UnlockPrice.ToString(true);
-        IconImage.Picture = Skin?.FindBed($"{upgrade.Skin}Icon") ?? Skin?.FindBed(upgrade.Skin) ?? IconImage.Picture;
+        IconImage.Picture = Skin?.FindBedIcon(upgrade.Skin) ?? IconImage.Picture;
 
         EquipButton.SetActive(ShowButtonEquip && !ShowButtonEquipped);
         EquippedButton.SetActive(ShowButtonEquipped);

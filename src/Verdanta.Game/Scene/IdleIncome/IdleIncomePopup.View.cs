@@ -12,6 +12,7 @@ public sealed partial class IdleIncomePopup : IHasView
     public Label GemsMultiplierText = null!;
     public Label GemsIncomeText = null!;
     public Label GemsPriceText = null!;
+    public Button GemsButton = null!;
     public Label FinalIncomeText = null!;
     public Node ContainerAdAvailable = null!;
     public Node ContainerGemAvailable = null!;
@@ -70,7 +71,10 @@ public sealed partial class IdleIncomePopup : IHasView
             .As(out ContainerAdAvailable);
         yield return Choice(
                 Tone.Purple,
-                IconButton(Tone.Purple, "icons/Gem", "", DoTripleClicked, 290).Called("Triple").As(out GemsPriceText),
+                IconButton(Tone.Purple, "icons/Gem", "", DoTripleClicked, 290)
+                    .Called("Triple")
+                    .As(out GemsPriceText)
+                    .As(out GemsButton),
                 out GemsMultiplierText,
                 out GemsIncomeText
             )

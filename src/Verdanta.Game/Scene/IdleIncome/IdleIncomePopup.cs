@@ -102,6 +102,14 @@ public sealed partial class IdleIncomePopup : BasePopup
     protected override void OnActivate()
     {
         BannerSprite.OnImageChanged += SetBannerSize;
+        // Too few gems greys the price, and a tap then leads to the offer of more.
+        PlayerStateManager
+            .State.Gems.Subscribe(_ =>
+                GemsButton.LookEnabled(
+                    IdleIncomeOptions.GemSink is not { } sink || PlayerStateManager.HasGems(sink.Price)
+                )
+            )
+            .WhileActive(this);
         RefreshLayout();
     }
 

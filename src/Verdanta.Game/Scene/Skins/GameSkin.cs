@@ -140,6 +140,13 @@ public class GameSkin : AssetContainer
     /// <summary>A plot multiplier's picture: this skin's own, or else the one of <c>art/plots</c>.</summary>
     public Picture? FindBed(string name) => FindSprite(name) ?? Pictures.Find($"plots/{name}");
 
+    /// <summary>
+    /// A plot multiplier's picture on its card: this skin's own icon or bed before those of <c>art/plots</c>, so that a
+    /// place's card shows that place's bed.
+    /// </summary>
+    public Picture? FindBedIcon(string name) =>
+        FindSprite($"{name}Icon") ?? FindSprite(name) ?? FindBed($"{name}Icon") ?? FindBed(name);
+
     /// <summary>The picture behind the sprite tag "coins" or "cash".</summary>
     public Picture? InlineIcon(string tag) =>
         Array.Find(CurrencyIconsSpriteAsset, icon => icon.Name == tag) ?? (tag == "cash" ? CashIcon : CoinIcon);

@@ -2,7 +2,7 @@ namespace Verdanta.UI;
 
 /// <summary>
 /// The strip of short messages under the top bar, or at the screen's foot while a popup is up, whose title stands
-/// where the strip would. A new one pushes the others aside.
+/// where the strip would; not over a popup's own hint at the foot. A new one pushes the others aside.
 /// </summary>
 public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 {
@@ -79,10 +79,18 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 
     protected override void OnFrame()
     {
-        if (GameScene.Instance?.ControllerSettings.PopupManager.IsVisible is { } isPopupUp && isPopupUp != mIsAtTheFoot)
+        if (
+            GameScene.Instance?.ControllerSettings.PopupManager is { } popups
+            && popups.LastVisiblePopup is { HasHintAtTheFoot: false } is var isAtTheFoot
+            && isAtTheFoot != mIsAtTheFoot
+        )
         {
-            mIsAtTheFoot = isPopupUp;
-            PoolManager.Node.Pinned(isPopupUp ? Align.Bottom : Align.Top, StripX, isPopupUp ? AtTheFoot : UnderTheBar);
+            mIsAtTheFoot = isAtTheFoot;
+            PoolManager.Node.Pinned(
+                isAtTheFoot ? Align.Bottom : Align.Top,
+                StripX,
+                isAtTheFoot ? AtTheFoot : UnderTheBar
+            );
         }
         if (!ToastToCreate.TryDequeue(out var data))
             return;
