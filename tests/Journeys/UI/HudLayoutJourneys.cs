@@ -50,6 +50,20 @@ public sealed class HudLayoutJourneys
         var banner = ToastManager.Instance!.UnlockToastManager.Node;
         foreach (var widget in widgets.Where(widget => widget.Areas.Exists(area => Covers(player.Drawn(banner), area))))
             clashes.Add($"the banner and {widget.Name}");
+        var toasts = Toasts(player);
+        Assert.True(toasts.Count >= 2, $"{toasts.Count} toasts are shown");
+        foreach (var widget in widgets.Where(widget => widget.Areas.Exists(area => Covers(toasts, area))))
+            clashes.Add($"a toast and {widget.Name}");
+
+        // The open shop stands right under the top bar on a wide screen, and its title must stay legible.
+        player.Tap("Shop Button");
+        Post(player, "In the shop");
+        player.Picture($"shop-toasts-{width}x{height}");
+        var shop = player.Scene.ControllerSettings.MenuManager.Node;
+        var title = player.Drawn(shop.Named("Ribbon")!);
+        Assert.NotEmpty(title);
+        if (title.Exists(area => Covers(Toasts(player), area)))
+            clashes.Add("a toast and the shop's title");
         Assert.True(clashes.Count == 0, $"At {width}x{height} these overlap: {string.Join(", ", clashes)}");
     }
 
@@ -65,8 +79,18 @@ public sealed class HudLayoutJourneys
             "[#GameScene.UnlockToast.GoalComplete]",
             "Pat the dogs"
         );
+        Post(player, "On the farm");
+    }
+
+    private static void Post(Player player, string where)
+    {
+        for (var number = 1; number <= 3; number++)
+            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), $"{where}: {number} gems dug up.");
         player.Wait(1);
     }
+
+    private static List<Bounds> Toasts(Player player) =>
+        [.. player.Find<ToastManager>().Node.FindAll<Toast>().SelectMany(toast => player.Drawn(toast.Node))];
 
     private static bool Covers(List<Bounds> areas, Bounds area) => areas.Exists(each => !each.Intersect(area).IsEmpty);
 }

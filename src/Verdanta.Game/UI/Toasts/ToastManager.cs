@@ -93,13 +93,16 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         Arrange();
     }
 
-    /// <summary>Pushes the older toasts aside. One that would be pushed past the screen's edge leaves instead.</summary>
+    /// <summary>
+    /// Pushes the older toasts aside. One that would be pushed past the screen's edge, or over the left rail, leaves
+    /// instead. Over the shop they keep to the right of its title.
+    /// </summary>
     private void Arrange()
     {
         Tweens.Kill(AdjustID);
         var width = ToastPreset.Node.Size.X;
-        var room = Node.Size.X / 2 + ToastPreset.Node.Parent!.Position.X;
-        var fits = Math.Max(1, (int)(room / (width + Gap)));
+        var (left, right) = Room(ActiveToastObjects[^1].Node);
+        var fits = Math.Max(1, (int)((right - left) / (width + Gap)));
         while (ActiveToastObjects.Count > fits)
         {
             var oldest = ActiveToastObjects[0];
@@ -107,7 +110,51 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             oldest.Leave();
         }
         for (var age = 0; age < ActiveToastObjects.Count; age++)
-            ActiveToastObjects[^(age + 1)].Node.MoveToX(-((width + Gap) * age + Gap), AdjustSeconds).WithId(AdjustID);
+        {
+            ActiveToastObjects[^(age + 1)]
+                .Node.MoveToX(right - ((width + Gap) * age + Gap), AdjustSeconds)
+                .WithId(AdjustID);
+        }
+    }
+
+    /// <summary>
+    /// Where the strip's toasts may lie, from the left edge of the oldest to the right edge of the newest plus a gap,
+    /// in the strip's own space.
+    /// </summary>
+    private (float Left, float Right) Room(Node newest)
+    {
+        var strip = ToastPreset.Node.Parent!;
+        var (left, right) = (-(Node.Size.X / 2 + strip.Position.X), 0f);
+        if (mIsAtTheFoot || GameScene.Instance is not { } scene)
+            return (left, right);
+        var band = Local(strip, newest.WorldRect);
+        if (Beside(strip, scene.LayoutReferences.HudTopLeft, band) is { } rail)
+            left = Math.Max(left, rail.Max.X + Gap);
+        if (
+            scene.ControllerSettings.MenuManager.Node is { IsActiveInTree: true } shop
+            && shop.Named("Ribbon") is { } ribbon
+            && Beside(strip, ribbon, band) is { } title
+        )
+        {
+            left = Math.Max(left, title.Max.X + Gap);
+            right = Math.Max(right, left + ToastPreset.Node.Size.X + Gap);
+        }
+        return (left, right);
+    }
+
+    /// <summary>What <paramref name="node"/> covers at the height of the strip, if it is shown there.</summary>
+    private static Bounds? Beside(Node strip, Node node, Bounds band)
+    {
+        if (!node.IsActiveInTree)
+            return null;
+        var area = Local(strip, node.WorldRect);
+        return area.IsEmpty || area.Max.Y <= band.Min.Y || area.Min.Y >= band.Max.Y ? null : area;
+    }
+
+    private static Bounds Local(Node space, Bounds world)
+    {
+        var (a, b) = (space.ToLocal(world.Min), space.ToLocal(world.Max));
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private readonly record struct ToastData(Picture? Icon, string Message);
