@@ -50,6 +50,8 @@ public sealed class HudLayoutJourneys
         var banner = ToastManager.Instance!.UnlockToastManager.Node;
         foreach (var widget in widgets.Where(widget => widget.Areas.Exists(area => Covers(player.Drawn(banner), area))))
             clashes.Add($"the banner and {widget.Name}");
+        if (Covers(player.Drawn(banner), truck.WorldBounds))
+            clashes.Add("the banner and the truck");
         var toasts = Toasts(player);
         Assert.True(toasts.Count >= 2, $"{toasts.Count} toasts are shown");
         foreach (var widget in widgets.Where(widget => widget.Areas.Exists(area => Covers(toasts, area))))
