@@ -52,6 +52,20 @@ public sealed class HudLayoutJourneys
             clashes.Add($"the banner and {widget.Name}");
         if (Covers(player.Drawn(banner), truck.WorldBounds))
             clashes.Add("the banner and the truck");
+        // Past the level, the top bar's counters are spread evenly enough that none looks missing.
+        var counters = hud
+            .HudTop.Children.Select(widget => player.Drawn(widget))
+            .Where(areas => areas.Count > 0)
+            .Select(areas => (Left: areas.Min(area => area.Min.X), Right: areas.Max(area => area.Max.X)))
+            .OrderBy(counter => counter.Left)
+            .Skip(1)
+            .ToList();
+        Assert.Equal(5, counters.Count);
+        var gaps = counters.Zip(counters.Skip(1), (left, right) => right.Left - left.Right).ToList();
+        Assert.True(
+            gaps.Max() <= 3 * gaps.Min(),
+            $"At {width}x{height} the top bar's gaps are {string.Join(", ", gaps.Select(gap => $"{gap:0.00}"))}"
+        );
         var toasts = Toasts(player);
         Assert.True(toasts.Count >= 2, $"{toasts.Count} toasts are shown");
         foreach (var widget in widgets.Where(widget => widget.Areas.Exists(area => Covers(toasts, area))))
