@@ -95,13 +95,18 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 
     /// <summary>
     /// Pushes the older toasts aside. One that would be pushed past the screen's edge, or over the left rail, leaves
-    /// instead. Over the shop they keep to the right of its title.
+    /// instead. Over the shop they keep to the right of its title, and during an event under its board.
     /// </summary>
     private void Arrange()
     {
         Tweens.Kill(AdjustID);
         var width = ToastPreset.Node.Size.X;
-        var (left, right) = Room(ActiveToastObjects[^1].Node);
+        var newest = ActiveToastObjects[^1].Node;
+        // Its height follows its text, which the frame's own layout has not seen yet.
+        Layout.Refresh(newest);
+        if (!mIsAtTheFoot)
+            PoolManager.Node.Pinned(Align.Top, StripX, UnderTheBar - Drop(newest));
+        var (left, right) = Room(newest);
         var fits = Math.Max(1, (int)((right - left) / (width + Gap)));
         while (ActiveToastObjects.Count > fits)
         {
@@ -140,6 +145,19 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             right = Math.Max(right, left + ToastPreset.Node.Size.X + Gap);
         }
         return (left, right);
+    }
+
+    /// <summary>How far under the top bar the strip has to go to clear an event's board.</summary>
+    private float Drop(Node newest)
+    {
+        var strip = ToastPreset.Node.Parent!;
+        strip.Position = strip.Position with { Y = UnderTheBar };
+        var band = Local(strip, newest.WorldRect);
+        return
+            GameScene.Instance?.LayoutReferences.Hud.Find<DestinationEventProgress>() is { } progress
+            && Beside(strip, progress.Board, band) is { } board
+            ? band.Max.Y - board.Min.Y + Gap
+            : 0;
     }
 
     /// <summary>What <paramref name="node"/> covers at the height of the strip, if it is shown there.</summary>
