@@ -84,9 +84,15 @@ public sealed class HudLayoutJourneys
     }
 
     // The late farm has most features on by itself. What it lacks: an album for sale, something new behind every
-    // badge, and a goal reached, whose banner rises at the foot of the screen.
+    // badge, a goal reached, whose banner rises at the foot of the screen, and toasts, which are posted under a popup
+    // and have to make room for the rails as it closes.
     private static void ShowTheRest(Player player, GameLayoutReferences hud)
     {
+        player.Scene.ControllerSettings.PopupManager.QuitGamePopup.Show();
+        player.Wait(0.5);
+        Post(player, "On the farm", 0.2);
+        player.Back();
+        player.Wait(0.5);
         hud.Hud.Find<AlbumButtonController>(includeInactive: true)!.Container.SetActive(true);
         foreach (var badge in hud.Hud.Subtree().Where(node => node.Name == "Badge"))
             badge.SetActive(true);
@@ -95,14 +101,14 @@ public sealed class HudLayoutJourneys
             "[#GameScene.UnlockToast.GoalComplete]",
             "Pat the dogs"
         );
-        Post(player, "On the farm");
+        player.Wait(1);
     }
 
-    private static void Post(Player player, string where)
+    private static void Post(Player player, string where, double wait = 1)
     {
         for (var number = 1; number <= 3; number++)
             player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), $"{where}: {number} gems dug up.");
-        player.Wait(1);
+        player.Wait(wait);
     }
 
     private static List<Bounds> Toasts(Player player) =>

@@ -84,6 +84,13 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             mIsAtTheFoot = isPopupUp;
             PoolManager.Node.Pinned(isPopupUp ? Align.Bottom : Align.Top, StripX, isPopupUp ? AtTheFoot : UnderTheBar);
         }
+        // The rail, or the shop, may come up under toasts that fitted before.
+        else if (
+            !mIsAtTheFoot
+            && ActiveToastObjects.Count > 1
+            && ActiveToastObjects.Count > Fits(Room(ActiveToastObjects[^1].Node))
+        )
+            Arrange();
         if (!ToastToCreate.TryDequeue(out var data))
             return;
         var toast = PoolManager.Pull()?.Get<Toast>() ?? ActiveToastObjects[0];
@@ -107,7 +114,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         if (!mIsAtTheFoot)
             PoolManager.Node.Pinned(Align.Top, StripX, UnderTheBar - Drop(newest));
         var (left, right) = Room(newest);
-        var fits = Math.Max(1, (int)((right - left) / (width + Gap)));
+        var fits = Fits((left, right));
         while (ActiveToastObjects.Count > fits)
         {
             var oldest = ActiveToastObjects[0];
@@ -121,6 +128,9 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
                 .WithId(AdjustID);
         }
     }
+
+    private int Fits((float Left, float Right) room) =>
+        Math.Max(1, (int)((room.Right - room.Left) / (ToastPreset.Node.Size.X + Gap)));
 
     /// <summary>
     /// Where the strip's toasts may lie, from the left edge of the oldest to the right edge of the newest plus a gap,
@@ -160,13 +170,13 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             : 0;
     }
 
-    /// <summary>What <paramref name="node"/> covers at the height of the strip, if it is shown there.</summary>
+    /// <summary>What <paramref name="node"/> covers at the height of the strip or a gap from it, if it is shown there.</summary>
     private static Bounds? Beside(Node strip, Node node, Bounds band)
     {
         if (!node.IsActiveInTree)
             return null;
         var area = Local(strip, node.WorldRect);
-        return area.IsEmpty || area.Max.Y <= band.Min.Y || area.Min.Y >= band.Max.Y ? null : area;
+        return area.IsEmpty || area.Max.Y <= band.Min.Y - Gap || area.Min.Y >= band.Max.Y + Gap ? null : area;
     }
 
     private static Bounds Local(Node space, Bounds world)
