@@ -11,8 +11,10 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     private const float Gap = 20;
     private const double AdjustSeconds = 0.4;
     private const float StripX = 480;
-    private const float UnderTheBar = -158;
-    private const float AtTheFoot = 96;
+
+    // Where the toasts' top edges stand, so that a long message grows away from the top bar.
+    private const float UnderTheBar = -105;
+    private const float AtTheFoot = 149;
 
     public PoolManager PoolManager = null!;
     public Toast ToastPreset = null!;
@@ -32,7 +34,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         var view = Canvas.Of(
             "Toasts",
             Layers.Effects,
-            Box(0, 0, Toast.View().Docked(Align.Right).As(out manager.ToastPreset))
+            Box(0, 0, Toast.View().Docked(Align.TopRight).As(out manager.ToastPreset))
                 .Called("Strip")
                 .Pinned(Align.Top, StripX, UnderTheBar)
                 .With(manager.PoolManager = new()),
