@@ -2,6 +2,9 @@ using Dapper;
 
 namespace Verdanta.Server.Tests;
 
+// The cache is the process's own, and any other database that closes meanwhile empties it.
+[CollectionDefinition(nameof(ClosingTests), DisableParallelization = true)]
+[Collection(nameof(ClosingTests))]
 public sealed class ClosingTests
 {
     // A process that runs one server after another would otherwise keep what was compiled for each of them.
