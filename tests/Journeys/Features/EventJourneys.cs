@@ -28,6 +28,7 @@ public sealed class EventJourneys
         player.ReachMilestone(5);
         player.Picture("event-hud");
         Assert.Single(player.Heard, "OnEventRewardEarned");
+        ToastsStayUnderTheBoard(player);
         player.Tap("Event Progress");
         player.Picture("popup-event-progress");
         player.Back();
@@ -397,4 +398,17 @@ public sealed class EventJourneys
     }
 
     private static void LetItEnd(Player player) => player.World.Skip(TimeSpan.FromSeconds(player.Event.TimeRemaining));
+
+    private static void ToastsStayUnderTheBoard(Player player)
+    {
+        for (var number = 1; number <= 3; number++)
+            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), $"The moose has found {number} gems.");
+        player.Wait(1);
+        player.Picture("event-toasts");
+        var board = player.Drawn(player.Find<DestinationEventProgress>().Board);
+        var toasts = player.Find<ToastManager>().Node.FindAll<Toast>().SelectMany(toast => player.Drawn(toast.Node));
+        Assert.NotEmpty(board);
+        Assert.DoesNotContain(toasts, toast => board.Exists(area => !area.Intersect(toast).IsEmpty));
+        player.WaitUntil(() => player.Find<ToastManager>().Node.FindAll<Toast>().Count == 0);
+    }
 }

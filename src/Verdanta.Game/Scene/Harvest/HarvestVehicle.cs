@@ -46,6 +46,16 @@ public sealed partial class HarvestVehicle : BaseComponent, IInteractable, IInje
     private bool mIsLiftedForDrive;
 
     public bool IsMoving { get; private set; }
+
+    /// <summary>Where the vehicle stands in the world while it waits at its stand, or nothing while it is away.</summary>
+    public Bounds? ParkedArea =>
+        !IsMoving
+        && TriggerRoot.IsActiveInTree
+        && TruckAvailablePosition is { } stand
+        && Vector2.Distance(TruckContainer.WorldPosition, stand.WorldPosition) < 0.01f
+        && TriggerRoot.Get<BoxCollider>() is { } box
+            ? box.WorldBounds
+            : null;
     public bool Interactable { get; set; } = true;
     public bool DisableUIWhenClicked => false;
     public Subject<Unit> ClickedEvent => field ??= new();

@@ -52,18 +52,20 @@ public sealed partial class GameLayoutReferences
             .With(Badges)
             .As(out Hud);
 
+    // The counters stand where they do at 16:9 on any screen of that width, and a wider one spreads them out rather
+    // than leaving holes around the middle pair.
     private IEnumerable<Node> TopBar()
     {
         yield return ExperienceController.View().Pinned(Align.TopLeft, 224, -BarMiddle);
-        yield return CameraButton.View().Pinned(Align.TopRight, -702, -BarMiddle);
-        yield return CoinsInventoryComponent.View().Pinned(Align.Top, -330, -BarMiddle).As(out CoinsInventory);
-        yield return CashInventoryComponent.View().Pinned(Align.Top, 20, -BarMiddle).As(out CashInventory);
-        yield return GemsInventoryComponent.View().Pinned(Align.TopRight, -470, -BarMiddle).As(out GemsInventory);
-        yield return GoldBarsInventoryComponent
-            .View()
-            .Pinned(Align.TopRight, -150, -BarMiddle)
-            .As(out GoldBarsInventory);
+        yield return CameraButton.View().Pinned(Across(1218), 0, -BarMiddle);
+        yield return CoinsInventoryComponent.View().Pinned(Across(630), 0, -BarMiddle).As(out CoinsInventory);
+        yield return CashInventoryComponent.View().Pinned(Across(980), 0, -BarMiddle).As(out CashInventory);
+        yield return GemsInventoryComponent.View().Pinned(Across(1450), 0, -BarMiddle).As(out GemsInventory);
+        yield return GoldBarsInventoryComponent.View().Pinned(Across(1770), 0, -BarMiddle).As(out GoldBarsInventory);
     }
+
+    /// <summary>The top edge's point that lies <paramref name="x"/> pixels from the left of a 16:9 screen.</summary>
+    private static Vector2 Across(float x) => new(x / Camera.DesignSize.X, 1);
 
     private IEnumerable<Node> LeftRail()
     {

@@ -4,6 +4,7 @@ public sealed partial class LevelUpToastManager
 {
     private const float Width = 752;
     private const float Height = 152;
+    private const float SmallestType = 38;
 
     public static Node View()
     {
@@ -18,7 +19,7 @@ public sealed partial class LevelUpToastManager
             Width,
             Height,
             Icon("popups/LevelUp", 230).At(-270, 36),
-            Title("[#Hud.LevelUp]", 38, Palette.Gold).Wide(330).At(10, 36),
+            Title("[#Hud.LevelUp]", SmallestType, Palette.Gold).Wide(330).At(10, 36),
             Title("", 50).Localised().Wide(330).At(10, -14).As(out manager.LevelText),
             Icon("icons/Gem", 84).At(226, 6).As(out manager.GemIcon),
             Title("", 50).Wide(84).At(312, 6).As(out manager.GemCountText)

@@ -28,7 +28,7 @@ public sealed partial class LevelUpToastManager : BaseGameSceneComponent, IInjec
     protected override void OnFrame()
     {
         if (Slide.Node.IsActive)
-            FootBanner.Place(Node, mHome, new(Width, Height));
+            FootBanner.Place(Node, mHome, new(Width, Height), SmallestType);
     }
 
     public void ShowXP(ExperienceSetting level)

@@ -11,8 +11,10 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     private const float Gap = 20;
     private const double AdjustSeconds = 0.4;
     private const float StripX = 480;
-    private const float UnderTheBar = -158;
-    private const float AtTheFoot = 96;
+
+    // Where the toasts' top edges stand, so that a long message grows away from the top bar.
+    private const float UnderTheBar = -105;
+    private const float AtTheFoot = 149;
 
     public PoolManager PoolManager = null!;
     public Toast ToastPreset = null!;
@@ -32,7 +34,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         var view = Canvas.Of(
             "Toasts",
             Layers.Effects,
-            Box(0, 0, Toast.View().Docked(Align.Right).As(out manager.ToastPreset))
+            Box(0, 0, Toast.View().Docked(Align.TopRight).As(out manager.ToastPreset))
                 .Called("Strip")
                 .Pinned(Align.Top, StripX, UnderTheBar)
                 .With(manager.PoolManager = new()),
@@ -92,6 +94,13 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
                 isAtTheFoot ? AtTheFoot : UnderTheBar
             );
         }
+        // The rail, or the shop, may come up under toasts that fitted before.
+        else if (
+            !mIsAtTheFoot
+            && ActiveToastObjects.Count > 1
+            && ActiveToastObjects.Count > Fits(Room(ActiveToastObjects[^1].Node))
+        )
+            Arrange();
         if (!ToastToCreate.TryDequeue(out var data))
             return;
         var toast = PoolManager.Pull()?.Get<Toast>() ?? ActiveToastObjects[0];
@@ -101,13 +110,21 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         Arrange();
     }
 
-    /// <summary>Pushes the older toasts aside. One that would be pushed past the screen's edge leaves instead.</summary>
+    /// <summary>
+    /// Pushes the older toasts aside. One that would be pushed past the screen's edge, or over the left rail, leaves
+    /// instead. Over the shop they keep to the right of its title, and during an event under its board.
+    /// </summary>
     private void Arrange()
     {
         Tweens.Kill(AdjustID);
         var width = ToastPreset.Node.Size.X;
-        var room = Node.Size.X / 2 + ToastPreset.Node.Parent!.Position.X;
-        var fits = Math.Max(1, (int)(room / (width + Gap)));
+        var newest = ActiveToastObjects[^1].Node;
+        // Its height follows its text, which the frame's own layout has not seen yet.
+        Layout.Refresh(newest);
+        if (!mIsAtTheFoot)
+            PoolManager.Node.Pinned(Align.Top, StripX, UnderTheBar - Drop(newest));
+        var (left, right) = Room(newest);
+        var fits = Fits((left, right));
         while (ActiveToastObjects.Count > fits)
         {
             var oldest = ActiveToastObjects[0];
@@ -115,7 +132,67 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             oldest.Leave();
         }
         for (var age = 0; age < ActiveToastObjects.Count; age++)
-            ActiveToastObjects[^(age + 1)].Node.MoveToX(-((width + Gap) * age + Gap), AdjustSeconds).WithId(AdjustID);
+        {
+            ActiveToastObjects[^(age + 1)]
+                .Node.MoveToX(right - ((width + Gap) * age + Gap), AdjustSeconds)
+                .WithId(AdjustID);
+        }
+    }
+
+    private int Fits((float Left, float Right) room) =>
+        Math.Max(1, (int)((room.Right - room.Left) / (ToastPreset.Node.Size.X + Gap)));
+
+    /// <summary>
+    /// Where the strip's toasts may lie, from the left edge of the oldest to the right edge of the newest plus a gap,
+    /// in the strip's own space.
+    /// </summary>
+    private (float Left, float Right) Room(Node newest)
+    {
+        var strip = ToastPreset.Node.Parent!;
+        var (left, right) = (-(Node.Size.X / 2 + strip.Position.X), 0f);
+        if (mIsAtTheFoot || GameScene.Instance is not { } scene)
+            return (left, right);
+        var band = Local(strip, newest.WorldRect);
+        if (Beside(strip, scene.LayoutReferences.HudTopLeft, band) is { } rail)
+            left = Math.Max(left, rail.Max.X + Gap);
+        if (
+            scene.ControllerSettings.MenuManager.Node is { IsActiveInTree: true } shop
+            && shop.Named("Ribbon") is { } ribbon
+            && Beside(strip, ribbon, band) is { } title
+        )
+        {
+            left = Math.Max(left, title.Max.X + Gap);
+            right = Math.Max(right, left + ToastPreset.Node.Size.X + Gap);
+        }
+        return (left, right);
+    }
+
+    /// <summary>How far under the top bar the strip has to go to clear an event's board.</summary>
+    private float Drop(Node newest)
+    {
+        var strip = ToastPreset.Node.Parent!;
+        strip.Position = strip.Position with { Y = UnderTheBar };
+        var band = Local(strip, newest.WorldRect);
+        return
+            GameScene.Instance?.LayoutReferences.Hud.Find<DestinationEventProgress>() is { } progress
+            && Beside(strip, progress.Board, band) is { } board
+            ? band.Max.Y - board.Min.Y + Gap
+            : 0;
+    }
+
+    /// <summary>What <paramref name="node"/> covers at the height of the strip or a gap from it, if it is shown there.</summary>
+    private static Bounds? Beside(Node strip, Node node, Bounds band)
+    {
+        if (!node.IsActiveInTree)
+            return null;
+        var area = Local(strip, node.WorldRect);
+        return area.IsEmpty || area.Max.Y <= band.Min.Y - Gap || area.Min.Y >= band.Max.Y + Gap ? null : area;
+    }
+
+    private static Bounds Local(Node space, Bounds world)
+    {
+        var (a, b) = (space.ToLocal(world.Min), space.ToLocal(world.Max));
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private readonly record struct ToastData(Picture? Icon, string Message);

@@ -3,8 +3,10 @@ namespace Verdanta.UI;
 public sealed partial class UnlockToastManager
 {
     private const double Seconds = 3.6;
-    private const float Width = 752;
+    private const float Width = 712;
     private const float Height = 152;
+    private const float TextWidth = 520;
+    private const float SmallestType = 30;
 
     public static Node View()
     {
@@ -20,8 +22,17 @@ public sealed partial class UnlockToastManager
                 ),
                 Column(
                     0,
-                    Title("", 40, Palette.Gold).Localised().Wide(560).Aligned(Align.Left).As(out banner.TextHeader),
-                    Body("", 560, 30).Localised().Tall(66).Aligned(Align.Left).Truncated().As(out banner.TextLabel)
+                    Title("", 40, Palette.Gold)
+                        .Localised()
+                        .Wide(TextWidth)
+                        .Aligned(Align.Left)
+                        .As(out banner.TextHeader),
+                    Body("", TextWidth, SmallestType)
+                        .Localised()
+                        .Tall(66)
+                        .Aligned(Align.Left)
+                        .Truncated()
+                        .As(out banner.TextLabel)
                 )
             )
             .Called("Banner")

@@ -41,7 +41,7 @@ public sealed partial class UnlockToastManager : BaseComponent, IInjectable
     protected override void OnInit() => mHome = Node.Position;
 
     // The HUD's rows change as features come and go, and they are laid out at the frame's end.
-    protected override void OnFrame() => FootBanner.Place(Node, mHome, new(Width, Height));
+    protected override void OnFrame() => FootBanner.Place(Node, mHome, new(Width, Height), SmallestType);
 
     protected override void OnActivate()
     {

@@ -39,7 +39,8 @@ public sealed partial class DestinationEventProgress
                 leaderboard.Called("Event Leaderboard").As(out hud.RootLeaderboard)
             )
             .Docked(Align.Top, 10, -106)
-            .ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Narration);
+            .ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Narration)
+            .As(out hud.Board);
         hud.VisibilityInterfaceUI = [content.Get<GameInterfaceBasedVisibility>()!];
         return Group("Event Hud", Group("Content", content).Inactive().As(out hud.ContentRoot)).With(hud);
     }

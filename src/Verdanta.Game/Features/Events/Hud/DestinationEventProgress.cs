@@ -4,6 +4,9 @@ namespace Verdanta.Events;
 public sealed partial class DestinationEventProgress : BaseDestinationEventElement
 {
     public Node ContentRoot = null!;
+
+    /// <summary>The plate and its leaderboard button, under the top bar.</summary>
+    public Node Board = null!;
     public Label TimerLabel = null!;
     public Label TitleLabel = null!;
     public Label ProgressLabel = null!;
