@@ -2,13 +2,14 @@ namespace Verdanta.Tools.Tests;
 
 public sealed class SoakTallyTests
 {
-    // Each job begins small while its caches fill; what counts is how it goes on from its first tenth.
+    // Each job begins small while its caches fill; what counts is how its working set goes on from its first tenth.
     [Theory]
     [InlineData(100, 0, 0, false, null, true)]
     [InlineData(100, 0, 0, false, "Oops", false)]
     [InlineData(100, 1, 0, false, null, true)]
-    [InlineData(100, 2, 0, false, null, false)]
+    [InlineData(100, 2, 0, false, null, true)]
     [InlineData(100, 0, 2, false, null, false)]
+    [InlineData(100, 2, 2, false, null, false)]
     [InlineData(100, 0, 0, true, null, true)]
     [InlineData(20, 0, 20, false, null, false)]
     [InlineData(19, 0, 20, false, null, true)]

@@ -1,4 +1,4 @@
-using System.Runtime;
+using Verdanta.Desktop;
 
 namespace Verdanta.Tools;
 
@@ -8,13 +8,15 @@ namespace Verdanta.Tools;
 /// </summary>
 internal readonly record struct JobMemory(long Heap, long WorkingSet)
 {
-    /// <summary>Collects all it can first, and hands back to the system what the collector keeps in reserve.</summary>
+    /// <summary>Makes the process keep and give back memory as the game's own does.</summary>
+    public static void TuneAsTheGame() => ProcessCare.ReturnLargeBlocks();
+
+    /// <summary>Collects all it can first, and gives back what is free, as the game does at a change of scene.</summary>
     public static JobMemory Read()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ProcessCare.GiveBackMemory();
         return new(GC.GetTotalMemory(forceFullCollection: false), Environment.WorkingSet);
     }
 }

@@ -58,6 +58,8 @@ internal static class SoakCommand
 
     private static int Work(Run run, int job)
     {
+        // Otherwise the C library keeps the room of every large picture ever rasterised, and the working set grows.
+        JobMemory.TuneAsTheGame();
         for (var index = job; (long)index * Stretch.Length < run.Actions; index += run.Jobs)
         {
             var stretch = new Stretch(run.Seed + index)

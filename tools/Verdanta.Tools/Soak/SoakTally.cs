@@ -70,7 +70,8 @@ internal sealed class SoakTally(TextWriter output)
 
     // A job's memory is read between stretches, when no farm is up, so the kind of farm it played last does not count.
     // The figure after the first tenth is the median of the second tenth, and the one at the end that of the last, so
-    // that one collection that came at a bad moment decides nothing.
+    // that one collection that came at a bad moment decides nothing. The working set decides: it holds the heap too,
+    // and the heap alone swings by a fifth with the buffers that the shared pools keep for each thread.
     private void JudgeMemory(int job, List<JobMemory> readings)
     {
         var tenth = Math.Max(1, readings.Count / 10);
@@ -84,8 +85,8 @@ internal sealed class SoakTally(TextWriter output)
             + $"over {readings.Count} stretches";
         if (readings.Count < FewestStretchesToJudge)
             output.WriteLine($"{line}, which is too short a run to judge.");
-        else if (heap.Late > heap.Early * (1 + MostGrowth) || workingSet.Late > workingSet.Early * (1 + MostGrowth))
-            AddFinding($"{line}: more than {MostGrowth:0%} growth.");
+        else if (workingSet.Late > workingSet.Early * (1 + MostGrowth))
+            AddFinding($"{line}: the working set grew by more than {MostGrowth:0%}.");
         else
             output.WriteLine($"{line}.");
 
