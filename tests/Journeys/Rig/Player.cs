@@ -43,6 +43,7 @@ public sealed partial class Player : IDisposable
 
     /// <summary>True if the latest launch is the current game here.</summary>
     internal bool IsCurrent => Launched is { } game && Runtime.CurrentOrNull == game;
+
     public bool IsPaused { get; private set; }
 
     public bool IsOnline
