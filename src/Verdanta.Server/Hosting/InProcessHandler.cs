@@ -15,12 +15,16 @@ internal sealed class InProcessHandler(Backend backend) : HttpMessageHandler
     {
         var url = message.RequestUri!;
         var body = message.Content is { } content ? await content.ReadAsStreamAsync(cancellation) : Stream.Null;
-        var response = await backend.HandleAsync(
-            new Request(message.Method.Method, Uri.UnescapeDataString(url.AbsolutePath), url.Query, body)
-            {
-                AcceptLanguage = message.Headers.AcceptLanguage.ToString(),
-            }
-        );
+        var request = new Request(message.Method.Method, Uri.UnescapeDataString(url.AbsolutePath), url.Query, body)
+        {
+            AcceptLanguage = message.Headers.AcceptLanguage.ToString(),
+        };
+        // The server stands apart from its caller, as it does behind a socket. Otherwise what the caller keeps in its
+        // execution context reaches the server, and stays alive in the timers that the server's libraries start.
+        Task<Response> handling;
+        using (ExecutionContext.SuppressFlow())
+            handling = Task.Run(() => backend.HandleAsync(request), CancellationToken.None);
+        var response = await handling;
 
         var reply = new HttpResponseMessage((HttpStatusCode)response.Status)
         {

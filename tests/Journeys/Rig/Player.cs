@@ -40,6 +40,10 @@ public sealed partial class Player : IDisposable
     }
 
     public bool IsRunning { get; private set; }
+
+    /// <summary>True if the latest launch is the current game here.</summary>
+    internal bool IsCurrent => Launched is { } game && Runtime.CurrentOrNull == game;
+
     public bool IsPaused { get; private set; }
 
     public bool IsOnline

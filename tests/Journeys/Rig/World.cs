@@ -56,6 +56,9 @@ public sealed class World : IDisposable
         finally
         {
             mPlayers.ForEach(player => player.Kill());
+            // Asking a player for its game leaves that game current on the asking thread, which would keep it alive.
+            if (mPlayers.Exists(player => player.IsCurrent))
+                new Runtime.Scope(previous: null).Dispose();
             Server.Dispose();
             mFolder.Delete(recursive: true);
         }

@@ -2,13 +2,18 @@ namespace Verdanta.Journeys;
 
 public sealed class SoakJourneys
 {
+    // Something of the process that holds on to a game, as a static cache or a timer might.
+    private static readonly List<GameScene> mKept = [];
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
     [InlineData(4)]
     public void AShortStretchOfAbuseFindsNothing(int seed)
     {
-        var finding = new Stretch(seed).Play(800).Finding;
+        var finding = new Stretch(seed) { WatchesMemory = true }
+            .Play(800)
+            .Finding;
 
         Assert.True(finding is null, finding);
     }
@@ -29,11 +34,13 @@ public sealed class SoakJourneys
     [InlineData("takes all input")]
     [InlineData("The balance of gems")]
     [InlineData("The save failed to load")]
+    [InlineData("still in memory once the stretch is over")]
     public void AFaultIsFoundAndToldWithItsSeed(string fault)
     {
-        var finding = new Stretch(1) { Prepare = Cause }
+        var finding = new Stretch(1) { Prepare = Cause, WatchesMemory = true }
             .Play(5)
             .Finding;
+        mKept.Clear();
 
         Assert.StartsWith("Seed 1 ", finding);
         Assert.Contains(fault, finding);
@@ -53,6 +60,9 @@ public sealed class SoakJourneys
                     break;
                 case "The balance of gems":
                     player.Farm.Gems.Value = -1000;
+                    break;
+                case "still in memory once the stretch is over":
+                    mKept.Add(player.Get<StageManager>().GameScene!);
                     break;
                 default:
                     player.Game.Store.SetString(LocalSaveManager.SaveKey, "{");

@@ -48,6 +48,17 @@ public sealed class Stretch(int seed)
 
     public StretchReport Play(int actions)
     {
+        var report = PlayInWorld(actions);
+        (mPlayer, mMonkey) = (null!, null!);
+        if (!WatchesMemory || report.Finding is not null || ScenesAlive() is not (> 0 and var alive))
+            return report;
+        // Only something outside the farm and its server can keep them: a static member, or a timer of the process.
+        var fault = $"{alive} of the {mScenes.Count} game scenes are still in memory once the stretch is over.";
+        return report with { Finding = Describe(fault), Memory = 0 };
+    }
+
+    private StretchReport PlayInWorld(int actions)
+    {
         using var world = new World();
         try
         {
@@ -148,9 +159,17 @@ public sealed class Stretch(int seed)
     private long ReadMemory()
     {
         var memory = GC.GetTotalMemory(forceFullCollection: true);
-        if (mScenes.Count(scene => scene.TryGetTarget(out _)) is > MostScenesAlive and var alive)
+        if (ScenesAlive() is > MostScenesAlive and var alive)
             mPlayer.Fail($"{alive} of the {mScenes.Count} game scenes so far are still in memory.");
         return memory;
+    }
+
+    private int ScenesAlive()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return mScenes.Count(scene => scene.TryGetTarget(out _));
     }
 
     private void Note(string action)

@@ -58,6 +58,8 @@ internal static class SoakCommand
 
     private static int Work(Run run, int job)
     {
+        // Otherwise the C library keeps the room of every large picture ever rasterised, and the working set grows.
+        JobMemory.TuneAsTheGame();
         for (var index = job; (long)index * Stretch.Length < run.Actions; index += run.Jobs)
         {
             var stretch = new Stretch(run.Seed + index)
@@ -66,13 +68,21 @@ internal static class SoakCommand
                 Watcher = run.Traces ? Console.Error.WriteLine : null,
             };
             var report = stretch.Play(Math.Min(Stretch.Length, run.Actions - index * Stretch.Length));
-            Console.WriteLine(JsonSerializer.Serialize(report));
+            Console.WriteLine(JsonSerializer.Serialize(new JobLine(report, JobMemory.Read())));
         }
         return 0;
     }
 
     private static int Lead(Run run)
     {
+        var stretches = (int)((run.Actions + (long)Stretch.Length - 1) / Stretch.Length);
+        if (SoakTally.JobsFor(stretches, run.Jobs) is var jobs && jobs < run.Jobs)
+        {
+            Console.WriteLine(
+                $"{stretches} stretches on {run.Jobs} jobs leave too few to a job to judge its memory, so {jobs} jobs play them."
+            );
+            run = run with { Jobs = jobs };
+        }
         var tally = new SoakTally(Console.Out);
         Task.WaitAll(Enumerable.Range(0, run.Jobs).Select(job => Follow(run, job, tally)));
         return tally.Close() ? 0 : 1;
@@ -95,11 +105,16 @@ internal static class SoakCommand
 
         using var process = Process.Start(start)!;
         while (await process.StandardOutput.ReadLineAsync() is { } line)
-            tally.Add(job, JsonSerializer.Deserialize<StretchReport>(line)!);
+        {
+            var (report, held) = JsonSerializer.Deserialize<JobLine>(line)!;
+            tally.Add(job, report, held);
+        }
         await process.WaitForExitAsync();
         if (process.ExitCode != 0)
             tally.AddFinding($"Job {job} broke off with the exit code {process.ExitCode}.");
     }
 
     private sealed record Run(int Seed, int Actions, int Jobs, bool Traces);
+
+    private sealed record JobLine(StretchReport Stretch, JobMemory Held);
 }
