@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
 using Verdanta.Boot;
 using Verdanta.Platform;
 using Verdanta.Sandbox;
@@ -57,6 +58,9 @@ public static class DesktopGame
         using var sound = new SoundDevice(runtime.Mixer);
 
         Log.Info($"Drawing on a {window.Screen.GetType().Name}.");
+        Log.Info(sound.Output);
+        runtime.Mixer.Posted += (name, action) => logger.LogDebug("Sound {Name}: {Action}.", name, action);
+        runtime.Mixer.UndefinedEventPosted += name => Log.Warning($"There is no sound {name}.");
         runtime.Camera.ScreenSize = window.Size;
         runtime.Input.Clipboard = () => SDL.SDL3.SDL_GetClipboardText() ?? "";
         var logs = Path.Combine(folder.FullPath, "logs");

@@ -27,6 +27,12 @@ internal sealed unsafe class SoundDevice : IDisposable
         }
     }
 
+    /// <summary>What the sound goes to, in words for the log.</summary>
+    public string Output =>
+        SDL_GetCurrentAudioDriver() is { } driver && driver != "dummy"
+            ? $"Sound plays through {driver}."
+            : "There is no sound output, so the game is silent.";
+
     /// <summary>While it is not, the output is closed: even a paused one keeps a thread waking.</summary>
     public bool IsPlaying
     {

@@ -195,6 +195,31 @@ public sealed class NarrationJourneys
     }
 
     [Fact]
+    public void TheReturnFromTheFirstHarvestIsTalkedOverBeforeTheEventThatOpenedWithIt()
+    {
+        using var player = Player.Start(
+            Saves.FirstHarvestReady.With(farm =>
+                Saves.HearAll(farm, except: ["first_reno_complete", "first_event_available"])
+            )
+        );
+        player.Tap("Harvest Truck");
+        player.Tap("Free Harvest");
+        player.SwipeOverPlotsUntil(() => player.Scene.ControllerSettings.HarvestController.IsTruckMoving);
+        player.WaitUntil(() => player.Farm.Season == 1);
+        player.WaitForFarm();
+
+        var harvest = player.Scene.ControllerSettings.HarvestController;
+        for (var frames = 0; harvest.IsAnimatingHarvestCollect || harvest.DontAllowInteraction; frames++)
+        {
+            Assert.False(player.Narrator.IsActive, "A dialogue began while the truck was still coming back.");
+            Assert.True(frames < 2000, "The truck never came back.");
+            player.Frames(1);
+        }
+        player.TapThroughNarration("first_reno_complete");
+        player.TapThroughNarration("first_event_available");
+    }
+
+    [Fact]
     public void TheHandFollowsTheAnchorOfTheModeUnlessItIsBorrowed()
     {
         using var player = Player.Start(Saves.Started);

@@ -75,11 +75,12 @@ public sealed partial class NarrativeController
 
     private IEnumerator<WaitFor> CheckOnArrival()
     {
-        while (Controllers.HarvestController is { DontAllowInteraction: true } or { IsAnimatingHarvestCollect: true })
+        while (IsTruckReturning)
             yield return WaitFor.Frame;
         CurrentNarrative.Subscribe(OnCurrentNarrativeChanged).WhileActive(this);
         CheckTriggerRenovationComplete();
         CheckTriggerRecipeFound();
+        mHasArrived = true;
         yield return WaitFor.Seconds(ShortWait);
         CheckTriggerForTournamentAvailable();
     }

@@ -20,6 +20,7 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
     private Vector2 HandPositionAtStart;
     private ScrollView? MenuJarCardsList;
     private ReactiveProperty<NarrativeStatus?>? mCurrentNarrative;
+    private bool mHasArrived;
 
     private DestinationEventManager mDestinationEventManager = null!;
     private GoalTournamentManager mGoalTournamentManager = null!;
@@ -38,6 +39,8 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
     public bool IsIdle { get; private set; }
 
     private GrowLocationState Location => mPlayerStateManager.CurrentLocationState;
+    private bool IsTruckReturning =>
+        Controllers.HarvestController is { DontAllowInteraction: true } or { IsAnimatingHarvestCollect: true };
     private DestinationEventSetting? CurrentEventSetting => mLocationManager.VisitingEventSetting;
     private GameSceneControllers Controllers => mGameScene.ControllerSettings;
     private GameLayoutReferences Hud => mGameScene.LayoutReferences;
@@ -97,6 +100,7 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
 
     protected override void OnActivate()
     {
+        mHasArrived = false;
         StartRoutine(CheckOnArrival());
         if (ContainerMain.IsActive)
             Show();
@@ -105,7 +109,8 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (IsActive || QueuedEvents.Count == 0)
+        // What the truck brings back is talked over first, so nothing that came up meanwhile may start before it.
+        if (IsActive || QueuedEvents.Count == 0 || !mHasArrived || IsTruckReturning)
             return;
         var request = QueuedEvents.MaxBy(static queued => queued.Priority)!;
         QueuedEvents.Remove(request);
