@@ -59,18 +59,37 @@ public sealed class JarJourneys
         Assert.Equal(100 + found.Count(piece => piece == 'D'), player.Farm.Gems.Value.ToDouble());
     }
 
-    [Fact]
-    public void TheMessagesOfTheShowLeaveItsHintUncovered()
+    // The shows whose hint stands where the strip of messages would otherwise go.
+    [Theory]
+    [InlineData("jar")]
+    [InlineData("instant harvest")]
+    public void TheMessagesOfAShowLeaveItsHintUncovered(string show)
     {
-        using var player = Player.Start(mStocked);
-        DrawOnly(player, "PorchPal");
-        OpenStore(player);
-        player.Tap(Named("Buy").In("OpenJar"));
-        var hint = player.WaitFor(Text("Tap to continue"));
-        player.WaitFor(Text("One more piece in place!"));
-        player.Wait(1);
-        player.Picture("jar-new-piece-told");
+        using var player = Player.Start(show == "jar" ? mStocked : Saves.FirstHarvestReady);
+        Node hint;
+        if (show == "jar")
+        {
+            DrawOnly(player, "PorchPal");
+            OpenStore(player);
+            player.Tap(Named("Buy").In("OpenJar"));
+            hint = player.WaitFor(Text("Tap to continue"));
+            player.WaitFor(Text("One more piece in place!"));
+            player.Wait(1);
+            player.Picture("jar-new-piece-told");
+        }
+        else
+        {
+            player.Get<PlayerStateManager>().InstantHarvest(new(new() { Cash = 500 }));
+            hint = player.WaitFor(Text("Tap to skip"));
+            player.Scene.ShowLevelUpToast(null, "The truck is on its way.");
+            player.Wait(1);
+        }
 
+        AssertToastsLeaveUncovered(player, hint);
+    }
+
+    internal static void AssertToastsLeaveUncovered(Player player, Node hint)
+    {
         var toasts = player.Find<ToastManager>().Node.FindAll<Toast>();
         Assert.NotEmpty(toasts);
         Assert.All(toasts, toast => Assert.Null(player.IsDrawnOver(toast.Node, hint)));

@@ -2,7 +2,8 @@ namespace Verdanta.UI;
 
 /// <summary>
 /// The strip of short messages under the top bar, or at the screen's foot while a popup is up, whose title stands
-/// where the strip would; not over a popup's own hint at the foot. A new one pushes the others aside.
+/// where the strip would; not over a popup's own hint at the foot. During an instant harvest, whose hint to skip stands
+/// under the top bar, at the foot too. A new one pushes the others aside.
 /// </summary>
 public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 {
@@ -83,7 +84,11 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     {
         if (
             GameScene.Instance?.ControllerSettings.PopupManager is { } popups
-            && popups.LastVisiblePopup is { HasHintAtTheFoot: false } is var isAtTheFoot
+            && (
+                InstantHarvestSkipController.Instance is { Node.IsActiveInTree: true }
+                || popups.LastVisiblePopup is { HasHintAtTheFoot: false }
+            )
+                is var isAtTheFoot
             && isAtTheFoot != mIsAtTheFoot
         )
         {
