@@ -13,6 +13,10 @@ public sealed class SubscriptionJourneys
         player.Picture("shop-subscription");
         player.Tap(Text("Club"));
         player.Picture("popup-subscription");
+        var decoration = player.Find<SubscriptionDecorationCard>();
+        var window = Extent(player.Drawn(decoration.ImageIcon.Node.Parent!));
+        var name = Extent(player.Drawn(decoration.TextName.Node));
+        Assert.True(name.Min.X >= window.Min.X && name.Max.X <= window.Max.X, $"{name} leaves its window {window}");
         player.Tap(Text("Try 3d for free"));
         player.Pay();
         player.Picture("popup-subscription-reward");
@@ -87,4 +91,7 @@ public sealed class SubscriptionJourneys
     private static int Gems(Player player) => player.Farm.Gems.Value.ToInt();
 
     private static double Profit(Player player) => player.Farm.Bonuses.ProfitBonus.ToDouble();
+
+    private static Bounds Extent(IEnumerable<Bounds> areas) =>
+        areas.Aggregate((all, area) => new(Vector2.Min(all.Min, area.Min), Vector2.Max(all.Max, area.Max)));
 }

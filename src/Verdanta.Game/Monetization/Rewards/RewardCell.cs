@@ -5,6 +5,9 @@ public abstract class RewardCell : BaseComponent, IInjectable
 {
     private const float Width = 168;
 
+    /// <summary>The width of a cell's window, which is narrower than the texts under it.</summary>
+    public const float WindowWidth = 152;
+
     // The names of some kinds run long in some languages, and there is no room for a second line.
     private const float SmallestName = 18;
 
@@ -28,7 +31,7 @@ public abstract class RewardCell : BaseComponent, IInjectable
             )
             .Called("Reward");
 
-    public static Node Window(Tone tone, params IEnumerable<Node?> children) => Tile(tone, 152, 140, children);
+    public static Node Window(Tone tone, params IEnumerable<Node?> children) => Tile(tone, WindowWidth, 140, children);
 
     [Inject]
     public void Construct(AssetResources assetResources, DiContainer diContainer) =>

@@ -3,6 +3,8 @@ namespace Verdanta.Subscriptions;
 /// <summary>A decoration that comes with a purchase, by its picture and its name.</summary>
 public sealed class SubscriptionDecorationCard : BaseComponent
 {
+    private const float SmallestName = 20;
+
     public Image ImageIcon = null!;
     public Label TextName = null!;
 
@@ -11,14 +13,15 @@ public sealed class SubscriptionDecorationCard : BaseComponent
     public static Node View()
     {
         var card = new SubscriptionDecorationCard();
-        return RewardCell
-            .Of(
-                RewardCell.Window(Tone.Green, Icon("icons/Decorations", 124).As(out card.ImageIcon)),
-                Title("", 28).As(out card.TextName),
-                Caption("[#RewardNames.Decoration]", 24)
-            )
-            .With(card)
-            .Inactive();
+        var view = RewardCell.Of(
+            RewardCell.Window(Tone.Green, Icon("icons/Decorations", 124).As(out card.ImageIcon)),
+            Title("", 28).As(out card.TextName),
+            Caption("[#RewardNames.Decoration]", 24)
+        );
+        // A decoration's name runs longer than an amount: it keeps within its window, smaller if it must.
+        card.TextName.MinSize = SmallestName;
+        card.TextName.Node.Wide(RewardCell.WindowWidth);
+        return view.With(card).Inactive();
     }
 
     public void Setup(ItemDecorationSetting itemSetting)
