@@ -3,14 +3,14 @@ using Microsoft.Extensions.Logging;
 namespace Verdanta.Engine.Tests;
 
 /// <summary>A running engine with an empty scene and a 1920 × 1080 screen. A logged error fails the test unless taken.</summary>
-public abstract class EngineTest : IDisposable, ILogger
+public abstract class EngineTest : IDisposable
 {
-    private readonly List<string> mErrors = [];
+    private readonly ErrorLog mErrors = new();
     private readonly Runtime.Scope mScope;
 
     protected EngineTest()
     {
-        Game = new Runtime(new() { Logger = this, Seed = 1 });
+        Game = new Runtime(new() { Logger = mErrors, Seed = 1 });
         Game.Camera.ScreenSize = Camera.DesignSize;
         mScope = Game.Enter();
     }
@@ -21,23 +21,14 @@ public abstract class EngineTest : IDisposable, ILogger
     {
         mScope.Dispose();
         Game.Dispose();
-        Assert.Empty(mErrors);
+        Assert.Empty(mErrors.Messages);
     }
 
-    IDisposable? ILogger.BeginScope<TState>(TState state) => null;
-
-    bool ILogger.IsEnabled(LogLevel level) => true;
-
-    void ILogger.Log<TState>(
-        LogLevel level,
-        EventId id,
-        TState state,
-        Exception? error,
-        Func<TState, Exception?, string> format
-    )
+    private sealed class ErrorLog() : LineLogger(LogLevel.Error)
     {
-        if (level >= LogLevel.Error)
-            mErrors.Add(format(state, error));
+        public List<string> Messages { get; } = [];
+
+        protected override void Write(LogLevel level, string message, Exception? exception) => Messages.Add(message);
     }
 
     protected Node Show(Node node)
@@ -56,8 +47,8 @@ public abstract class EngineTest : IDisposable, ILogger
 
     protected string[] TakeErrors()
     {
-        string[] errors = [.. mErrors];
-        mErrors.Clear();
+        string[] errors = [.. mErrors.Messages];
+        mErrors.Messages.Clear();
         return errors;
     }
 }

@@ -79,7 +79,7 @@ public sealed class TestGame : HeadlessGame
         return plot;
     }
 
-    private sealed class Recorder : ILogger, IAnalytics
+    private sealed class Recorder() : LineLogger(LogLevel.Error), IAnalytics
     {
         public List<string> Errors { get; } = [];
         public List<(string Name, Dictionary<string, object?>? Fields)> Events { get; } = [];
@@ -96,23 +96,10 @@ public sealed class TestGame : HeadlessGame
 
         public void LogRevenue(SaleReport sale) => LogEvent("Revenue", new() { ["sale"] = sale });
 
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Error;
-
-        public void Log<TState>(
-            LogLevel logLevel,
-            EventId eventId,
-            TState state,
-            Exception? exception,
-            Func<TState, Exception?, string> formatter
-        )
+        protected override void Write(LogLevel level, string message, Exception? exception)
         {
-            if (!IsEnabled(logLevel))
-                return;
             lock (Errors)
-                Errors.Add(exception?.ToString() ?? formatter(state, exception));
+                Errors.Add(Line(message, exception));
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Verdanta.Journeys;
 /// The standing checks: what fails any journey, whatever it is about. As the game's logger it hears of errors, missing
 /// pictures among them; it also listens for missing sounds and reads the texts on screen.
 /// </summary>
-internal sealed partial class Faults : ILogger
+internal sealed partial class Faults : LineLogger
 {
     private readonly ConcurrentQueue<string> mLog = [];
     private readonly ConcurrentQueue<string> mFound = [];
@@ -48,22 +48,11 @@ internal sealed partial class Faults : ILogger
         return faults;
     }
 
-    public IDisposable? BeginScope<TState>(TState state)
-        where TState : notnull => null;
-
-    public bool IsEnabled(LogLevel logLevel) => true;
-
-    public void Log<TState>(
-        LogLevel logLevel,
-        EventId eventId,
-        TState state,
-        Exception? exception,
-        Func<TState, Exception?, string> formatter
-    )
+    protected override void Write(LogLevel level, string message, Exception? exception)
     {
-        var line = $"{logLevel}: {exception?.ToString() ?? formatter(state, null)}";
+        var line = $"{level}: {Line(message, exception)}";
         mLog.Enqueue(line);
-        if (logLevel >= LogLevel.Error)
+        if (level >= LogLevel.Error)
             Add(line);
     }
 

@@ -124,26 +124,12 @@ public abstract class ConfiguredGame : IDisposable
         }
     }
 
-    private sealed class WarningLog(List<string> warnings) : ILogger
+    private sealed class WarningLog(List<string> warnings) : LineLogger(LogLevel.Warning)
     {
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel level) => level >= LogLevel.Warning;
-
-        public void Log<TState>(
-            LogLevel level,
-            EventId id,
-            TState state,
-            Exception? error,
-            Func<TState, Exception?, string> format
-        )
+        protected override void Write(LogLevel level, string message, Exception? exception)
         {
             lock (warnings)
-            {
-                if (IsEnabled(level))
-                    warnings.Add(format(state, error));
-            }
+                warnings.Add(message);
         }
     }
 }

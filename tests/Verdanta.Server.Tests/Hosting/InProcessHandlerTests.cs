@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Verdanta.Engine;
 
 namespace Verdanta.Server.Tests;
 
@@ -30,27 +31,11 @@ public sealed class InProcessHandlerTests
     }
 
     /// <summary>Notes what the server's code saw of its caller whenever it logs.</summary>
-    private sealed class Witness : ILoggerFactory, ILogger
+    private sealed class Witness : LineLogger
     {
         public List<string?> Seen { get; } = [];
 
-        public ILogger CreateLogger(string categoryName) => this;
-
-        public void AddProvider(ILoggerProvider provider) { }
-
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(
-            LogLevel logLevel,
-            EventId eventId,
-            TState state,
-            Exception? exception,
-            Func<TState, Exception?, string> formatter
-        ) => Seen.Add(mCallersOwn.Value);
-
-        public void Dispose() { }
+        protected override void Write(LogLevel level, string message, Exception? exception) =>
+            Seen.Add(mCallersOwn.Value);
     }
 }
