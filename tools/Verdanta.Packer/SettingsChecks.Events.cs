@@ -59,15 +59,17 @@ public sealed partial class SettingsChecks
         foreach (var entry in run.Descendants)
             CheckValue(entry, Turns(rule, entry));
 
-        RequireUnique(milestones, "ID");
+        // A milestone without an id is no other's fallback, but two with the same id would be the same one's.
+        RequireUnique(milestones.Where(milestone => milestone["ID"].Text != ""), "ID");
         foreach (var milestone in milestones)
         {
             Require(FallbacksEnd(milestone, milestones), milestone["fallbackID"], "leads round in a circle");
-            Require(
-                milestone["dropType"].Number != TruckPiecePrize,
-                milestone["dropType"],
-                "is a piece, which is never paid"
-            );
+            if (milestone["dropType"].Number == TruckPiecePrize)
+                Require(
+                    milestone["dropValue"].Number is >= 1 and var pieces && pieces == Math.Floor(pieces),
+                    milestone["dropValue"],
+                    "must be a whole number of pieces, at least 1"
+                );
             if (milestone["dropType"].Number == StrainPrize)
                 CheckStrainPrize(rule, milestone, isLast: milestone.Node == milestones[^1].Node);
         }
