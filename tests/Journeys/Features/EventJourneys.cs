@@ -344,6 +344,27 @@ public sealed class EventJourneys
     }
 
     [Fact]
+    public void EveryKindOfTheLodgesPrizesFitsOnItsReminder()
+    {
+        using var player = Player.Start(mPaysInGems);
+        player.Popups.EventReminderPopup.Show(player.Event);
+        player.WaitFor(Text("Take a look"), seconds: 60);
+        player.Picture("popup-event-reminder-lodge");
+
+        var well = player.Find<EventReminderComponent>().CurrencyRewardsRoot.WorldRect;
+        var cards = player
+            .Find<EventReminderComponent>()
+            .CurrencyRewardsRoot.FindAll<EventReminderRewardCard>()
+            .Where(card => card.Node.IsActiveInTree)
+            .ToList();
+        Assert.Equal(9, cards.Count);
+        Assert.All(
+            cards,
+            card => Assert.True(well.Contains(card.Node.WorldRect.Min) && well.Contains(card.Node.WorldRect.Max))
+        );
+    }
+
+    [Fact]
     public void ACountdownShowsBoughtTimeBeforeTheClocksAreRefreshed()
     {
         using var player = InEvent(milestone: 0);
