@@ -59,8 +59,7 @@ public sealed partial class SettingsChecks
         foreach (var entry in run.Descendants)
             CheckValue(entry, Turns(rule, entry));
 
-        // A milestone without an id is no other's fallback, but two with the same id would be the same one's.
-        RequireUnique(milestones.Where(milestone => milestone["ID"].Text != ""), "ID");
+        RequireUnique(milestones, "ID");
         foreach (var milestone in milestones)
         {
             Require(FallbacksEnd(milestone, milestones), milestone["fallbackID"], "leads round in a circle");
