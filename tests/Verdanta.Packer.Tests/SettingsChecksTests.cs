@@ -26,7 +26,8 @@ public sealed class SettingsChecksTests : IDisposable
             {"addTo": "Settings/destinationEvents", "turns": {"prize": ["Pal"]},
              "template": {"eventId": "fair-${date}", "locationID": "Fair", "timeExtensions": [{"eventID": "fair-${date}"}],
                "tier1Reward": "All ranks", "tier2Reward": "All ranks", "tier3Reward": "All ranks", "tier4Reward": "All ranks",
-               "rewards": [{"ID": "a", "dropType": 2, "fallbackID": "b"}, {"ID": "b", "dropType": 3}, {"ID": "c", "dropType": 1}]}}
+               "rewards": [{"ID": "a", "dropType": 2, "fallbackID": "b"}, {"ID": "b", "dropType": 3}, {"ID": "c", "dropType": 1},
+                 {"ID": "d", "dropType": 13, "dropValue": "2"}]}}
             """,
         ["config/locations/Default/Cards.json"] = """
             {"moneyCardSettingCollection": [{"key": "All", "price": "1E9", "booster": "profitX3"}],
@@ -71,7 +72,12 @@ public sealed class SettingsChecksTests : IDisposable
         "Fair.json: template.rewards.2.fallbackID leads round"
     )]
     [InlineData("\"ID\": \"c\"", "\"ID\": \"a\"", "template.rewards.2.ID")]
-    [InlineData("\"dropType\": 3", "\"dropType\": 13", "never paid")]
+    [InlineData("{\"ID\": \"d\", ", "{", "template.rewards.3.ID is \"\", which is empty")]
+    [InlineData(
+        "\"dropValue\": \"2\"",
+        "\"dropValue\": \"2.5\"",
+        "template.rewards.3.dropValue must be a whole number"
+    )]
     [InlineData("\"dropType\": 3", "\"dropType\": 4, \"dropValue\": \"${prize}\"", "\"requiresUnlock\" strain")]
     [InlineData("\"dropType\": 3", "\"dropType\": 3, \"location\": \"Fair\"", "must not be an event's location")]
     [InlineData("\"eventID\": \"fair-${date}\"", "\"eventID\": \"fair\"", "timeExtensions.0.eventID")]

@@ -63,11 +63,12 @@ public sealed partial class SettingsChecks
         foreach (var milestone in milestones)
         {
             Require(FallbacksEnd(milestone, milestones), milestone["fallbackID"], "leads round in a circle");
-            Require(
-                milestone["dropType"].Number != TruckPiecePrize,
-                milestone["dropType"],
-                "is a piece, which is never paid"
-            );
+            if (milestone["dropType"].Number == TruckPiecePrize)
+                Require(
+                    milestone["dropValue"].Number is >= 1 and var pieces && pieces == Math.Floor(pieces),
+                    milestone["dropValue"],
+                    "must be a whole number of pieces, at least 1"
+                );
             if (milestone["dropType"].Number == StrainPrize)
                 CheckStrainPrize(rule, milestone, isLast: milestone.Node == milestones[^1].Node);
         }

@@ -154,17 +154,20 @@ public sealed partial class PlayerState
     public ReactiveProperty<int> VipParkLevel => mVipParkLevel ??= new(1);
     public ReactiveProperty<int> VipParkTierLevel => mVipParkTierLevel ??= new(1);
 
-    /// <summary>The free ad rewards taken in the current window. Reading it starts a new window when one is due.</summary>
+    /// <summary>
+    /// The free ad rewards taken in the current window. Reading it starts a new window when one is due: a window begins
+    /// with the first free reward after the last one ended, to the second on the device's clock.
+    /// </summary>
     public ReactiveProperty<int> FreeAdRewardsDailyLimit
     {
         get
         {
             var taken = mFreeAdRewardsDailyLimit ??= new(0);
-            var today = TimeManager.DeviceTime.Date;
+            var now = TimeManager.DeviceTime;
             var windowHours = GameSettingsManager.DefaultLocationDefaults.FreeAdRewardsPerPlayerHoursRestriction;
-            if (taken.Value == 0 || (today - FreeAdLastRewarded).TotalHours >= windowHours)
+            if (taken.Value == 0 || (now - FreeAdLastRewarded).TotalHours >= windowHours)
             {
-                FreeAdLastRewarded = today;
+                FreeAdLastRewarded = now;
                 taken.Value = 0;
             }
             return taken;

@@ -161,28 +161,41 @@ public sealed class EventJourneys
         Assert.Single(player.Get<DestinationEventManager>().CollectibleEventsSettings);
     }
 
-    [Fact]
-    public void ACashPrizeHasAFloorAndPiecesGoToTheChosenStrain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACashPrizeHasAFloorAndPiecesGoToTheChosenStrainAfterAnyGoldBars(bool hasGoldBars)
     {
         using var player = InEvent(milestone: 0);
         var rewards = player.Event.Rewards;
         player.Event.RawRewards.RemoveRange(2, 8);
         rewards.RemoveRange(2, 8);
+        Assert.Equal((RewardType.TruckPiece, 3), (rewards[2].RewardType, rewards[2].Count));
         (rewards[0].RewardType, rewards[0].RewardValue, rewards[0].MininumDropValue) = (RewardType.Cash, "0.5", 1e9);
-        (rewards[1].RewardType, rewards[1].RewardValue) = (RewardType.TruckPiece, "1");
-        player.Get<GameSettingsManager>().DefaultLocationDefaults.ItemDecorationIconActive = false;
-        var cash = player.Farm.Cash.Value;
-        player.ReachMilestone(2);
+        if (hasGoldBars)
+            (rewards[1].RewardType, rewards[1].RewardValue) = (RewardType.Credit, "10");
+        player.Get<GameSettingsManager>().DefaultLocationDefaults.ItemDecorationIconActive = hasGoldBars;
+        var (cash, bars) = (player.Farm.Cash.Value, player.Farm.Metacurrency.Value);
+        player.ReachMilestone(3);
         player.Event.mDuration = 0;
 
+        player.WaitFor(mCollect);
+        if (hasGoldBars)
+            player.Picture("popup-event-collect-pieces");
         player.Tap(mCollect);
+        if (hasGoldBars)
+            player.TapGoldBars();
         player.Tap(The<DroneDeliveriesChooseOneBusinessCard>());
-        player.Picture("popup-event-choose-strain");
+        player.Picture(hasGoldBars ? "popup-event-choose-strain-after-bars" : "popup-event-choose-strain");
         player.Tap(Text("Claim"));
-        player.TapThroughJar();
+        for (var piece = 0; piece < 3; piece++)
+            player.TapThroughJar();
         player.WaitForArrival();
 
-        Assert.Equal(cash + 1e9, player.Farm.Cash.Value);
+        Assert.Equal(
+            (cash + 1e9, bars + (hasGoldBars ? 10 : 0)),
+            (player.Farm.Cash.Value, player.Farm.Metacurrency.Value)
+        );
         Assert.Empty(player.Farm.DestinationState.EventStates);
     }
 
@@ -328,6 +341,27 @@ public sealed class EventJourneys
         player.Tap(Text("Take a look"));
         player.WaitFor(Text("Join the event"));
         player.Picture("popup-event-join-desert");
+    }
+
+    [Fact]
+    public void EveryKindOfTheLodgesPrizesFitsOnItsReminder()
+    {
+        using var player = Player.Start(mPaysInGems);
+        player.Popups.EventReminderPopup.Show(player.Event);
+        player.WaitFor(Text("Take a look"), seconds: 60);
+        player.Picture("popup-event-reminder-lodge");
+
+        var well = player.Find<EventReminderComponent>().CurrencyRewardsRoot.WorldRect;
+        var cards = player
+            .Find<EventReminderComponent>()
+            .CurrencyRewardsRoot.FindAll<EventReminderRewardCard>()
+            .Where(card => card.Node.IsActiveInTree)
+            .ToList();
+        Assert.Equal(9, cards.Count);
+        Assert.All(
+            cards,
+            card => Assert.True(well.Contains(card.Node.WorldRect.Min) && well.Contains(card.Node.WorldRect.Max))
+        );
     }
 
     [Fact]

@@ -64,6 +64,29 @@ public sealed class DailyRewardJourneys
     }
 
     [Fact]
+    public void AtTheVerySecondOfTheNextDayTheWaitStillReadsASecondAndThenTheDayIsDue()
+    {
+        using var player = Player.Start(Saves.Started);
+        var calendar = player.Scene.DailyRewardManager;
+        calendar.LocationDefaults.mDailyRewardDuration = 5;
+        calendar.RecycleDailyRewards();
+        ClaimFirstDay(player);
+        player.Tap("Daily Reward");
+        player.WaitUntil(() => calendar.TimeToNextDay == TimeSpan.Zero);
+
+        var title = player.Find<DailyRewardPopup>().MonthTitle;
+        for (var frames = 0; calendar.TimeToNextDay == TimeSpan.Zero; frames++)
+        {
+            Assert.True(frames < 90 && player.Sees(title), "The wait left the screen at its last second.");
+            Assert.EndsWith("ripens in 1s", title.Text);
+            player.Frames(1);
+        }
+
+        player.WaitFor("Claim");
+        Assert.Equal(1, player.Farm.DailyRewardState!.ClaimableRewardIndex);
+    }
+
+    [Fact]
     public void SettingTheDevicesClockGainsNothing()
     {
         using var player = Player.Start(Saves.Started);

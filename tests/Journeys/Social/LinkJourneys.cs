@@ -75,7 +75,7 @@ public sealed class LinkJourneys
     public void OnlyAShortLinkThatNamesThePlayerIsKept()
     {
         using var player = Player.Start(Saves.Started with { Offline = true });
-        Assert.EndsWith("invitedBy=", Invite());
+        Assert.Equal(player.Get<GameSettingsManager>().DefaultLocationDefaults.FacebookPageUrl, Invite());
         Assert.Null(player.Farm.InviteURL);
 
         player.IsOnline = true;

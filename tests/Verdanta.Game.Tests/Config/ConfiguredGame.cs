@@ -18,6 +18,9 @@ public abstract class ConfiguredGame : IDisposable
     protected DiContainer Container { get; private set; } = null!;
     protected DocumentServer Server { get; } = new();
     protected List<string> Warnings { get; } = [];
+
+    /// <summary>The device's clock, kept over restarts.</summary>
+    protected FakeTimeProvider DeviceClock { get; } = new(new(2026, 6, 1, 0, 0, 0, TimeSpan.Zero));
     protected GameSettingsManager Settings => Container.Resolve<GameSettingsManager>();
     protected PlayerStateManager Player => Container.Resolve<PlayerStateManager>();
 
@@ -72,7 +75,7 @@ public abstract class ConfiguredGame : IDisposable
                 DataFolder = mDataFolder,
                 Transport = Server,
                 Logger = new WarningLog(Warnings),
-                DeviceTime = new FakeTimeProvider(new(2026, 6, 1, 0, 0, 0, TimeSpan.Zero)),
+                DeviceTime = DeviceClock,
                 Seed = 1,
             }
         );

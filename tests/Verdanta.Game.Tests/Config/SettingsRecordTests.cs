@@ -85,11 +85,12 @@ public sealed class SettingsRecordTests : ConfiguredGame
               {"ID": "unknown", "dropType": 4, "dropValue": "Nope", "fallbackID": "gems"},
               {"ID": "circle", "dropType": 4, "dropValue": "Nope", "fallbackID": "loop"},
               {"ID": "loop", "dropType": 4, "dropValue": "Nope", "fallbackID": "loop"},
+              {"dropType": 2, "title": "Without an id"},
               {"ID": "unused", "dropType": 1}, {"ID": "gems", "dropType": 1}]}
             """
         );
 
-        Assert.Equal(["known", "gems"], run.Rewards.Select(reward => reward.RewardID));
+        Assert.Equal(["known", "gems", "Without an id"], run.Rewards.Select(reward => reward.RewardID ?? reward.Title));
     }
 
     [Theory]

@@ -72,7 +72,7 @@ public sealed partial class DestinationEventManager
         var names = strains.ConvertAll(strain => mLocalizationManager.Resolve(strain.Title));
         var listed =
             names.Count > 1
-                ? $"{string.Join(", ", names[..^1])} {mLocalizationManager.Resolve("[#Events.And]")} {names[^1]}"
+                ? $"{string.Join(",", names[..^1])} {mLocalizationManager.Resolve("[#Events.And]")} {names[^1]}"
                 : string.Concat(names);
         return description
             .SetParameter("strains", listed)

@@ -67,10 +67,17 @@ public sealed partial class DestinationEventManager : BasePersistingSubManager
     }
 
     /// <summary>The bought time counts from now, wherever the configured end lies.</summary>
+    /// <exception cref="InvalidOperationException">
+    /// There is no joined event, or no offer for this player, to take the time: a purchase from the store then stays
+    /// pending, to be delivered again, instead of being taken as granted.
+    /// </exception>
     public void AddExtendedDuration(DestinationEventSetting? setting)
     {
         if (setting is not { TimeExtension: { } offer, EventState: { } state })
-            return;
+            throw new InvalidOperationException(
+                $"Extra time for the event {setting?.EventID ?? "that is no longer configured"} has no "
+                    + (setting?.EventState is null ? "joined event to go to." : "offer for this player.")
+            );
 
         SendExtraTimeEvent("Purchased Extra Time", offer, "TimePurchased");
         state.BuyExtraDuration = TimeManager.Time + offer.Duration - setting.ActualEndTime;

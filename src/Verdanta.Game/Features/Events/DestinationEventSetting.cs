@@ -179,7 +179,8 @@ public sealed class DestinationEventSetting : BaseSkinnedLocationSetting<Destina
 
     private List<DestinationEventReward> ChooseRewards()
     {
-        var fallbacks = RawRewards.Select(reward => reward.FallbackID).ToHashSet();
+        // A reward without a fallback names none, so one without an id is no reward's fallback.
+        var fallbacks = RawRewards.Select(reward => reward.FallbackID).Where(id => id.HasContent()).ToHashSet();
         var hasGoldBars = mGameSettingsManager.DefaultLocationDefaults.ItemDecorationIconActive;
         return
         [

@@ -112,10 +112,17 @@ public sealed class MediationAdapter : BaseMonetizationOfferAdapter
         );
     }
 
+    /// <summary>The reply comes from outside: only a whole number of credits above 0 pays, whatever else it holds.</summary>
     private void OnOfferCredited(Dictionary<string, object?> details)
     {
         AnalyticsManager.SendEvent("OfferWallRewarded", details);
-        if (Convert.ToInt32(details.GetValueOrDefault("credits"), CultureInfo.InvariantCulture) is > 0 and var credits)
-            TriggerCompleteOfferCallBack(credits);
+        var text = Convert.ToString(details.GetValueOrDefault("credits"), CultureInfo.InvariantCulture);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var credits))
+        {
+            if (credits > 0)
+                TriggerCompleteOfferCallBack(credits);
+        }
+        else if (text.HasContent())
+            Log.Warning($"Offer wall credits of \"{text}\" are no whole number, and pay nothing.");
     }
 }

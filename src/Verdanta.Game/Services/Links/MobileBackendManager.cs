@@ -147,12 +147,13 @@ public sealed class MobileBackendManager : BasePersistingSubManager
         Action<string> deliver
     )
     {
-        if (stored.HasContent() || Backend is not { } backend)
+        // A link made before the player has an id would lead to nobody.
+        var (playerID, build) = (mPlayerStateManager.GetPlayerID(), ServerConfiguration.Instance);
+        if (stored.HasContent() || Backend is not { } backend || !playerID.HasContent())
         {
             deliver(stored is { Length: > 0 } ? stored : fallback);
             return;
         }
-        var (playerID, build) = (mPlayerStateManager.GetPlayerID(), ServerConfiguration.Instance);
         var link = new LinkDescription(
             Fill(build.MobileBackend.Link, $"{parameter}={playerID}"),
             build.MobileBackend.DomainUriPrefix,
@@ -169,9 +170,7 @@ public sealed class MobileBackendManager : BasePersistingSubManager
                     deliver(backend.MakeLongLink(link));
                     return;
                 }
-                // A stored link is kept for ever, and one without an id leads to nobody.
-                if (playerID.HasContent())
-                    store(shortLink);
+                store(shortLink);
                 deliver(shortLink);
             }
         );

@@ -12,6 +12,9 @@ public sealed class DestinationEventTests : ConfiguredGame
             "tier4Reward": "Top", "tier4CashMin": 1000,
             "rewards": [
               { "ID": "a", "dropType": 5 }, { "ID": "b", "dropType": 6 }, { "ID": "c", "dropType": 9 }, { "ID": "d", "dropType": 1 }
+            ],
+            "timeExtensions": [
+              { "eventID": "Fair", "currencyType": "IAP", "price": 1.99, "time": 3600, "playersGroup": ["D"], "googleID": "fair_time" }
             ]
           }],
           "destinationLeaderboardRewards": [
@@ -53,18 +56,43 @@ public sealed class DestinationEventTests : ConfiguredGame
         Assert.Equal(tier, Player.State.DestinationState.CreateEventState(Setting)!.CurrentPlayerTierID);
     }
 
-    [Fact]
-    public void TheDescriptionListsStrainsAsProseAndEachKindOfPrizeOnce()
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("Plum", "Plum")]
+    [InlineData("Plum Pear", "Plum and Pear")]
+    [InlineData("Plum Pear Fig", "Plum,Pear and Fig")]
+    public void TheDescriptionListsStrainsAsProseAndEachKindOfPrizeOnce(string titles, string listed)
     {
-        var strains = new[] { "Plum", "Pear", "Fig" }.Select(title =>
-            Read<DestinationEventReward>($$"""{ "dropType": 4, "title": "{{title}}" }""")
-        );
+        var strains = titles
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(title => Read<DestinationEventReward>($$"""{ "dropType": 4, "title": "{{title}}" }"""));
 
         var description = Manager.GetEventDescription("", [.. strains], Setting).Parameters!;
 
-        Assert.Equal("Plum, Pear and Fig", description["strains"]);
+        Assert.Equal(listed, description["strains"]);
         Assert.Equal("Cash, Crates, Gems", description["rewards"]);
         Assert.Equal("", description["rewardsRemaining"]);
+    }
+
+    [Fact]
+    public void TimeBoughtInTheStoreForAnEventThatIsNotJoinedStaysPendingUntilItCanBeGranted()
+    {
+        Player.State.UserGroup = "D";
+        var store = Container.Resolve<IAPManager>();
+        var purchase = new StorePurchase(
+            new(new("fair_time", ProductType.Consumable), null, true),
+            "order",
+            "{}",
+            null
+        );
+
+        Assert.Equal(PurchaseResult.Pending, store.ProcessPurchase(purchase));
+        Assert.Contains(Warnings, line => line.Contains("fair_time stays pending") && line.Contains("Fair"));
+        Assert.False(Setting.HasPlayerJoinedEvent);
+
+        Player.State.DestinationState.CreateEventState(Setting);
+        Assert.Equal(PurchaseResult.Complete, store.ProcessPurchase(purchase));
+        Assert.Equal(TimeManager.Time + 3600, Setting.EndTime);
     }
 
     [Fact]

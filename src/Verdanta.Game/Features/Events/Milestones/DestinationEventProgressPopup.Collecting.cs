@@ -65,10 +65,13 @@ public sealed partial class DestinationEventProgressPopup
         yield return WaitFor.Seconds(delay);
         CollectRewardsRoot.SetActive(false);
         yield return WaitFor.Steps(GameScene.HandOutCrates(CrateRewardsAchieved));
-        if (!FarmDefaults.ItemDecorationIconActive && HasTruckPieceExistInRewards)
+        if (FarmDefaults.ItemDecorationIconActive)
+            yield return WaitFor.Steps(WaitAndRewardGoldBar());
+        // The pieces come last whether or not there were bars, so that the choice is never skipped.
+        if (HasTruckPieceExistInRewards)
             ShowChooseOneBusiness();
         else
-            yield return WaitFor.Steps(WaitAndRewardGoldBar());
+            yield return WaitFor.Steps(Wait_ThenBackToMainFarm());
     }
 
     private IEnumerator<WaitFor> WaitAndRewardGoldBar()
@@ -77,7 +80,6 @@ public sealed partial class DestinationEventProgressPopup
             .EarnedRewards.Where(reward => reward.RewardType == RewardType.Credit)
             .Sum(reward => reward.RewardQuantity);
         yield return WaitFor.Steps(GameScene.HandOutGoldBars(bars, GoldBarEarnedFrom.EventRewards));
-        yield return WaitFor.Steps(Wait_ThenBackToMainFarm());
     }
 
     private void ShowChooseOneBusiness()

@@ -11,8 +11,9 @@ public sealed class EventReminderRewardCard : BaseComponent
     public static Node CurrencyView()
     {
         var card = new EventReminderRewardCard();
+        // Narrow enough for nine kinds of prize side by side in the reminder's well.
         return Column(-8, Kit.Icon((Picture?)null, 100).As(out card.Icon), Title("", 36).As(out card.TextLabel))
-            .Wide(124)
+            .Wide(108)
             .With(card)
             .Inactive();
     }

@@ -46,6 +46,12 @@ public sealed partial class GoalTournamentLeaderboard : BaseComponent, IInjectab
         if (LastUpdatedLabel is null || age == mShownAge)
             return;
         mShownAge = age;
+        LastUpdatedLabel.SetLocalText(LastUpdated(age));
+    }
+
+    /// <summary>How old the standings are, from their age in seconds: to the minute between five minutes and an hour.</summary>
+    public static LocalizedTextParameters LastUpdated(long age)
+    {
         var ago = age switch
         {
             < 60 => "JustNow",
@@ -53,7 +59,7 @@ public sealed partial class GoalTournamentLeaderboard : BaseComponent, IInjectab
             <= 3600 => "Minutes",
             _ => "OverAnHour",
         };
-        LastUpdatedLabel.SetLocalText(
+        return LocalizedTextParameters.Create(
             $"[#Tournament.LastUpdated]: [#Tournament.Ago.{ago}]",
             new() { ["minutes"] = $"{Convert.ToInt64(age / 60.0)}" }
         );

@@ -110,16 +110,17 @@ public sealed partial class DailyRewardPopup : BaseDestinationEventPopup
 
     protected override void OnFrame()
     {
+        // The next day is due once its second is past, not at it, so the wait reads at least a second until then.
         var wait = Calendar.TimeToNextDay;
         if (Calendar.DailyRewardState is { ClaimableRewardIndex: not null })
             ShowWait(TimeSpan.Zero);
-        else if (wait <= TimeSpan.Zero)
+        else if (wait < TimeSpan.Zero)
         {
             Refresh();
             ShowWait(null);
         }
         else
-            ShowWait(wait);
+            ShowWait(wait is { } left ? TimeSpan.FromTicks(Math.Max(left.Ticks, TimeSpan.TicksPerSecond)) : null);
 
         if (TimeManager.IsOnlineAndSynced)
             return;
