@@ -87,6 +87,38 @@ public sealed class CloudSaveTests
     }
 
     [Theory, OnBothDatabases]
+    public async Task ADeviceWithoutAnIdIsOneDeviceLikeAnyOther(DatabaseKind kind)
+    {
+        using var server = new TestServer(kind);
+        // Null sends no deviceID at all.
+        (string? First, string? Then, bool IsConflict)[] cases =
+        [
+            ("", "", false),
+            (null, "", false),
+            ("", null, false),
+            (null, null, false),
+            ("phone", "phone", false),
+            ("", "phone", true),
+            ("phone", "", true),
+            (null, "phone", true),
+            ("phone", null, true),
+        ];
+
+        foreach (var (number, (first, then, isConflict)) in cases.Index())
+        {
+            var player = server.Player($"player{number}");
+            AssertSaved(await SaveFromAsync(player, first));
+            var reply = await SaveFromAsync(player, then);
+            Assert.True(isConflict == (bool)reply["conflict"]!, $"Saved from \"{first}\", then from \"{then}\"");
+        }
+
+        static Task<JsonNode> SaveFromAsync(TestPlayer player, string? device) =>
+            device is null
+                ? player.CallAsync("state/save", new { gameData = "{}", saveID = player.SaveId })
+                : (player with { Device = device }).SaveAsync();
+    }
+
+    [Theory, OnBothDatabases]
     public async Task TheFiguresOfAConflictingSaveComeFromItsGameData(DatabaseKind kind)
     {
         using var server = new TestServer(kind);
