@@ -45,12 +45,13 @@ internal sealed class OperatorCommands(Option<string> database)
                 var output = line.InvocationConfiguration.Output;
                 if (line.GetValue(print) is { } id)
                 {
-                    output.WriteLine(await server.ReadSaveAsync(line.GetRequiredValue(mPlayer), id));
+                    var gameData = await server.ReadSaveAsync(line.GetRequiredValue(mPlayer), id);
+                    output.WriteLine(Printable.Of(gameData, keepLayout: true));
                     return;
                 }
                 foreach (var save in await server.ListSavesAsync(line.GetRequiredValue(mPlayer)))
                     output.WriteLine(
-                        $"{save.Id, -32}  {save.Time:u}  level {save.Level}, season {save.Season}  {save.Reason}  {save.Device}"
+                        $"{save.Id, -32}  {save.Time:u}  level {save.Level}, season {save.Season}  {save.Reason}  {Printable.Of(save.Device)}"
                     );
             }
         );
