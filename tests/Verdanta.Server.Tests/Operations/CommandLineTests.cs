@@ -29,6 +29,10 @@ public sealed class CommandLineTests
             .Split(' ')[0];
 
         await RunAsync(server, $"restore ann --save {lost}");
+        Assert.Contains(
+            $"{lost} ",
+            (await RunAsync(server, "saves ann")).Split('\n').Single(line => line.Contains("offered"))
+        );
         await RunAsync(server, "gift ann coin=5E+3 GoldCrate=2 --title Sorry");
         await RunAsync(server, "code spring Coins=60:1000 Business=Fern --location Cove --expires 2031-01-01");
         await RunAsync(server, "block ann");
