@@ -41,7 +41,7 @@ public static class ServerCommandLine
                         or DbException
             )
         {
-            errors.WriteLine(error.Message);
+            errors.WriteLine(Printable.Of(error.Message));
             return 1;
         }
     }

@@ -80,8 +80,14 @@ internal readonly struct Fields
         }
     }
 
+    /// <summary>Ids reach the operator's terminal, so they hold no control characters, and so no escapes.</summary>
     private static string? AsId(JsonElement value, string name) =>
-        AsText(value, name) is var text && text is { Length: > MaxIdLength } ? throw Malformed(name) : text;
+        AsText(value, name) switch
+        {
+            { Length: > MaxIdLength } => throw Malformed(name),
+            { } text when text.Any(char.IsControl) => throw Malformed(name),
+            var text => text,
+        };
 
     private static string? AsText(JsonElement value, string name)
     {

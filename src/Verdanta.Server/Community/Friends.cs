@@ -3,20 +3,32 @@ namespace Verdanta.Server.Community;
 /// <summary>Who knows whom, and the gifts between them. Two players are friends when either lists the other.</summary>
 internal static class Friends
 {
-    /// <summary>A query for the ids of the friends of @playerId. It can hold ids that no player has.</summary>
-    public const string OfPlayer = $"""
-        SELECT friend_id AS id FROM friend_links WHERE player_id = @playerId AND kind = '{ByPlayerId}'
-        UNION SELECT player_id FROM friend_links WHERE kind = '{ByPlayerId}' AND friend_id = @playerId
-        UNION SELECT farms.player_id FROM friend_links AS link JOIN farms ON farms.facebook_id = link.friend_id
-          WHERE link.player_id = @playerId AND link.kind = '{ByAccount}'
-        UNION SELECT link.player_id FROM farms JOIN friend_links AS link ON link.friend_id = farms.facebook_id
-          WHERE farms.player_id = @playerId AND link.kind = '{ByAccount}'
-        """;
+    /// <summary>
+    /// How many friends a player has on the boards, and how many gifts an inbox holds: more than any player meets,
+    /// few enough that nobody can swell another's replies by making players who list them.
+    /// </summary>
+    public const int MaxFriends = 1000;
 
     private const string ByPlayerId = "player";
     private const string ByAccount = "facebook";
-    private const int MaxFriends = 1000;
     private const int MaxMessageLength = 200;
+
+    /// <summary>
+    /// A query for the ids of the friends of @playerId, all players. Those whom the asker lists come first, so that
+    /// others who list the asker cannot crowd them out.
+    /// </summary>
+    public static readonly string OfPlayer = $"""
+        SELECT friend.id FROM (
+          SELECT friend_id AS id, 0 AS listed_by FROM friend_links WHERE player_id = @playerId AND kind = '{ByPlayerId}'
+          UNION ALL SELECT farms.player_id, 0 FROM friend_links AS link JOIN farms ON farms.facebook_id = link.friend_id
+            WHERE link.player_id = @playerId AND link.kind = '{ByAccount}'
+          UNION ALL SELECT player_id, 1 FROM friend_links WHERE kind = '{ByPlayerId}' AND friend_id = @playerId
+          UNION ALL SELECT link.player_id, 1 FROM farms JOIN friend_links AS link ON link.friend_id = farms.facebook_id
+            WHERE farms.player_id = @playerId AND link.kind = '{ByAccount}'
+        ) AS friend JOIN players ON players.id = friend.id
+        WHERE friend.id <> @playerId
+        GROUP BY friend.id ORDER BY MIN(friend.listed_by), friend.id LIMIT {MaxFriends}
+        """;
 
     /// <summary>Also empties the inbox: the game acknowledges no gift, so each is handed out once.</summary>
     public static Task<object> LeaderboardAsync(Call call)
@@ -40,7 +52,7 @@ internal static class Friends
                     FROM ({OfPlayer}) AS friend JOIN players ON players.id = friend.id
                     LEFT JOIN farms ON farms.player_id = players.id
                     LEFT JOIN nicknames ON nicknames.player_id = players.id
-                    WHERE players.id <> @playerId ORDER BY players.id
+                    ORDER BY players.id
                     """,
                     new { playerId = player.Id }
                 );
@@ -57,7 +69,9 @@ internal static class Friends
         );
     }
 
-    /// <summary>An inbox holds one gift from each sender. Ids that are nobody's are passed over.</summary>
+    /// <summary>
+    /// An inbox holds one gift from each sender, and a full one takes no more. Ids that are nobody's are passed over.
+    /// </summary>
     public static Task<object> SendGiftAsync(Call call)
     {
         var recipients = call.Fields.IdList("friendID", MaxFriends);
@@ -66,9 +80,10 @@ internal static class Friends
             async (sql, player) =>
             {
                 await sql.ExecuteAsync(
-                    """
+                    $"""
                     INSERT INTO friend_gifts (recipient_id, sender_id, message)
                     SELECT id, @sender, @message FROM players WHERE id = @recipient AND id <> @sender
+                      AND (SELECT COUNT(*) FROM friend_gifts WHERE recipient_id = @recipient) < {MaxFriends}
                     ON CONFLICT DO NOTHING
                     """,
                     recipients.ConvertAll(recipient => new

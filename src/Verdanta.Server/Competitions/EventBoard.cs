@@ -23,14 +23,7 @@ internal sealed class EventBoard(Sql sql, string eventId, string playerId)
             $"SELECT * FROM event_entries WHERE event_id = @eventId {BestFirst} LIMIT {TopRows}",
             ids
         );
-        var circle = await sql.ListAsync<Entry>(
-            $"""
-            SELECT entry.* FROM ({Friends.OfPlayer} UNION SELECT @playerId) AS circle
-            CROSS JOIN event_entries AS entry WHERE entry.event_id = @eventId AND entry.player_id = circle.id
-            """,
-            ids
-        );
-        var ranked = await RankAsync(circle);
+        var ranked = await RankCircleAsync();
         var player = ranked.Find(row => row.Entry.PlayerId == playerId);
         var (before, after) = player is null ? ([], []) : await NeighboursAsync(player);
         return new
@@ -44,33 +37,36 @@ internal sealed class EventBoard(Sql sql, string eventId, string playerId)
         };
     }
 
-    /// <summary>Counts only the gaps between the entries, so that the board is walked once however many there are.</summary>
-    private async Task<List<Row>> RankAsync(List<Entry> entries)
+    /// <summary>
+    /// The player and their friends, ranked in one query. Each counts only the gap from the one ranked before it, so
+    /// that the board is walked once however many there are.
+    /// </summary>
+    private async Task<List<Row>> RankCircleAsync()
     {
-        List<Row> rows = [];
-        var (previous, rank) = (new Entry { Standing = long.MinValue }, 0L);
-        foreach (var entry in entries.OrderBy(entry => (entry.Standing, entry.ScoredAtMs, entry.Seat)))
-        {
-            rank += await sql.SingleAsync<long>(
-                $"""
-                SELECT COUNT(*) FROM event_entries
-                WHERE event_id = @eventId AND {Place} > (@fromStanding, @fromTime, @fromSeat) AND {Place} <= {GivenPlace}
-                """,
-                new
-                {
-                    eventId,
-                    fromStanding = previous.Standing,
-                    fromTime = previous.ScoredAtMs,
-                    fromSeat = previous.Seat,
-                    entry.Standing,
-                    entry.ScoredAtMs,
-                    entry.Seat,
-                }
-            );
-            rows.Add(new Row(entry, rank));
-            previous = entry;
-        }
-        return rows;
+        const string ByPlace = "OVER (ORDER BY standing, scored_at_ms, seat)";
+        var circle = await sql.ListAsync<Entry>(
+            $"""
+            SELECT entry.*, (
+              SELECT COUNT(*) FROM event_entries AS board WHERE board.event_id = @eventId
+                AND (board.standing, board.scored_at_ms, board.seat) > (entry.after_standing, entry.after_time, entry.after_seat)
+                AND (board.standing, board.scored_at_ms, board.seat) <= (entry.standing, entry.scored_at_ms, entry.seat)
+            ) AS gap
+            FROM (
+              SELECT event_entries.*, LAG(standing, 1, @lowest) {ByPlace} AS after_standing,
+                LAG(scored_at_ms, 1, @lowest) {ByPlace} AS after_time, LAG(seat, 1, @lowest) {ByPlace} AS after_seat
+              FROM (SELECT id FROM ({Friends.OfPlayer}) AS friend UNION SELECT @playerId) AS circle
+              CROSS JOIN event_entries WHERE event_entries.event_id = @eventId AND event_entries.player_id = circle.id
+            ) AS entry {BestFirst}
+            """,
+            new
+            {
+                eventId,
+                playerId,
+                lowest = long.MinValue,
+            }
+        );
+        var rank = 0L;
+        return circle.ConvertAll(entry => new Row(entry, rank += entry.Gap));
     }
 
     /// <summary>The game shows three rows: one on each side of the player, or two on the only side there is.</summary>
@@ -121,5 +117,8 @@ internal sealed class EventBoard(Sql sql, string eventId, string playerId)
         public long ScoredAtMs { get; init; }
 
         public long Seat { get; init; }
+
+        /// <summary>How many entries rank after the one before it, up to this one.</summary>
+        public long Gap { get; init; }
     }
 }

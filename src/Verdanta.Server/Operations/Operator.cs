@@ -1,7 +1,16 @@
 namespace Verdanta.Server.Operations;
 
 /// <summary>A player's stored farm, or a displaced save that was kept.</summary>
-public sealed record SaveListing(string Id, DateTimeOffset Time, string Reason, string? Device, int Level, int Season);
+/// <param name="Offered">Whether an operator offered it for restore, so that it is kept however many saves follow.</param>
+public sealed record SaveListing(
+    string Id,
+    DateTimeOffset Time,
+    string Reason,
+    string? Device,
+    int Level,
+    int Season,
+    bool Offered = false
+);
 
 /// <summary>What whoever runs a server can do for its players. A mistake raises a <see cref="Refusal"/>.</summary>
 public sealed class Operator(Database database, TimeProvider time)
@@ -10,9 +19,10 @@ public sealed class Operator(Database database, TimeProvider time)
     public const string CurrentSave = "current";
 
     private const string SavesOfPlayer = $"""
-        (SELECT '{CurrentSave}' AS id, saved_at AS at, 'stored' AS reason, device_name, stats, game_data
+        (SELECT '{CurrentSave}' AS id, saved_at AS at, 9223372036854775807 AS number, 'stored' AS reason, FALSE AS offered,
+           device_name, stats, game_data
            FROM farms WHERE player_id = @playerId
-         UNION ALL SELECT id, kept_at, reason, device_name, stats, game_data
+         UNION ALL SELECT id, kept_at, number, reason, offered, device_name, stats, game_data
            FROM kept_saves WHERE player_id = @playerId) AS saves
         """;
 
@@ -32,21 +42,23 @@ public sealed class Operator(Database database, TimeProvider time)
     }
 
     /// <summary>Offers a save at the player's next start. It may be anybody's: the copy becomes this player's.</summary>
-    public async Task OfferRestoreAsync(string playerId, string gameData, string title, string message)
-    {
-        SaveSummary.Of(gameData, time.GetUtcNow().ToUnixTimeSeconds());
-        var save = JsonNode.Parse(gameData)!;
-        save["playerID"] = playerId;
-        // As a farm of its own, it is not mistaken for the one that a player who declines goes on saving.
-        save["saveID"] = Guid.NewGuid().ToString();
-        var payload = new
-        {
-            title,
-            message,
-            gameData = Json.Write(save),
-        };
-        await ForPlayerAsync(playerId, sql => Deliveries.AddAsync(sql, playerId, Deliveries.Restore, payload));
-    }
+    public Task OfferRestoreAsync(string playerId, string gameData, string title, string message) =>
+        ForPlayerAsync(playerId, sql => AddRestoreAsync(sql, playerId, gameData, title, message));
+
+    /// <summary>
+    /// Offers one of the saves that <see cref="ListSavesAsync"/> lists for <paramref name="ownerId"/>, who may be
+    /// another player. A kept save that was offered is kept for good.
+    /// </summary>
+    public Task OfferListedSaveAsync(string playerId, string ownerId, string saveId, string title, string message) =>
+        ForPlayerAsync(
+            playerId,
+            async sql =>
+            {
+                var gameData = await ReadSaveAsync(sql, ownerId, saveId);
+                await KeptSaves.MarkOfferedAsync(sql, ownerId, saveId);
+                return await AddRestoreAsync(sql, playerId, gameData, title, message);
+            }
+        );
 
     /// <summary>Adds a code or changes one. Who has claimed it stays on record.</summary>
     public async Task AddCodeAsync(CommunityCode code)
@@ -86,8 +98,8 @@ public sealed class Operator(Database database, TimeProvider time)
     public async Task<IReadOnlyList<SaveListing>> ListSavesAsync(string playerId)
     {
         var saves = await database.ReadAsync(sql =>
-            sql.ListAsync<(string Id, long At, string Reason, string? Device, string Stats)>(
-                $"SELECT id, at, reason, device_name, stats FROM {SavesOfPlayer} ORDER BY at DESC",
+            sql.ListAsync<(string Id, long At, string Reason, bool Offered, string? Device, string Stats)>(
+                $"SELECT id, at, reason, offered, device_name, stats FROM {SavesOfPlayer} ORDER BY at DESC, number DESC",
                 new { playerId }
             )
         );
@@ -101,18 +113,36 @@ public sealed class Operator(Database database, TimeProvider time)
                 save.Reason,
                 save.Device,
                 (int)stats["playerLevel"]!,
-                (int)stats["season"]!
+                (int)stats["season"]!,
+                save.Offered
             );
         });
     }
 
-    public async Task<string> ReadSaveAsync(string playerId, string id = CurrentSave) =>
-        await database.ReadAsync(sql =>
-            sql.FirstOrDefaultAsync<string>(
-                $"SELECT game_data FROM {SavesOfPlayer} WHERE id = @id",
-                new { playerId, id }
-            )
+    public Task<string> ReadSaveAsync(string playerId, string id = CurrentSave) =>
+        database.ReadAsync(sql => ReadSaveAsync(sql, playerId, id));
+
+    private static async Task<string> ReadSaveAsync(Sql sql, string playerId, string id) =>
+        await sql.FirstOrDefaultAsync<string>(
+            $"SELECT game_data FROM {SavesOfPlayer} WHERE id = @id",
+            new { playerId, id }
         ) ?? throw Refusal.NotFound($"Player {playerId} has no save {id}");
+
+    private Task<int> AddRestoreAsync(Sql sql, string playerId, string gameData, string title, string message)
+    {
+        SaveSummary.Of(gameData, time.GetUtcNow().ToUnixTimeSeconds());
+        var save = JsonNode.Parse(gameData)!;
+        save["playerID"] = playerId;
+        // As a farm of its own, it is not mistaken for the one that a player who declines goes on saving.
+        save["saveID"] = Guid.NewGuid().ToString();
+        var payload = new
+        {
+            title,
+            message,
+            gameData = Json.Write(save),
+        };
+        return Deliveries.AddAsync(sql, playerId, Deliveries.Restore, payload);
+    }
 
     /// <summary>Locks the player's row as a request would, but takes an unknown id for a slip of the hand.</summary>
     private Task<int> ForPlayerAsync(string playerId, Func<Sql, Task<int>> work) =>

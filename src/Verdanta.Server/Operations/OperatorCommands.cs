@@ -45,13 +45,17 @@ internal sealed class OperatorCommands(Option<string> database)
                 var output = line.InvocationConfiguration.Output;
                 if (line.GetValue(print) is { } id)
                 {
-                    output.WriteLine(await server.ReadSaveAsync(line.GetRequiredValue(mPlayer), id));
+                    var gameData = await server.ReadSaveAsync(line.GetRequiredValue(mPlayer), id);
+                    output.WriteLine(Printable.Of(gameData, keepLayout: true));
                     return;
                 }
                 foreach (var save in await server.ListSavesAsync(line.GetRequiredValue(mPlayer)))
+                {
+                    var reason = save.Offered ? $"{save.Reason}, offered for restore" : save.Reason;
                     output.WriteLine(
-                        $"{save.Id, -32}  {save.Time:u}  level {save.Level}, season {save.Season}  {save.Reason}  {save.Device}"
+                        $"{save.Id, -32}  {save.Time:u}  level {save.Level}, season {save.Season}  {reason}  {Printable.Of(save.Device)}"
                     );
+                }
             }
         );
     }
@@ -67,16 +71,21 @@ internal sealed class OperatorCommands(Option<string> database)
             new("restore", "Offer a player a save at their next start") { mPlayer, save, from, file, title, message },
             async (server, line) =>
             {
-                var player = line.GetRequiredValue(mPlayer);
-                var gameData = line.GetValue(file) is { } path
-                    ? await File.ReadAllTextAsync(path.FullName)
-                    : await server.ReadSaveAsync(line.GetValue(from) ?? player, line.GetRequiredValue(save));
-                await server.OfferRestoreAsync(
-                    player,
-                    gameData,
+                var (player, heading, text) = (
+                    line.GetRequiredValue(mPlayer),
                     line.GetRequiredValue(title),
                     line.GetRequiredValue(message)
                 );
+                if (line.GetValue(file) is { } path)
+                    await server.OfferRestoreAsync(player, await File.ReadAllTextAsync(path.FullName), heading, text);
+                else
+                    await server.OfferListedSaveAsync(
+                        player,
+                        line.GetValue(from) ?? player,
+                        line.GetRequiredValue(save),
+                        heading,
+                        text
+                    );
             }
         );
     }

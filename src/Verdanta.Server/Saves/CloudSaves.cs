@@ -86,9 +86,7 @@ internal static class CloudSaves
         );
 
     private static bool Disagree(FarmIdentity stored, Farm sent) =>
-        stored.PlayerId != sent.PlayerId
-        || stored.SaveId != sent.SaveId
-        || (stored.DeviceId is not null && sent.DeviceId is not null && stored.DeviceId != sent.DeviceId);
+        stored.PlayerId != sent.PlayerId || stored.SaveId != sent.SaveId || stored.DeviceId != sent.DeviceId;
 
     private static Task<int> ReleaseAccountsAsync(Sql sql, Farm sent, string winnerId) =>
         sql.ExecuteAsync(
@@ -114,9 +112,9 @@ internal static class CloudSaves
             VALUES
               (@PlayerId, @SaveId, @DeviceId, @DeviceName, @FacebookId, @GameCenterId, @Nickname, @SavedAt, @Stats, @GameData)
             ON CONFLICT (player_id) DO UPDATE SET
-              save_id = excluded.save_id, device_name = excluded.device_name, nickname = excluded.nickname,
-              saved_at = excluded.saved_at, stats = excluded.stats, game_data = excluded.game_data,
-              device_id = COALESCE(excluded.device_id, farms.device_id),
+              save_id = excluded.save_id, device_id = excluded.device_id, device_name = excluded.device_name,
+              nickname = excluded.nickname, saved_at = excluded.saved_at, stats = excluded.stats,
+              game_data = excluded.game_data,
               facebook_id = COALESCE(excluded.facebook_id, farms.facebook_id),
               game_center_id = COALESCE(excluded.game_center_id, farms.game_center_id)
             """,

@@ -11,7 +11,8 @@ internal record FarmIdentity
     /// <summary>Made when a farm is begun and never changed, so it tells one farm from another.</summary>
     public required string SaveId { get; init; }
 
-    public string? DeviceId { get; init; }
+    /// <summary>Empty for a device that has no id: the same as any other id, so such a device is one device.</summary>
+    public string DeviceId { get; init; } = "";
 
     public string? FacebookId { get; init; }
 
@@ -42,7 +43,7 @@ internal sealed record Farm : FarmIdentity
         {
             PlayerId = call.PlayerId,
             SaveId = call.Fields.Id("saveID"),
-            DeviceId = call.Fields.OptionalId("deviceID"),
+            DeviceId = call.Fields.OptionalId("deviceID") ?? "",
             FacebookId = call.Fields.OptionalId("facebookID"),
             GameCenterId = call.Fields.OptionalId("gameCenterID"),
             DeviceName = call.Fields.OptionalText("deviceName", clipTo: 100),

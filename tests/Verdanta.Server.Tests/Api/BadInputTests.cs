@@ -46,6 +46,18 @@ public sealed class BadInputTests
             (400, "players/session/start", Signed("[]")),
             (400, "players/session/start", Signed("""{"playerID":"ann"}""")),
             (400, "players/session/start", Signed("""{"playerID":"\ud800","version":"1.0"}""")),
+            (400, "players/session/start", Signed("""{"playerID":"ann\u001b[2J","version":"1.0"}""")),
+            (400, "players/session/start", Signed("""{"playerID":"\u001b]0;owned\u0007","version":"1.0"}""")),
+            (400, "players/session/start", Signed("""{"playerID":"ann\u009b31m","version":"1.0"}""")),
+            (400, "players/session/start", Signed("""{"playerID":"ann\r\nbob","version":"1.0"}""")),
+            (400, "players/session/start", Signed("""{"playerID":"ann\u007f","version":"1.0"}""")),
+            (
+                400,
+                "api",
+                Signed(
+                    """{"endpoint":"players/friends/leaderboard","playerID":"ann","friends":"[{\"pID\":\"\\u001b[2J\"}]"}"""
+                )
+            ),
             (400, "api", Signed(Start)),
             (404, "players/session/stop", Signed(Start)),
             (404, "api", Signed("""{"endpoint":"api"}""")),

@@ -45,6 +45,42 @@ public sealed class CommunityTests
     }
 
     [Theory, OnBothDatabases]
+    public async Task NobodyCanSwellAPlayersBoardsOrInboxByMakingPlayersWhoListThem(DatabaseKind kind)
+    {
+        using var server = new TestServer(kind);
+        var (ann, bob) = (server.Player("ann"), server.Player("bob"));
+        await server.Player("zed").PostScoreAsync("5");
+        await ann.PostScoreAsync("1");
+        await bob.StartAsync();
+        // Each of them lists ann, is ahead of her on the event's board and has left her a gift.
+        server.Storage.Query(
+            """
+            WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 1200)
+            INSERT INTO players (id, first_seen, last_seen) SELECT 'spam' || i, i, 0 FROM n;
+            INSERT INTO friend_links (player_id, kind, friend_id) SELECT id, 'player', 'ann' FROM players WHERE id LIKE 'spam%';
+            INSERT INTO friend_gifts (recipient_id, sender_id) SELECT 'ann', id FROM players WHERE first_seen <= 1000;
+            INSERT INTO event_entries (event_id, player_id, seat, nickname, score, standing, scored_at_ms)
+            SELECT 'fair', id, 100 + first_seen, id, '1E+300', -9000000000000000000, 0 FROM players WHERE id LIKE 'spam%';
+            """
+        );
+        await bob.CallAsync("friends/sendGift", new { friendID = """["ann"]""" });
+
+        var friends = await ann.FriendsAsync("""[{"pID":"zed"}]""");
+        var board = await ann.EventBoardAsync();
+
+        Assert.Equal(1000, friends["friends"]!.AsArray().Count);
+        Assert.Contains("zed", friends["friends"].Rows("id").Split(' '));
+        Assert.Equal(1000, friends["gifts"]!.AsArray().Count);
+        Assert.DoesNotContain("bob", friends["gifts"].Rows("id").Split(' '));
+        Assert.Equal(1000, board["Friends"]!.AsArray().Count);
+        Assert.Equal(1202, (int)board["Player"]!["rank"]!);
+        var last = board["Friends"]!.AsArray()[^1]!;
+        Assert.Equal(("zed", 1201), ((string?)last["playerID"], (int)last["rank"]!));
+        await bob.CallAsync("friends/sendGift", new { friendID = """["ann"]""" });
+        Assert.Equal("bob", (await ann.FriendsAsync())["gifts"].Rows("id"));
+    }
+
+    [Theory, OnBothDatabases]
     public async Task ACodePaysEachPlayerOnceAndEachRefusalHasTheWordsTheGameLooksFor(DatabaseKind kind)
     {
         using var server = new TestServer(kind);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Verdanta.Server.Tests;
 
 public sealed class CommandLineTests
@@ -27,6 +29,10 @@ public sealed class CommandLineTests
             .Split(' ')[0];
 
         await RunAsync(server, $"restore ann --save {lost}");
+        Assert.Contains(
+            $"{lost} ",
+            (await RunAsync(server, "saves ann")).Split('\n').Single(line => line.Contains("offered"))
+        );
         await RunAsync(server, "gift ann coin=5E+3 GoldCrate=2 --title Sorry");
         await RunAsync(server, "code spring Coins=60:1000 Business=Fern --location Cove --expires 2031-01-01");
         await RunAsync(server, "block ann");
@@ -47,6 +53,39 @@ public sealed class CommandLineTests
         );
         await RunAsync(server, "block ann --lift");
         await ann.JoinTournamentAsync();
+    }
+
+    [Theory, OnBothDatabases]
+    public async Task WhatAPlayerSentReachesTheTerminalEscaped(DatabaseKind kind)
+    {
+        using var server = new TestServer(kind);
+        // Raw control characters cannot be in a JSON text's strings, but these can.
+        const string gameData = "{\"nickname\":\"\u009b2J \u007f \u202e\",\n\"season\":1}";
+        await server
+            .Player("ann")
+            .CallAsync(
+                "state/save",
+                new
+                {
+                    gameData,
+                    saveID = "farm",
+                    deviceName = "Phone\u001b]0;owned\u0007\r\nfake line",
+                }
+            );
+
+        var listing = await RunAsync(server, "saves ann");
+        var printed = await RunAsync(server, "saves ann --print current");
+        var refusal = await RunAsync(server, "saves \u001b[2Jann --print current", expectedExitCode: 1);
+
+        Assert.EndsWith(@"Phone\u001b]0;owned\u0007\u000d\u000afake line" + "\n", listing);
+        Expect.Json(gameData, JsonNode.Parse(printed));
+        Assert.Contains(@"\u009b2J \u007f \u202e", printed);
+        Assert.Contains(@"\u001b[2Jann", refusal);
+        foreach (var shown in new[] { listing, printed, refusal })
+            Assert.DoesNotContain(
+                shown.TrimEnd('\n').Replace("\",\n", "\","),
+                character => char.IsControl(character) || char.GetUnicodeCategory(character) == UnicodeCategory.Format
+            );
     }
 
     [Theory]

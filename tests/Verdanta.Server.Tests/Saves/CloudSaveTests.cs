@@ -87,6 +87,60 @@ public sealed class CloudSaveTests
     }
 
     [Theory, OnBothDatabases]
+    public async Task ADeviceWithoutAnIdIsOneDeviceLikeAnyOther(DatabaseKind kind)
+    {
+        using var server = new TestServer(kind);
+        // Null sends no deviceID at all.
+        (string? First, string? Then, bool IsConflict)[] cases =
+        [
+            ("", "", false),
+            (null, "", false),
+            ("", null, false),
+            (null, null, false),
+            ("phone", "phone", false),
+            ("", "phone", true),
+            ("phone", "", true),
+            (null, "phone", true),
+            ("phone", null, true),
+        ];
+
+        foreach (var (number, (first, then, isConflict)) in cases.Index())
+        {
+            var player = server.Player($"player{number}");
+            AssertSaved(await SaveFromAsync(player, first));
+            var reply = await SaveFromAsync(player, then);
+            Assert.True(isConflict == (bool)reply["conflict"]!, $"Saved from \"{first}\", then from \"{then}\"");
+        }
+
+        static Task<JsonNode> SaveFromAsync(TestPlayer player, string? device) =>
+            device is null
+                ? player.CallAsync("state/save", new { gameData = "{}", saveID = player.SaveId })
+                : (player with { Device = device }).SaveAsync();
+    }
+
+    [Theory, OnBothDatabases]
+    public async Task APlayerKeepsTheTenNewestDisplacedSavesAndAnyThatWasOfferedForRestore(DatabaseKind kind)
+    {
+        using var server = new TestServer(kind);
+        var ann = server.Player("ann");
+        for (var season = 0; season < 15; season++)
+        {
+            await (ann with { SaveId = $"farm {season}" }).SaveAsync($$"""{"season":{{season}}}""", "save");
+            if (season == 3)
+            {
+                var second = (await server.Operator.ListSavesAsync("ann")).Single(save => save.Season == 1);
+                await server.Operator.OfferListedSaveAsync("ann", "ann", second.Id, "Found", "Load it?");
+            }
+        }
+
+        var saves = await server.Operator.ListSavesAsync("ann");
+
+        Assert.Equal([14, 13, 12, 11, 10, 9, 8, 7, 6, 5, 4, 1], saves.Select(save => save.Season));
+        Assert.Equal([1], saves.Where(save => save.Offered).Select(save => save.Season));
+        Assert.Contains("\"season\":1", (string?)(await ann.StartAsync())["restoreProgress"]!["gameData"]);
+    }
+
+    [Theory, OnBothDatabases]
     public async Task TheFiguresOfAConflictingSaveComeFromItsGameData(DatabaseKind kind)
     {
         using var server = new TestServer(kind);

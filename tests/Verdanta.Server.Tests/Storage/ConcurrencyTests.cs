@@ -70,10 +70,9 @@ public sealed class ConcurrencyTests
             copies,
             (client, n) => (client.Player("bob") with { SaveId = $"{n}" }).SaveAsync(Farm(n), "save")
         );
-        Assert.Equal(
-            Enumerable.Range(0, Racers),
-            (await server.Operator.ListSavesAsync("bob")).Select(save => save.Season).Order()
-        );
+        // The stored farm and the ten newest that it displaced, none twice.
+        var seasons = (await server.Operator.ListSavesAsync("bob")).Select(save => save.Season).ToList();
+        Assert.Equal((11, 11), (seasons.Count, seasons.Distinct().Count()));
     }
 
     [Theory, OnBothDatabases]

@@ -10,16 +10,20 @@ public sealed class SchemaTests
             typeof(Database).Assembly.GetManifestResourceStream("Verdanta.Server.Storage.Migrations.001-players.sql")!
         );
         server.Storage.Query(
-            $"""
-            {firstScript.ReadToEnd()}
+            $$"""
+            {{firstScript.ReadToEnd()}}
             CREATE TABLE schema_versions (version INTEGER PRIMARY KEY);
             INSERT INTO schema_versions VALUES (1);
             INSERT INTO players (id, first_seen, last_seen, tournaments_blocked) VALUES ('ann', 0, 0, TRUE);
+            INSERT INTO farms (player_id, save_id, device_id, saved_at, stats, game_data)
+            VALUES ('ann', 'farm of ann', NULL, 0, '{}', '{}');
             """
         );
 
         Assert.True((bool)(await server.Player("ann").StartAsync())["tournamentsBlocked"]!);
         await server.Player("ann").JoinEventAsync();
+        // That farm was saved from a device without an id, as this one is.
+        Assert.False((bool)(await (server.Player("ann") with { Device = "" }).SaveAsync())["conflict"]!);
     }
 
     [Theory, OnBothDatabases]
