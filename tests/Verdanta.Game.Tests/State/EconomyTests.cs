@@ -177,13 +177,13 @@ public sealed class EconomyTests : IDisposable
         Farm.HarvestSetting.Timer = 3600;
         var old = mGame.Json.Deserialize<PlayerState>(
             """
-            {"marketOpenIn":{"Value":600},"seeds":{"Value":"120"},"gems":{"Value":"50"},"saveServerTime":1700000000,
+            {"marketOpenIn":{"Value":599.75},"seeds":{"Value":"120"},"gems":{"Value":"50"},"saveServerTime":1700000000,
              "achievementGoalsState":{"Harvest":"3"},"GoldBarHudUnlocked":{"Value":true},"customData":{"bought":4}}
             """
         )!;
 
-        Assert.Equal(3000, old.MarketOpenIn.Value);
-        Assert.Equal(3000, old.MarketOpenIn.Value);
+        Assert.Equal(3000.25, old.MarketOpenIn.Value);
+        Assert.Equal(3000.25, old.MarketOpenIn.Value);
         Assert.Equal<Currency>([120, 120, 50], [old.CashFromLastHarvest, old.LifeTimeCashEarning, old.FreeGems]);
         Assert.Equal(
             (1700000000, 3, 4),

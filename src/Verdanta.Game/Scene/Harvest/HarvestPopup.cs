@@ -129,9 +129,9 @@ public sealed partial class HarvestPopup : BasePopup
         DefaultTruck.SetActive(icon is null);
     }
 
-    private double SecondsLeft(float elapsed) => Math.Round(Math.Max(0, CurrentHarvestSetting.Timer - elapsed));
+    private double SecondsLeft(double elapsed) => Math.Round(Math.Max(0, CurrentHarvestSetting.Timer - elapsed));
 
-    private void OnMarketOpenInChanged(float elapsed)
+    private void OnMarketOpenInChanged(double elapsed)
     {
         if (!IsMarketOpen)
             MarketOpenInText.Text = TimeSpan.FromSeconds(SecondsLeft(elapsed)).ToReadableString();
