@@ -163,6 +163,33 @@ public sealed class GameSettingsManagerTests : ConfiguredGame
         Assert.Equal("Taler", Settings.DefaultLocationSettings.CoinManyName);
     }
 
+    [Fact]
+    public void AStrainHasNoNameUntilThereIsAFarmToAskAndAnUnknownOneNever()
+    {
+        var assets = Container.Resolve<AssetResources>();
+        var strain = Settings.DefaultLocationSettings.Businesses[0];
+        Assert.Equal(
+            ("", "", ""),
+            (
+                assets.GetStrainName(strain.Key),
+                assets.GetRewardTitle(RewardType.Business, strain.Key),
+                assets.GetStrainName("no such strain")
+            )
+        );
+
+        NewFarm();
+
+        Assert.Equal(
+            (strain.Name, strain.Name, ""),
+            (
+                assets.GetStrainName(strain.Key),
+                assets.GetRewardTitle(RewardType.Business, strain.Key),
+                assets.GetStrainName("no such strain")
+            )
+        );
+        Assert.NotEmpty(strain.Name);
+    }
+
     [Theory]
     [InlineData(DeviceLanguage.English)]
     [InlineData(DeviceLanguage.Spanish)]
