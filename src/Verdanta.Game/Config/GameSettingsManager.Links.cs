@@ -20,17 +20,17 @@ public sealed partial class GameSettingsManager
     }
 
     /// <summary>
-    /// A "mailto" link whose body, a text or a key, ends with what support needs to find the player's farm.
+    /// A "mailto" link whose body, a text or a key, ends with what support needs to find the player's farm. Those
+    /// closing lines are read by support, so their labels stay in English whatever the player's language.
     /// </summary>
     public string GenerateSupportEmail(string? content)
     {
         var device = PlatformServices.Current.Device;
         var token = mPlayerStateManager.GetPlayerID() is { Length: > 0 } playerID ? playerID : $"IDFA:{device.Id}";
         var build = BuildConfigurationManager.BuildConfiguration.BuildID;
-        string Label(string name) => mLocalizationManager.Resolve($"[#Popups.Support.Email.{name}]");
         var body =
-            $"{mLocalizationManager.Resolve(content)}\r\n--- \r\n{Label("Token")}: {token}\r\n"
-            + $"{Label("Version")}: {device.AppVersion}\r\n{Label("Build")}: {build}";
+            $"{mLocalizationManager.Resolve(content)}\r\n--- \r\nSupport Token: {token}\r\n"
+            + $"Version: {device.AppVersion}\r\nBuild: {build}";
         var subject = mLocalizationManager.Resolve("[#Popups.Support.Email.Subject]");
         return $"mailto:{Setting.Defaults.SupportEmail}?subject={MyEscapeURL(subject)}&body={MyEscapeURL(body)}";
     }

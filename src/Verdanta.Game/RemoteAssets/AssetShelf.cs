@@ -1,18 +1,33 @@
 namespace Verdanta.RemoteAssets;
 
-/// <summary>Loose assets of one kind by key. A request that had to wait also hears of every later asset under its key.</summary>
+/// <summary>
+/// Loose assets of one kind by key. A request that had to wait also hears of every later asset under its key, until the
+/// one who asked lets go of it.
+/// </summary>
 internal sealed class AssetShelf<T>
     where T : class
 {
     private readonly Dictionary<string, T> mAssets = [];
-    private readonly List<RemoteAssetsCachedLoad> mWaiting = [];
+    private readonly Dictionary<string, List<RemoteAssetsCachedLoad>> mWaiting = [];
 
-    public void Request(string key, Action<T> callBack)
+    /// <returns>Ends the wait. An asset that is here already is given at once, and there is no wait to end.</returns>
+    public IDisposable Request(string key, Action<T> callBack)
     {
         if (mAssets.TryGetValue(key, out var asset))
+        {
             callBack(asset);
-        else
-            mWaiting.Add(new(key, callBack));
+            return new DisposableAction();
+        }
+
+        var request = new RemoteAssetsCachedLoad(callBack);
+        if (!mWaiting.TryGetValue(key, out var waiting))
+            mWaiting[key] = waiting = [];
+        waiting.Add(request);
+        return new DisposableAction(() =>
+        {
+            if (waiting.Remove(request) && waiting.Count == 0)
+                mWaiting.Remove(key);
+        });
     }
 
     public void Put(string key, T asset)
@@ -23,9 +38,15 @@ internal sealed class AssetShelf<T>
 
     private void ProcessCachedEvents(string key, T asset)
     {
-        foreach (var waiting in mWaiting.FindAll(request => request.Key == key))
-            Log.Guard(() => waiting.CallBack(asset));
+        // A copy: an answer may end its own wait, or another's.
+        if (mWaiting.TryGetValue(key, out var waiting))
+            foreach (var request in waiting.ToArray())
+                Log.Guard(() => request.CallBack(asset));
     }
 
-    private sealed record RemoteAssetsCachedLoad(string Key, Action<T> CallBack);
+    /// <summary>Compared by reference, so that ending one wait never ends another with the same callback.</summary>
+    private sealed class RemoteAssetsCachedLoad(Action<T> callBack)
+    {
+        public Action<T> CallBack { get; } = callBack;
+    }
 }

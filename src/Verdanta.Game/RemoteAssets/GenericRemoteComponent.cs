@@ -11,15 +11,8 @@ public abstract class BaseRemoteComponent : Component, IInjectable
     [Inject]
     public void Construct(RemoteAssetsManager remoteAssetsManager) => mRemoteAssetsManager = remoteAssetsManager;
 
-    protected override void OnInit() =>
-        mRemoteAssetsManager.GetAsset<Picture>(
-            Key,
-            picture =>
-            {
-                if (!IsDestroyed)
-                    Show(picture);
-            }
-        );
+    /// <summary>The request goes with the view: a later bundle with the same picture dresses only views that still exist.</summary>
+    protected override void OnInit() => mRemoteAssetsManager.GetAsset<Picture>(Key, Show).WhileAlive(this);
 
     protected abstract void Show(Picture picture);
 }

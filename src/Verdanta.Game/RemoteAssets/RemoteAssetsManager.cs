@@ -41,28 +41,31 @@ public sealed partial class RemoteAssetsManager : BasePersistingSubManager
     ) => (mDiContainer, mPlayerStateManager, mLocationManager) = (diContainer, playerStateManager, locationManager);
 
     /// <summary>A picture by "Bundle@Picture", or a sound by its name. It starts no download.</summary>
-    public void GetAsset<T>(string? key, Action<T>? callback)
-        where T : class
-    {
-        if (callback is not null)
-            GetAsset<T, object?>(key, (asset, _) => callback(asset), null);
-    }
+    /// <returns>
+    /// Ends the request. One that had to wait is answered by every bundle that brings its key, until it is ended: whoever
+    /// asked holds it for as long as they show the asset (<see cref="Lifetime.WhileAlive{T}"/>).
+    /// </returns>
+    public IDisposable GetAsset<T>(string? key, Action<T>? callback)
+        where T : class =>
+        callback is null ? new DisposableAction() : GetAsset<T, object?>(key, (asset, _) => callback(asset), null);
 
-    public void GetAsset<T, TData>(string? key, Action<T, TData>? callback, TData data)
+    public IDisposable GetAsset<T, TData>(string? key, Action<T, TData>? callback, TData data)
         where T : class
     {
         if (callback is null || string.IsNullOrEmpty(key))
-            return;
-        if (callback is Action<Picture, TData> takesPicture)
-            GetSpriteAsset(key, takesPicture, data);
-        else if (callback is Action<AudioClip, TData> takesSound)
-            GetAudioClipAsset(key, takesSound, data);
+            return new DisposableAction();
+        return callback switch
+        {
+            Action<Picture, TData> takesPicture => GetSpriteAsset(key, takesPicture, data),
+            Action<AudioClip, TData> takesSound => GetAudioClipAsset(key, takesSound, data),
+            _ => new DisposableAction(),
+        };
     }
 
-    public void GetSpriteAsset<TData>(string key, Action<Picture, TData> callback, TData data) =>
+    public IDisposable GetSpriteAsset<TData>(string key, Action<Picture, TData> callback, TData data) =>
         SpritesCollection.Request(key, picture => callback(picture, data));
 
-    public void GetAudioClipAsset<TData>(string key, Action<AudioClip, TData> callback, TData data) =>
+    public IDisposable GetAudioClipAsset<TData>(string key, Action<AudioClip, TData> callback, TData data) =>
         AudioClipCollection.Request(key, sound => callback(sound, data));
 
     public bool HasAssetBundleInCache(string name) =>

@@ -9,7 +9,7 @@ namespace Verdanta.State;
 /// </summary>
 public partial class GrowLocationState : BaseBonusCardsContainer
 {
-    private const float LongestHarvestTimer = 86400;
+    private const double LongestHarvestTimer = 86400;
 
     [JsonProperty("locationID")]
     private string? mLocationID;
@@ -18,7 +18,7 @@ public partial class GrowLocationState : BaseBonusCardsContainer
     private PlotStateCollection? mPlots;
 
     [JsonProperty("marketOpenIn")]
-    private ReactiveFloat? mMarketOpenIn;
+    private ReactiveProperty<double>? mMarketOpenIn;
 
     [JsonProperty("season")]
     private int mSeason;
@@ -95,8 +95,8 @@ public partial class GrowLocationState : BaseBonusCardsContainer
         }
     }
 
-    /// <summary>The seconds that have passed on the harvest timer.</summary>
-    public ReactiveFloat MarketOpenIn
+    /// <summary>The seconds that have passed on the harvest timer, in double precision so that frame times still add up late in a season.</summary>
+    public ReactiveProperty<double> MarketOpenIn
     {
         get
         {

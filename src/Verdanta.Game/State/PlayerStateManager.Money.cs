@@ -1,6 +1,7 @@
 namespace Verdanta.State;
 
-// Every change of a balance. A deduction that the balance does not cover answers false and changes nothing.
+// Every change of a balance. A deduction that the balance does not cover (Currency.Covers) answers false and changes
+// nothing.
 public sealed partial class PlayerStateManager
 {
     public Currency CoinsCollectedInLastMusicBoost { get; set; }
@@ -20,7 +21,7 @@ public sealed partial class PlayerStateManager
             CoinsCollectedInLastTurntableBoost += money;
     }
 
-    public bool HasCoins(Currency coins) => coins <= CurrentLocationState.Money.Value;
+    public bool HasCoins(Currency coins) => CurrentLocationState.Money.Value.Covers(coins);
 
     public bool DeductMoney(Currency money, GrowLocationState? locationState = null) =>
         TryTake((locationState ?? CurrentLocationState).Money, money);
@@ -71,7 +72,7 @@ public sealed partial class PlayerStateManager
             StateMeta.CachedFreeGems += gems.ToInt();
     }
 
-    public bool HasGems(Currency gems) => gems <= State.Gems.Value;
+    public bool HasGems(Currency gems) => State.Gems.Value.Covers(gems);
 
     /// <summary>Spends free gems first. The caller saves.</summary>
     public bool DeductGems(Currency gems)
@@ -80,12 +81,12 @@ public sealed partial class PlayerStateManager
             return false;
 
         var player = State;
-        var freeLeft = player.FreeGems - gems;
+        var freeLeft = player.FreeGems.AfterPaying(gems);
         player.PaidGems += Currency.Min(freeLeft, Currency.ZERO);
         player.FreeGems = Currency.Max(freeLeft, Currency.ZERO);
         mGrowGoalManager.OnGemsSpent(gems);
         mAchievementManager.Processor.OnGemsSpent(gems);
-        player.Gems.Value -= gems;
+        player.Gems.Value = player.Gems.Value.AfterPaying(gems);
         player.TotalGemsSpent += gems;
         if (player.PaidGems < Currency.ZERO)
             (player.PaidGems, player.FreeGems) = (Currency.ZERO, player.Gems.Value);
@@ -118,9 +119,9 @@ public sealed partial class PlayerStateManager
 
     private static bool TryTake(ReactiveCurrency balance, Currency amount)
     {
-        if (amount > balance.Value)
+        if (!balance.Value.Covers(amount))
             return false;
-        balance.Value -= amount;
+        balance.Value = balance.Value.AfterPaying(amount);
         return true;
     }
 }

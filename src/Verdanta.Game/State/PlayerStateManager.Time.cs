@@ -114,10 +114,7 @@ public sealed partial class PlayerStateManager
 
     private void RunTimers(GrowLocationState location, double seconds, bool isPlaying)
     {
-        location.MarketOpenIn.Value = Math.Min(
-            location.MarketOpenIn.Value + (float)seconds,
-            location.HarvestSetting.Timer
-        );
+        location.MarketOpenIn.Value = Math.Min(location.MarketOpenIn.Value + seconds, location.HarvestSetting.Timer);
         location.HarvestBonusTimePassed.CountDown(seconds);
         RunBoosts(location, seconds, isPlaying);
         RunTurntable(location, seconds, isPlaying);
@@ -175,7 +172,7 @@ public sealed partial class PlayerStateManager
         foreach (var slot in State.GrowGoalSlots)
         {
             if (!slot.IsAssigned && slot.TimePassedPercent < 1)
-                slot.TimePassed += (float)seconds;
+                slot.TimePassed += seconds;
         }
         mItemDecorationManager.OnAddSeconds(seconds);
         mFreeCrateCardManager.OnAddSeconds(seconds);

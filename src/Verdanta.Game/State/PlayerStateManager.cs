@@ -111,7 +111,7 @@ public sealed partial class PlayerStateManager : BasePersistingSubManager
         {
             if (mGameSettingsManager.DefaultLocationDefaults.TermsDisabled)
                 return true;
-            var accepted = PrefsUtil.GetBool(TermsKey);
+            var accepted = PrefsUtil.GetSwitch(TermsKey);
             mState?.TermsAccepted = accepted;
             return accepted;
         }

@@ -32,7 +32,7 @@ public sealed partial class TutorialManager
     private IEnumerator<WaitFor> CheckIfCollectedGold(Currency money)
     {
         ShowSavingsFor(money);
-        yield return WaitFor.Steps(Until(() => Farm.Money.Value >= money));
+        yield return WaitFor.Steps(Until(() => Farm.Money.Value.Covers(money)));
         if (Step == TutorialSteps.Collect_100K_Coins)
             yield return WaitFor.Steps(NarrativeController.TriggerAsync("tutorial_music_boost_reached"));
         GotoNextTutorial();

@@ -58,6 +58,6 @@ public sealed partial class TutorialManager
                 && !IsMusicBoostActive
         );
         if (SavingsBar.Node.IsActiveInTree)
-            SavingsBar.Value = Farm.Money.Value >= mSavingsGoal ? 1 : (Farm.Money.Value / mSavingsGoal).ToFloat();
+            SavingsBar.Value = Farm.Money.Value.Covers(mSavingsGoal) ? 1 : (Farm.Money.Value / mSavingsGoal).ToFloat();
     }
 }

@@ -110,13 +110,17 @@ public sealed partial class TutorialManager
         GameplayModeHandAnchor = new(FarmShape, FarmTarget);
         PlantingModeHandAnchor = new(WateringShape, () => CanWater() ? earner : Layout.PlantingButtonPlaceHolder);
 
-        bool CanWater() => Farm.Money.Value >= earner.PlotState.PlotBusinessState?.GetNextLevelUpgradePrice();
+        bool CanWater() =>
+            earner.PlotState.PlotBusinessState?.GetNextLevelUpgradePrice() is { } price
+            && Farm.Money.Value.Covers(price);
 
         bool ShouldWater() =>
             mGameSettingsManager.DefaultLocationDefaults is var defaults
             && earner.PlotState.PlotBusinessState is { } strain
             && strain.Level.Value < defaults.tutorialNoWateringPromptAfterPlantLevel
-            && Farm.Money.Value >= strain.GetUpgradePriceForNextLevels(defaults.tutorialUpgradeLevelsForWateringPrompt);
+            && Farm.Money.Value.Covers(
+                strain.GetUpgradePriceForNextLevels(defaults.tutorialUpgradeLevelsForWateringPrompt)
+            );
 
         Node? FarmTarget()
         {

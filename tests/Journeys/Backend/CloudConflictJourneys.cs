@@ -76,6 +76,23 @@ public sealed class CloudConflictJourneys : IDisposable
         Assert.Equal("3/5", card.TextStrains.Text);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    [InlineData("10457", true)]
+    public void OnlyACloudSaveOfAnAccountAsksToLogIn(string? facebookID, bool asks)
+    {
+        var card = Popups.CloudConflictPopup.Node.Find<StateComponent>()!;
+        var (save, chosen) = (new ConflictingState { FacebookID = facebookID }, (ConflictingState?)null);
+        card.Setup(save, state => chosen = state);
+
+        mSecond.Tap(Text("Keep this one").In(card));
+        mSecond.Wait(0.5);
+
+        Assert.Same(save, chosen);
+        Assert.Equal(asks, mSecond.Sees("Login Sheet"));
+    }
+
     [Fact]
     public void ASaveWithoutStatisticsShowsNoAmounts()
     {

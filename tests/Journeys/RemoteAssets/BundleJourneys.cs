@@ -113,12 +113,15 @@ public sealed class BundleJourneys : IDisposable
     }
 
     [Fact]
-    public void PicturesAndSkinsReachThoseWhoAskedBeforeAndAfterTheyArrived()
+    public void PicturesAndSkinsReachThoseWhoAskedBeforeAndAfterTheyArrivedAndStillExist()
     {
         Offer("A");
         var container = mPlayer.Get<DiContainer>();
         var template = Icon("icons/Coin", 64).With(new RemoteImage { Key = "A@Banner" });
         var early = container.InstantiateTemplateForComponent<Image>(template);
+        var tally = Icon("icons/Coin", 64).With(new ShownPictures { Key = "A@Banner" });
+        var (open, closed) = (Shows(), Shows());
+        closed.Node.Destroy();
         var loader = container.InstantiateComponent<PictureLoader>(Assets.Node);
         (loader.SkinID, loader.HasOverrideAllowed) = ("A", true);
         Assert.Equal("Coin", early.Picture?.Name);
@@ -130,6 +133,10 @@ public sealed class BundleJourneys : IDisposable
             (banner, banner, 1),
             (early.Picture, container.InstantiateTemplateForComponent<Image>(template).Picture, loader.Progress.Value)
         );
+        Assert.Equal(["Banner"], open.Names);
+        Assert.Empty(closed.Names);
+
+        ShownPictures Shows() => container.InstantiateTemplateForComponent<ShownPictures>(tally);
     }
 
     [Fact]
@@ -146,6 +153,14 @@ public sealed class BundleJourneys : IDisposable
         strain.GetBusinessIcon(Assets, icon => mHeard.Add(icon.Name));
 
         mPlayer.WaitUntil(() => mHeard.Contains("Banner"));
+    }
+
+    /// <summary>Every picture that reached it, whether or not it still exists.</summary>
+    private sealed class ShownPictures : BaseRemoteComponent
+    {
+        public List<string> Names { get; } = [];
+
+        protected override void Show(Picture picture) => Names.Add(picture.Name);
     }
 
     private void Request(string name, int priority = Priorities.Urgent) =>

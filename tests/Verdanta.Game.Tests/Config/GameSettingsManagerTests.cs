@@ -164,14 +164,48 @@ public sealed class GameSettingsManagerTests : ConfiguredGame
     }
 
     [Fact]
-    public void TheSupportMailCarriesThePlayersTokenAndCannotBeExtendedByItsText()
+    public void AStrainHasNoNameUntilThereIsAFarmToAskAndAnUnknownOneNever()
+    {
+        var assets = Container.Resolve<AssetResources>();
+        var strain = Settings.DefaultLocationSettings.Businesses[0];
+        Assert.Equal(
+            ("", "", ""),
+            (
+                assets.GetStrainName(strain.Key),
+                assets.GetRewardTitle(RewardType.Business, strain.Key),
+                assets.GetStrainName("no such strain")
+            )
+        );
+
+        NewFarm();
+
+        Assert.Equal(
+            (strain.Name, strain.Name, ""),
+            (
+                assets.GetStrainName(strain.Key),
+                assets.GetRewardTitle(RewardType.Business, strain.Key),
+                assets.GetStrainName("no such strain")
+            )
+        );
+        Assert.NotEmpty(strain.Name);
+    }
+
+    [Theory]
+    [InlineData(DeviceLanguage.English)]
+    [InlineData(DeviceLanguage.Spanish)]
+    public void TheSupportMailCarriesThePlayersTokenInLabelsThatSupportReadsAndCannotBeExtendedByItsText(
+        DeviceLanguage language
+    )
     {
         NewFarm();
         Player.SetPlayerID("farmer-7");
+        Container.Resolve<LocalizationManager>().ActiveLanguage = language;
+        var (device, build) = (PlatformServices.Current.Device, BuildConfigurationManager.BuildConfiguration.BuildID);
 
         var mail = Settings.GenerateSupportEmail("Dogs &cc=x");
 
-        Assert.Contains("&body=Dogs%20%26cc%3Dx%0D%0A---%20%0D%0ASupport%20Token%3A%20farmer-7%0D%0A", mail);
+        var body = $"Dogs &cc=x\r\n--- \r\nSupport Token: farmer-7\r\nVersion: {device.AppVersion}\r\nBuild: {build}";
+        Assert.EndsWith($"&body={Uri.EscapeDataString(body)}", mail);
     }
 
     private static string Overrides(params (string Key, string Value)[] values) =>

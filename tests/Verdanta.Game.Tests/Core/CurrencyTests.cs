@@ -89,6 +89,42 @@ public sealed class CurrencyTests
     }
 
     [Fact]
+    public void ABalanceThatReadsAsThePriceAboveEverydayAmountsPaysItAndLeavesNothing() =>
+        Gen.Select(Gen.Long[1, 999], Gen.Long[1, 999], Gen.Int[15, 300])
+            .Sample(
+                (spent, price, exponent) =>
+                {
+                    var left = Currency.Create(spent + price, exponent) - Currency.Create(spent, exponent);
+                    Assert.True(left.Covers(Currency.Create(price, exponent)));
+                    Assert.Equal(Currency.ZERO, left.AfterPaying(Currency.Create(price, exponent)));
+                },
+                iter: 20_000
+            );
+
+    [Theory]
+    [InlineData("9.9999999995E+18", "1E+19", true, "0")]
+    [InlineData("1.0000000005E+19", "1E+19", true, "0")]
+    [InlineData("9.99999998E+18", "1E+19", false, null)]
+    [InlineData("2E+19", "1E+19", true, "1E+19")]
+    [InlineData("1000000000000000", "1000000000000001", true, "0")]
+    [InlineData("99999999999999", "100000000000000", false, null)]
+    [InlineData("999999999999999", "999999999999999", true, "0")]
+    [InlineData("100000000000001", "100000000000000", true, "1")]
+    [InlineData("0", "-5E+20", true, "5E+20")]
+    public void OnlyRoundingAboveEverydayAmountsIsForgivenToAPayment(
+        string balance,
+        string price,
+        bool covers,
+        string? left
+    )
+    {
+        var (held, asked) = (Currency.Parse(balance), Currency.Parse(price));
+        Assert.Equal(covers, held.Covers(asked));
+        if (left is not null)
+            Assert.Equal(Currency.Parse(left), held.AfterPaying(asked));
+    }
+
+    [Fact]
     public void TextThatIsTooLargeReadsAsZeroAndIsReportedOnce()
     {
         using var game = new TestGame();

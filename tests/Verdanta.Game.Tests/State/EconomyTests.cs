@@ -76,6 +76,33 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal<Currency>([0, 40, 40, 30], [Farm.FreeGems, Farm.PaidGems, Farm.Gems.Value, Farm.TotalGemsSpent]);
     }
 
+    [Theory]
+    [InlineData(CurrencyTypes.Money)]
+    [InlineData(CurrencyTypes.Seed)]
+    [InlineData(CurrencyTypes.Gem)]
+    [InlineData(CurrencyTypes.Metacurrency)]
+    public void ABigBalanceThatReadsAsThePricePaysItDownToNothing(CurrencyTypes type)
+    {
+        var (balance, add) = type switch
+        {
+            CurrencyTypes.Money => (Farm.Money, (Action<Currency>)(amount => Player.AddMoney(amount))),
+            CurrencyTypes.Seed => (Farm.Cash, amount => Player.AddSeeds(amount)),
+            CurrencyTypes.Gem => (Farm.Gems, amount => Player.AddGems(amount)),
+            _ => (Farm.Metacurrency, Player.AddMetacurrency),
+        };
+        add(Currency.Parse("1.7E+20"));
+        Assert.True(Player.Deduct(type, Currency.Parse("1.6E+20")));
+        var price = Currency.Parse("1E+19");
+
+        Assert.False(Player.Deduct(type, Currency.Parse("1.0001E+19")));
+        Assert.True(type is not CurrencyTypes.Money || Player.HasCoins(price));
+        Assert.True(type is not CurrencyTypes.Gem || Player.HasGems(price));
+        Assert.True(Player.Deduct(type, price));
+
+        Assert.Equal(Currency.ZERO, balance.Value);
+        Assert.Equal((Currency.ZERO, Currency.ZERO), (Farm.FreeGems, Farm.PaidGems));
+    }
+
     [Fact]
     public void LevelPricesStopAtTheBudgetAndAtTheLastMilestone()
     {
@@ -177,13 +204,13 @@ public sealed class EconomyTests : IDisposable
         Farm.HarvestSetting.Timer = 3600;
         var old = mGame.Json.Deserialize<PlayerState>(
             """
-            {"marketOpenIn":{"Value":600},"seeds":{"Value":"120"},"gems":{"Value":"50"},"saveServerTime":1700000000,
+            {"marketOpenIn":{"Value":599.75},"seeds":{"Value":"120"},"gems":{"Value":"50"},"saveServerTime":1700000000,
              "achievementGoalsState":{"Harvest":"3"},"GoldBarHudUnlocked":{"Value":true},"customData":{"bought":4}}
             """
         )!;
 
-        Assert.Equal(3000, old.MarketOpenIn.Value);
-        Assert.Equal(3000, old.MarketOpenIn.Value);
+        Assert.Equal(3000.25, old.MarketOpenIn.Value);
+        Assert.Equal(3000.25, old.MarketOpenIn.Value);
         Assert.Equal<Currency>([120, 120, 50], [old.CashFromLastHarvest, old.LifeTimeCashEarning, old.FreeGems]);
         Assert.Equal(
             (1700000000, 3, 4),

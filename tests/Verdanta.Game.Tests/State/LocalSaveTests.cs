@@ -58,6 +58,37 @@ public sealed class LocalSaveTests
         Assert.Equal(DateTime.MinValue, PlayerStateMeta.GetCachedLastModified("News"));
     }
 
+    [Theory]
+    [InlineData(null, false, true)]
+    [InlineData(1, true, true)]
+    [InlineData(0, false, false)]
+    [InlineData(2, false, false)]
+    [InlineData(-1, false, false)]
+    public void ADeviceSwitchIsOnOnlyAtExactlyOne(int? stored, bool on, bool firstBoot)
+    {
+        using var game = new TestGame();
+        string[] keys = ["TutorialSkipped", "IsTournamentBlocked", "HasDownloadPrompted", "FirstBootAfterInstall"];
+        foreach (var key in keys.Append("IsTermsAccepted"))
+        {
+            if (stored is { } value)
+                game.Runtime.Store.SetInt(key, value);
+            else
+                game.Runtime.Store.Delete(key);
+        }
+        var meta = game.Player.StateMeta;
+
+        Assert.Equal(
+            (on, on, on, firstBoot, on),
+            (
+                meta.TutorialSkipped,
+                meta.IsTournamentBlocked,
+                meta.HasDownloadPrompted,
+                meta.FirstBootAfterInstall,
+                game.Player.TermsAccepted
+            )
+        );
+    }
+
     [Fact]
     public void AGiftWaitsForItsLocationWhileLaterOnesAreHandedOverOnceEach()
     {

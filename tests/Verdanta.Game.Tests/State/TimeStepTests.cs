@@ -129,16 +129,27 @@ public sealed class TimeStepTests : IDisposable
         Assert.Equal((0, 100), (lights.TimeLeft(), Farm.GetBoost(BoostTypes.Friends).TimeLeft()));
     }
 
-    [Fact]
-    public void FramesStillCountAfterAMonthOfPlay()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void AMinuteOfFramesIsAMinuteOnEveryTimerLateInASeasonAndAfterAMonth(int framesPerSecond)
     {
         const double month = 30 * 86400;
+        const float late = 50_000;
         Farm.TimeSpend = Farm.TimeSpendInGame = month;
+        Farm.HarvestSetting.Timer = 2 * late;
+        Farm.MarketOpenIn.Value = late;
+        mGame.Defaults.GrowGoalSlotCooldown = 2 * late;
+        var slot = Farm.GrowGoalSlots[0];
+        (slot.GrowGoalState, slot.TimePassed) = (null, late);
 
-        mGame.Play(1);
+        for (var frame = 0; frame < 60 * framesPerSecond; frame++)
+            Player.AddSeconds(1d / framesPerSecond, TimestepReason.Ticks);
 
-        Assert.Equal(month + 1, Farm.TimeSpend, 1);
-        Assert.Equal(month + 1, Farm.TimeSpendInGame, 1);
+        Assert.Equal(month + 60, Farm.TimeSpend, 3);
+        Assert.Equal(month + 60, Farm.TimeSpendInGame, 3);
+        Assert.Equal(late + 60, Farm.MarketOpenIn.Value, 3);
+        Assert.Equal(late + 60, slot.TimePassed, 3);
     }
 
     [Fact]

@@ -125,11 +125,28 @@ public sealed class AssetResources : BaseAssetSubManager
         };
     }
 
+    /// <summary>The name in the location played; empty for an unknown strain, or while there is no farm to ask.</summary>
     public string GetStrainName(string? strainID) =>
-        mGameSettingsManager.CurrentLocationSettings.Businesses.GetByKey(strainID ?? "")?.Name ?? "";
+        NameOrEmpty(() => mGameSettingsManager.CurrentLocationSettings.Businesses.GetByKey(strainID ?? "")?.Name);
 
     public string GetItemDecorationName(string? itemID) =>
-        mGameSettingsManager.Setting.ItemDecorationsSetting.Find(item => item.ItemID == itemID)?.Name ?? "";
+        NameOrEmpty(() =>
+            mGameSettingsManager.Setting.ItemDecorationsSetting.Find(item => item.ItemID == itemID)?.Name
+        );
+
+    /// <summary>A name is only ever shown, so one that cannot be had is left out rather than stopping what shows it.</summary>
+    private static string NameOrEmpty(Func<string?> name)
+    {
+        try
+        {
+            return name() ?? "";
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"A name could not be had: {error.Message}");
+            return "";
+        }
+    }
 
     private Picture? FindInlineIcon(string name) =>
         name switch

@@ -17,6 +17,7 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
     private const int LargestPlainExponent = 14;
     private const double SmallestPlain = 1E-7;
     private const double PlainLimit = 1E15;
+    private const double PaymentTolerance = 1E-9;
 
     private readonly double mDigits;
     private readonly long mScale;
@@ -129,6 +130,16 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
         return Create(Math.Floor(PowersOfTen.Shift(mDigits, mScale - lastPlace)), lastPlace);
     }
 
+    /// <summary>Whether this balance pays <paramref name="price"/>: every has-enough test of a purchase is this one.</summary>
+    /// <remarks>
+    /// Everyday amounts compare exactly. Above them a balance is the sum of many amounts, each rounded to a double's
+    /// digits, so one that reads as the price can lie a rounding step below it: within a billionth of the price it pays.
+    /// </remarks>
+    public bool Covers(Currency price) => this >= price || IsWithinRoundingOf(price);
+
+    /// <summary>What is left of this balance once <paramref name="price"/> is paid; nothing when the two read the same.</summary>
+    public Currency AfterPaying(Currency price) => IsWithinRoundingOf(price) ? ZERO : this - price;
+
     public double ToDouble() => PowersOfTen.Shift(mDigits, mScale);
 
     public float ToFloat() => (float)ToDouble();
@@ -148,6 +159,12 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
     public override bool Equals(object? obj) => obj is Currency other && Equals(other);
 
     public override int GetHashCode() => 0;
+
+    /// <summary>Only a positive price above everyday amounts is paid by a balance that rounding moved off it.</summary>
+    private bool IsWithinRoundingOf(Currency price) =>
+        price.mScale > 0
+        && price.mDigits > 0
+        && Math.Abs(PowersOfTen.Shift(mDigits / price.mDigits, mScale - price.mScale) - 1) <= PaymentTolerance;
 
     private static Currency Exactly(double digits, long scale) => new(scale, digits, true);
 

@@ -30,4 +30,7 @@ public static class PrefsUtil
 
     /// <summary>A flag that is absent, or that is not a number, reads as the fallback.</summary>
     public static bool GetBool(string key, bool fallback = false) => Store.GetInt(key, fallback ? 1 : 0) > 0;
+
+    /// <summary>A switch stored as 1 or 0, on only at exactly 1; absent, or not a number, it reads as the fallback.</summary>
+    public static bool GetSwitch(string key, bool fallback = false) => Store.GetInt(key, fallback ? 1 : 0) == 1;
 }

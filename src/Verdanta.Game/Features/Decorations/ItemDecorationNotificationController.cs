@@ -29,7 +29,7 @@ public sealed class ItemDecorationNotificationController : BaseComponent, IInjec
 
         LastGoldBarBalanceProcessed = balance;
         var reachesAPrice = mItemDecorationManager.ItemCollectionSetting.Exists(item =>
-            item.CurrencyType == CurrencyTypes.Metacurrency && balance >= item.GoldBars
+            item.CurrencyType == CurrencyTypes.Metacurrency && balance.Covers(item.GoldBars)
         );
         if (reachesAPrice && !mItemDecorationManager.ItemStorePopupVisible)
             IsRaised.Value = true;

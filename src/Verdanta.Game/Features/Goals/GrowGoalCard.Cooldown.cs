@@ -22,7 +22,7 @@ public sealed partial class GrowGoalCard
 
     private DefaultSettings Defaults => mGameScene.GameSettingsManager.DefaultLocationDefaults;
     private bool IsCooling => GrowGoalSlot is { IsAssigned: false, TimePassedPercent: < 1 };
-    private float SecondsLeft => Math.Max(0, MathF.Round(GrowGoalSlot.Cooldown - GrowGoalSlot.TimePassed));
+    private double SecondsLeft => Math.Max(0, Math.Round(GrowGoalSlot.Cooldown - GrowGoalSlot.TimePassed));
     private int GemPrice =>
         Math.Max(1, (int)MathF.Round((1 - GrowGoalSlot.TimePassedPercent) * Defaults.GrowGoalSlotCooldownGemCost));
 

@@ -22,9 +22,9 @@ public sealed class GrowGoalSlotState : IInjectable
     [JsonProperty("slotGrowGoal")]
     public GrowGoalState? GrowGoalState { get; set; }
 
-    /// <summary>How long the free slot has cooled down.</summary>
+    /// <summary>How long the free slot has cooled down, in double precision so that frame times still add up.</summary>
     [JsonProperty("timePassed")]
-    public float TimePassed { get; set; }
+    public double TimePassed { get; set; }
 
     [JsonProperty("hasSeenSlotAssigned")]
     public bool HasSeen { get; set; }
@@ -32,7 +32,7 @@ public sealed class GrowGoalSlotState : IInjectable
     public bool IsAssigned => GrowGoalState is not null;
     public bool IsReadyToClaim => GrowGoalState?.Progress >= 1;
     public float Cooldown => mGameSettingsManager.DefaultLocationDefaults.GrowGoalSlotCooldown;
-    public float TimePassedPercent => Cooldown > 0 ? Math.Clamp(TimePassed / Cooldown, 0, 1) : 1;
+    public float TimePassedPercent => Cooldown > 0 ? (float)Math.Clamp(TimePassed / Cooldown, 0, 1) : 1;
 
     [Inject]
     public void Construct(
@@ -99,7 +99,7 @@ public sealed class GrowGoalSlotState : IInjectable
 
     public void MarkAsSeen() => HasSeen = true;
 
-    private void Empty(float timePassed)
+    private void Empty(double timePassed)
     {
         PreviousGoalType = GrowGoalState?.GrowGoalType ?? PreviousGoalType;
         GrowGoalState = null;

@@ -16,7 +16,7 @@ public sealed class PlotMultiplierCard : BasePlotMultiplierCard
     private bool ShowButtonLocked => PlotState.UpgradeLevel + 1 < PlotUpgradeSetting.Level;
     private bool ShowButtonPurchase => !ShowButtonEquip && !ShowButtonEquipped && !ShowButtonLocked;
     private bool HavePurchaseCurrency =>
-        GameScene.PlayerStateManager.State.Metacurrency.Value >= PlotUpgradeSetting.UnlockPrice;
+        GameScene.PlayerStateManager.State.Metacurrency.Value.Covers(PlotUpgradeSetting.UnlockPrice);
 
     public static Node View()
     {

@@ -81,7 +81,7 @@ public sealed partial class VipParkUpgradePopup : InfoPanelPopup
 
     private void RefreshCashButtonState()
     {
-        var canPay = Current is { } level && Farm.Cash.Value >= level.CashCost;
+        var canPay = Current is { } level && Farm.Cash.Value.Covers(level.CashCost);
         ContainerCashActive.SetActive(canPay);
         ContainerCashInActive.SetActive(!canPay);
     }

@@ -103,7 +103,7 @@ public sealed partial class HarvestPopup : BasePopup
             .Subscribe(OnMarketOpenInChanged)
             .WhileActive(this);
         Location
-            .Money.Subscribe(coins => MinimumHarvestCoinsButton.Interactable = coins >= HarvestPrice)
+            .Money.Subscribe(coins => MinimumHarvestCoinsButton.Interactable = coins.Covers(HarvestPrice))
             .WhileActive(this);
         CalculateValues();
         SetupTextElements();
@@ -129,9 +129,9 @@ public sealed partial class HarvestPopup : BasePopup
         DefaultTruck.SetActive(icon is null);
     }
 
-    private double SecondsLeft(float elapsed) => Math.Round(Math.Max(0, CurrentHarvestSetting.Timer - elapsed));
+    private double SecondsLeft(double elapsed) => Math.Round(Math.Max(0, CurrentHarvestSetting.Timer - elapsed));
 
-    private void OnMarketOpenInChanged(float elapsed)
+    private void OnMarketOpenInChanged(double elapsed)
     {
         if (!IsMarketOpen)
             MarketOpenInText.Text = TimeSpan.FromSeconds(SecondsLeft(elapsed)).ToReadableString();
@@ -154,7 +154,7 @@ public sealed partial class HarvestPopup : BasePopup
         ContainerCoins.SetActive(HarvestType == HarvestTypes.Coins);
         CheckAdAvailableAndOnline();
         GemHarvestGemCostText.Text = MininumHarvestCoinsText.Text = HarvestPrice.ToString(true);
-        MinimumHarvestCoinsButton.Interactable = Location.Money.Value >= HarvestPrice;
+        MinimumHarvestCoinsButton.Interactable = Location.Money.Value.Covers(HarvestPrice);
     }
 
     private bool CheckAdAvailableAndOnline()

@@ -40,7 +40,7 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
 
     /// <summary>Affordable, and no boost that is played by swiping is on: a popup would cut it short.</summary>
     public bool IsUnlockable =>
-        !CurrentLocationState.IsMusicPlaying && CurrentLocationState.Money.Value >= PlotSetting.UnlockPrice;
+        !CurrentLocationState.IsMusicPlaying && CurrentLocationState.Money.Value.Covers(PlotSetting.UnlockPrice);
 
     private GameSceneControllers Controllers => mGameScene.ControllerSettings;
     private PlotGameplayDataLocked Locked => GameplayData.Locked;

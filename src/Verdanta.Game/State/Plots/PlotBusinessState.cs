@@ -164,7 +164,7 @@ public sealed class PlotBusinessState : BaseBonusContainer
         while (count < most && !MaxLevelReached(Level.Value + count))
         {
             var withNext = sum + GetLevelUpgradePrice(Level.Value + count);
-            if (budget is { } limit && withNext > limit)
+            if (budget is { } limit && !limit.Covers(withNext))
                 break;
             (sum, count) = (withNext, count + 1);
         }

@@ -54,25 +54,25 @@ public sealed class PlayerStateMeta : IInjectable
 
     public bool TutorialSkipped
     {
-        get => PrefsUtil.GetBool("TutorialSkipped");
+        get => PrefsUtil.GetSwitch("TutorialSkipped");
         set => PrefsUtil.SetBool("TutorialSkipped", value);
     }
 
     public bool IsTournamentBlocked
     {
-        get => PrefsUtil.GetBool("IsTournamentBlocked");
+        get => PrefsUtil.GetSwitch("IsTournamentBlocked");
         set => PrefsUtil.SetBool("IsTournamentBlocked", value);
     }
 
     public bool HasDownloadPrompted
     {
-        get => PrefsUtil.GetBool("HasDownloadPrompted");
+        get => PrefsUtil.GetSwitch("HasDownloadPrompted");
         set => PrefsUtil.SetBool("HasDownloadPrompted", value);
     }
 
     public bool FirstBootAfterInstall
     {
-        get => PrefsUtil.GetBool("FirstBootAfterInstall", fallback: true);
+        get => PrefsUtil.GetSwitch("FirstBootAfterInstall", fallback: true);
         set => PrefsUtil.SetBool("FirstBootAfterInstall", value);
     }
 

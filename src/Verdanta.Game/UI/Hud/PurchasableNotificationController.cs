@@ -19,8 +19,8 @@ public sealed class PurchasableNotificationController : BaseComponent, IInjectab
         mGameScene.LayoutReferences.PlantingButton.Get<Button>() is { Enabled: true, Interactable: true };
 
     private bool HasSomethingInShop =>
-        (CoinCardLeastValue > 0 && Location.Money.Value >= CoinCardLeastValue)
-        || (CashCardLeastValue > 0 && Location.Cash.Value >= CashCardLeastValue)
+        (CoinCardLeastValue > 0 && Location.Money.Value.Covers(CoinCardLeastValue))
+        || (CashCardLeastValue > 0 && Location.Cash.Value.Covers(CashCardLeastValue))
         || (mGameScene.LayoutReferences.MenuButtonController.IsCrateAvailable && !Location.IsTutorialActive)
         || (Location.JarStoreUnlocked && (Location.TotalJars > 0 || Location.GoldJars.Value > 0));
 
@@ -62,7 +62,7 @@ public sealed class PurchasableNotificationController : BaseComponent, IInjectab
     private void Refresh()
     {
         RefreshCardsNotifications();
-        if (PlantingLeastValue < 1 || Location.Money.Value < PlantingLeastValue)
+        if (PlantingLeastValue < 1 || !Location.Money.Value.Covers(PlantingLeastValue))
             PlantingUpdateNotification.SetActive(false);
         else if (mGameScene.GameInterface.Value != GameInterfaceType.Planting && CanWater)
             PlantingUpdateNotification.SetActive(true);

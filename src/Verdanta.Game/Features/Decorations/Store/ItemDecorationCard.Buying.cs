@@ -12,7 +12,7 @@ public sealed partial class ItemDecorationCard
             _ => null,
         };
 
-    private bool IsAffordable => (Balance ?? mPlayerStateManager.State.Gems).Value >= ItemSetting.Price;
+    private bool IsAffordable => (Balance ?? mPlayerStateManager.State.Gems).Value.Covers(ItemSetting.Price);
     private GamePopupManager PopupManager => mGameScene.ControllerSettings.PopupManager;
 
     public void OnPurchaseClicked()

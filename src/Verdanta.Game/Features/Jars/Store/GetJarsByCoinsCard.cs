@@ -44,7 +44,7 @@ public sealed class GetJarsByCoinsCard : BaseJarCard
         var (price, isOnSale) = (Cost, !MaxedOut);
         AvailableContainer.SetActive(isOnSale);
         NotAvailableContainer.SetActive(!isOnSale);
-        return Location.Money.Select(coins => isOnSale && coins >= price);
+        return Location.Money.Select(coins => isOnSale && coins.Covers(price));
     }
 
     private void ProceedWithPurchase()

@@ -68,9 +68,11 @@ public sealed partial class BoulderUnlockPopup : BaseBoulderPopup
         StoreOffer.Lay(boulder.UnlockableWithIAP, boulder.Price);
         if (boulder.UnlockCoolDownTime > 0)
             CoinsOffer.Note.SetLocalText("[#Boulder.Unlock.After]", new() { ["time"] = Wait });
-        InventoryState.Cash.Subscribe(cash => CashOffer.Button.Interactable = cash >= boulder.Cash).WhileActive(this);
         InventoryState
-            .Money.Subscribe(coins => CoinsOffer.Button.Interactable = coins >= boulder.Coins)
+            .Cash.Subscribe(cash => CashOffer.Button.Interactable = cash.Covers(boulder.Cash))
+            .WhileActive(this);
+        InventoryState
+            .Money.Subscribe(coins => CoinsOffer.Button.Interactable = coins.Covers(boulder.Coins))
             .WhileActive(this);
     }
 

@@ -84,7 +84,8 @@ public sealed partial class StateComponent : BaseComponent, IInjectable
         LocalCallBack?.Invoke();
         if (ConflictState is not { } state)
             return;
-        if (state.FacebookID is not null)
+        // A save that was never linked to an account carries an empty id: there is nobody to log in as.
+        if (state.FacebookID.HasContent())
             mDiContainer.Resolve<FacebookManager>().Login(autoLogin: true);
         RemoteCallBack?.Invoke(state);
     }

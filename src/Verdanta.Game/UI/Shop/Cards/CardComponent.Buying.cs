@@ -115,7 +115,7 @@ public sealed partial class CardComponent
         var cash = Location.Cash.Value;
         if (CardSetting.CurrencyType != CurrencyTypes.Seed || CashWarningAccepted)
             return false;
-        if (Location.PerSeedBonus.Value <= 1 || Price > cash)
+        if (Location.PerSeedBonus.Value <= 1 || !cash.Covers(Price))
             return false;
         if (Price >= cash / 2)
         {

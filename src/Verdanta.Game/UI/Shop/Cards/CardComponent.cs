@@ -74,7 +74,7 @@ public sealed partial class CardComponent : BaseCardComponent<BaseCardSetting>
         BuyButton_SetMaxedOut(isMaxed);
         BuyButton_SetInteractable(!isMaxed && !isHeldBack);
         if (!isHeldBack)
-            Balance()?.Subscribe(balance => BuyButton_SetInteractable(balance >= Price)).WhileActive(this);
+            Balance()?.Subscribe(balance => BuyButton_SetInteractable(balance.Covers(Price))).WhileActive(this);
         IsClickable = true;
     }
 

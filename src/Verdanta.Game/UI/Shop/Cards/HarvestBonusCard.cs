@@ -11,7 +11,7 @@ public sealed partial class HarvestBonusCard : BaseCardComponent<HarvestBonusCar
 
     private bool HasTimer => SecondsPassed > 0;
     private bool HasMaxedOut => Location.HarvestBonusCardPurchased >= CardSetting.Index;
-    private bool HasRequiredCash => Location.Cash.Value >= Price;
+    private bool HasRequiredCash => Location.Cash.Value.Covers(Price);
     private bool IsAvailable => !HasTimer && !HasMaxedOut && HasRequiredCash;
 
     public void OnClicked()
