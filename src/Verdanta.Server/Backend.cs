@@ -24,6 +24,11 @@ internal sealed class Backend(Database database, string contentFolder, string se
         {
             return refusal.ToResponse();
         }
+        catch (DbException error) when (database.IsConflict(error))
+        {
+            log.LogWarning(error, "A request kept colliding with others over the same rows");
+            return new Refusal(409, "The request collided with another one; send it again").ToResponse();
+        }
         catch (DbException error)
         {
             log.LogError(error, "The database failed a request");
