@@ -69,7 +69,7 @@ public sealed class BadInputTests
     public async Task NoValueInAnyFieldOfAnyEndpointIsAServerError(DatabaseKind kind)
     {
         using var server = new TestServer(kind);
-        server.Storage.WriteContent("server/albums/a.json", """{"id":"a","title":"A","tracks":{}}""");
+        server.Storage.WriteContent("server/albums/a.json", """{"id":"a","title":"A","tracks":{"01 A":"a.json"}}""");
         await server.Player("ann").JoinTournamentAsync();
         await server.Operator.AddCodeAsync(new("hello", [new(RewardType.Gems, "1")]));
         var sound = TestClient.ToJson(

@@ -1,4 +1,6 @@
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
+using Verdanta.Engine;
 
 namespace Verdanta.Server.Tests;
 
@@ -15,6 +17,9 @@ public sealed class TestServer : IDisposable
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 3, 10, 12, 0, 0, TimeSpan.Zero));
 
+    /// <summary>The warnings and errors that the servers logged.</summary>
+    public Warnings Log { get; } = new();
+
     public long Now => Time.GetUtcNow().ToUnixTimeSeconds();
 
     public TestStorage Storage { get; }
@@ -25,7 +30,7 @@ public sealed class TestServer : IDisposable
 
     public TestClient StartCopy()
     {
-        var copy = new EmbeddedServer(Database.At(Storage.Location), Storage.Content, TestClient.Secret, Time);
+        var copy = new EmbeddedServer(Database.At(Storage.Location), Storage.Content, TestClient.Secret, Time, Log);
         mCopies.Add(copy);
         return new TestClient(
             new HttpClient(copy.CreateHandler()) { BaseAddress = new Uri(ServerAddress.Placeholder) }
@@ -40,5 +45,26 @@ public sealed class TestServer : IDisposable
     {
         mCopies.ForEach(copy => copy.Dispose());
         Storage.Dispose();
+    }
+}
+
+/// <summary>Keeps the messages of warnings and worse.</summary>
+public sealed class Warnings() : LineLogger(LogLevel.Warning)
+{
+    private readonly List<string> mLines = [];
+
+    public List<string> Lines
+    {
+        get
+        {
+            lock (mLines)
+                return [.. mLines];
+        }
+    }
+
+    protected override void Write(LogLevel level, string message, Exception? exception)
+    {
+        lock (mLines)
+            mLines.Add(message);
     }
 }
