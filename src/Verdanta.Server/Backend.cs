@@ -16,8 +16,9 @@ internal sealed class Backend
     {
         (mDatabase, mLog) = (database, log);
         mContent = new ContentFolder(contentFolder, log);
-        mEndpoints = new Endpoints(database, mContent, secret, time);
-        mStaticHost = new StaticHost(database, mContent, time);
+        var configuration = new ConfigurationDocument(database, mContent, time);
+        mEndpoints = new Endpoints(database, mContent, configuration, secret, time);
+        mStaticHost = new StaticHost(database, mContent, configuration);
     }
 
     /// <summary>Reads the files that requests would read later, so that a broken one is reported at once.</summary>

@@ -70,6 +70,25 @@ public sealed class BadInputTests
     {
         using var server = new TestServer(kind);
         server.Storage.WriteContent("server/albums/a.json", """{"id":"a","title":"A","tracks":{"01 A":"a.json"}}""");
+        server.Configure(
+            [
+                new
+                {
+                    eventId = "cup",
+                    startTime = server.Now,
+                    duration = 60,
+                },
+            ],
+            [
+                new
+                {
+                    tournamentID = "cup",
+                    startTime = server.Now,
+                    duration = 60,
+                    tier1Reward = "small",
+                },
+            ]
+        );
         await server.Player("ann").JoinTournamentAsync();
         await server.Operator.AddCodeAsync(new("hello", [new(RewardType.Gems, "1")]));
         var sound = TestClient.ToJson(

@@ -4,14 +4,41 @@ using Verdanta.Engine;
 
 namespace Verdanta.Server.Tests;
 
-/// <summary>Servers on one fresh database, with a manual clock.</summary>
+/// <summary>
+/// Servers on one fresh database, with a manual clock. Unless told otherwise, their configuration lists the event
+/// "fair" and the tournaments "cup" and "derby", with the tiers "small" and "large", running for a month around now.
+/// </summary>
 public sealed class TestServer : IDisposable
 {
     private readonly List<EmbeddedServer> mCopies = [];
 
-    public TestServer(DatabaseKind kind = DatabaseKind.Sqlite)
+    public TestServer(DatabaseKind kind = DatabaseKind.Sqlite, bool configured = true)
     {
         Storage = new TestStorage(kind);
+        if (configured)
+        {
+            var (start, duration) = (Now - 86400, 30 * 86400);
+            Configure(
+                [
+                    new
+                    {
+                        eventId = "fair",
+                        startTime = start,
+                        duration,
+                    },
+                ],
+                [
+                    .. new[] { "cup", "derby" }.Select(id => new
+                    {
+                        tournamentID = id,
+                        startTime = start,
+                        duration,
+                        tier1Reward = "small",
+                        tier2Reward = "large",
+                    }),
+                ]
+            );
+        }
         Client = StartCopy();
     }
 
@@ -40,6 +67,16 @@ public sealed class TestServer : IDisposable
     public TestClient Listen() => new(new HttpClient { BaseAddress = mCopies[0].Listen() });
 
     public TestPlayer Player(string id) => Client.Player(id);
+
+    /// <summary>Replaces the configuration's lists of destination events and of tournaments.</summary>
+    public void Configure(object[] events, object[] tournaments)
+    {
+        Storage.WriteContent(
+            "resources/Settings/Setting.json",
+            TestClient.ToJson(new { destinationEvents = events, tournamentEvents = tournaments }).ToJsonString()
+        );
+        Storage.WriteContent("resources/Languages.json", "{}");
+    }
 
     public void Dispose()
     {
