@@ -46,9 +46,9 @@ internal sealed class Schedule
     )
     {
         if (!listed.TryGetValue(id, out var occurrences))
-            throw Refusal.NotFound($"There is no {kind} {id}");
+            throw Refusal.NotFound($"There is no such {kind}");
         if (tierId is not null && !occurrences.Exists(occurrence => occurrence.Tiers.Contains(tierId)))
-            throw Refusal.NotFound($"The {kind} {id} has no tier {tierId}");
+            throw Refusal.NotFound($"The {kind} has no such tier");
 
         var seconds = now.ToUnixTimeSeconds();
         var late = isScore ? (long)LateScore.TotalSeconds : 0;
@@ -57,8 +57,8 @@ internal sealed class Schedule
         throw new Refusal(
             403,
             occurrences.TrueForAll(occurrence => seconds < occurrence.Start)
-                ? $"The {kind} {id} has not begun"
-                : $"The {kind} {id} is over"
+                ? $"The {kind} has not begun"
+                : $"The {kind} is over"
         );
     }
 
