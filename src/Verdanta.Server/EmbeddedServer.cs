@@ -56,8 +56,13 @@ public sealed class EmbeddedServer : IDisposable
     /// <summary>Starts listening on a free loopback port, once, and returns the address.</summary>
     public Uri Listen() => Listen(["http://127.0.0.1:0"])[0];
 
-    internal IReadOnlyList<Uri> Listen(IEnumerable<string> urls) =>
-        (mListener ??= new Listener(mBackend, urls, mLogs)).Addresses;
+    /// <summary>Before it first listens, the server reads its content, and warns of any file that it leaves out.</summary>
+    internal IReadOnlyList<Uri> Listen(IEnumerable<string> urls)
+    {
+        if (mListener is null)
+            mBackend.CheckContent();
+        return (mListener ??= new Listener(mBackend, urls, mLogs)).Addresses;
+    }
 
     public void Dispose()
     {

@@ -1,7 +1,13 @@
 namespace Verdanta.Server.Api;
 
 /// <summary>One verified request, as an endpoint sees it.</summary>
-internal sealed record Call(Fields Fields, Database Database, ContentFolder Content, DateTimeOffset Time)
+internal sealed record Call(
+    Fields Fields,
+    Database Database,
+    ContentFolder Content,
+    ConfigurationDocument Configuration,
+    DateTimeOffset Time
+)
 {
     /// <summary>The reply of an endpoint that has nothing to say.</summary>
     public static readonly object Done = new();

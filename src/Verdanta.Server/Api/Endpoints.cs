@@ -1,7 +1,13 @@
 namespace Verdanta.Server.Api;
 
 /// <summary>Opens a signed request, hands it to its endpoint and signs the reply.</summary>
-internal sealed class Endpoints(Database database, ContentFolder content, string secret, TimeProvider time)
+internal sealed class Endpoints(
+    Database database,
+    ContentFolder content,
+    ConfigurationDocument configuration,
+    string secret,
+    TimeProvider time
+)
 {
     /// <summary>A request posted here names its endpoint in its data.</summary>
     private const string CommonPath = "api";
@@ -40,7 +46,7 @@ internal sealed class Endpoints(Database database, ContentFolder content, string
         if (!ByPath.TryGetValue(path == CommonPath ? fields.Id("endpoint") : path, out var endpoint))
             throw Refusal.NotFound("There is no such endpoint");
 
-        var reply = await endpoint(new Call(fields, database, content, time.GetUtcNow()));
+        var reply = await endpoint(new Call(fields, database, content, configuration, time.GetUtcNow()));
         return Response.Of(Response.JsonType, Envelope.ForReply(secret, Json.Write(reply)).ToUtf8());
     }
 }

@@ -5,7 +5,17 @@ using System.Security.Cryptography;
 namespace Verdanta.Server.Community;
 
 /// <summary>An album's tracks map the names in its download to scores in the packed content.</summary>
-internal sealed record Album(string Id, string Title, Dictionary<string, string> Tracks);
+internal sealed record Album(string Id, string Title, Dictionary<string, string> Tracks)
+{
+    /// <summary>What is wrong with an album, or null when nothing is.</summary>
+    public static string? FaultOf(Album album) =>
+        string.IsNullOrWhiteSpace(album.Id) ? "An album needs an id"
+        : string.IsNullOrWhiteSpace(album.Title) ? "An album needs a title"
+        : album.Tracks is not { Count: > 0 } ? "An album needs tracks"
+        : album.Tracks.Any(track => string.IsNullOrWhiteSpace(track.Key) || string.IsNullOrWhiteSpace(track.Value))
+            ? "Each track needs a name and a score"
+        : null;
+}
 
 /// <summary>Gives each buyer of an album a lasting personal link, and delivers the music behind it.</summary>
 internal sealed class Albums(Database database, ContentFolder content)
@@ -68,5 +78,5 @@ internal sealed class Albums(Database database, ContentFolder content)
     }
 
     private static Album Find(ContentFolder content, string? id) =>
-        content.Albums().Find(album => album.Id == id) ?? throw Refusal.NotFound("There is no such album");
+        content.Albums().FirstOrDefault(album => album.Id == id) ?? throw Refusal.NotFound("There is no such album");
 }

@@ -33,7 +33,7 @@ internal static class Codes
             {
                 var code =
                     await FindStoredAsync(sql, name)
-                    ?? call.Content.Codes().Find(shipped => Fold(shipped.Code) == name)
+                    ?? call.Content.Codes().FirstOrDefault(shipped => Fold(shipped.Code) == name)
                     ?? throw Refusal.NotFound("This code is invalid");
 
                 // The game shows the last word but one of the first message, and the last word of the second.

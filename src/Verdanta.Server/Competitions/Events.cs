@@ -11,24 +11,28 @@ internal static class Events
         WHERE event_id = @eventId AND player_id = @Id AND standing + 0 > @standing
         """;
 
-    public static Task<object> JoinAsync(Call call) =>
-        call.WriteAsync(
+    public static async Task<object> JoinAsync(Call call)
+    {
+        (await call.Configuration.ScheduleAsync()).RequireEvent(call.Fields.Id("eventID"), call.Time, isScore: false);
+        return await call.WriteAsync(
             async (sql, player) =>
             {
                 await EnterAsync(sql, call, await Nicknames.ClaimAsync(sql, player, call.Fields));
                 return Call.Done;
             }
         );
+    }
 
     /// <summary>A score is everything earned so far, so the highest one stands in whatever order they arrive.</summary>
-    public static Task<object> ScoreAsync(Call call)
+    public static async Task<object> ScoreAsync(Call call)
     {
         var eventId = call.Fields.Id("eventID");
         var score = call.Fields.Id("score");
         if (!Amount.TryParse(score, out var amount) || amount.SortKey < 0)
             throw Fields.Malformed("score");
+        (await call.Configuration.ScheduleAsync()).RequireEvent(eventId, call.Time, isScore: true);
 
-        return call.WriteAsync(
+        return await call.WriteAsync(
             async (sql, player) =>
             {
                 var values = new

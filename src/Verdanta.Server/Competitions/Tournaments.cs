@@ -10,12 +10,13 @@ internal static class Tournaments
     private const int TopRows = 3;
     private const int SurroundingRows = 5;
 
-    public static Task<object> JoinAsync(Call call)
+    public static async Task<object> JoinAsync(Call call)
     {
         var eventId = call.Fields.Id("eventID");
         var tierId = call.Fields.Id("tierID");
         var facebookId = call.Fields.OptionalId("facebookID");
-        return call.WriteAsync(
+        (await call.Configuration.ScheduleAsync()).RequireTournament(eventId, tierId, call.Time, isScore: false);
+        return await call.WriteAsync(
             async (sql, player) =>
             {
                 RefuseBlocked(player);
@@ -58,14 +59,15 @@ internal static class Tournaments
         );
     }
 
-    public static Task<object> ScoreAsync(Call call)
+    public static async Task<object> ScoreAsync(Call call)
     {
         var eventId = call.Fields.Id("eventID");
         var points = call.Fields.Number("points");
         if (points is < 0 or > int.MaxValue)
             throw Fields.Malformed("points");
+        (await call.Configuration.ScheduleAsync()).RequireTournament(eventId, null, call.Time, isScore: true);
 
-        return call.WriteAsync(
+        return await call.WriteAsync(
             async (sql, player) =>
             {
                 RefuseBlocked(player);

@@ -10,20 +10,26 @@ internal sealed class ConfigurationDocument(Database database, ContentFolder con
 {
     private Edition? mEdition;
 
-    public async Task<Response> ServeAsync()
+    public async Task<Response> ServeAsync() =>
+        (await CurrentAsync() ?? throw Refusal.NotFound("The server has no configuration")).Response;
+
+    /// <summary>The events and tournaments that players are shown now; none when the server has no configuration.</summary>
+    public async Task<Schedule> ScheduleAsync() => (await CurrentAsync())?.Schedule ?? Schedule.Empty;
+
+    private async Task<Edition?> CurrentAsync()
     {
         var now = time.GetUtcNow();
         var settings = content.PathOf("resources/Settings/Setting.json");
         var languages = content.PathOf("resources/Languages.json");
         if (!File.Exists(settings) || !File.Exists(languages))
-            throw Refusal.NotFound("The server has no configuration");
+            return null;
 
         var stamp = content.StampOf([settings, languages, .. content.JsonFilesIn(Calendar.Folder)]);
         var edition = mEdition;
         var calendar = edition?.FileStamp == stamp ? edition.Calendar : Calendar.Load(content.PathOf(Calendar.Folder));
         var occurrences = calendar.Fingerprint(now);
         if (edition?.FileStamp == stamp && edition.Occurrences == occurrences)
-            return edition.Response;
+            return edition;
 
         var document = new JsonObject
         {
@@ -34,8 +40,7 @@ internal sealed class ConfigurationDocument(Database database, ContentFolder con
         calendar.ExpandInto(document, now);
         var body = Json.WriteBytes(document);
         var response = Response.Of(Response.JsonType, body) with { LastModified = await DateAsync(body, now) };
-        mEdition = new Edition(stamp, calendar, occurrences, response);
-        return response;
+        return mEdition = new Edition(stamp, calendar, occurrences, response, Schedule.Of(document));
     }
 
     /// <summary>
@@ -59,5 +64,11 @@ internal sealed class ConfigurationDocument(Database database, ContentFolder con
             )
         );
 
-    private sealed record Edition(string FileStamp, Calendar Calendar, string Occurrences, Response Response);
+    private sealed record Edition(
+        string FileStamp,
+        Calendar Calendar,
+        string Occurrences,
+        Response Response,
+        Schedule Schedule
+    );
 }

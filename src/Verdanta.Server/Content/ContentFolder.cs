@@ -1,9 +1,23 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
 namespace Verdanta.Server.Content;
 
 /// <summary>The packed content, read when it is asked for, so that replacing it needs no restart.</summary>
-internal sealed class ContentFolder(string root)
+internal sealed class ContentFolder
 {
-    public string PathOf(string relativePath) => Path.GetFullPath(Path.Combine(root, relativePath));
+    private readonly string mRoot;
+    private readonly ShelfOf<CommunityCode> mCodes;
+    private readonly ShelfOf<Album> mAlbums;
+
+    public ContentFolder(string root, ILogger? log = null)
+    {
+        mRoot = root;
+        mCodes = new(this, "server/codes", CommunityCode.FaultOf, log);
+        mAlbums = new(this, "server/albums", Album.FaultOf, log);
+    }
+
+    public string PathOf(string relativePath) => Path.GetFullPath(Path.Combine(mRoot, relativePath));
 
     public string[] JsonFilesIn(string folder) =>
         Directory.Exists(PathOf(folder))
@@ -14,7 +28,54 @@ internal sealed class ContentFolder(string root)
     public string StampOf(IEnumerable<string> files) =>
         string.Join('|', files.Select(file => $"{file}@{File.GetLastWriteTimeUtc(PathOf(file)).Ticks}"));
 
-    public List<CommunityCode> Codes() => [.. JsonFilesIn("server/codes").Select(Json.ReadFile<CommunityCode>)];
+    public IReadOnlyList<CommunityCode> Codes() => mCodes.Read();
 
-    public List<Album> Albums() => [.. JsonFilesIn("server/albums").Select(Json.ReadFile<Album>)];
+    public IReadOnlyList<Album> Albums() => mAlbums.Read();
+
+    /// <summary>Reads the codes and albums now, which reports any file that is broken.</summary>
+    public void Check()
+    {
+        Codes();
+        Albums();
+    }
+
+    /// <summary>
+    /// The files of one folder, each a thing of one kind. They are read again only when one of them has changed, and one
+    /// that is broken is left out with a warning, once, so that the others go on working.
+    /// </summary>
+    private sealed class ShelfOf<T>(ContentFolder content, string folder, Func<T, string?> faultOf, ILogger? log)
+    {
+        private readonly Lock mReading = new();
+        private (string Stamp, IReadOnlyList<T> Items) mShelf = ("", []);
+
+        public IReadOnlyList<T> Read()
+        {
+            var files = content.JsonFilesIn(folder);
+            var stamp = content.StampOf(files);
+            lock (mReading)
+            {
+                if (mShelf.Stamp != stamp)
+                    mShelf = (stamp, [.. files.Select(ReadOne).OfType<T>()]);
+                return mShelf.Items;
+            }
+        }
+
+        private T? ReadOne(string file)
+        {
+            string fault;
+            try
+            {
+                var item = Json.ReadFile<T>(file);
+                if (faultOf(item) is not { } found)
+                    return item;
+                fault = $"{file}: {found}";
+            }
+            catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                fault = error.Message;
+            }
+            (log ?? NullLogger.Instance).LogWarning("Left out {Fault}", fault);
+            return default;
+        }
+    }
 }

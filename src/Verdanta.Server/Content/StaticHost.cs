@@ -4,11 +4,10 @@ using Microsoft.AspNetCore.StaticFiles;
 namespace Verdanta.Server.Content;
 
 /// <summary>Everything that is fetched with GET: documents, bundles, pictures, albums and two small pages.</summary>
-internal sealed class StaticHost(Database database, ContentFolder content, TimeProvider time)
+internal sealed class StaticHost(Database database, ContentFolder content, ConfigurationDocument configuration)
 {
     private static readonly FileExtensionContentTypeProvider ContentTypes = new();
 
-    private readonly ConfigurationDocument mConfiguration = new(database, content, time);
     private readonly Albums mAlbums = new(database, content);
     private readonly PageTexts mTexts = new(content);
 
@@ -19,7 +18,7 @@ internal sealed class StaticHost(Database database, ContentFolder content, TimeP
         {
             _ when !segments.All(IsPlainName) => throw NotFound(),
             // Every build id gets the same content; the minimum version is what turns old builds away.
-            ["builds", _, "Config.json"] => await mConfiguration.ServeAsync(),
+            ["builds", _, "Config.json"] => await configuration.ServeAsync(),
             ["builds", _, "Bundles", var name] => ServeFile($"bundles/{name}"),
             ["Tips.json" or "News.json" or "NativeAds.json"] => ServeFile($"resources/{segments[0]}"),
             ["hosted", "people", var account, "picture"] => Avatars.Draw(account),

@@ -63,20 +63,8 @@ public sealed class Operator(Database database, TimeProvider time)
     /// <summary>Adds a code or changes one. Who has claimed it stays on record.</summary>
     public async Task AddCodeAsync(CommunityCode code)
     {
-        if (string.IsNullOrWhiteSpace(code.Code))
-            throw Refusal.BadRequest("A code needs a name");
-        foreach (
-            var reward in code.Rewards.Where(reward =>
-                reward.Type is not (RewardType.Business or RewardType.ItemDecoration)
-            )
-        )
-        {
-            if (!CodeReward.Kinds.Contains(reward.Type))
-                throw Refusal.BadRequest($"A code cannot give {reward.Type}");
-            RequirePositive(reward.Value, whole: false);
-            if (reward.MinValue is { } minimum)
-                RequirePositive(minimum, whole: false);
-        }
+        if (CommunityCode.FaultOf(code) is { } fault)
+            throw Refusal.BadRequest(fault);
         await database.WriteAsync(sql => Codes.StoreAsync(sql, code));
     }
 
@@ -155,7 +143,7 @@ public sealed class Operator(Database database, TimeProvider time)
 
     private static void RequirePositive(string text, bool whole)
     {
-        if (!Amount.TryParse(text, out var amount) || amount.SortKey <= 0 || (whole && !int.TryParse(text, out _)))
-            throw Refusal.BadRequest($"\"{text}\" is not a {(whole ? "whole number" : "number")} above zero");
+        if (CodeReward.FaultOfAmount(text, whole) is { } fault)
+            throw Refusal.BadRequest(fault);
     }
 }

@@ -8,20 +8,28 @@ internal static class Nicknames
 {
     public const int MaxLength = 64;
 
+    /// <summary>Enough that a name is found while even nine in ten are in use.</summary>
+    private const int Draws = 200;
+
     private static readonly string[] Moods = ["Sunny", "Mossy", "Dewy", "Leafy", "Misty", "Merry", "Minty", "Cosy"];
     private static readonly string[] Things = ["Fern", "Bud", "Seed", "Bee", "Root", "Acre", "Hoe", "Pod"];
 
-    /// <summary>Answers with a name that nobody has.</summary>
-    public static Task<object> SuggestAsync(Call call) =>
-        call.Database.ReadAsync<object>(async sql =>
-        {
-            while (true)
-            {
-                var nickname = StandIn(Guid.NewGuid().ToString());
-                if (await OwnerAsync(sql, nickname) is null)
-                    return new { nickname };
-            }
-        });
+    /// <summary>Answers with a name that nobody has, out of a few drawn at random, or refuses when all are had.</summary>
+    public static async Task<object> SuggestAsync(Call call)
+    {
+        var drawn = Enumerable.Range(0, Draws).Select(_ => StandIn(Guid.NewGuid().ToString())).Distinct().ToList();
+        var folded = drawn
+            .Select((nickname, index) => ($"n{index}", (object)nickname.ToUpperInvariant()))
+            .ToDictionary();
+        var had = await call.Database.ReadAsync(sql =>
+            sql.ListAsync<string>(
+                $"SELECT folded FROM nicknames WHERE folded IN (@{string.Join(", @", folded.Keys)})",
+                folded
+            )
+        );
+        var nickname = drawn.Find(nickname => !had.Contains(nickname.ToUpperInvariant()));
+        return nickname is null ? throw new Refusal(503, "Nearly every nickname is in use") : new { nickname };
+    }
 
     /// <summary>What a player without a nickname is called: always the same for one id.</summary>
     public static string StandIn(string playerId)

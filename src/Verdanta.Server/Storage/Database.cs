@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Dapper;
 
 namespace Verdanta.Server.Storage;
@@ -47,6 +48,12 @@ public abstract class Database : IDisposable
         await UpgradeAsync();
         return await RunAsync(Access.Write, work);
     }
+
+    /// <summary>
+    /// Whether the work lost a race for a unique key to other work, and kept losing it: the same request can succeed
+    /// when it is sent again.
+    /// </summary>
+    internal abstract bool IsConflict(DbException error);
 
     private protected abstract Task<T> RunAsync<T>(Access access, Func<Sql, Task<T>> work);
 

@@ -1,4 +1,5 @@
 using System.Data;
+using System.Data.Common;
 using Npgsql;
 
 namespace Verdanta.Server.Storage;
@@ -44,6 +45,8 @@ internal sealed class PostgresDatabase : Database
             catch (PostgresException error) when (attempt < MaxAttempts && LostARace(error)) { }
         }
     }
+
+    internal override bool IsConflict(DbException error) => error is PostgresException known && LostARace(known);
 
     private static bool LostARace(PostgresException error) =>
         error.SqlState is PostgresErrorCodes.UniqueViolation or PostgresErrorCodes.DeadlockDetected;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Data.Common;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -9,6 +10,8 @@ internal sealed class SqliteDatabase(string path) : Database
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
+    private const int PrimaryKeyTaken = 1555;
+    private const int UniqueValueTaken = 2067;
 
     private readonly ConcurrentStack<SqliteConnection> mIdle = new();
 
@@ -24,6 +27,9 @@ internal sealed class SqliteDatabase(string path) : Database
         mIsDisposed = true;
         CloseIdle();
     }
+
+    internal override bool IsConflict(DbException error) =>
+        error is SqliteException { SqliteExtendedErrorCode: PrimaryKeyTaken or UniqueValueTaken };
 
     private protected override async Task<T> RunAsync<T>(Access access, Func<Sql, Task<T>> work)
     {

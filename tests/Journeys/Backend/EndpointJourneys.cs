@@ -88,17 +88,9 @@ public sealed class EndpointJourneys : IDisposable
 
         Player Enter(string nickname)
         {
+            // The server takes entries only for a tournament that its calendar runs now.
             var player = Join(nickname);
-            player.Get<GameSettingsManager>().Setting.GoalTournamentEvents =
-            [
-                new()
-                {
-                    Id = "Cup",
-                    StartTime = TimeManager.Time - 60,
-                    Duration = 3600,
-                    Tier1Reward = "Small",
-                },
-            ];
+            Assert.NotNull(player.Get<GoalTournamentManager>().ActiveTournamentEvent);
             var group = Ask<TournamentJoin, TournamentJoinResponse>(
                 player,
                 request => request.AddToRequest("nickname", nickname)
@@ -111,8 +103,8 @@ public sealed class EndpointJourneys : IDisposable
     [Fact]
     public void EventScoresAreRankedAsAmounts()
     {
-        var fair = new DestinationEventSetting { EventID = "Fair" };
         var (ann, bob) = (Join("Ann"), Join("Bob"));
+        var fair = ann.Get<DestinationEventManager>().ActiveEventsSetting[0];
         foreach (var (player, score) in new[] { (ann, "9E20"), (bob, "1.5E300") })
         {
             Ask<EventJoin, EventJoinResponse>(player, request => request.SetEventSetting(fair));

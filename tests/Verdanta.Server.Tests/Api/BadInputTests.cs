@@ -81,7 +81,26 @@ public sealed class BadInputTests
     public async Task NoValueInAnyFieldOfAnyEndpointIsAServerError(DatabaseKind kind)
     {
         using var server = new TestServer(kind);
-        server.Storage.WriteContent("server/albums/a.json", """{"id":"a","title":"A","tracks":{}}""");
+        server.Storage.WriteContent("server/albums/a.json", """{"id":"a","title":"A","tracks":{"01 A":"a.json"}}""");
+        server.Configure(
+            [
+                new
+                {
+                    eventId = "cup",
+                    startTime = server.Now,
+                    duration = 60,
+                },
+            ],
+            [
+                new
+                {
+                    tournamentID = "cup",
+                    startTime = server.Now,
+                    duration = 60,
+                    tier1Reward = "small",
+                },
+            ]
+        );
         await server.Player("ann").JoinTournamentAsync();
         await server.Operator.AddCodeAsync(new("hello", [new(RewardType.Gems, "1")]));
         var sound = TestClient.ToJson(
@@ -170,6 +189,29 @@ public sealed class BadInputTests
         var client = new TestClient(new HttpClient { BaseAddress = server.Listen() });
 
         Assert.Contains("connection", await Expect.RefusedAsync(503, client.Player("ann").ClaimAsync("hello")));
+    }
+
+    [Theory, OnBothDatabases]
+    public async Task AKeyThatKeepsClashingIsAConflictToSendAgainAndAnyOtherDatabaseFaultIsNoConnection(
+        DatabaseKind kind
+    )
+    {
+        using var server = new TestServer(kind);
+        await server.Player("ann").JoinEventAsync();
+        await server.Operator.AddCodeAsync(new("hello", [new(RewardType.Gems, "1")]));
+        // Every other entrant now clashes with ann, however often the server tries again.
+        server.Storage.Query("CREATE UNIQUE INDEX one_entrant ON event_entries (event_id)");
+        server.Storage.Query("DROP TABLE code_claims");
+        (int Status, Task Request)[] cases =
+        [
+            (409, server.Player("bob").JoinEventAsync()),
+            (409, server.Player("bob").PostScoreAsync("1")),
+            (503, server.Player("bob").ClaimAsync("hello")),
+        ];
+
+        foreach (var (status, request) in cases)
+            Assert.DoesNotContain("taken", await Expect.RefusedAsync(status, request));
+        Assert.Equal("ann", (await server.Player("ann").EventBoardAsync())["List"].Rows("nickname"));
     }
 
     private static byte[] Signed(string data) => Envelope.ForRequest(TestClient.Secret, data).ToUtf8();

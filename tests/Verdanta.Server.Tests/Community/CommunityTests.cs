@@ -124,6 +124,63 @@ public sealed class CommunityTests
     }
 
     [Fact]
+    public async Task ABrokenCodeOrAlbumFileIsLeftOutWithAWarningAndTheOthersGoOnWorking()
+    {
+        using var server = new TestServer();
+        (string File, string Text, string Fault)[] broken =
+        [
+            ("codes/numeric.json", """{"code":"BROKEN","rewards":[{"type":"Gems","value":5}]}""", "$.rewards[0].value"),
+            ("codes/truck.json", """{"code":"TRUCK","rewards":[{"type":"TruckPiece","value":"1"}]}""", "TruckPiece"),
+            ("codes/nothing.json", """{"code":"NOTHING","rewards":[{"type":"Gems","value":"0"}]}""", "above zero"),
+            ("codes/cut.json", """{"code":"CUT","rewards":[""", "should be closed"),
+            ("albums/silent.json", """{"id":"silent","title":"Silent","tracks":{}}""", "needs tracks"),
+            ("albums/untitled.json", """{"id":"untitled","tracks":{"01 A":"a.json"}}""", "Title"),
+        ];
+        foreach (var (file, text, _) in broken)
+            server.Storage.WriteContent($"server/{file}", text);
+        server.Storage.WriteContent(
+            "server/codes/fine.json",
+            """{"code":"FINE","rewards":[{"type":"Gems","value":"5"}]}"""
+        );
+        server.Storage.WriteContent(
+            "server/albums/hits.json",
+            """{"id":"hits","title":"Hits","tracks":{"01 A":"a.json"}}"""
+        );
+
+        server.Listen();
+
+        var warnings = server.Log.Lines;
+        Assert.Equal(broken.Length, warnings.Count);
+        Assert.All(
+            broken,
+            file => Assert.Single(warnings, line => line.Contains(file.File) && line.Contains(file.Fault))
+        );
+        (int Status, string Endpoint, object Fields)[] claims =
+        [
+            (200, "codes/claim", new { code = "fine", location = "Default" }),
+            (404, "codes/claim", new { code = "broken", location = "Default" }),
+            (404, "codes/claim", new { code = "truck", location = "Default" }),
+            (200, "albums/claim", new { albumID = "hits" }),
+            (404, "albums/claim", new { albumID = "silent" }),
+        ];
+        foreach (var (status, endpoint, fields) in claims)
+        {
+            var claim = server.Player("ann").CallAsync(endpoint, fields);
+            if (status == 200)
+                await claim;
+            else
+                await Expect.RefusedAsync(status, claim);
+        }
+        Assert.Equal(broken.Length, server.Log.Lines.Count);
+
+        server.Storage.WriteContent(
+            "server/codes/numeric.json",
+            """{"code":"BROKEN","rewards":[{"type":"Gems","value":"5"}]}"""
+        );
+        Assert.Equal("1:5", (await server.Player("ann").ClaimAsync("broken"))["rewards"].Rows("type", "value"));
+    }
+
+    [Fact]
     public async Task ACodeCannotGiveWhatTheGameNeverPaysForACode()
     {
         using var server = new TestServer();

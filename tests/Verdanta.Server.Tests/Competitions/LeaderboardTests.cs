@@ -36,7 +36,7 @@ public sealed class LeaderboardTests
     {
         using var server = new TestServer(kind);
         await server.Player("rich").JoinTournamentAsync("large");
-        await server.Player("early").JoinTournamentAsync(eventID: "last week");
+        await server.Player("elsewhere").JoinTournamentAsync(eventID: "derby");
 
         var groups = await Task.WhenAll(
             Enumerable.Range(0, 51).Select(n => Task.Run(() => server.Player($"p{n}").JoinTournamentAsync()))
@@ -59,7 +59,7 @@ public sealed class LeaderboardTests
         // The game tells the player why by these words.
         Assert.Contains(
             "not allowed to enter",
-            await Expect.RefusedAsync(403, ann.JoinTournamentAsync(eventID: "next week"))
+            await Expect.RefusedAsync(403, ann.JoinTournamentAsync(eventID: "derby"))
         );
     }
 
@@ -123,5 +123,119 @@ public sealed class LeaderboardTests
             var seen = await server.Player(id).EventBoardAsync();
             return $"{seen["Befores"].Rows("playerID", "rank")} {seen["Player"]!["playerID"]} {seen["Afters"].Rows("playerID", "rank")}".Trim();
         }
+    }
+
+    [Theory, OnBothDatabases]
+    public async Task BoardsTakeEntriesOnlyForListedOccurrencesWhileTheyRunAndLateScoresOnlyBriefly(DatabaseKind kind)
+    {
+        using var server = new TestServer(kind);
+        var (now, hour) = (server.Now, 3600);
+        server.Configure(
+            [
+                new
+                {
+                    eventId = "fair",
+                    startTime = now - hour,
+                    duration = 2 * hour,
+                },
+                new
+                {
+                    eventId = "past",
+                    startTime = now - 3 * hour,
+                    duration = hour,
+                },
+                new
+                {
+                    eventId = "soon",
+                    startTime = now + hour,
+                    duration = hour,
+                },
+            ],
+            [
+                .. new[] { ("cup", now - hour), ("old", now - 4 * hour), ("next", now + hour) }.Select(tournament => new
+                {
+                    tournamentID = tournament.Item1,
+                    startTime = tournament.Item2,
+                    duration = 2 * hour,
+                    tier1Reward = "small",
+                    tier4Reward = "large",
+                }),
+            ]
+        );
+        var ann = server.Player("ann");
+        await ann.PostScoreAsync("5");
+        await ann.JoinTournamentAsync();
+        await ann.AddPointsAsync(5);
+
+        (int Status, string Endpoint, object Fields)[] cases =
+        [
+            (403, "event/join", new { eventID = "past", nickname = "ann" }),
+            (403, "event/join", new { eventID = "soon", nickname = "ann" }),
+            (404, "event/join", new { eventID = "fair-19990101", nickname = "ann" }),
+            (403, "event/score", new { eventID = "past", score = "9" }),
+            (404, "event/score", new { eventID = "cup", score = "9" }),
+            (
+                404,
+                "tournament/join",
+                new
+                {
+                    eventID = "cup",
+                    tierID = "huge",
+                    nickname = "ann",
+                }
+            ),
+            (
+                403,
+                "tournament/join",
+                new
+                {
+                    eventID = "old",
+                    tierID = "small",
+                    nickname = "ann",
+                }
+            ),
+            (
+                403,
+                "tournament/join",
+                new
+                {
+                    eventID = "next",
+                    tierID = "large",
+                    nickname = "ann",
+                }
+            ),
+            (
+                404,
+                "tournament/join",
+                new
+                {
+                    eventID = "cup-19990101",
+                    tierID = "small",
+                    nickname = "ann",
+                }
+            ),
+            (403, "tournament/score", new { eventID = "old", points = 9 }),
+            (404, "tournament/score", new { eventID = "fair", points = 9 }),
+        ];
+        foreach (var (status, endpoint, fields) in cases)
+            await Expect.RefusedAsync(status, server.Player("bob").CallAsync(endpoint, fields));
+        Assert.Equal((1, 1), (Count("events"), Count("tournament_tiers")));
+
+        // The tournament's last second still belongs to it, and a score that set out in time still counts.
+        server.Time.Advance(TimeSpan.FromHours(1));
+        await server.Player("cat").JoinTournamentAsync("large");
+        server.Time.Advance(TimeSpan.FromMinutes(5));
+        await ann.PostScoreAsync("8");
+        await ann.AddPointsAsync(3);
+        await Expect.RefusedAsync(403, server.Player("dan").JoinEventAsync());
+        await Expect.RefusedAsync(403, server.Player("dan").JoinTournamentAsync());
+        server.Time.Advance(TimeSpan.FromMinutes(10));
+        await Expect.RefusedAsync(403, ann.PostScoreAsync("900"));
+        await Expect.RefusedAsync(403, ann.AddPointsAsync(900));
+
+        Assert.Equal("ann:8", (await ann.EventBoardAsync())["List"].Rows("nickname", "score"));
+        Assert.Equal(8, (int)(await ann.TournamentBoardAsync())["playerScore"]!);
+
+        int Count(string table) => Convert.ToInt32(server.Storage.Query($"SELECT COUNT(*) FROM {table}"));
     }
 }

@@ -49,7 +49,7 @@ public sealed class StaticHostTests
     [InlineData("")]
     public async Task NothingButTheHostedFilesIsServed(string url)
     {
-        using var server = new TestServer();
+        using var server = new TestServer(configured: false);
         server.Storage.WriteContent("server/codes/secret.json", "{}");
         server.Storage.WriteContent("hosted/pictures/a.png", "");
         server.Storage.WriteContent("bundles/a", "");

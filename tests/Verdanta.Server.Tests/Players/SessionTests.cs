@@ -108,6 +108,28 @@ public sealed class SessionTests
         Assert.Equal($"{suggested} SPROUT", (await bob.EventBoardAsync())["List"].Rows("nickname"));
     }
 
+    [Theory, OnBothDatabases]
+    public async Task ASuggestionIsRefusedOnceEveryNameThatCouldBeSuggestedIsInUse(DatabaseKind kind)
+    {
+        using var server = new TestServer(kind);
+        var suggested = (string)(await server.Client.CallAsync("nickname/get", []))["nickname"]!;
+        server.Storage.Query(
+            """
+            WITH RECURSIVE numbers (n) AS (SELECT 0 UNION ALL SELECT n + 1 FROM numbers WHERE n < 9999),
+              moods (mood) AS (VALUES ('Sunny'), ('Mossy'), ('Dewy'), ('Leafy'), ('Misty'), ('Merry'), ('Minty'), ('Cosy')),
+              things (thing) AS (VALUES ('Fern'), ('Bud'), ('Seed'), ('Bee'), ('Root'), ('Acre'), ('Hoe'), ('Pod')),
+              names (name) AS (SELECT mood || thing || n FROM moods CROSS JOIN things CROSS JOIN numbers)
+            INSERT INTO nicknames (player_id, nickname, folded) SELECT name, name, UPPER(name) FROM names
+            """
+        );
+
+        Assert.Equal(
+            1L,
+            Convert.ToInt64(server.Storage.Query($"SELECT COUNT(*) FROM nicknames WHERE nickname = '{suggested}'"))
+        );
+        await Expect.RefusedAsync(503, server.Client.CallAsync("nickname/get", []));
+    }
+
     [Fact]
     public async Task TheEmbeddedServerKeepsItsDataInTheDataFolderButNotItsSecret()
     {

@@ -45,6 +45,27 @@ internal sealed class BenchServer : IDisposable
             : throw new InvalidOperationException($"{endpoint} failed: {await response.Content.ReadAsStringAsync()}");
     }
 
+    /// <summary>Lists an event that runs all day, as only listed events take scores.</summary>
+    public void ListEvent(string eventId)
+    {
+        var settings = Directory.CreateDirectory(Path.Combine(mFolder, "resources", "Settings")).FullName;
+        var startTime = DateTimeOffset.UtcNow.ToUnixTimeSeconds() - 3600;
+        var configuration = new
+        {
+            destinationEvents = new[]
+            {
+                new
+                {
+                    eventId,
+                    startTime,
+                    duration = 86400,
+                },
+            },
+        };
+        File.WriteAllText(Path.Combine(settings, "Setting.json"), JsonSerializer.Serialize(configuration));
+        File.WriteAllText(Path.Combine(mFolder, "resources", "Languages.json"), "{}");
+    }
+
     public void Execute(string sql)
     {
         using var command = mConnection.CreateCommand();

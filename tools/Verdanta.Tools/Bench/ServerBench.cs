@@ -35,6 +35,7 @@ internal static class ServerBench
     private static (double Rate, double Latency) MeasureOn(string? postgres)
     {
         using var server = new BenchServer(postgres);
+        server.ListEvent("busy");
         RequestRateAsync(server, WarmUp).GetAwaiter().GetResult();
         return (
             RequestRateAsync(server, Measured).GetAwaiter().GetResult(),
