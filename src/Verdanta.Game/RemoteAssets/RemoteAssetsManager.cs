@@ -12,6 +12,7 @@ public sealed partial class RemoteAssetsManager : BasePersistingSubManager
     private DiContainer mDiContainer = null!;
     private PlayerStateManager mPlayerStateManager = null!;
     private LocationManager mLocationManager = null!;
+    private ItemDecorationManager mItemDecorationManager = null!;
 
     public override int EventExecutionOrder => 8;
 
@@ -37,8 +38,15 @@ public sealed partial class RemoteAssetsManager : BasePersistingSubManager
     public void Construct(
         DiContainer diContainer,
         PlayerStateManager playerStateManager,
-        LocationManager locationManager
-    ) => (mDiContainer, mPlayerStateManager, mLocationManager) = (diContainer, playerStateManager, locationManager);
+        LocationManager locationManager,
+        ItemDecorationManager itemDecorationManager
+    ) =>
+        (mDiContainer, mPlayerStateManager, mLocationManager, mItemDecorationManager) = (
+            diContainer,
+            playerStateManager,
+            locationManager,
+            itemDecorationManager
+        );
 
     /// <summary>A picture by "Bundle@Picture", or a sound by its name. It starts no download.</summary>
     /// <returns>
@@ -79,7 +87,7 @@ public sealed partial class RemoteAssetsManager : BasePersistingSubManager
         {
             Priorities.Boulder or Priorities.Events => mPlayerStateManager.IsStateLoaded
                 && mLocationManager.AreLocationUnlocked,
-            Priorities.Items => mPlayerStateManager.IsStateLoaded && mPlayerStateManager.State.GoldBarHudUnlocked.Value,
+            Priorities.Items => mItemDecorationManager.IsStoreReached,
             _ => true,
         };
 
@@ -88,6 +96,9 @@ public sealed partial class RemoteAssetsManager : BasePersistingSubManager
     public override void OnGameStateLoaded()
     {
         var state = mPlayerStateManager.State;
+        // A farm that has its decoration store already, without a gold bar yet, opens no other gate.
+        if (mItemDecorationManager.IsStoreReached)
+            BundlesLoadManager.RefreshQueue();
         state
             .GoldBarHudUnlocked.Where(isShown => isShown)
             .Subscribe(_ => BundlesLoadManager.RefreshQueue())

@@ -40,6 +40,9 @@ public sealed partial class PlayerStateManager
         Produce(location, seconds, reason);
         if (reason != TimestepReason.Boost)
             RunTimers(location, seconds, isPlaying: reason == TimestepReason.Ticks);
+        // The free crate is nearer after a bought skip too, unlike the timers above.
+        if (location.IsDefault)
+            mFreeCrateCardManager.OnAddSeconds(seconds);
         SecondsAdded?.Invoke(seconds, location, reason);
     }
 
@@ -175,7 +178,6 @@ public sealed partial class PlayerStateManager
                 slot.TimePassed += seconds;
         }
         mItemDecorationManager.OnAddSeconds(seconds);
-        mFreeCrateCardManager.OnAddSeconds(seconds);
         mDestinationEventManager.OnAddSeconds(seconds);
     }
 }

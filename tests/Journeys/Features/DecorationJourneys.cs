@@ -162,6 +162,32 @@ public sealed class DecorationJourneys
         player.WaitFor(The<ItemStorePopup>());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStoreShowsWhatItSellsAsSoonAsItOpensLongBeforeTheFirstGoldBar(bool plantsTheFifthPlot)
+    {
+        using var player = Player.Start(
+            Saves.Started.With(farm =>
+            {
+                Saves.Plant(farm, plots: plantsTheFifthPlot ? 4 : 5);
+                farm.Money.Value = 1e9;
+            })
+        );
+        if (plantsTheFifthPlot)
+        {
+            var strains = player.Farm.LocationSettings.Businesses;
+            player.Plant(4, strains.First(strain => strain.PlotSupported == 4 && !strain.RequiresUnlock).Key);
+        }
+
+        OpenStore(player, "Ride");
+        var cards = player.Find<ItemStorePopup>().Node.FindAll<ItemDecorationCard>();
+        player.WaitUntil(() => cards.TrueForAll(card => !card.ImageLoader.IsActive && !card.ButtonLoader.IsActive));
+        player.Picture("popup-decorations-before-gold");
+        Assert.False(player.Farm.GoldBarHudUnlocked.Value);
+        Assert.True(player.Sees(Named("Buy").In("FlowerBus")));
+    }
+
     [Fact]
     public void TheFirstGoldBarLeadsToTheStoreAndOnlyAPriceInGoldBarsRaisesTheBadge()
     {
@@ -173,12 +199,7 @@ public sealed class DecorationJourneys
             })
         );
         var (wallet, badge) = (player.Get<PlayerStateManager>(), Named("Badge").In("Decorations Button"));
-        OpenStore(player, "Ride");
-        player.Picture("popup-decorations-waiting");
-        Assert.False(player.Sees("Buy"));
-        player.Back();
         player.WaitFor("Decorations Button");
-
         wallet.AddMetacurrency(1);
         player.WaitFor(The<MetacurrencyDescriptionPopup>());
         Assert.False(player.Farm.ItemDecorationState.HasUpdatedNotification.Value);

@@ -130,6 +130,22 @@ public sealed class DroneJourneys
         Assert.Equal(gems + 40, player.Farm.Gems.Value);
     }
 
+    [Theory]
+    [InlineData(0, -120, 1)]
+    [InlineData(0, 100, 1)]
+    [InlineData(-120, -50, 1)]
+    [InlineData(0, -220, 0)]
+    public void TheGoldDroneTakesATapAnywhereOnItsPictureItsBarAndBriefcaseToo(float right, float down, int taps)
+    {
+        using var player = Player.Start(mFourPlots);
+        var premium = SettingOf(player, "Premium");
+        player.Scene.ControllerSettings.DoopersController.ShowDrone(premium);
+
+        player.TapDrone(right, down);
+
+        Assert.Equal(taps, premium.DroneState.TapCount);
+    }
+
     [Fact]
     public void TheSocialDroneHoldsItsRewardBack()
     {

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Verdanta.Journeys;
 
 public sealed class VipParkJourneys
@@ -24,6 +26,17 @@ public sealed class VipParkJourneys
         player.WaitFor(Text("Tier 2"));
         Assert.Equal((cash - 20, gems - 50), (player.Farm.Cash.Value, player.Farm.Gems.Value));
         Assert.Equal((4, 0), (player.Farm.VipParkLevel.Value, player.Farm.VipParkUpgradeProgressCounter));
+        // Each upgrade reports the level it reached and what was paid for it, not the price of the next one.
+        Assert.Equal(
+            [(2, "_Cash Cost", "20"), (3, "_Gems Cost", "20"), (4, "_Gems Cost", "30")],
+            player
+                .Reported("VipUpgradeLevel")
+                .Select(fields =>
+                {
+                    var cost = fields.Children<JProperty>().Single(field => field.Name.EndsWith(" Cost"));
+                    return ((int)fields["_VIP Park Level"]!, cost.Name, (string)cost.Value!);
+                })
+        );
 
         player.Restart(TimeSpan.FromHours(1));
         player.WaitFor(The<IdleIncomePopup>());

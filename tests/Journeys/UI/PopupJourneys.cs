@@ -62,6 +62,33 @@ public sealed class PopupJourneys
         Assert.True(wasMadeWay && popups is { QuitGamePopup.IsVisible: true, MustBeOnlinePopup.IsVisible: false });
     }
 
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void APopupAskedForTwiceWaitsOnceSoThatOneCancelCallsItOff(bool forcedRepeat, bool askedAgain, bool shows)
+    {
+        using var player = Player.Start(Saves.Started);
+        var popups = player.Popups;
+        popups.QuitGamePopup.Show(new PopupTrigger { OverrideAutoHideAllowed = false });
+        var waiting = popups.MustBeOnlinePopup.ReleaseCallBack<MustBeOnlinePopup>();
+        var (hidden, wasShown) = (0, false);
+        waiting.SetGeneralHideCallBack<BasePopup>(_ => hidden++);
+
+        waiting.Show();
+        waiting.Show(forcedRepeat);
+        waiting.DOHide();
+        if (askedAgain)
+            waiting.Show();
+        var closings = player.Heard.Count(sound => sound == "OnPopupClose");
+        player.Tap(Text("Stay"));
+        for (var frame = 0; frame < 10; frame++, player.Frames(1))
+            wasShown |= waiting.IsVisible;
+
+        Assert.Equal((shows, shows, 0), (wasShown, waiting.IsVisible, hidden));
+        Assert.Equal(closings + 1, player.Heard.Count(sound => sound == "OnPopupClose"));
+    }
+
     [Fact]
     public void StackedAndRepeatedPopupsCloseOnceEachAndRestoreTheModeFromBefore()
     {

@@ -228,7 +228,7 @@ public sealed class ShopJourneys
     }
 
     [Fact]
-    public void AnIdlePlayerIsAskedForARatingUnlessThatIsPaused()
+    public void AnIdlePlayerIsAskedForARatingUpToTheLimitUnlessThatIsPaused()
     {
         using var player = Player.Start(Saves.Late);
         var popup = player.Popups.RateGamePopup;
@@ -242,7 +242,19 @@ public sealed class ShopJourneys
         player.Tap(Text("Rate us"));
 
         Assert.Single(player.OpenedLinks);
-        Assert.Equal((1, true), (popup.RateGamePrompts, popup.HasRatedGame));
+        Assert.Equal((1, false), (popup.RateGamePrompts, popup.HasRatedGame));
+
+        // A week later the player is asked once more, and then never again.
+        for (var week = 0; week < 2; week++)
+        {
+            player.Restart(away: TimeSpan.FromDays(8));
+            player.WaitFor(The<IdleIncomePopup>());
+            player.Back();
+            player.TapAt(960, 180);
+            player.Frames(125, secondsEach: 1);
+            player.Popups.HideAllPopups();
+        }
+        Assert.Equal(2, player.Popups.RateGamePopup.RateGamePrompts);
     }
 
     [Fact]

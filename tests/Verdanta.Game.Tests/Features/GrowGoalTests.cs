@@ -71,7 +71,7 @@ public sealed class GrowGoalTests : IDisposable
     }
 
     [Fact]
-    public void NoGoalAsksForAStrainThatCannotBePlanted()
+    public void NoGoalAsksForAStrainThatCannotBePlantedOrWatered()
     {
         var asked = Enumerable.Range(0, 40).Select(_ => Assign("PlantCrop").Custom!);
         Assert.All(
@@ -85,9 +85,13 @@ public sealed class GrowGoalTests : IDisposable
 
         GrowGoalType[] waterings = [GrowGoalType.WaterPlotXTimes, GrowGoalType.WaterBusinessXTimes];
         Assert.All(waterings, type => Assert.True(Goals.GetProcessor(type, null)!.IsPlayerEligible(new())));
+        Assert.All(waterings, type => Assert.True(Assign($"{type}").GoalProcessor!.IsValid));
         mGame.State.UnlockedBusinessSettings.Clear();
         mGame.State.BusinessStates.Clear();
         Assert.All(waterings, type => Assert.False(Goals.GetProcessor(type, null)!.IsPlayerEligible(new())));
+
+        // The draw's last resort still hands such a goal out; it must then be seen to be invalid, and replaced.
+        Assert.All(waterings, type => Assert.False(Assign($"{type}").GoalProcessor!.IsValid));
     }
 
     private GrowGoalState Assign(string id, int slot = 0) =>

@@ -79,6 +79,20 @@ public sealed class TimeStepTests : IDisposable
         Assert.Equal(7200, Farm.IdleTime.Value);
     }
 
+    [Theory]
+    [InlineData(TimestepReason.Ticks)]
+    [InlineData(TimestepReason.Reopen)]
+    [InlineData(TimestepReason.Sync)]
+    [InlineData(TimestepReason.Boost)]
+    public void EveryStepOfTheMainFarmBringsTheFreeCrateNearer(TimestepReason reason)
+    {
+        Farm.FreeCrateCoolDownTimeLeft.Value = 100;
+        Player.AddSeconds(30, reason);
+        Assert.Equal(70, Farm.FreeCrateCoolDownTimeLeft.Value);
+        Player.AddSeconds(90, reason);
+        Assert.Equal(0, Farm.FreeCrateCoolDownTimeLeft.Value);
+    }
+
     [Fact]
     public void ASavedLightsBoostPaysDuringTheCatchUp()
     {

@@ -13,6 +13,19 @@ public sealed partial class ItemDecorationManager : BasePersistingSubManager
     public GrowLocationState CurrentLocationState => mPlayerStateManager.CurrentLocationState;
     public LocationGameSettings CurrentLocationSetting => mGameSettingsManager.CurrentLocationSettings;
 
+    /// <summary>
+    /// Whether the player has come as far as the store: its button shows once the main farm has enough plots in use,
+    /// which may well be before the first gold bar. The pictures of the store's items are fetched from then on.
+    /// </summary>
+    public bool IsStoreReached =>
+        mPlayerStateManager is { IsStateLoaded: true, State: var player }
+        && (
+            player.GoldBarHudUnlocked.Value
+            || mGameSettingsManager.DefaultLocationDefaults.ItemDecorationIconActive
+                && player.PlotsInUseCount
+                    >= mGameSettingsManager.DefaultLocationSettings.Defaults.PlotsInUseForItemDecoration
+        );
+
     /// <summary>What the lights give by themselves. An LED item's effect is added to it.</summary>
     public float LightsEffect =>
         CurrentLocationState.ActiveBoostWithMultiplyer(CurrentLocationState.GetBoost(BoostTypes.Lights)).BoosterEffect;

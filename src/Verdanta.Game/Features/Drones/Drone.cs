@@ -9,6 +9,9 @@ public abstract class Drone : BaseComponent, IInteractable, IInteractablePriorit
     private const float Height = 3;
     private const float LookScale = 1.3f;
 
+    /// <summary>Half the side of the box that takes taps, for each unit of scale: a little more than the picture, which is moving.</summary>
+    private const float ReachPerScale = 100;
+
     public string DroneID = "";
     public BaseFake3D DroneSceneObject = null!;
 
@@ -99,8 +102,9 @@ public abstract class Drone : BaseComponent, IInteractable, IInteractablePriorit
     public virtual bool Validate(DroneSetting setting) => true;
 
     /// <summary>The whole of a drone's view, around its own picture.</summary>
-    protected Node Carrying(Node look)
+    protected Node Carrying(Node look, float scale = LookScale)
     {
+        var reach = ReachPerScale * scale;
         var sparks = Celebration.Glitter(0, new(120, 80));
         (sparks.Burst, sparks.PlaysOnActivate) = (8, false);
         var wobble = new Clip("Wobble", 0.4) { Next = "Level" }.Key(
@@ -121,7 +125,7 @@ public abstract class Drone : BaseComponent, IInteractable, IInteractablePriorit
             .With(DroneSceneObject = new() { FakeShadow = shadow })
             .With(sparks)
             .With(new Animator { Clips = [new("Level"), wobble] })
-            .Holding(new Node("Look").Holding(look.Scaled(LookScale)), Staging.TouchBox(-120, -85, 120, 120));
+            .Holding(new Node("Look").Holding(look.Scaled(scale)), Staging.TouchBox(-reach, -reach, reach, reach));
         return new Node($"{DroneIDTransformed} Drone").With(this).Holding(shadow, body).Inactive();
     }
 

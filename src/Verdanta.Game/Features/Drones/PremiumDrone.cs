@@ -19,7 +19,8 @@ public sealed class PremiumDrone : Drone
             ProgressContainer = rig["progress"],
             ProgressBar = rig["fill"],
         };
-        return drone.Carrying(look);
+        // Larger than the others: it takes several taps, and a new player has to catch it more than once.
+        return drone.Carrying(look, scale: 1.6f);
     }
 
     protected override void ShowInternal()

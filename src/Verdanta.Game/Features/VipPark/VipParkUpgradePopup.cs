@@ -27,18 +27,18 @@ public sealed partial class VipParkUpgradePopup : InfoPanelPopup
 
     public void OnCashUpgradeButton_Clicked()
     {
-        if (Current is null || !PlayerStateManager.DeductSeeds(Current.CashCost, Farm))
+        if (Current is not { CashCost: var price } || !PlayerStateManager.DeductSeeds(price, Farm))
             return;
         OnVipParkUpgraded();
-        Report("Cash Cost", Current?.CashCost);
+        Report("Cash Cost", price);
     }
 
     public void OnGemUpgradeButton_Clicked()
     {
-        if (Current is null || !TrySpendGems(Current.GemsCost))
+        if (Current is not { GemsCost: var price } || !TrySpendGems(price))
             return;
         OnVipParkUpgraded();
-        Report("Gems Cost", Current?.GemsCost);
+        Report("Gems Cost", price);
     }
 
     protected override void OnActivate()
@@ -117,14 +117,15 @@ public sealed partial class VipParkUpgradePopup : InfoPanelPopup
             .Append(CurrentCharacter.ScaleTo(1, 0.2).Eased(Ease.OutSine))
             .OwnedBy(Node);
 
-    private void Report(string costField, Currency? nextCost) =>
+    /// <summary>The level reached, and the price paid for it: the next level's price is not yet anybody's cost.</summary>
+    private void Report(string costField, Currency paid) =>
         mAnalyticsManager.SendEvent(
             "VipUpgradeLevel",
             new()
             {
                 ["VIP Park Tier Level"] = Farm.VipParkTierLevel.Value,
                 ["VIP Park Level"] = Farm.VipParkLevel.Value,
-                [costField] = nextCost?.ToString(true),
+                [costField] = paid.ToString(true),
             }
         );
 }

@@ -40,8 +40,14 @@ public abstract class BasePopupManager : BaseComponent, IInjectable
     public bool IsShowing<T>()
         where T : BasePopup => VisiblePopups.Exists(static trigger => trigger.Popup is T);
 
+    /// <summary>
+    /// A popup waits once: a repeat takes the place of its earlier request, so that one cancel calls it off. Without
+    /// that, the request left over would show a popup that was hidden, and then close it again.
+    /// </summary>
     public void Enqueue(IPopupTrigger trigger)
     {
+        DelayedQueuedPopups.RemoveAll(waiting => waiting.Popup == trigger.Popup);
+        QueuedShowPopups.RemoveAll(waiting => waiting.Popup == trigger.Popup);
         trigger.Popup.OnQueued();
         (trigger.DelayedExecution ? DelayedQueuedPopups : QueuedShowPopups).Add(trigger);
         QueueUpdated();

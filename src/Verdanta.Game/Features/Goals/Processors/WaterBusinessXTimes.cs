@@ -3,6 +3,9 @@ namespace Verdanta.GrowGoal.Processor;
 /// <summary>Asks for levels on one strain. The goal's custom data is its key.</summary>
 public sealed class WaterBusinessXTimes : CountingProcessor
 {
+    /// <summary>One that was handed out with no strain to water, or whose strain is gone, is replaced.</summary>
+    public override bool IsValid => GoalState?.Custom is { Length: > 0 } key && EligibleBusinessKeys.Contains(key);
+
     public override Picture? CustomIconSprite => GameScene is null ? null : TargetBusinessSetting?.IconSprite;
 
     public override string? CustomTitle =>

@@ -5,6 +5,9 @@ public sealed class WaterPlotXTimes : CountingProcessor
 {
     private const int FewestLevels = 10;
 
+    /// <summary>One whose plot has no strain to water, as a goal handed out for want of any other may, is replaced.</summary>
+    public override bool IsValid => StrainOn(TargetPlotIndex) is not null;
+
     public override string? CustomTitle =>
         LocalizationManager
             .Resolve("[#GrowGoal.WaterPlotXTimes]", new() { ["plot"] = (TargetPlotIndex + 1).Ordinal().WithUnitKey() })

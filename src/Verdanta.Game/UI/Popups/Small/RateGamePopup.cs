@@ -84,11 +84,8 @@ public sealed class RateGamePopup : BasePopup, IHasView
         return pause;
     }
 
-    public void Rate_Game_Button_Click()
-    {
-        HasRatedGame = true;
-        Leave(Defaults.RateGameAndroidUrl);
-    }
+    /// <summary>Opening the store page does not count as a rating: only the limit ends the prompts.</summary>
+    public void Rate_Game_Button_Click() => Leave(Defaults.RateGameAndroidUrl);
 
     public void Bugs_Button_Click() => Leave(Defaults.RateGameBugsUrl);
 

@@ -99,6 +99,9 @@ public sealed partial class BusinessSelectionItem : BaseGameSceneComponent, IInj
             Pieces.Holding(PuzzleView(indexes.ConvertAll(BusinessState.HasPiece), BackgroundOf(next), icon));
     }
 
+    /// <summary>The whole percent, cut rather than rounded: a bonus never reads higher than it is.</summary>
+    public static string ProfitPercentText(float multiplier) => $"{(int)(multiplier * 100):n0}%";
+
     private void ShowTexts()
     {
         var comesLater = ShouldShowUnlockInMonthTag;
@@ -116,7 +119,7 @@ public sealed partial class BusinessSelectionItem : BaseGameSceneComponent, IInj
 
         var multiplier = BusinessSetting.Pieces?.GetByTreeType(Rarity)?.GetProfitMultiplier() ?? 1;
         ProfitMultiplierContainer.SetActive(multiplier > 1 && !comesLater);
-        ProfitMultiplierText.Text = $"{MathF.Round(multiplier * 100):n0}%";
+        ProfitMultiplierText.Text = ProfitPercentText(multiplier);
 
         ContainerUnlockInMonth.SetActive(comesLater);
         TextUnlockInMonth.SetLocalText(
