@@ -14,6 +14,7 @@ public sealed class OfferWallTests : IDisposable
     [InlineData(12L, 12)]
     [InlineData(12.0, 12)]
     [InlineData("12", 12)]
+    [InlineData("12.00", 12)]
     [InlineData(12.5, 0)]
     [InlineData("12.5", 0)]
     [InlineData("a dozen", 0)]

@@ -112,17 +112,24 @@ public sealed class MediationAdapter : BaseMonetizationOfferAdapter
         );
     }
 
-    /// <summary>The reply comes from outside: only a whole number of credits above 0 pays, whatever else it holds.</summary>
+    /// <summary>
+    /// The reply comes from outside: only credits that are a whole number above 0, by value in whatever form they come
+    /// ("12", 12.0, 12m), pay, and nothing else it holds.
+    /// </summary>
     private void OnOfferCredited(Dictionary<string, object?> details)
     {
         AnalyticsManager.SendEvent("OfferWallRewarded", details);
         var text = Convert.ToString(details.GetValueOrDefault("credits"), CultureInfo.InvariantCulture);
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var credits))
+        if (
+            decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            && value == decimal.Truncate(value)
+            && value is >= int.MinValue and <= int.MaxValue
+        )
         {
-            if (credits > 0)
-                TriggerCompleteOfferCallBack(credits);
+            if (value > 0)
+                TriggerCompleteOfferCallBack((int)value);
         }
         else if (text.HasContent())
-            Log.Warning($"Offer wall credits of \"{text}\" are no whole number, and pay nothing.");
+            Log.Warning($"Offer wall credits of \"{text}\" are no whole number of gems, and pay nothing.");
     }
 }
