@@ -125,6 +125,21 @@ public sealed class HarvestJourneys
     }
 
     [Fact]
+    public void TheStopBeforeTheMarketOpensExplainsItAndTheTutorialsMessageMakesWay()
+    {
+        using var player = Player.Start(Saves.Started);
+        var message = player.Scene.ControllerSettings.TutorialManager.TutorialDescriptionContainer;
+        message.SetActive(true);
+
+        player.Tap("Truck Stop");
+        player.WaitFor(The<HarvestInfoPopup>());
+        player.Wait(2.5);
+        Assert.True(message.IsActive);
+        player.Wait(1);
+        Assert.False(message.IsActive);
+    }
+
+    [Fact]
     public void AnEarlyHarvestCostsGemsWhichAreTakenOnlyWithTheHarvest()
     {
         using var player = Player.Start(mVeteran);
