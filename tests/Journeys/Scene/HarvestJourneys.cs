@@ -198,6 +198,36 @@ public sealed class HarvestJourneys
         player.WaitUntil(() => player.Scene.GameInterface.Value == GameInterfaceType.Harvesting);
     }
 
+    [Fact]
+    public void ARecipeFoundAsTheTruckIsLoadedIsToldOnTheFarmItComesBackTo()
+    {
+        string[] recipe = ["first_recipe_book_found", "recipe_book_found_unlocked"];
+        using var player = Player.Start(
+            mMarketClosed.With(farm =>
+            {
+                farm.JarRewardUnlocked = true;
+                Saves.HearAll(farm, except: recipe);
+            })
+        );
+        player.Get<GameSettingsManager>().CurrentLocationDefaults.jarDropFromAdView = 1;
+        var jars = player.Farm.Jars.Value;
+        player.Tap(Truck);
+        player.Tap("Video Harvest");
+        player.WatchVideo();
+        player.WaitUntil(() => player.Scene.GameInterface.Value == GameInterfaceType.Harvesting);
+        Assert.Equal(jars + 1, player.Farm.Jars.Value);
+
+        player.Wait(3);
+        Assert.False(player.Narrator.IsActive);
+        player.SwipeOverPlotsUntil(() => Harvest(player).IsTruckMoving);
+        Assert.Equal(GameInterfaceType.Harvesting, player.Scene.GameInterface.Value);
+
+        player.WaitUntil(() => player.Farm.Season == 1);
+        player.WaitForFarm();
+        player.TapThroughNarration(recipe[0]);
+        Assert.True(player.Farm.NarrationState.HasTrigger(recipe[0]));
+    }
+
     // The moments of the skip: none, before the truck has left, on its way back, and after the cash has flown.
     [Theory]
     [InlineData(true, null)]
