@@ -198,6 +198,42 @@ public sealed class HarvestJourneys
         player.WaitUntil(() => player.Scene.GameInterface.Value == GameInterfaceType.Harvesting);
     }
 
+    // A tap and a stroke across the plot count alike, and each that counts shows and sounds on its own plot.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryHarvestTouchThatCountsFillsACrateOnItsPlot(bool isStroke)
+    {
+        using var player = Player.Start(Saves.FirstHarvestReady);
+        player.Tap(Truck);
+        player.Tap("Free Harvest");
+        player.Wait(1);
+        var (plot, other) = (player.Plot(0), player.Plot(1));
+        var touches = player.Get<GameSettingsManager>().DefaultLocationDefaults.HarvestSwipeCount;
+        Assert.True(player.Sees(plot.LoadContainer) && player.Sees(other.LoadContainer));
+
+        for (var touch = 1; touch <= touches; touch++)
+        {
+            player.Heard.Clear();
+            if (isStroke)
+                player.SwipeAcross(plot.Trigger.WorldBounds.Centre);
+            else
+                player.Tap(plot);
+            Assert.Equal(touch, Filled(plot));
+            Assert.Contains(
+                touch < touches ? $"OnHarvestLoad{touch}" : "CollectInTruck",
+                string.Join(" ", player.Heard)
+            );
+            if (touch == 1)
+                player.Picture("farm-harvest-loading", after: 0.1);
+        }
+        Assert.True(plot.HarvestComplete);
+        Assert.Equal(0, Filled(other));
+
+        static int Filled(PlotComponent plot) =>
+            plot.LoadContainer.Subtree().Count(node => node is { Name: "Full", IsActive: true });
+    }
+
     [Fact]
     public void ARecipeFoundAsTheTruckIsLoadedIsToldOnTheFarmItComesBackTo()
     {
