@@ -179,6 +179,7 @@ public sealed class BoostJourneys
             (hud.MenuButton, true),
             (hud.MusicBoostTrigger!, music),
             (hud.FriendsButton, true),
+            (hud.DailyRewardButton, true),
             (hud.LocationButton!, true),
             (hud.GemsInventory.Node, true),
         ];

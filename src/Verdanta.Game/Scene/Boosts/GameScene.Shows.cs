@@ -61,9 +61,10 @@ public sealed partial class GameScene
     {
         var hud = LayoutReferences;
         yield return hud.GrowGoalsButton.ParentContainer;
-        yield return hud.FriendsButton;
-        yield return hud.CropsButton;
-        yield return hud.DailyRewardButton;
+        // Their own controllers switch these buttons on and off, so it is their places that are held hidden.
+        yield return hud.FriendsButton.Parent;
+        yield return hud.CropsButton.Parent;
+        yield return hud.DailyRewardButton.Parent;
         yield return hud.TournamentButton.Parent;
         yield return hud.DestinationEventButton?.Parent;
         yield return hud.DestinationEventDealsButton?.Parent;
