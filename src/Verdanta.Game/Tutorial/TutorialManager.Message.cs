@@ -44,7 +44,10 @@ public sealed partial class TutorialManager
         }
     }
 
-    public void HideMessage() => TutorialDescriptionContainer.SetActive(mHasMessage = false);
+    private void HideMessage() => TutorialDescriptionContainer.SetActive(mHasMessage = false);
+
+    private bool IsLessonShown =>
+        mHasMessage && Step is > TutorialSteps.Show_WelcomePopup and < TutorialSteps.Completed;
 
     private void ShowSavingsFor(Currency goal) => SavingsBar.Node.SetActive((mSavingsGoal = goal) > Currency.ZERO);
 
@@ -52,11 +55,12 @@ public sealed partial class TutorialManager
     // player keeps it in sight while choosing. Past the lessons it is left as it is.
     private void RefreshMessage()
     {
-        var isCovered = Controllers.WateringModeSlideComponent.Node.IsActive || IsMusicBoostActive;
-        if (mLocationManager.IsVisiting || isCovered)
-            TutorialDescriptionContainer.SetActive(false);
-        else if (mHasMessage && Step is > TutorialSteps.Show_WelcomePopup and < TutorialSteps.Completed)
-            TutorialDescriptionContainer.SetActive(true);
+        TutorialDescriptionContainer.SetActive(
+            (IsLessonShown || TutorialDescriptionContainer.IsActive)
+                && !mLocationManager.IsVisiting
+                && !Controllers.WateringModeSlideComponent.Node.IsActive
+                && !IsMusicBoostActive
+        );
         if (SavingsBar.Node.IsActiveInTree)
             SavingsBar.Value = Farm.Money.Value >= mSavingsGoal ? 1 : (Farm.Money.Value / mSavingsGoal).ToFloat();
     }
