@@ -46,15 +46,19 @@ public sealed partial class TutorialManager
 
     private void HideMessage() => TutorialDescriptionContainer.SetActive(mHasMessage = false);
 
+    private bool IsLessonShown =>
+        mHasMessage && Step is > TutorialSteps.Show_WelcomePopup and < TutorialSteps.Completed;
+
     private void ShowSavingsFor(Currency goal) => SavingsBar.Node.SetActive((mSavingsGoal = goal) > Currency.ZERO);
 
-    // The watering slide and the band's countdown take the same place, and so do the speakers of a dialogue.
+    // The watering slide and the band's countdown take its place; in the shop and over a dialogue it stays, so that the
+    // player keeps it in sight while choosing. Past the lessons it is left as it is.
     private void RefreshMessage()
     {
         TutorialDescriptionContainer.SetActive(
-            mHasMessage
-                && Step > TutorialSteps.Show_WelcomePopup
-                && mGameScene.GameInterface.Value == GameInterfaceType.Gameplay
+            (IsLessonShown || TutorialDescriptionContainer.IsActive)
+                && !mLocationManager.IsVisiting
+                && !Controllers.WateringModeSlideComponent.Node.IsActive
                 && !IsMusicBoostActive
         );
         if (SavingsBar.Node.IsActiveInTree)

@@ -11,10 +11,14 @@ public sealed partial class TutorialManager
     {
         var manager = new TutorialManager { SkipTutorialButtonTemplate = SkipTutorialButtonController.View() };
         var skip = Row(0).Called("Bottom Left").Docked(Align.BottomLeft, 14, SkipHeight);
-        // Only the hand lies over the shop and the popups.
-        var slide = Group("Slide", manager.MessageView(), skip.As(out manager.BottomLeftContainer))
-            .Sorted(Layers.Hud, 1)
-            .ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Planting);
+        // The message lies over the shop, below its cards, and under the popups; only the hand lies over those.
+        var slide = Group(
+                "Slide",
+                manager.MessageView(),
+                Group("Skip", skip.As(out manager.BottomLeftContainer))
+                    .ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Planting)
+            )
+            .Sorted(Layers.Menu, 1);
         return Canvas
             .Of("Tutorial", Layers.Tutorial, Group("Overlay", slide, manager.HandView()).As(out manager.MainContainer))
             .With(manager);
@@ -32,7 +36,7 @@ public sealed partial class TutorialManager
         var speaker = Figure("characters/Barnaby", 200).Pinned(Align.BottomLeft, -70, 84);
         return Row(0, bubble.Holding(speaker).With(new Entrance { StartScale = 0.6f }))
             .Called("Tutorial Message")
-            .Docked(Align.Bottom, 30, 6)
+            .Docked(Align.Bottom, 30, 24)
             .Inactive()
             .As(out TutorialDescriptionContainer);
     }

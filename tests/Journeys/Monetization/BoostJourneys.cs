@@ -160,6 +160,41 @@ public sealed class BoostJourneys
         Assert.True(player.Farm.Gems.Value == gems - 10 && player.Sees("Watch") && !player.Sees("Skip"));
     }
 
+    // Each show puts away its own list and leaves the rest of the HUD as it was.
+    [Theory]
+    [InlineData(BoostTypes.Music)]
+    [InlineData(BoostTypes.Turntable)]
+    public void AShowPutsAwayWhatLeadsFromThePlotsAndNothingElse(BoostTypes show)
+    {
+        using var player = Player.Start(Saves.Late);
+        var hud = player.Scene.LayoutReferences;
+        var music = show == BoostTypes.Music;
+        (Node Element, bool IsPutAway)[] table =
+        [
+            (hud.AchievementButton.Node, false),
+            (hud.CoinsInventory.Node, false),
+            (hud.PlotUpgradesButton.Node, !music),
+            (hud.HarvestButton, music),
+            (hud.PlantingButton, music),
+            (hud.MenuButton, true),
+            (hud.MusicBoostTrigger!, music),
+            (hud.FriendsButton, true),
+            (hud.DailyRewardButton, true),
+            (hud.LocationButton!, true),
+            (hud.GemsInventory.Node, true),
+        ];
+        Assert.All(table, row => Assert.True(player.Sees(row.Element), $"{row.Element.Path} is not shown."));
+
+        player.Farm.AddBoostTime(show);
+        player.Wait(1);
+
+        Assert.All(
+            table,
+            row =>
+                Assert.True(row.IsPutAway != player.Sees(row.Element), $"{row.Element.Path} is wrongly shown or not.")
+        );
+    }
+
     [Fact]
     public void TheEndOfOneShowLeavesTheFloorClearForTheOther()
     {

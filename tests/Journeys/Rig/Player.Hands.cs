@@ -43,6 +43,19 @@ public sealed partial class Player
     /// <summary>Presses on the first target and moves over the others before letting go.</summary>
     public void Swipe(params Target[] targets) => Stroke(0, [.. targets.Select(Aim)]);
 
+    /// <summary>Presses at a point of the design screen, then within one frame moves onto the target and lets go.</summary>
+    public void FlickOnto(Target target, float fromX, float fromY)
+    {
+        var to = Aim(target);
+        ReachPastDrones();
+        Game.Input.Move(FromDesign(fromX, fromY));
+        Game.Input.Press();
+        Frames(1);
+        Game.Input.Move(to);
+        Game.Input.Release();
+        Frames(2);
+    }
+
     /// <summary>Turns the wheel over the target's list until the target can be tapped.</summary>
     public void ScrollTo(Target target)
     {

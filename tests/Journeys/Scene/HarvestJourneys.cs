@@ -125,6 +125,21 @@ public sealed class HarvestJourneys
     }
 
     [Fact]
+    public void TheStopBeforeTheMarketOpensExplainsItAndTheTutorialsMessageMakesWay()
+    {
+        using var player = Player.Start(Saves.Started);
+        var message = player.Scene.ControllerSettings.TutorialManager.TutorialDescriptionContainer;
+        message.SetActive(true);
+
+        player.Tap("Truck Stop");
+        player.WaitFor(The<HarvestInfoPopup>());
+        player.Wait(2.5);
+        Assert.True(message.IsActive);
+        player.Wait(1);
+        Assert.False(message.IsActive);
+    }
+
+    [Fact]
     public void AnEarlyHarvestCostsGemsWhichAreTakenOnlyWithTheHarvest()
     {
         using var player = Player.Start(mVeteran);
@@ -181,6 +196,72 @@ public sealed class HarvestJourneys
         player.Tap("Video Harvest");
         player.WatchVideo();
         player.WaitUntil(() => player.Scene.GameInterface.Value == GameInterfaceType.Harvesting);
+    }
+
+    // A tap and a stroke across the plot count alike, and each that counts shows and sounds on its own plot.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryHarvestTouchThatCountsFillsACrateOnItsPlot(bool isStroke)
+    {
+        using var player = Player.Start(Saves.FirstHarvestReady);
+        player.Tap(Truck);
+        player.Tap("Free Harvest");
+        player.Wait(1);
+        var (plot, other) = (player.Plot(0), player.Plot(1));
+        var touches = player.Get<GameSettingsManager>().DefaultLocationDefaults.HarvestSwipeCount;
+        Assert.True(player.Sees(plot.LoadContainer) && player.Sees(other.LoadContainer));
+
+        for (var touch = 1; touch <= touches; touch++)
+        {
+            player.Heard.Clear();
+            if (isStroke)
+                player.SwipeAcross(plot.Trigger.WorldBounds.Centre);
+            else
+                player.Tap(plot);
+            Assert.Equal(touch, Filled(plot));
+            Assert.Contains(
+                touch < touches ? $"OnHarvestLoad{touch}" : "CollectInTruck",
+                string.Join(" ", player.Heard)
+            );
+            if (touch == 1)
+                player.Picture("farm-harvest-loading", after: 0.1);
+        }
+        Assert.True(plot.HarvestComplete);
+        Assert.Equal(0, Filled(other));
+
+        static int Filled(PlotComponent plot) =>
+            plot.LoadContainer.Subtree().Count(node => node is { Name: "Full", IsActive: true });
+    }
+
+    [Fact]
+    public void ARecipeFoundAsTheTruckIsLoadedIsToldOnTheFarmItComesBackTo()
+    {
+        string[] recipe = ["first_recipe_book_found", "recipe_book_found_unlocked"];
+        using var player = Player.Start(
+            mMarketClosed.With(farm =>
+            {
+                farm.JarRewardUnlocked = true;
+                Saves.HearAll(farm, except: recipe);
+            })
+        );
+        player.Get<GameSettingsManager>().CurrentLocationDefaults.jarDropFromAdView = 1;
+        var jars = player.Farm.Jars.Value;
+        player.Tap(Truck);
+        player.Tap("Video Harvest");
+        player.WatchVideo();
+        player.WaitUntil(() => player.Scene.GameInterface.Value == GameInterfaceType.Harvesting);
+        Assert.Equal(jars + 1, player.Farm.Jars.Value);
+
+        player.Wait(3);
+        Assert.False(player.Narrator.IsActive);
+        player.SwipeOverPlotsUntil(() => Harvest(player).IsTruckMoving);
+        Assert.Equal(GameInterfaceType.Harvesting, player.Scene.GameInterface.Value);
+
+        player.WaitUntil(() => player.Farm.Season == 1);
+        player.WaitForFarm();
+        player.TapThroughNarration(recipe[0]);
+        Assert.True(player.Farm.NarrationState.HasTrigger(recipe[0]));
     }
 
     // The moments of the skip: none, before the truck has left, on its way back, and after the cash has flown.

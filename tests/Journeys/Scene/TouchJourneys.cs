@@ -26,6 +26,24 @@ public sealed class TouchJourneys
         Assert.Equal(["Move"], second.Told);
     }
 
+    // From bare ground, and from another thing, the quick stroke crosses the thing before the release reaches it.
+    [Theory]
+    [InlineData(360f, 180f)]
+    [InlineData(760f, 180f)]
+    public void AQuickStrokeThatEndsOnAThingIsItsClickAsWell(float fromX, float fromY)
+    {
+        using var player = Player.Start(Saves.Started);
+        Put(player, new Probe(), 760, 180);
+        var thing = Put(player, new Probe(), 1160, 180);
+        var clicks = 0;
+        thing.ClickedEvent.Subscribe(_ => clicks++);
+
+        player.FlickOnto(thing, fromX, fromY);
+
+        Assert.Equal(["Up"], thing.Told);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void AThingThatSkipsOthersShieldsThoseOfLowerPriorityOnly()
     {

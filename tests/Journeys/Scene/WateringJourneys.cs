@@ -19,6 +19,8 @@ public sealed class WateringJourneys
 
         player.Hold(player.Plot(0), 2.5);
         player.Picture("watering", after: 0);
+        // No drone flies, so none casts a shadow where the signs of the plots stood.
+        Assert.False(player.Sees(Named("Shadow").In("Friends Drone")));
         Assert.True(strain.Level.Value > Math.Max(milestone, 20));
         Assert.Contains("OnWateringStrainUpgrade", player.Heard);
         Assert.True(player.Sees(Text($"{strain.Level.Value}").In(player.Plot(0))));

@@ -89,7 +89,7 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
     public void ASkipLeavesAWorkingFarm(TutorialSteps step)
     {
         var newcomer = new Newcomer(mPlayer);
-        newcomer.PlayUntil(() => newcomer.Step == step && newcomer.Message != "");
+        newcomer.PlayUntil(() => newcomer.Step == step && newcomer.Message != "" && IsOnTheFarm);
         Skip();
 
         Assert.Equal(Completed, newcomer.Step);
@@ -124,6 +124,33 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
 
         Assert.Equal(Completed, mPlayer.Farm.TutorialStep.Value);
         AssertFarmWorks();
+    }
+
+    [Fact]
+    public void TheLessonStaysInSightInTheShopAndMakesWayForTheWateringSlide()
+    {
+        var newcomer = new Newcomer(mPlayer);
+        newcomer.PlayUntil(() => newcomer.Step == Automate_FirstPlot && newcomer.Message.Contains("shop"));
+        var lesson = newcomer.Message;
+        mPlayer.Picture("tutorial-06-dialogue-message");
+        newcomer.PlayUntil(() => mPlayer.CanTap("Shop Button"));
+
+        mPlayer.Tap("Shop Button");
+        mPlayer.Wait(0.5);
+        mPlayer.Picture("tutorial-06-shop-message");
+        Assert.Equal(lesson, newcomer.Message);
+        var shop = mPlayer.Scene.ControllerSettings.MenuManager.Node;
+        Assert.True(
+            mPlayer.IsDrawnOver(mPlayer.Scene.ControllerSettings.TutorialManager.TutorialDescriptionContainer, shop)
+        );
+
+        mPlayer.Tap(Named("Close").In("Shop"));
+        mPlayer.Scene.SwitchInterface(GameInterfaceType.Planting);
+        mPlayer.Wait(0.5);
+        Assert.Equal("", newcomer.Message);
+        mPlayer.Scene.SwitchInterface(GameInterfaceType.Gameplay);
+        mPlayer.Wait(0.5);
+        Assert.Equal(lesson, newcomer.Message);
     }
 
     [Fact]
@@ -166,7 +193,7 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
     public void AJarFoundDuringTheLastSlideIsOpenedBeforeTheGoodbye()
     {
         var newcomer = new Newcomer(mPlayer);
-        newcomer.PlayUntil(() => newcomer.Step == Show_Harvest_Toast && newcomer.Message != "");
+        newcomer.PlayUntil(() => newcomer.Step == Show_Harvest_Toast && newcomer.Message != "" && IsOnTheFarm);
         Saves.HearAll(mPlayer.Farm, except: ["recipe_book_found_unlocked", "tutorial_end"]);
         mPlayer.Get<PlayerStateManager>().DropJar();
         mPlayer.Wait(4);
@@ -179,6 +206,9 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         mPlayer.Back();
         mPlayer.TapThroughNarration("tutorial_end");
     }
+
+    // The message stays up over a dialogue and under a popup.
+    private bool IsOnTheFarm => mPlayer.Scene.GameInterface.Value == GameInterfaceType.Gameplay;
 
     private Target SkipAnswer =>
         Text(mPlayer.Get<LocalizationManager>().Resolve("[#Popups.SkipTutorial.Continue]"))

@@ -48,25 +48,38 @@ public sealed partial class GameScene
 
     private IEnumerable<Node?> HiddenByTheDj()
     {
-        yield return LayoutReferences.HudBottomLeft;
+        yield return LayoutReferences.MenuButton;
+        yield return LayoutReferences.PlotUpgradesButton.ContainerPlotUpgrade;
+        yield return LayoutReferences.ItemDecorationButton.ParentContainer;
         yield return CurrentLocationState.GetBoost(BoostTypes.Lights).IsActive
             ? LayoutReferences.LightBoostTrigger
             : ControllerSettings.LightBoostComponent?.Node;
     }
 
+    // The way to the goals, the friends, the jars, the events and the offers, and the counters but the coins.
     private IEnumerable<Node?> HiddenByAnyShow()
     {
-        yield return LayoutReferences.HudTopLeft;
-        yield return LayoutReferences.HudTopRight;
-        yield return LayoutReferences.AdminGiftController.Node;
-        yield return LayoutReferences.CashInventory.Node;
-        yield return LayoutReferences.GemsInventory.Node;
-        yield return LayoutReferences.GoldBarsInventory.Node;
-        yield return LayoutReferences.IdleIncomeController.Node;
-        yield return LayoutReferences.GiftingTrigger;
-        yield return LayoutReferences.IdleIncomeController.GameInterfaceComponent.Node;
-        foreach (var truck in LayoutReferences.HarvestTrigger)
+        var hud = LayoutReferences;
+        yield return hud.GrowGoalsButton.ParentContainer;
+        // Their own controllers switch these buttons on and off, so it is their places that are held hidden.
+        yield return hud.FriendsButton.Parent;
+        yield return hud.CropsButton.Parent;
+        yield return hud.DailyRewardButton.Parent;
+        yield return hud.TournamentButton.Parent;
+        yield return hud.DestinationEventButton?.Parent;
+        yield return hud.DestinationEventDealsButton?.Parent;
+        foreach (var truck in hud.HarvestTrigger)
             yield return truck;
+        yield return hud.GemsInventory.Container.Node;
+        yield return hud.CashInventory.Container.Node;
+        yield return hud.GoldBarsInventory.Container.Node;
+        yield return hud.FirstPurchase2xSaleContainer.Node;
+        yield return hud.SpecialOfferContainer.Node;
+        yield return hud.FreeGemsButtonController.GameInterfaceComponent.Node;
+        yield return hud.SubscriptionContainer.Node;
+        yield return hud.IdleIncomeController.GameInterfaceComponent.Node;
+        yield return hud.AdminGiftController.Node;
+        yield return hud.GiftingTrigger;
     }
 
     private void PutAway(Node? element) => Containers.KeepHidden(element);

@@ -12,6 +12,7 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
     private const string HighlightID = "HarvestHighlight";
     private const float HighlightSeconds = 20;
     private const float LongestCountedFrame = 1;
+    private const double InfoSeconds = 3;
 
     public HarvestUISettings UISettings = new();
 
@@ -136,7 +137,7 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
         if (HasHarvestEnabled)
             Controllers.PopupManager.ShowAccumulatedSeed();
         else if (!Vehicle.IsMoving && mGameSettingsManager.CurrentLocationDefaults.HarvestAllowTriggerBeforeUnlock)
-            Controllers.PopupManager.HarvestInfoPopup.Show();
+            StartRoutine(TellWhenTheMarketOpens());
     }
 
     /// <summary>Starts the swiping, from which the only way out is the harvest.</summary>
@@ -258,6 +259,14 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
         var isWanted = HasHarvestEnabled && ShouldHighlight;
         if (isWanted != HighlightVisibility)
             HighlightVisibility = isWanted;
+    }
+
+    // The popup says what the tutorial's message would, and the message makes way for it.
+    private IEnumerator<WaitFor> TellWhenTheMarketOpens()
+    {
+        Controllers.PopupManager.HarvestInfoPopup.Show();
+        yield return WaitFor.Seconds(InfoSeconds);
+        Controllers.TutorialManager.TutorialDescriptionContainer.SetActive(false);
     }
 
     private IEnumerator<WaitFor> BeginSwiping()

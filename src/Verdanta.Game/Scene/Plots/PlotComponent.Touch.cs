@@ -81,6 +81,7 @@ public sealed partial class PlotComponent : IInteractable
             mSoundManager.TriggerEvent(TapCue(inputState));
             CurrentLocationState.TotalCropTaps += 1;
             HarvestTapLeft--;
+            FillCrate();
             DOGenerateJar(isHarvesting: true);
             Flights.DOAnimateRenovationCurrency(DooperParameter);
             Business?.DoCollectAnimation();
@@ -89,6 +90,7 @@ public sealed partial class PlotComponent : IInteractable
 
         mSoundManager.TriggerEvent($"{TapCue(inputState)}CollectInTruck");
         HarvestComplete = true;
+        FillCrate();
         Business?.DoHideAnimation();
         Controllers.HarvestController.CheckHarvest();
     }

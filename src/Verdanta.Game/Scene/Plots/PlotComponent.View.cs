@@ -31,7 +31,8 @@ public sealed partial class PlotComponent
                         new Node("Signs")
                             .Sorted(Layers.Signs)
                             .Holding(plot.ProfitView(), plot.UpgradeView())
-                            .As(out unlocked.Signs)
+                            .As(out unlocked.Signs),
+                        LoadView().As(out plot.LoadContainer)
                     )
                     .As(out face.Container),
                 CelebrationView().As(out plot.Celebration)

@@ -174,6 +174,7 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
         PlantingData.Container.SetActive(mode == GameInterfaceType.Planting);
         Unlocked.UIContainer.SetActive(mode == GameInterfaceType.Gameplay);
         Unlocked.UpgradeContainer.SetActive(mode == GameInterfaceType.PlotUpgrades);
+        ShowLoad(mode == GameInterfaceType.Harvesting);
 
         if (mode is GameInterfaceType.Gameplay or GameInterfaceType.Narration or GameInterfaceType.PlotUpgrades)
             Business.SetActiveOptimized(mode != GameInterfaceType.PlotUpgrades);

@@ -138,23 +138,31 @@ public sealed class TouchController : BaseComponent
             Glitter.Emit(Math.Min(steps - 1, 2));
         }
 
+        // What lies under the finger now is met there, with the frame's own state: a release that ends a quick
+        // stroke onto a thing is its click, not the end of a swipe.
+        var underFinger = GetTouchedObject(to);
         for (var step = 1f; step < steps; step++)
-            Dispatch(gameMode, InputStates.Move, Vector2.Lerp(from, to, step / steps));
-        Dispatch(gameMode, state, to);
+            Dispatch(gameMode, InputStates.Move, GetTouchedObject(Vector2.Lerp(from, to, step / steps)), underFinger);
+        Dispatch(gameMode, state, underFinger, []);
 
         if (state == InputStates.Up)
             LastTouched.Clear();
     }
 
-    private void Dispatch(GameInterfaceType gameMode, InputStates state, Vector2 point)
+    private void Dispatch(GameInterfaceType gameMode, InputStates state, IInteractable[] hits, IInteractable[] later)
     {
-        var hits = GetTouchedObject(point);
         if (hits.Length == 0)
             LastTouched.Clear();
 
         foreach (var thing in hits)
         {
             var skipsOthers = thing is IInteractablePriority { DoesSkipOtherInteractable: true };
+            if (later.Contains(thing))
+            {
+                if (skipsOthers)
+                    return;
+                continue;
+            }
             DisableEventSystem(thing);
             if (!LastTouched.Contains(thing))
             {

@@ -38,10 +38,11 @@ public sealed class FriendsBoostComponent : BaseComponent, IInjectable
                     .Set((Sprite avatar) => avatar.Size = new Vector2(AvatarPixels / Camera.PixelsPerUnit))
                     .As(out friends.FriendImage)
             );
+        // The shadow is the drone's own, so that it is put away with it and stays on no empty ground.
         var drone = new Node("Drone")
             .Sorted(Layers.Signs, 48)
             .With(friends.Drone = new() { FakeShadow = shadow })
-            .Holding(Rig.Of("drones/Friends").Scaled(LookScale), badge)
+            .Holding(shadow, Rig.Of("drones/Friends").Scaled(LookScale), badge)
             .Inactive();
         var box = new Node("Gift Container")
             .Sorted(Layers.Signs, 47)
@@ -53,7 +54,7 @@ public sealed class FriendsBoostComponent : BaseComponent, IInjectable
         return new Node("Friends Drone")
             .With(friends)
             .With(flight)
-            .Holding(new Node("Sub Container").Holding(shadow, drone, box).As(out friends.SubContainer));
+            .Holding(new Node("Sub Container").Holding(drone, box).As(out friends.SubContainer));
     }
 
     public static float AngleBetweenVector2(Vector2 vec1, Vector2 vec2) =>

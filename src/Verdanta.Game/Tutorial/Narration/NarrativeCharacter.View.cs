@@ -4,6 +4,9 @@ public sealed partial class NarrativeCharacter
 {
     private const float FigureWidth = 580;
 
+    /// <summary>Low enough that the bubble covers the tutorial's message, which stays up through a dialogue.</summary>
+    private const float BubbleMiddle = 160;
+
     /// <summary>The figure stands in a lower corner of the screen, with the bubble on its inner side.</summary>
     public Node View(string direction)
     {
@@ -20,7 +23,8 @@ public sealed partial class NarrativeCharacter
         return Group(
                 direction,
                 figure.Called($"Character {direction}").Docked(corner).With(Slide).As(out Slide.Slide),
-                Bubble(isLeft ? Align.Left : Align.Right, inward).Pinned(corner, inward * (FigureWidth + 24), 190)
+                Bubble(isLeft ? Align.Left : Align.Right, inward)
+                    .Pinned(corner, inward * (FigureWidth + 24), BubbleMiddle)
             )
             .Inactive()
             .As(out Container);

@@ -41,6 +41,11 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
     private GrowLocationState Location => mPlayerStateManager.CurrentLocationState;
     private bool IsTruckReturning =>
         Controllers.HarvestController is { DontAllowInteraction: true } or { IsAnimatingHarvestCollect: true };
+
+    // A dialogue takes the farm out of the harvest's mode, and the harvest would not come back to it.
+    private bool IsHarvestRunning =>
+        mGameScene.GameInterface.Value == GameInterfaceType.Harvesting
+        || Controllers.HarvestController is { IsTruckMoving: true } or { InstantHarvestActive: true };
     private DestinationEventSetting? CurrentEventSetting => mLocationManager.VisitingEventSetting;
     private GameSceneControllers Controllers => mGameScene.ControllerSettings;
     private GameLayoutReferences Hud => mGameScene.LayoutReferences;
@@ -96,7 +101,20 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
         Hand.WorldPosition = HandPositionAtStart;
     }
 
-    protected override void OnInit() => HandPositionAtStart = Hand.WorldPosition;
+    protected override void OnInit()
+    {
+        HandPositionAtStart = Hand.WorldPosition;
+        var held = Runtime.Current.Local<HeldForTheNextFarm>().Requests;
+        QueuedEvents.AddRange(held);
+        held.Clear();
+    }
+
+    // What was asked for while the truck was being loaded is said on the farm that it comes back to.
+    protected override void OnTeardown()
+    {
+        if (Controllers.HarvestController.IsTruckMoving)
+            Runtime.Current.Local<HeldForTheNextFarm>().Requests.AddRange(QueuedEvents);
+    }
 
     protected override void OnActivate()
     {
@@ -110,7 +128,7 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
     {
         base.OnFrame();
         // What the truck brings back is talked over first, so nothing that came up meanwhile may start before it.
-        if (IsActive || QueuedEvents.Count == 0 || !mHasArrived || IsTruckReturning)
+        if (IsActive || QueuedEvents.Count == 0 || !mHasArrived || IsTruckReturning || IsHarvestRunning)
             return;
         var request = QueuedEvents.MaxBy(static queued => queued.Priority)!;
         QueuedEvents.Remove(request);
@@ -208,5 +226,10 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
         Hand.SetActive(true);
         Hand.WorldPosition = bubble.WorldPosition;
         Hand.Position += new Vector2(bubble.Size.X + Hand.Size.X / 2, 0);
+    }
+
+    private sealed class HeldForTheNextFarm
+    {
+        public List<NarrationTrigger> Requests { get; } = [];
     }
 }
