@@ -81,8 +81,10 @@ public sealed partial class PlayerStateManager
             return false;
 
         var player = State;
+        // What the free gems leave unpaid is a payment of its own out of the paid ones, so it too can leave nothing.
         var freeLeft = player.FreeGems.AfterPaying(gems);
-        player.PaidGems += Currency.Min(freeLeft, Currency.ZERO);
+        if (freeLeft < Currency.ZERO)
+            player.PaidGems = player.PaidGems.AfterPaying(-freeLeft);
         player.FreeGems = Currency.Max(freeLeft, Currency.ZERO);
         mGrowGoalManager.OnGemsSpent(gems);
         mAchievementManager.Processor.OnGemsSpent(gems);

@@ -103,6 +103,22 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal((Currency.ZERO, Currency.ZERO), (Farm.FreeGems, Farm.PaidGems));
     }
 
+    [Theory]
+    [InlineData("1.1E+20", "6E+19")]
+    [InlineData("9E+19", "8E+19")]
+    [InlineData("1.7E+20", "0")]
+    [InlineData("0", "1.7E+20")]
+    public void BigGemsPaidAndFreeAlikePayDownToNothingInEachShare(string paid, string free)
+    {
+        Player.AddGems(Currency.Parse(paid), isPaid: true);
+        Player.AddGems(Currency.Parse(free));
+
+        Assert.True(Player.DeductGems(Currency.Parse("1.6E+20")));
+        Assert.True(Player.DeductGems(Currency.Parse("1E+19")));
+
+        Assert.Equal<Currency>([0, 0, 0], [Farm.Gems.Value, Farm.FreeGems, Farm.PaidGems]);
+    }
+
     [Fact]
     public void LevelPricesStopAtTheBudgetAndAtTheLastMilestone()
     {

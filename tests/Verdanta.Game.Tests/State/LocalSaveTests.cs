@@ -68,7 +68,7 @@ public sealed class LocalSaveTests
     {
         using var game = new TestGame();
         string[] keys = ["TutorialSkipped", "IsTournamentBlocked", "HasDownloadPrompted", "FirstBootAfterInstall"];
-        foreach (var key in keys.Append("IsTermsAccepted"))
+        foreach (var key in keys.Append("IsTermsAccepted").Append("WateringTipShown"))
         {
             if (stored is { } value)
                 game.Runtime.Store.SetInt(key, value);
@@ -78,13 +78,14 @@ public sealed class LocalSaveTests
         var meta = game.Player.StateMeta;
 
         Assert.Equal(
-            (on, on, on, firstBoot, on),
+            (on, on, on, firstBoot, on, on),
             (
                 meta.TutorialSkipped,
                 meta.IsTournamentBlocked,
                 meta.HasDownloadPrompted,
                 meta.FirstBootAfterInstall,
-                game.Player.TermsAccepted
+                game.Player.TermsAccepted,
+                new WateringModeSlideComponent().WateringTipShown
             )
         );
     }

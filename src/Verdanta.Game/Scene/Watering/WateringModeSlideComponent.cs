@@ -38,7 +38,7 @@ public sealed partial class WateringModeSlideComponent : BaseGameSceneComponent,
 
     public bool WateringTipShown
     {
-        get => PrefsUtil.GetBool(TipKey);
+        get => PrefsUtil.GetSwitch(TipKey);
         set => PrefsUtil.SetBool(TipKey, value);
     }
 
