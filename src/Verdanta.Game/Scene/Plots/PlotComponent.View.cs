@@ -14,6 +14,7 @@ public sealed partial class PlotComponent
             .With(plot)
             .Holding(
                 PlotColliderComponent.View(),
+                MarkerView(),
                 Sprite
                     .Of("farm/PlotFallow")
                     .With(
@@ -38,6 +39,13 @@ public sealed partial class PlotComponent
             )
             .Inactive();
     }
+
+    /// <summary>A glow about the bed that somebody turns on to point the plots out. It is the plot's second child.</summary>
+    private static Node MarkerView() =>
+        new Node("Marker")
+            .Holding(Sprite.Of("effects/Glow").Set((Sprite glow) => glow.Tint = Palette.Gold).Scaled(1.9f, 1.3f))
+            .With(new PlotMarker())
+            .Inactive();
 
     private static Node CelebrationView() =>
         new Node("Celebration")
