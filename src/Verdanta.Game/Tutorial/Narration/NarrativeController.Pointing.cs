@@ -29,7 +29,7 @@ public sealed partial class NarrativeController
                 PointAt(DestinationEventProgress.Instance?.ClickArea, new(0.35f, -0.5f), -90);
                 break;
             case "event_start_1":
-                PointAt(FirstButton(Hud.CashInventory), new(0.3f, 0), -90);
+                PointAt(FirstButton(Hud.CashInventory), new(0.3f, 0), 90);
                 break;
         }
     }

@@ -1,0 +1,112 @@
+namespace Verdanta.Journeys;
+
+// Wherever a tour's hand appears, its finger tip has to lie on what the words of that moment speak of, on every shape of
+// screen.
+public sealed class TourJourneys
+{
+    /// <summary>How far, in world units, a finger tip may stop short of what it points at.</summary>
+    private const float Reach = 0.05f;
+
+    private static readonly Setup mGroupA = Saves.Late.With(farm => farm.UserGroup = "A");
+
+    [Theory]
+    [InlineData("Cove", 1280, 720)]
+    [InlineData("Cove", 1024, 768)]
+    [InlineData("Workshop", 1680, 720)]
+    public void TheTourOfANewPlacePointsAtTheShopAndTheMultipliersAndMarksThePlotsMeanwhile(
+        string place,
+        int width,
+        int height
+    )
+    {
+        using var player = Player.Start(Saves.Late);
+        player.Game.Camera.ScreenSize = new(width, height);
+        player.Tap("Locations Button");
+        player.Tap(The<BoulderLocationCard>(card => card.Node.IsActiveInTree && card.LocationID == place));
+        player.Tap("Pay Gems");
+        player.WaitForArrival();
+        var tour = player.Find<BoulderTutorialPopup>();
+        var markers = player.Scene.Plots.Select(plot => plot.Node.Children[1]).ToList();
+
+        Target next = Text("Next");
+        Target[] taps = [next, next, "Tour Shop", next, next, "Tour Multipliers", next, Text("Let's grow")];
+        foreach (var (index, tap) in taps.Index())
+        {
+            var step = index + 1;
+            player.Picture($"tour-{place.ToLowerInvariant()}-{step}-{width}x{height}", after: 1);
+            Assert.Equal(step, tour.CurrentStep);
+            var button = step switch
+            {
+                3 => tour.MenuButton,
+                6 => tour.PlotMultiplierButton,
+                _ => null,
+            };
+            Assert.Equal(button is not null, player.Sees(tour.Hand));
+            Assert.True(markers.TrueForAll(marker => marker.IsActive == button is not null), $"Step {step}");
+            if (button is not null)
+                PointsAt(player, LeftTip(player, tour.Hand), $"step {step}'s button", button);
+            if (step == 3)
+                Assert.False(player.Sees(tour.Container));
+            player.Tap(tap);
+        }
+        Assert.True(markers.TrueForAll(marker => !marker.IsActive));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void EveryHandOfAnEventsTourPointsAtWhatItsWordsName(int width, int height)
+    {
+        using var player = Player.Start(mGroupA);
+        player.Game.Camera.ScreenSize = new(width, height);
+        player.TapEventCard();
+        player.Tap(Text("Join the event"));
+        player.WaitForArrival();
+        var board = DestinationEventProgress.Instance!;
+        var hand = player.Scene.ControllerSettings.TutorialManager.Hand;
+
+        player.TapThroughNarration("event_start");
+        player.WaitFor("HandFlat");
+        player.Picture($"tour-event-prizes-{width}x{height}");
+        PointsAt(player, hand.WorldPosition, "the prizes", board.ProgressDotsRoot);
+        player.Tap("Event Progress");
+        player.Back();
+
+        Line(player, "event_start_1", $"tour-event-cash-{width}x{height}");
+        Assert.Equal(90, hand.Rotation);
+        player.TapThroughNarration("event_start_1");
+
+        Line(player, "event_start_2", $"tour-event-clock-{width}x{height}");
+        var timer = board.TimerLabel.Node;
+        var clock = timer.Parent!.Children[timer.SiblingIndex - 1];
+        PointsAt(player, hand.WorldPosition, "the clock", clock, timer);
+        player.TapThroughNarration("event_start_2");
+    }
+
+    private static void Line(Player player, string key, string picture)
+    {
+        player.WaitUntil(() =>
+            player.Narrator.IsIdle && player.Narrator.CurrentNarrative.Value?.Current?.TriggerEvent == key
+        );
+        player.Picture(picture);
+    }
+
+    /// <summary>The finger tip of a hand that points to the left.</summary>
+    private static Vector2 LeftTip(Player player, Node hand)
+    {
+        var areas = player.Drawn(hand);
+        return new(areas.Min(area => area.Min.X), areas.Average(area => area.Centre.Y));
+    }
+
+    private static void PointsAt(Player player, Vector2 tip, string what, params Node[] things)
+    {
+        var areas = things.SelectMany(player.Drawn).ToList();
+        Assert.True(
+            areas.Exists(area =>
+                new Bounds(area.Min - new Vector2(Reach), area.Max + new Vector2(Reach)).Contains(tip)
+            ),
+            $"The hand's tip at {tip} misses {what}, which is drawn at {string.Join(", ", areas)}"
+        );
+    }
+}
