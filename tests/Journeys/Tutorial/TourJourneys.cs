@@ -47,6 +47,7 @@ public sealed class TourJourneys
                 PointsAt(player, LeftTip(player, tour.Hand), $"step {step}'s button", button);
             if (step == 3)
                 Assert.False(player.Sees(tour.Container));
+
             player.Tap(tap);
         }
         Assert.True(markers.TrueForAll(marker => !marker.IsActive));

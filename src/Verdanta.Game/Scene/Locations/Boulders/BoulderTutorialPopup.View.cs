@@ -47,7 +47,7 @@ public sealed partial class BoulderTutorialPopup
             .Called("Tour Multipliers")
             .Docked(Align.Left, 12, 60);
         return popup
-            .Bare(Figure("characters/Juno", 760).Docked(Align.BottomLeft, 90, -10))
+            .Bare(Figure("characters/Juno", 760).Docked(Align.BottomLeft, -40, -10))
             .Holding(
                 Group("Blocker").With(Panel.HitArea()),
                 popup.StepContentRoot,
