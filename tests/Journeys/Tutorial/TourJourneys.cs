@@ -75,7 +75,8 @@ public sealed class TourJourneys
         player.Back();
 
         Line(player, "event_start_1", $"tour-event-cash-{width}x{height}");
-        Assert.Equal(90, hand.Rotation);
+        // The counter's only button is put away during a dialogue, and the hand points at nothing hidden.
+        Assert.False(player.Sees(hand));
         player.TapThroughNarration("event_start_1");
 
         Line(player, "event_start_2", $"tour-event-clock-{width}x{height}");
@@ -83,6 +84,10 @@ public sealed class TourJourneys
         var clock = timer.Parent!.Children[timer.SiblingIndex - 1];
         PointsAt(player, hand.WorldPosition, "the clock", clock, timer);
         player.TapThroughNarration("event_start_2");
+
+        player.Narrator.Trigger("first_cash_in_2");
+        Line(player, "first_cash_in_2", $"tour-event-bar-{width}x{height}");
+        PointsAt(player, hand.WorldPosition, "the bar", board.ProgressFill.Node);
     }
 
     private static void Line(Player player, string key, string picture)
