@@ -7,6 +7,21 @@ public sealed class TourJourneys
     /// <summary>How far, in world units, a finger tip may stop short of what it points at.</summary>
     private const float Reach = 0.05f;
 
+    private static readonly Setup mUnheard = Saves.Late.With(farm =>
+    {
+        Saves.HearAll(
+            farm,
+            except:
+            [
+                "first_tournament_available",
+                "first_event_available",
+                "first_recipe_book_found",
+                "recipe_book_found_unlocked",
+            ]
+        );
+        farm.JarStoreUnlocked = true;
+    });
+
     private static readonly Setup mGroupA = Saves.Late.With(farm => farm.UserGroup = "A");
 
     [Theory]
@@ -88,6 +103,46 @@ public sealed class TourJourneys
         player.Narrator.Trigger("first_cash_in_2");
         Line(player, "first_cash_in_2", $"tour-event-bar-{width}x{height}");
         PointsAt(player, hand.WorldPosition, "the bar", board.ProgressFill.Node);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void TheHandsThatFollowADialogueAtHomePointAtWhatItsWordsName(int width, int height)
+    {
+        using var player = Player.Start(mUnheard);
+        player.Game.Camera.ScreenSize = new(width, height);
+        var (hud, shop) = (player.Scene.LayoutReferences, player.Scene.ControllerSettings.MenuManager);
+        var hand = player.Scene.ControllerSettings.TutorialManager.Hand;
+
+        player.Narrator.Trigger("first_event_available");
+        player.TapThroughNarration("first_event_available");
+        player.WaitFor("HandStraight");
+        player.Picture($"tour-map-{width}x{height}");
+        PointsAt(player, hand.WorldPosition, "the map", hud.LocationButton!);
+        player.Tap(hud.LocationButton!.Find<Button>()!);
+        player.WaitUntil(() => !player.Narrator.IsActive);
+        player.Back();
+
+        player.Narrator.Trigger("first_tournament_available");
+        player.TapThroughNarration("first_tournament_available");
+        player.WaitFor("HandFlat");
+        player.Picture($"tour-tournament-{width}x{height}");
+        player.Tap(hud.TournamentButton.Find<Button>()!);
+        player.WaitUntil(() => !player.Narrator.IsActive);
+        player.Back();
+
+        player.Get<PlayerStateManager>().AddJar(1);
+        player.TapThroughNarration("first_recipe_book_found");
+        player.TapThroughNarration("recipe_book_found_unlocked");
+        player.WaitFor("HandStraight");
+        player.Picture($"tour-jars-shop-{width}x{height}");
+        PointsAt(player, hand.WorldPosition, "the shop", hud.MenuButton);
+        player.Tap(hud.MenuButton);
+        player.WaitFor("HandFlat");
+        player.Picture($"tour-jars-tab-{width}x{height}");
+        PointsAt(player, hand.WorldPosition, "the jars' tab", shop.TabItemJar.Node);
     }
 
     private static void Line(Player player, string key, string picture)
