@@ -62,6 +62,8 @@ public sealed class TourJourneys
                 PointsAt(player, LeftTip(player, tour.Hand), $"step {step}'s button", button);
             if (step == 3)
                 Assert.False(player.Sees(tour.Container));
+            if (step == 7)
+                FootIsClear(player, tour.StepContentRoot.Children[index], player.Popups.PlotMultiplierPopup.Container);
 
             player.Tap(tap);
         }
@@ -151,6 +153,13 @@ public sealed class TourJourneys
             player.Narrator.IsIdle && player.Narrator.CurrentNarrative.Value?.Current?.TriggerEvent == key
         );
         player.Picture(picture);
+    }
+
+    private static void FootIsClear(Player player, Node remark, Node frame)
+    {
+        var areas = player.Drawn(frame);
+        var foot = new Vector2(areas.Average(area => area.Centre.X), areas.Min(area => area.Min.Y) + Reach);
+        Assert.DoesNotContain(player.Drawn(remark), area => area.Contains(foot));
     }
 
     /// <summary>The finger tip of a hand that points to the left.</summary>
