@@ -147,6 +147,22 @@ public sealed class TourJourneys
         PointsAt(player, hand.WorldPosition, "the jars' tab", shop.TabItemJar.Node);
     }
 
+    [Fact]
+    public void ASwipeOverADialogueSkipsNoLineAndATapMovesItOn()
+    {
+        using var player = Player.Start(mUnheard);
+        player.Narrator.Trigger("first_tournament_available");
+        player.WaitUntil(() => player.Narrator.IsIdle);
+        var dialogue = player.Narrator.CurrentNarrative.Value!;
+
+        player.Drag("Next Line", 400, 0);
+        player.Wait(0.5);
+        Assert.Equal(0, dialogue.Step);
+
+        player.Tap("Next Line");
+        player.WaitUntil(() => dialogue.Step == 1);
+    }
+
     private static void Line(Player player, string key, string picture)
     {
         player.WaitUntil(() =>
