@@ -147,6 +147,31 @@ public sealed class TourJourneys
         PointsAt(player, hand.WorldPosition, "the jars' tab", shop.TabItemJar.Node);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void EveryHandOfTheFarmsLessonsLandsOnWhatItIsPutOn(int width, int height)
+    {
+        using var player = Player.Start(Saves.New);
+        player.Game.Camera.ScreenSize = new(width, height);
+        var pointedAt = new HashSet<string>();
+        var newcomer = new Newcomer(player)
+        {
+            SeesHand = (tip, target) =>
+            {
+                // A mark that draws nothing stands for the thing that holds it.
+                var thing = target;
+                for (var up = 0; up < 2 && player.Drawn(thing).Count == 0 && thing.Parent is { } holder; up++)
+                    thing = holder;
+                PointsAt(player, tip, thing.Name, thing);
+                pointedAt.Add(thing.Name);
+            },
+        };
+        newcomer.PlayUntil(() => player.Farm.NarrationState.HasTrigger("tutorial_end"));
+        Assert.True(pointedAt.Count >= 5, string.Join(", ", pointedAt));
+    }
+
     [Fact]
     public void ASwipeOverADialogueSkipsNoLineAndATapMovesItOn()
     {
