@@ -25,6 +25,9 @@ internal sealed class Newcomer(Player player)
     private readonly HashSet<string> mPictured = [];
 
     public bool TakesPictures { get; init; }
+
+    /// <summary>Called at every hand that the newcomer follows, with the hand's finger tip and what it is put on.</summary>
+    public Action<Vector2, Node>? SeesHand { get; init; }
     public TimeSpan TimePlayed => player.World.Clock.GetUtcNow() - mArrival;
     public TutorialSteps Step => player.Farm.TutorialStep.Value;
     public string Message => player.Sees("Tutorial Message") ? player.Read("Tutorial Message") : "";
@@ -78,6 +81,8 @@ internal sealed class Newcomer(Player player)
     {
         var spot = Tutorial.Hand.WorldPosition;
         Picture($"hand-{Tutorial.LastAttachedAnchor?.Mode}-{player.Scene.GameInterface.Value}");
+        if (Tutorial.LastAttachedAnchor?.Evaluate() is { } target)
+            SeesHand?.Invoke(spot, target);
         if (Tutorial.HandSwipe.IsActive)
             player.SwipeAcross(spot);
         else

@@ -6,6 +6,9 @@ public sealed partial class PlotComponent
 {
     private const float GrooveY = 42;
 
+    // Warm enough to show on pale sand as well as on dark floors.
+    private static readonly Colour mMarkerTint = Colour.Hex(0xFFB12E);
+
     public static Node View()
     {
         var plot = new PlotComponent();
@@ -14,6 +17,7 @@ public sealed partial class PlotComponent
             .With(plot)
             .Holding(
                 PlotColliderComponent.View(),
+                MarkerView(),
                 Sprite
                     .Of("farm/PlotFallow")
                     .With(
@@ -39,6 +43,16 @@ public sealed partial class PlotComponent
             )
             .Inactive();
     }
+
+    /// <summary>A glow about the bed that somebody turns on to point the plots out. It is the plot's second child.</summary>
+    private static Node MarkerView() =>
+        new Node("Marker")
+            .Holding(
+                Sprite.Of("effects/Glow").Set((Sprite glow) => glow.Tint = mMarkerTint).Scaled(1.9f, 1.3f),
+                Sprite.Of("effects/Glow").Set((Sprite glow) => glow.Tint = mMarkerTint).Scaled(1.5f, 1)
+            )
+            .With(new PlotMarker())
+            .Inactive();
 
     private static Node CelebrationView() =>
         new Node("Celebration")

@@ -24,7 +24,7 @@ public sealed partial class NarrativeController
                 .Called("Dialogue Hand")
                 .Inactive()
                 .As(out controller.Hand),
-            TapArea(controller.OnTapAreaClicked).Called("Next Line")
+            TapArea(controller.OnTapAreaClicked).Called("Next Line").With(new Unswiped())
         );
         return Canvas
             .Of(
@@ -35,5 +35,11 @@ public sealed partial class NarrativeController
                 Group("Cast", figures)
             )
             .With(controller);
+    }
+
+    /// <summary>Takes a stroke over the dialogue, so that a player still swiping over the farm skips no line.</summary>
+    private sealed class Unswiped : Component, IDraggable
+    {
+        public void OnDrag(Vector2 from, Vector2 to) { }
     }
 }

@@ -6,36 +6,41 @@ public sealed partial class DestinationEventProgress
     {
         var hud = new DestinationEventProgress();
         var cash = Title("<sprite name=cash>", 44).With(new LocalizedText { HasCurrencyIcons = true });
-        var heading = Row(
-            12,
-            Title("", 32, Palette.Gold).Localised().Aligned(Align.Left).Wide(330).As(out hud.TitleLabel),
+        var bar = Bar(
+                Tone.Green,
+                436,
+                42,
+                cash.Pinned(Align.Left, 8),
+                Title("", 28).Filling(new(40, 0, 16, 2)).As(out hud.ProgressLabel)
+            )
+            .As(out hud.ProgressFill);
+        // The tour's hands point from the click area's upper edge, a little right of its middle: at the prizes and the
+        // clock on the upper line, and at the bar on the lower one.
+        var prizes = Row(
+            6,
             Row(0, DestinationProgressDot.View().Inactive().As(out hud.ProgressDotPreset))
                 .Aligned(Align.Right)
-                .Wide(330)
-                .As(out hud.ProgressDotsRoot)
-        );
-        var figures = Row(
-            6,
-            Bar(
-                    Tone.Green,
-                    436,
-                    42,
-                    cash.Pinned(Align.Left, 8),
-                    Title("", 28).Filling(new(40, 0, 16, 2)).As(out hud.ProgressLabel)
-                )
-                .As(out hud.ProgressFill),
+                .Wide(342)
+                .As(out hud.ProgressDotsRoot),
             Icon("icons/Clock", 38),
-            Title("", 28).Aligned(Align.Left).Wide(186).As(out hud.TimerLabel)
+            Title("", 28).Aligned(Align.Left).Wide(170).As(out hud.TimerLabel)
         );
-        var plate = Column(2, heading, figures, Icon("icons/Gift", 96).Pinned(Align.Left, 4, 2))
+        var progress = Row(
+            12,
+            Title("", 32, Palette.Gold).Localised().Aligned(Align.Left).Wide(300).As(out hud.TitleLabel),
+            bar
+        );
+        var plate = Column(15, prizes, progress, Icon("icons/Gift", 96).Pinned(Align.Left, 4, 2))
             .Called("Event Progress")
-            .Padded(new(58, 6, 22, 10))
+            .Padded(new(58, 16, 22, 8))
             .With(new Panel { Tint = Palette.Ink with { A = 0.82f }, CornerRadius = 30 });
+        var clickArea = Pressable(plate, hud.OnClicked);
+        clickArea.Pivot = new(0.5f, 1);
         var leaderboard = SquareButton(Tone.Gold, "icons/Leaderboard", hud.OnEventLeaderBoardClicked, 92);
 
         var content = Row(
                 10,
-                Pressable(plate, hud.OnClicked).As(out hud.ClickArea),
+                clickArea.As(out hud.ClickArea),
                 leaderboard.Called("Event Leaderboard").As(out hud.RootLeaderboard)
             )
             .Docked(Align.Top, 10, -106)

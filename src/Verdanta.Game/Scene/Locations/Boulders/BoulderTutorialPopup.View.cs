@@ -23,7 +23,9 @@ public sealed partial class BoulderTutorialPopup
             popup.Remark(Steps.CashCards),
             popup.Remark(Steps.HarvestBonus, Dimmer()),
             Group(nameof(Steps.OpenMultipliers), Bubble(Steps.OpenMultipliers, 620).Docked(Align.Left, 290, 60)),
-            popup.Remark(Steps.Multipliers),
+            // The multipliers' popup reaches down to the foot of a wide screen, so this one speaks from over the top
+            // bar's counters, clear of the gold bars it mentions.
+            popup.Remark(Steps.Multipliers, width: 760, dock: Align.TopLeft),
             popup.Page(Steps.Farewell, skin, Box(320, 300, Rays(440), Icon(skin.DestinationTravelIcon, 260)))
         );
         popup.SlideData =
@@ -47,7 +49,7 @@ public sealed partial class BoulderTutorialPopup
             .Called("Tour Multipliers")
             .Docked(Align.Left, 12, 60);
         return popup
-            .Bare(Figure("characters/Juno", 760).Docked(Align.BottomLeft, 90, -10))
+            .Bare(Figure("characters/Juno", 760).Docked(Align.BottomLeft, -40, -10))
             .Holding(
                 Group("Blocker").With(Panel.HitArea()),
                 popup.StepContentRoot,
@@ -89,9 +91,9 @@ public sealed partial class BoulderTutorialPopup
             .At(190, -20);
 
     /// <summary>A line that slides in under whatever it speaks of.</summary>
-    private Node Remark(Steps step, Node? backdrop = null)
+    private Node Remark(Steps step, Node? backdrop = null, float width = 1280, Vector2? dock = null)
     {
-        var bubble = Bubble(step, 1280, Next(step));
+        var bubble = Bubble(step, width, Next(step));
         var slide = new SlideComponent
         {
             Slide = bubble,
@@ -99,6 +101,14 @@ public sealed partial class BoulderTutorialPopup
             Easing = Ease.OutCubic,
             AutoHide = false,
         };
-        return Group($"{step}", backdrop, Box(1670, 156, bubble).Docked(Align.Bottom, 0, 6).With(slide));
+        var place = dock ?? Align.Bottom;
+        var room = Box(width + 390, 156, bubble);
+        return Group(
+            $"{step}",
+            backdrop,
+            (
+                place == Align.Bottom ? room.Docked(place, 0, 6) : room.Docked(place, 12, -4).Sorted(Layers.Tutorial)
+            ).With(slide)
+        );
     }
 }

@@ -8,6 +8,13 @@ public sealed partial class BoulderTutorialPopup : BaseBoulderPopup
 {
     private const string AnimateHand = "AnimateHand";
 
+    /// <summary>From the button's edge to the hand's place beside it, in the popup's pixels.</summary>
+    private const float HandGap = 70;
+
+    /// <summary>How far the hand travels to the left on its way to the multipliers, and how fast.</summary>
+    private const float HandGlide = 100;
+    private const double HandGlideSeconds = 0.35;
+
     private readonly ComponentVisibilityContainer Containers = new();
     private Node? mLiftedCard;
 
@@ -87,6 +94,7 @@ public sealed partial class BoulderTutorialPopup : BaseBoulderPopup
             case Steps.OpenShop:
                 ShowBackdrop(false);
                 PointAt(MenuButton);
+                MarkThePlots(true);
                 break;
             case Steps.CashCards:
                 Containers.Add(Menu.LeftButtons.Children);
@@ -97,7 +105,8 @@ public sealed partial class BoulderTutorialPopup : BaseBoulderPopup
                 break;
             case Steps.OpenMultipliers:
                 GameScene.ToggleMenu(MenuTabs.General, null, GameInterfaceType.PopupGeneric);
-                PointAt(PlotMultiplierButton);
+                PointAt(PlotMultiplierButton, HandGlide);
+                MarkThePlots(true);
                 break;
             case Steps.Farewell:
                 ShowBackdrop(true);
@@ -112,6 +121,7 @@ public sealed partial class BoulderTutorialPopup : BaseBoulderPopup
         Containers.Release();
         mLiftedCard?.Sorted(null);
         mLiftedCard = null;
+        MarkThePlots(false);
     }
 
     private void ShowBackdrop(bool isShown)
@@ -120,10 +130,24 @@ public sealed partial class BoulderTutorialPopup : BaseBoulderPopup
         Container.SetActive(isShown);
     }
 
-    private void PointAt(Node button)
+    // A location's background may bring plots of its own; else they stand under the scene's plot container.
+    private void MarkThePlots(bool isMarked)
+    {
+        IEnumerable<PlotComponent> plots = GameScene.ControllerSettings.GameSkinManager.CurrentBackground
+            is { HasPlots: true } background
+            ? background.Plots
+            : GameScene.PlotsSettings.PlotsContainer.FindAll<PlotComponent>(includeInactive: true);
+        foreach (var plot in plots)
+            plot.Node.Children.ElementAtOrDefault(1)?.SetActive(isMarked);
+    }
+
+    /// <summary>Puts the hand beside the button, <paramref name="glide"/> pixels farther out, to come in from there.</summary>
+    private void PointAt(Node button, float glide = 0)
     {
         Hand.SetParent(button);
-        Hand.At(button.Size.X / 2 + 70, 0);
+        Hand.At(button.Size.X / 2 + HandGap + glide, 0);
+        if (glide != 0)
+            Hand.MoveToX(Hand.Position.X - glide, HandGlideSeconds).Eased(Ease.OutCubic).WithId(AnimateHand);
         Tween
             .Sequence()
             .Append(Hand.MoveToY(-7, 0.3))

@@ -1,0 +1,223 @@
+namespace Verdanta.Journeys;
+
+// Wherever a tour's hand appears, its finger tip has to lie on what the words of that moment speak of, on every shape of
+// screen.
+public sealed class TourJourneys
+{
+    /// <summary>How far, in world units, a finger tip may stop short of what it points at.</summary>
+    private const float Reach = 0.05f;
+
+    private static readonly Setup mUnheard = Saves.Late.With(farm =>
+    {
+        Saves.HearAll(
+            farm,
+            except:
+            [
+                "first_tournament_available",
+                "first_event_available",
+                "first_recipe_book_found",
+                "recipe_book_found_unlocked",
+            ]
+        );
+        farm.JarStoreUnlocked = true;
+    });
+
+    private static readonly Setup mGroupA = Saves.Late.With(farm => farm.UserGroup = "A");
+
+    [Theory]
+    [InlineData("Cove", 1280, 720)]
+    [InlineData("Cove", 1024, 768)]
+    [InlineData("Workshop", 1680, 720)]
+    public void TheTourOfANewPlacePointsAtTheShopAndTheMultipliersAndMarksThePlotsMeanwhile(
+        string place,
+        int width,
+        int height
+    )
+    {
+        using var player = Player.Start(Saves.Late);
+        player.Game.Camera.ScreenSize = new(width, height);
+        player.Tap("Locations Button");
+        player.Tap(The<BoulderLocationCard>(card => card.Node.IsActiveInTree && card.LocationID == place));
+        player.Tap("Pay Gems");
+        player.WaitForArrival();
+        var tour = player.Find<BoulderTutorialPopup>();
+        var markers = player.Scene.Plots.Select(plot => plot.Node.Children[1]).ToList();
+
+        Target next = Text("Next");
+        Target[] taps = [next, next, "Tour Shop", next, next, "Tour Multipliers", next, Text("Let's grow")];
+        foreach (var (index, tap) in taps.Index())
+        {
+            var step = index + 1;
+            player.Picture($"tour-{place.ToLowerInvariant()}-{step}-{width}x{height}", after: 1);
+            Assert.Equal(step, tour.CurrentStep);
+            var button = step switch
+            {
+                3 => tour.MenuButton,
+                6 => tour.PlotMultiplierButton,
+                _ => null,
+            };
+            Assert.Equal(button is not null, player.Sees(tour.Hand));
+            Assert.True(markers.TrueForAll(marker => marker.IsActive == button is not null), $"Step {step}");
+            if (button is not null)
+                PointsAt(player, LeftTip(player, tour.Hand), $"step {step}'s button", button);
+            if (step == 3)
+                Assert.False(player.Sees(tour.Container));
+            if (step == 7)
+                FootIsClear(player, tour.StepContentRoot.Children[index], player.Popups.PlotMultiplierPopup.Container);
+
+            player.Tap(tap);
+        }
+        Assert.True(markers.TrueForAll(marker => !marker.IsActive));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void EveryHandOfAnEventsTourPointsAtWhatItsWordsName(int width, int height)
+    {
+        using var player = Player.Start(mGroupA);
+        player.Game.Camera.ScreenSize = new(width, height);
+        player.TapEventCard();
+        player.Tap(Text("Join the event"));
+        player.WaitForArrival();
+        var board = DestinationEventProgress.Instance!;
+        var hand = player.Scene.ControllerSettings.TutorialManager.Hand;
+
+        player.TapThroughNarration("event_start");
+        player.WaitFor("HandFlat");
+        player.Picture($"tour-event-prizes-{width}x{height}");
+        PointsAt(player, hand.WorldPosition, "the prizes", board.ProgressDotsRoot);
+        player.Tap("Event Progress");
+        player.Back();
+
+        Line(player, "event_start_1", $"tour-event-cash-{width}x{height}");
+        // The counter's only button is put away during a dialogue, and the hand points at nothing hidden.
+        Assert.False(player.Sees(hand));
+        player.TapThroughNarration("event_start_1");
+
+        Line(player, "event_start_2", $"tour-event-clock-{width}x{height}");
+        var timer = board.TimerLabel.Node;
+        var clock = timer.Parent!.Children[timer.SiblingIndex - 1];
+        PointsAt(player, hand.WorldPosition, "the clock", clock, timer);
+        player.TapThroughNarration("event_start_2");
+
+        player.Narrator.Trigger("first_cash_in_2");
+        Line(player, "first_cash_in_2", $"tour-event-bar-{width}x{height}");
+        PointsAt(player, hand.WorldPosition, "the bar", board.ProgressFill.Node);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void TheHandsThatFollowADialogueAtHomePointAtWhatItsWordsName(int width, int height)
+    {
+        using var player = Player.Start(mUnheard);
+        player.Game.Camera.ScreenSize = new(width, height);
+        var (hud, shop) = (player.Scene.LayoutReferences, player.Scene.ControllerSettings.MenuManager);
+        var hand = player.Scene.ControllerSettings.TutorialManager.Hand;
+
+        player.Narrator.Trigger("first_event_available");
+        player.TapThroughNarration("first_event_available");
+        player.WaitFor("HandStraight");
+        player.Picture($"tour-map-{width}x{height}");
+        PointsAt(player, hand.WorldPosition, "the map", hud.LocationButton!);
+        player.Tap(hud.LocationButton!.Find<Button>()!);
+        player.WaitUntil(() => !player.Narrator.IsActive);
+        player.Back();
+
+        player.Narrator.Trigger("first_tournament_available");
+        player.TapThroughNarration("first_tournament_available");
+        player.WaitFor("HandFlat");
+        player.Picture($"tour-tournament-{width}x{height}");
+        player.Tap(hud.TournamentButton.Find<Button>()!);
+        player.WaitUntil(() => !player.Narrator.IsActive);
+        player.Back();
+
+        player.Get<PlayerStateManager>().AddJar(1);
+        player.TapThroughNarration("first_recipe_book_found");
+        player.TapThroughNarration("recipe_book_found_unlocked");
+        player.WaitFor("HandStraight");
+        player.Picture($"tour-jars-shop-{width}x{height}");
+        PointsAt(player, hand.WorldPosition, "the shop", hud.MenuButton);
+        player.Tap(hud.MenuButton);
+        player.WaitFor("HandFlat");
+        player.Picture($"tour-jars-tab-{width}x{height}");
+        PointsAt(player, hand.WorldPosition, "the jars' tab", shop.TabItemJar.Node);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void EveryHandOfTheFarmsLessonsLandsOnWhatItIsPutOn(int width, int height)
+    {
+        using var player = Player.Start(Saves.New);
+        player.Game.Camera.ScreenSize = new(width, height);
+        var pointedAt = new HashSet<string>();
+        var newcomer = new Newcomer(player)
+        {
+            SeesHand = (tip, target) =>
+            {
+                // A mark that draws nothing stands for the thing that holds it.
+                var thing = target;
+                for (var up = 0; up < 2 && player.Drawn(thing).Count == 0 && thing.Parent is { } holder; up++)
+                    thing = holder;
+                PointsAt(player, tip, thing.Name, thing);
+                pointedAt.Add(thing.Name);
+            },
+        };
+        newcomer.PlayUntil(() => player.Farm.NarrationState.HasTrigger("tutorial_end"));
+        Assert.True(pointedAt.Count >= 5, string.Join(", ", pointedAt));
+    }
+
+    [Fact]
+    public void ASwipeOverADialogueSkipsNoLineAndATapMovesItOn()
+    {
+        using var player = Player.Start(mUnheard);
+        player.Narrator.Trigger("first_tournament_available");
+        player.WaitUntil(() => player.Narrator.IsIdle);
+        var dialogue = player.Narrator.CurrentNarrative.Value!;
+
+        player.Drag("Next Line", 400, 0);
+        player.Wait(0.5);
+        Assert.Equal(0, dialogue.Step);
+
+        player.Tap("Next Line");
+        player.WaitUntil(() => dialogue.Step == 1);
+    }
+
+    private static void Line(Player player, string key, string picture)
+    {
+        player.WaitUntil(() =>
+            player.Narrator.IsIdle && player.Narrator.CurrentNarrative.Value?.Current?.TriggerEvent == key
+        );
+        player.Picture(picture);
+    }
+
+    private static void FootIsClear(Player player, Node remark, Node frame)
+    {
+        var areas = player.Drawn(frame);
+        var foot = new Vector2(areas.Average(area => area.Centre.X), areas.Min(area => area.Min.Y) + Reach);
+        Assert.DoesNotContain(player.Drawn(remark), area => area.Contains(foot));
+    }
+
+    /// <summary>The finger tip of a hand that points to the left.</summary>
+    private static Vector2 LeftTip(Player player, Node hand)
+    {
+        var areas = player.Drawn(hand);
+        return new(areas.Min(area => area.Min.X), areas.Average(area => area.Centre.Y));
+    }
+
+    private static void PointsAt(Player player, Vector2 tip, string what, params Node[] things)
+    {
+        var areas = things.SelectMany(player.Drawn).ToList();
+        Assert.True(
+            areas.Exists(area =>
+                new Bounds(area.Min - new Vector2(Reach), area.Max + new Vector2(Reach)).Contains(tip)
+            ),
+            $"The hand's tip at {tip} misses {what}, which is drawn at {string.Join(", ", areas)}"
+        );
+    }
+}
