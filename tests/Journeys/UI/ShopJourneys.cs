@@ -235,14 +235,14 @@ public sealed class ShopJourneys
         player.TapAt(960, 180);
         using (popup.PauseIdleAutoShow())
             player.Frames(70, secondsEach: 1);
-        Assert.Equal(0, popup.RateGamePrompts);
+        Assert.Equal(0, popup.RateGamePromptsCount);
 
         player.Frames(35, secondsEach: 1);
         player.Picture("popup-rate");
         player.Tap(Text("Rate us"));
 
         Assert.Single(player.OpenedLinks);
-        Assert.Equal((1, false), (popup.RateGamePrompts, popup.HasRatedGame));
+        Assert.Equal((1, false), (popup.RateGamePromptsCount, popup.HasRatedGame));
 
         // A week later the player is asked once more, and then never again.
         for (var week = 0; week < 2; week++)
@@ -254,7 +254,7 @@ public sealed class ShopJourneys
             player.Frames(125, secondsEach: 1);
             player.Popups.HideAllPopups();
         }
-        Assert.Equal(2, player.Popups.RateGamePopup.RateGamePrompts);
+        Assert.Equal(2, player.Popups.RateGamePopup.RateGamePromptsCount);
     }
 
     [Fact]

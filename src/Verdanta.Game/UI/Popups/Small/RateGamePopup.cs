@@ -13,7 +13,7 @@ public sealed class RateGamePopup : BasePopup, IHasView
         set => Store.SetString("HasRatedGame", value ? "yes" : "no");
     }
 
-    public int RateGamePrompts
+    public int RateGamePromptsCount
     {
         get => Store.GetInt("RateGamePrompts");
         set => Store.SetInt("RateGamePrompts", value);
@@ -27,7 +27,7 @@ public sealed class RateGamePopup : BasePopup, IHasView
 
     private static KeyValueStore Store => Runtime.Current.Store;
     private DefaultSettings Defaults => mGameSettingsManager.DefaultLocationDefaults;
-    private bool HasPromptsLeft => !HasRatedGame && RateGamePrompts < Defaults.RateGamePromptsLimit;
+    private bool HasPromptsLeft => !HasRatedGame && RateGamePromptsCount < Defaults.RateGamePromptsLimit;
 
     private bool IsGoodMoment =>
         Locks.Count == 0
@@ -72,7 +72,7 @@ public sealed class RateGamePopup : BasePopup, IHasView
         if (!HasPromptsLeft || !IsGoodMoment)
             return;
         TimeLastRatePrompt = TimeManager.Time;
-        RateGamePrompts++;
+        RateGamePromptsCount++;
         Show();
     }
 
