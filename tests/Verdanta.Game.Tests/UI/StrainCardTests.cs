@@ -8,6 +8,8 @@ public sealed class StrainCardTests
     [InlineData(1.999f, "199%")]
     [InlineData(2.005f, "200%")]
     [InlineData(3f, "300%")]
+    [InlineData(1.05f, "105%")]
+    [InlineData(1.15f, "115%")]
     public void TheProfitBonusReadsItsWholePercentCutNotRounded(float multiplier, string shown) =>
         Assert.Equal(shown, BusinessSelectionItem.ProfitPercentText(multiplier));
 }

@@ -100,7 +100,11 @@ public sealed partial class BusinessSelectionItem : BaseGameSceneComponent, IInj
     }
 
     /// <summary>The whole percent, cut rather than rounded: a bonus never reads higher than it is.</summary>
-    public static string ProfitPercentText(float multiplier) => $"{(int)(multiplier * 100):n0}%";
+    /// <remarks>
+    /// Cut from the multiplier as written, not from its nearest float: 1.05 is stored a hair below itself, and would
+    /// otherwise read 104%.
+    /// </remarks>
+    public static string ProfitPercentText(float multiplier) => $"{(int)((decimal)multiplier * 100):n0}%";
 
     private void ShowTexts()
     {
