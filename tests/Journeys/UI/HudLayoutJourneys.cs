@@ -80,7 +80,67 @@ public sealed class HudLayoutJourneys
         Assert.NotEmpty(title);
         if (title.Exists(area => Covers(Toasts(player), area)))
             clashes.Add("a toast and the shop's title");
+
+        // Nor do they run over the title of a popup that the shop opens, queued before it or while it is up.
+        player.Tap("Settings Tab");
+        player.Tap(Text("Statistics"));
+        Post(player, "Over the statistics");
+        player.Picture($"popup-toasts-{width}x{height}");
+        var popup = player.Popups.GameStats.Node;
+        if (player.Drawn(popup.Named("Ribbon")!).Exists(area => Covers(Toasts(player), area)))
+            clashes.Add("a toast and the popup's title");
         Assert.True(clashes.Count == 0, $"At {width}x{height} these overlap: {string.Join(", ", clashes)}");
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void NoTextOnTheFarmInTheShopOrItsOffersIsDrawnSmallerThanTheLeast(int width, int height)
+    {
+        using var player = Player.Start(mEverything);
+        player.Game.Camera.ScreenSize = new(width, height);
+        var small = new List<string>();
+        ShowTheRest(player, player.Scene.LayoutReferences);
+        Read(player, "the farm", small);
+        player.Tap("Shop Button");
+        foreach (
+            var tab in new[] { MenuTabs.General, MenuTabs.Coins, MenuTabs.Cash, MenuTabs.GoldBar, MenuTabs.Settings }
+        )
+        {
+            player.Tap($"{tab} Tab");
+            player.Wait(0.5);
+            Read(player, $"the shop's {tab} tab", small);
+        }
+        player.Tap("General Tab");
+        player.Tap(Text("Club"));
+        player.Wait(1);
+        player.Picture($"popup-subscription-{width}x{height}");
+        Read(player, "the club offer", small);
+        player.Back();
+        player.Wait(1);
+        player.Popups.ShowDailyRewardPopup();
+        player.Wait(1);
+        Read(player, "the daily reward", small);
+        Assert.True(
+            small.Count == 0,
+            $"At {width}x{height} these are too small: {string.Join("; ", small.Distinct())}"
+        );
+    }
+
+    // In design pixels, which are the screen's at 1920 x 1080; a text shrinks to fit no further than this.
+    private const float LeastTextSize = 24;
+
+    private static void Read(Player player, string where, List<string> small)
+    {
+        foreach (var label in player.Texts())
+        {
+            var matrix = label.Node.WorldMatrix;
+            var scale = MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22) * Camera.PixelsPerUnit;
+            var size = label.DrawnFontSize * scale;
+            if (size < LeastTextSize - 0.5f && label.PlainText.Trim().Length > 0)
+                small.Add($"\"{label.PlainText}\" in {where} at {size:0} ({label.Node.Path})");
+        }
     }
 
     // The late farm has most features on by itself. What it lacks: an album for sale, something new behind every
