@@ -101,7 +101,7 @@ public sealed partial class Player : IDisposable
                 Store = KeyValueStore.Open(DataFolder, mFaults),
                 DeviceTime = new DeviceClock(this),
                 Logger = mFaults,
-                Transport = Network,
+                Transport = mSetup.IsAlone ? null : Network,
                 Seed = (mSetup.Seed * 100 + mNumber) * 100 + mLaunches,
             }
         );
