@@ -128,6 +128,64 @@ public sealed class HudLayoutJourneys
         );
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void AtAnEventToastsStandAtTheFootClearOfThePlotsTheButtonsAndEveryBannerThere(int width, int height)
+    {
+        using var player = Player.Start(Saves.Late.With(farm => farm.UserGroup = "A"));
+        player.Game.Camera.ScreenSize = new(width, height);
+        player.TapEventCard();
+        player.Tap(Text("Join the event"));
+        player.WaitForArrival();
+        player.TapThroughNarration("event_start");
+        player.Tap("Event Progress");
+        player.Back();
+        player.TapThroughNarration("event_start_1");
+        player.TapThroughNarration("event_start_2");
+        var hud = player.Scene.LayoutReferences;
+        Post(player, "At the lodge");
+        player.Picture($"event-toasts-{width}x{height}");
+
+        var toasts = Toasts(player);
+        Assert.True(toasts.Count >= 1, $"{toasts.Count} toasts are shown");
+        Node[] groups = [hud.HudTop, hud.HudTopLeft, hud.HudTopRight, hud.HudBottomLeft, hud.HudBottomRight];
+        var covered = groups
+            .SelectMany(group => group.Children)
+            .Append(player.Find<DestinationEventProgress>().Board)
+            .Where(widget => player.Drawn(widget).Exists(area => Covers(toasts, area)))
+            .Select(widget => widget.Name)
+            .Concat(
+                player
+                    .Scene.Node.FindAll<BoxCollider>()
+                    .Where(collider => collider.IsRunning && !collider.Node.IsWithin(hud.Hud))
+                    .Where(collider => Covers(toasts, collider.WorldBounds))
+                    .Select(collider => collider.Node.Parent!.Name)
+            )
+            .ToList();
+        Assert.True(covered.Count == 0, $"At {width}x{height} toasts cover {string.Join(", ", covered)}");
+
+        // A banner that rises at the foot, over the farm or under a popup, has the place to itself.
+        var banner = ToastManager.Instance!.UnlockToastManager;
+        banner.CreateToast(null, "[#GameScene.UnlockToast.GoalComplete]", "Pat the dogs");
+        Post(player, "Under the banner", 0.5);
+        player.Picture($"event-toasts-banner-{width}x{height}");
+        Assert.NotEmpty(player.Drawn(banner.Node));
+        Assert.False(Covers(Toasts(player), player.Drawn(banner.Node).Aggregate(Union)), "A toast covers the banner");
+        player.WaitUntil(() => !banner.Node.IsActive);
+
+        player.Scene.ControllerSettings.PopupManager.QuitGamePopup.Show();
+        hud.TournamentJoinSlide.Show();
+        Post(player, "Under the cup", 0.5);
+        player.Picture($"popup-toasts-cup-{width}x{height}");
+        var slide = player.Drawn(hud.TournamentJoinSlide.Node);
+        Assert.NotEmpty(slide);
+        Assert.False(Covers(Toasts(player), slide.Aggregate(Union)), "A toast covers the cup's slide");
+        player.WaitUntil(() => !hud.TournamentJoinSlide.Node.IsActive);
+        player.WaitUntil(() => Toasts(player).Count > 0);
+    }
+
     // In design pixels, which are the screen's at 1920 x 1080; a text shrinks to fit no further than this.
     private const float LeastTextSize = 24;
 
@@ -173,6 +231,9 @@ public sealed class HudLayoutJourneys
 
     private static List<Bounds> Toasts(Player player) =>
         [.. player.Find<ToastManager>().Node.FindAll<Toast>().SelectMany(toast => player.Drawn(toast.Node))];
+
+    private static Bounds Union(Bounds one, Bounds other) =>
+        new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
     private static bool Covers(List<Bounds> areas, Bounds area) => areas.Exists(each => !each.Intersect(area).IsEmpty);
 }
