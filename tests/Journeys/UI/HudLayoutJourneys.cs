@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Verdanta.Journeys;
 
 public sealed class HudLayoutJourneys
@@ -185,6 +187,86 @@ public sealed class HudLayoutJourneys
         player.WaitUntil(() => !hud.TournamentJoinSlide.Node.IsActive);
         player.WaitUntil(() => Toasts(player).Count > 0);
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void EveryRideParksClearOfTheButtonsAndTheirBadges(int width, int height)
+    {
+        using var player = Player.Start(
+            mEverything.With<ItemDecorationManager>(
+                (_, decorations) => decorations.ItemCollectionSetting.ForEach(decorations.Unlock)
+            )
+        );
+        player.Game.Camera.ScreenSize = new(width, height);
+        var decorations = player.Get<ItemDecorationManager>();
+        var rides = decorations.ItemCollectionSetting.Where(item => item.ItemType == ItemDecorationType.Ride).ToList();
+        player.WaitUntil(() => rides.TrueForAll(ride => ride.SkinBundle.Skin.Value is not null));
+        var hud = player.Scene.LayoutReferences;
+        foreach (var badge in hud.Hud.Subtree().Where(node => node.Name == "Badge"))
+            badge.SetActive(true);
+        var slot = player
+            .Find<DefaultGameBackground>()
+            .ReplaceableItems.Single(each => each.ItemType == ItemDecorationType.Ride);
+
+        var camera = player.Game.Camera;
+        Bounds ScreenArea(Bounds area) =>
+            new(
+                Vector2.Min(camera.WorldToScreen(area.Min), camera.WorldToScreen(area.Max)),
+                Vector2.Max(camera.WorldToScreen(area.Min), camera.WorldToScreen(area.Max))
+            );
+
+        var clashes = new List<string>();
+        foreach (var ride in rides)
+        {
+            decorations.Swap(ride);
+            Node Shown() => slot.Container.Children.Single(each => each.IsActive);
+            player.WaitUntil(() => Shown().Name.StartsWith(ride.TemplateName, StringComparison.Ordinal));
+            player.Wait(1);
+            player.Picture($"farm-ride-{ride.ItemID}-{width}x{height}");
+            var look = Painted(player, Shown());
+            Assert.NotEmpty(look);
+            foreach (var widget in hud.HudBottomRight.Subtree().Concat(hud.HudBottomLeft.Subtree()))
+            {
+                var areas = widget.Get<Renderer>() is null ? [] : player.Drawn(widget).Select(ScreenArea).ToList();
+                if (look.Exists(point => areas.Exists(area => area.Contains(point))))
+                    clashes.Add($"{ride.ItemID} and {widget.Path}");
+            }
+        }
+        Assert.True(clashes.Count == 0, $"At {width}x{height} these overlap: {string.Join(", ", clashes)}");
+    }
+
+    /// <summary>
+    /// The screen's pixels that a look paints, without its exhaust's smoke, which drifts under the buttons and is
+    /// drawn under them. The HUD is left out, so that what the look would pass under counts too.
+    /// </summary>
+    private static List<Vector2> Painted(Player player, Node look)
+    {
+        // The glow around a truck that is ready is faint enough to count as the ground's.
+        const int Faint = 120;
+        var smoke = look.Subtree().Where(part => part.Name == "exhaust").ToList();
+        smoke.ForEach(part => part.SetActive(false));
+        using var shown = Pixels(player);
+        look.SetActive(false);
+        using var hidden = Pixels(player);
+        look.SetActive(true);
+        smoke.ForEach(part => part.SetActive(true));
+        var painted = new List<Vector2>();
+        for (var y = 0; y < shown.Height; y++)
+        {
+            for (var x = 0; x < shown.Width; x++)
+            {
+                var (a, b) = (shown.GetPixel(x, y), hidden.GetPixel(x, y));
+                if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > Faint)
+                    painted.Add(new(x, y));
+            }
+        }
+        return painted;
+    }
+
+    private static SKBitmap Pixels(Player player) =>
+        SKBitmap.Decode(Painter.Capture(player.Game, Layers.Hud).EncodePng());
 
     // In design pixels, which are the screen's at 1920 x 1080; a text shrinks to fit no further than this.
     private const float LeastTextSize = 24;
