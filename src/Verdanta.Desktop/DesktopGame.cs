@@ -64,7 +64,8 @@ public static class DesktopGame
         runtime.Camera.ScreenSize = window.Size;
         runtime.Input.Clipboard = () => SDL.SDL3.SDL_GetClipboardText() ?? "";
         var logs = Path.Combine(folder.FullPath, "logs");
-        var device = ThisMachine.Describe(store, server);
+        void Copy(string text) => SDL.SDL3.SDL_SetClipboardText(text);
+        var device = ThisMachine.Describe(store, server, Copy);
         var (links, notifications) = (
             new SandboxMobileBackend(inbox, device.Id),
             new SandboxNotifications(folder.FullPath)
@@ -79,10 +80,7 @@ public static class DesktopGame
                 Server = server?.Access,
                 Analytics = new SandboxAnalytics(logs),
                 CrashReporter = new SandboxCrashReporter(logs),
-                ShareSheet = new SandboxShareSheet(
-                    Path.Combine(folder.FullPath, "pictures"),
-                    text => SDL.SDL3.SDL_SetClipboardText(text)
-                ),
+                ShareSheet = new SandboxShareSheet(Path.Combine(folder.FullPath, "pictures"), Copy),
                 Store = new SandboxStore(folder.FullPath),
                 SocialNetwork = new SandboxSocial(logs),
                 GamesService = new SandboxSocial(),

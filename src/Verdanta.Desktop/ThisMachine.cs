@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Verdanta.Platform;
 using Verdanta.Protocol;
+using Verdanta.Sandbox;
 using static SDL.SDL3;
 
 namespace Verdanta.Desktop;
@@ -10,8 +11,9 @@ internal static class ThisMachine
 {
     private const string IdKey = "Desktop.InstallationId";
 
-    public static Device Describe(KeyValueStore store, ServerLink? server)
+    public static Device Describe(KeyValueStore store, ServerLink? server, Action<string> copyToClipboard)
     {
+        Uri Resolved(Uri address) => server?.Resolve(address) ?? address;
         if (!store.Has(IdKey))
             store.SetString(IdKey, Guid.NewGuid().ToString("N"));
         return new()
@@ -20,14 +22,17 @@ internal static class ThisMachine
             Language = LanguageCodes.NameOf(PreferredLanguageCode() ?? "") ?? "English",
             Name = Environment.MachineName,
             Model = $"Desktop {RuntimeInformation.OSArchitecture}",
-            Browser = address => Open(server?.Resolve(address) ?? address),
+            Browser = address => Open(Resolved(address)),
+            Unopened = address => new SandboxLinkSheet(copyToClipboard).Show(Resolved(address)),
         };
     }
 
-    private static void Open(Uri address)
+    private static bool Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"{address} could not be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        Log.Warning($"{address} could not be opened: {SDL_GetError()}");
+        return false;
     }
 
     private static unsafe string? PreferredLanguageCode()

@@ -55,6 +55,16 @@ public sealed partial class Label : Renderer, IMeasurable
         }
     }
 
+    /// <summary>The size of the letters as they are drawn: <see cref="FontSize"/>, or less where the text had to shrink.</summary>
+    public float DrawnFontSize
+    {
+        get
+        {
+            Flow(Node.Size);
+            return mFittedSize;
+        }
+    }
+
     /// <summary>The text leaves its box even at its least size.</summary>
     public bool Overflows => Exceeds(TextSize, Room(Node.Size));
 

@@ -17,6 +17,9 @@ public sealed class Web
             : new(transport, disposeHandler: false) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
+    /// <summary>Whether the host gave the game a way to a server at all. Without one, the player chose to play alone.</summary>
+    public bool HasServer => mClient is not null;
+
     /// <summary>Whether the chosen server can be reached. The host decides; without a transport it never can.</summary>
     public bool IsReachable
     {

@@ -10,14 +10,20 @@ public sealed record Device : IDevice
     public string Model { get; init; } = "Desktop";
     public ScreenOrientation Orientation { get; init; }
 
-    /// <summary>Gets the addresses that are safe to open.</summary>
-    public Action<Uri>? Browser { get; init; }
+    /// <summary>Gets the addresses that are safe to open, and says whether a program took the address.</summary>
+    public Func<Uri, bool>? Browser { get; init; }
+
+    /// <summary>Shows the player a safe address that no program took, so that they can open it themselves.</summary>
+    public Action<Uri>? Unopened { get; init; }
 
     public void OpenUrl(string url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" or "mailto")
-            Browser?.Invoke(address);
-        else
+        if (
+            !Uri.TryCreate(url, UriKind.Absolute, out var address)
+            || address.Scheme is not ("http" or "https" or "mailto")
+        )
             Log.Warning($"\"{url}\" is not a web or mail address, so it was not opened.");
+        else if (Browser?.Invoke(address) != true)
+            Unopened?.Invoke(address);
     }
 }

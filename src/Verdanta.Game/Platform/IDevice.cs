@@ -21,6 +21,9 @@ public interface IDevice
     string Model { get; }
     ScreenOrientation Orientation { get; }
 
-    /// <summary>Hands an http, https or mailto address to the system. Any other is ignored.</summary>
+    /// <summary>
+    /// Hands an http, https or mailto address to the system, and shows it to the player when nothing opens it. Any other
+    /// is ignored.
+    /// </summary>
     void OpenUrl(string url);
 }

@@ -21,7 +21,7 @@ public sealed class PlotMultiplierJourneys
 
         player.Tap(player.Plot(4));
         player.Picture("popup-plot-multipliers-owned");
-        player.Tap(Named("Equip").In("Plain Bed"));
+        player.Tap(Named("Equip").In("Original"));
         Assert.Equal("Plot", Bed(player, 4));
         player.Tap(player.Plot(4));
         player.Tap(Named("Equip").In("Plot4Copper"));
@@ -91,7 +91,7 @@ public sealed class PlotMultiplierJourneys
         );
 
         player.Tap(player.Plot(0));
-        player.Tap(Named("Equip").In("Plain Bed"));
+        player.Tap(Named("Equip").In("Original"));
         Assert.Same(own, player.Plot(0).DefaultPlotBackground.Picture);
     }
 

@@ -18,6 +18,9 @@ public sealed partial class Player
     /// <summary>Where a node and all below it are drawn, badges and captions too: a rectangle for each picture or text.</summary>
     public List<Bounds> Drawn(Node node) => [.. Look().Drawn(node)];
 
+    /// <summary>The texts that are on screen now, covered or not.</summary>
+    public List<Label> Texts() => [.. Look().Labels];
+
     /// <summary>Where the two meet on screen, whether the first is drawn over the second; null while they do not meet.</summary>
     public bool? IsDrawnOver(Node upper, Node lower) => Look().IsDrawnOver(upper, lower);
 

@@ -58,6 +58,9 @@ public sealed partial class Player : IDisposable
 
     public List<string> OpenedLinks { get; } = [];
 
+    /// <summary>Without one, a link that the game opens is shown to the player instead.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     /// <summary>The sound events played so far.</summary>
     public List<string> Heard { get; } = [];
 
@@ -98,7 +101,7 @@ public sealed partial class Player : IDisposable
                 Store = KeyValueStore.Open(DataFolder, mFaults),
                 DeviceTime = new DeviceClock(this),
                 Logger = mFaults,
-                Transport = Network,
+                Transport = mSetup.IsAlone ? null : Network,
                 Seed = (mSetup.Seed * 100 + mNumber) * 100 + mLaunches,
             }
         );
@@ -226,7 +229,13 @@ public sealed partial class Player : IDisposable
             {
                 Id = $"device-{mNumber}",
                 Name = $"Desktop {mNumber}",
-                Browser = address => OpenedLinks.Add(address.AbsoluteUri),
+                Browser = address =>
+                {
+                    if (HasBrowser)
+                        OpenedLinks.Add(address.AbsoluteUri);
+                    return HasBrowser;
+                },
+                Unopened = new Sandbox.SandboxLinkSheet(text => Clipboard = text).Show,
             },
         };
 

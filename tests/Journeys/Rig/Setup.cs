@@ -6,6 +6,9 @@ public sealed record Setup
     public int Seed { get; init; } = 1;
     public bool Offline { get; init; }
 
+    /// <summary>Started with no server at all, as the player chooses with "--offline".</summary>
+    public bool IsAlone { get; init; }
+
     /// <summary>Some event is always near, and its reminder would open in the middle of any journey that lingers.</summary>
     public bool IsRemindedOfEvents { get; init; }
 

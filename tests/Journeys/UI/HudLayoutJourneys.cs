@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Verdanta.Journeys;
 
 public sealed class HudLayoutJourneys
@@ -80,7 +82,205 @@ public sealed class HudLayoutJourneys
         Assert.NotEmpty(title);
         if (title.Exists(area => Covers(Toasts(player), area)))
             clashes.Add("a toast and the shop's title");
+
+        // Nor do they run over the title of a popup that the shop opens, queued before it or while it is up.
+        player.Tap("Settings Tab");
+        player.Tap(Text("Statistics"));
+        Post(player, "Over the statistics");
+        player.Picture($"popup-toasts-{width}x{height}");
+        var popup = player.Popups.GameStats.Node;
+        if (player.Drawn(popup.Named("Ribbon")!).Exists(area => Covers(Toasts(player), area)))
+            clashes.Add("a toast and the popup's title");
         Assert.True(clashes.Count == 0, $"At {width}x{height} these overlap: {string.Join(", ", clashes)}");
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void NoTextOnTheFarmInTheShopOrItsOffersIsDrawnSmallerThanTheLeast(int width, int height)
+    {
+        using var player = Player.Start(mEverything);
+        player.Game.Camera.ScreenSize = new(width, height);
+        var small = new List<string>();
+        ShowTheRest(player, player.Scene.LayoutReferences);
+        Read(player, "the farm", small);
+        player.Tap("Shop Button");
+        foreach (
+            var tab in new[] { MenuTabs.General, MenuTabs.Coins, MenuTabs.Cash, MenuTabs.GoldBar, MenuTabs.Settings }
+        )
+        {
+            player.Tap($"{tab} Tab");
+            player.Wait(0.5);
+            Read(player, $"the shop's {tab} tab", small);
+        }
+        player.Tap("General Tab");
+        player.Tap(Text("Club"));
+        player.Wait(1);
+        player.Picture($"popup-subscription-{width}x{height}");
+        Read(player, "the club offer", small);
+        player.Back();
+        player.Wait(1);
+        player.Popups.ShowDailyRewardPopup();
+        player.Wait(1);
+        Read(player, "the daily reward", small);
+        Assert.True(
+            small.Count == 0,
+            $"At {width}x{height} these are too small: {string.Join("; ", small.Distinct())}"
+        );
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void AtAnEventToastsStandAtTheFootClearOfThePlotsTheButtonsAndEveryBannerThere(int width, int height)
+    {
+        using var player = Player.Start(Saves.Late.With(farm => farm.UserGroup = "A"));
+        player.Game.Camera.ScreenSize = new(width, height);
+        player.TapEventCard();
+        player.Tap(Text("Join the event"));
+        player.WaitForArrival();
+        player.TapThroughNarration("event_start");
+        player.Tap("Event Progress");
+        player.Back();
+        player.TapThroughNarration("event_start_1");
+        player.TapThroughNarration("event_start_2");
+        var hud = player.Scene.LayoutReferences;
+        Post(player, "At the lodge");
+        player.Picture($"event-toasts-{width}x{height}");
+
+        var toasts = Toasts(player);
+        Assert.True(toasts.Count >= 1, $"{toasts.Count} toasts are shown");
+        Node[] groups = [hud.HudTop, hud.HudTopLeft, hud.HudTopRight, hud.HudBottomLeft, hud.HudBottomRight];
+        var covered = groups
+            .SelectMany(group => group.Children)
+            .Append(player.Find<DestinationEventProgress>().Board)
+            .Where(widget => player.Drawn(widget).Exists(area => Covers(toasts, area)))
+            .Select(widget => widget.Name)
+            .Concat(
+                player
+                    .Scene.Node.FindAll<BoxCollider>()
+                    .Where(collider => collider.IsRunning && !collider.Node.IsWithin(hud.Hud))
+                    .Where(collider => Covers(toasts, collider.WorldBounds))
+                    .Select(collider => collider.Node.Parent!.Name)
+            )
+            .ToList();
+        Assert.True(covered.Count == 0, $"At {width}x{height} toasts cover {string.Join(", ", covered)}");
+
+        // A banner that rises at the foot, over the farm or under a popup, has the place to itself.
+        var banner = ToastManager.Instance!.UnlockToastManager;
+        banner.CreateToast(null, "[#GameScene.UnlockToast.GoalComplete]", "Pat the dogs");
+        Post(player, "Under the banner", 0.5);
+        player.Picture($"event-toasts-banner-{width}x{height}");
+        Assert.NotEmpty(player.Drawn(banner.Node));
+        Assert.False(Covers(Toasts(player), player.Drawn(banner.Node).Aggregate(Union)), "A toast covers the banner");
+        player.WaitUntil(() => !banner.Node.IsActive);
+
+        player.Scene.ControllerSettings.PopupManager.QuitGamePopup.Show();
+        hud.TournamentJoinSlide.Show();
+        Post(player, "Under the cup", 0.5);
+        player.Picture($"popup-toasts-cup-{width}x{height}");
+        var slide = player.Drawn(hud.TournamentJoinSlide.Node);
+        Assert.NotEmpty(slide);
+        Assert.False(Covers(Toasts(player), slide.Aggregate(Union)), "A toast covers the cup's slide");
+        player.WaitUntil(() => !hud.TournamentJoinSlide.Node.IsActive);
+        player.WaitUntil(() => Toasts(player).Count > 0);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void EveryRideParksClearOfTheButtonsAndTheirBadges(int width, int height)
+    {
+        using var player = Player.Start(
+            mEverything.With<ItemDecorationManager>(
+                (_, decorations) => decorations.ItemCollectionSetting.ForEach(decorations.Unlock)
+            )
+        );
+        player.Game.Camera.ScreenSize = new(width, height);
+        var decorations = player.Get<ItemDecorationManager>();
+        var rides = decorations.ItemCollectionSetting.Where(item => item.ItemType == ItemDecorationType.Ride).ToList();
+        player.WaitUntil(() => rides.TrueForAll(ride => ride.SkinBundle.Skin.Value is not null));
+        var hud = player.Scene.LayoutReferences;
+        foreach (var badge in hud.Hud.Subtree().Where(node => node.Name == "Badge"))
+            badge.SetActive(true);
+        var slot = player
+            .Find<DefaultGameBackground>()
+            .ReplaceableItems.Single(each => each.ItemType == ItemDecorationType.Ride);
+
+        var camera = player.Game.Camera;
+        Bounds ScreenArea(Bounds area) =>
+            new(
+                Vector2.Min(camera.WorldToScreen(area.Min), camera.WorldToScreen(area.Max)),
+                Vector2.Max(camera.WorldToScreen(area.Min), camera.WorldToScreen(area.Max))
+            );
+
+        var clashes = new List<string>();
+        foreach (var ride in rides)
+        {
+            decorations.Swap(ride);
+            Node Shown() => slot.Container.Children.Single(each => each.IsActive);
+            player.WaitUntil(() => Shown().Name.StartsWith(ride.TemplateName, StringComparison.Ordinal));
+            player.Wait(1);
+            player.Picture($"farm-ride-{ride.ItemID}-{width}x{height}");
+            var look = Painted(player, Shown());
+            Assert.NotEmpty(look);
+            foreach (var widget in hud.HudBottomRight.Subtree().Concat(hud.HudBottomLeft.Subtree()))
+            {
+                var areas = widget.Get<Renderer>() is null ? [] : player.Drawn(widget).Select(ScreenArea).ToList();
+                if (look.Exists(point => areas.Exists(area => area.Contains(point))))
+                    clashes.Add($"{ride.ItemID} and {widget.Path}");
+            }
+        }
+        Assert.True(clashes.Count == 0, $"At {width}x{height} these overlap: {string.Join(", ", clashes)}");
+    }
+
+    /// <summary>
+    /// The screen's pixels that a look paints, without its exhaust's smoke, which drifts under the buttons and is
+    /// drawn under them. The HUD is left out, so that what the look would pass under counts too.
+    /// </summary>
+    private static List<Vector2> Painted(Player player, Node look)
+    {
+        // The glow around a truck that is ready is faint enough to count as the ground's.
+        const int Faint = 120;
+        var smoke = look.Subtree().Where(part => part.Name == "exhaust").ToList();
+        smoke.ForEach(part => part.SetActive(false));
+        using var shown = Pixels(player);
+        look.SetActive(false);
+        using var hidden = Pixels(player);
+        look.SetActive(true);
+        smoke.ForEach(part => part.SetActive(true));
+        var painted = new List<Vector2>();
+        for (var y = 0; y < shown.Height; y++)
+        {
+            for (var x = 0; x < shown.Width; x++)
+            {
+                var (a, b) = (shown.GetPixel(x, y), hidden.GetPixel(x, y));
+                if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > Faint)
+                    painted.Add(new(x, y));
+            }
+        }
+        return painted;
+    }
+
+    private static SKBitmap Pixels(Player player) =>
+        SKBitmap.Decode(Painter.Capture(player.Game, Layers.Hud).EncodePng());
+
+    // In design pixels, which are the screen's at 1920 x 1080; a text shrinks to fit no further than this.
+    private const float LeastTextSize = 24;
+
+    private static void Read(Player player, string where, List<string> small)
+    {
+        foreach (var label in player.Texts())
+        {
+            var matrix = label.Node.WorldMatrix;
+            var scale = MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22) * Camera.PixelsPerUnit;
+            var size = label.DrawnFontSize * scale;
+            if (size < LeastTextSize - 0.5f && label.PlainText.Trim().Length > 0)
+                small.Add($"\"{label.PlainText}\" in {where} at {size:0} ({label.Node.Path})");
+        }
     }
 
     // The late farm has most features on by itself. What it lacks: an album for sale, something new behind every
@@ -113,6 +313,9 @@ public sealed class HudLayoutJourneys
 
     private static List<Bounds> Toasts(Player player) =>
         [.. player.Find<ToastManager>().Node.FindAll<Toast>().SelectMany(toast => player.Drawn(toast.Node))];
+
+    private static Bounds Union(Bounds one, Bounds other) =>
+        new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
     private static bool Covers(List<Bounds> areas, Bounds area) => areas.Exists(each => !each.Intersect(area).IsEmpty);
 }

@@ -16,6 +16,17 @@ public sealed class PopupJourneys
         Assert.True(player.CanTap(Named("Close").In("SelectLocationPopup")));
     }
 
+    [Theory]
+    [InlineData(false, "Try again in a moment.")]
+    [InlineData(true, "You chose to play without the server")]
+    public void TheDailyRewardWithoutTheServerSaysWhetherThatWasTheirChoice(bool isAlone, string says)
+    {
+        using var player = Player.Start(Saves.Started with { Offline = true, IsAlone = isAlone });
+        player.Popups.ShowDailyRewardPopup();
+        player.WaitFor(TextWith(says).In("MustBeOnlinePopup"));
+        player.Picture($"popup-must-be-online-{(isAlone ? "alone" : "now")}");
+    }
+
     [Fact]
     public void EscapeClosesAPopupAndThenOffersToQuit()
     {

@@ -210,6 +210,27 @@ public sealed class ShopJourneys
         Assert.Equal((false, true), (sound.MusicState.Value, sound.SoundState.Value));
     }
 
+    [Theory]
+    [InlineData("Credits", "/credits.html?lang=en", "No browser opened this page.")]
+    [InlineData("Support", "mailto:", "No mail program opened this address.")]
+    public void WithoutABrowserALinkIsShownToBeCopiedAndTheShopStaysOpen(string button, string part, string notice)
+    {
+        using var player = Player.Start(Saves.Started);
+        player.HasBrowser = false;
+        Open(player, MenuTabs.Settings);
+
+        player.Tap(Text(button));
+        player.WaitFor(Text(notice));
+        player.Picture($"sheet-link-{button.ToLowerInvariant()}");
+        player.Tap(Text("Copy"));
+
+        Assert.Contains(part, player.Clipboard);
+        Assert.True(Uri.TryCreate(player.Clipboard, UriKind.Absolute, out _), player.Clipboard);
+        Assert.Empty(player.OpenedLinks);
+        Assert.False(player.Sees(Text(notice)));
+        Assert.True(player.CanTap(Text(button)));
+    }
+
     [Fact]
     public async Task APagePaysOnceAndAGiftForElsewhereIsKept()
     {

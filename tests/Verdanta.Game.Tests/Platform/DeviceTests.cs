@@ -10,12 +10,23 @@ public sealed class DeviceTests
     [InlineData("/usr/bin/xterm", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("", false)]
-    public void OnlyWebAndMailAddressesAreOpened(string url, bool isOpened)
+    public void OnlyWebAndMailAddressesAreOpenedAndTheyAreShownWhereNothingOpensThem(string url, bool isOpened)
     {
         List<Uri> opened = [];
 
-        new Device { Browser = opened.Add }.OpenUrl(url);
+        List<Uri> shown = [];
+
+        new Device { Browser = address => Take(opened, address), Unopened = shown.Add }.OpenUrl(url);
+        new Device { Unopened = shown.Add }.OpenUrl(url);
+        new Device { Browser = _ => false, Unopened = shown.Add }.OpenUrl(url);
 
         Assert.Equal(isOpened, opened.Count == 1);
+        Assert.Equal(isOpened ? 2 : 0, shown.Count);
+    }
+
+    private static bool Take(List<Uri> opened, Uri address)
+    {
+        opened.Add(address);
+        return true;
     }
 }

@@ -15,9 +15,9 @@ public sealed class DefaultPlotMultiplierCard : BasePlotMultiplierCard
                 Title("[#Popups.PlotMultiplier.Default]", 36),
                 ShowcaseText().As(out card.AlternateMessage),
                 ShowcaseEquip(card.OnCardClicked).As(out card.EquipButton),
-                ShowcaseEquipped().As(out card.EquippedButton)
+                ShowcaseEquipped("[#Popups.PlotMultiplier.Equipped]").As(out card.EquippedButton)
             )
-            .Called("Plain Bed")
+            .Called("Original")
             .With(card);
     }
 

@@ -35,7 +35,7 @@ public sealed class PlotMultiplierCard : BasePlotMultiplierCard
                     .Called("Buy")
                     .As(out card.PurchaseButton),
                 ShowcaseEquip(card.OnCardClicked).As(out card.EquipButton),
-                ShowcaseEquipped().As(out card.EquippedButton),
+                ShowcaseEquipped("[#Popups.PlotMultiplier.Equipped]").As(out card.EquippedButton),
                 ShowcaseStatus(Icon("icons/Lock", 48), Caption("[#Popups.PlotMultiplier.Locked]", 30, Palette.Faded))
                     .As(out card.LockedButton)
             )

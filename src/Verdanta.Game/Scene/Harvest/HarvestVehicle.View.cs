@@ -2,8 +2,11 @@ namespace Verdanta.Scene;
 
 public sealed partial class HarvestVehicle
 {
-    /// <summary>A vehicle made of any picture with the pieces of "farm/Truck". Its pivot is the stand.</summary>
-    public static Node View(Picture picture)
+    /// <summary>
+    /// A vehicle made of any picture with the pieces of "farm/Truck", and the sign that marks its stand while it is away.
+    /// Its pivot is the stand.
+    /// </summary>
+    public static Node View(Picture picture, Picture? stop = null)
     {
         var figure = Rig.Of(picture).As(out Rig rig);
         var vehicle = new HarvestVehicle
@@ -21,7 +24,7 @@ public sealed partial class HarvestVehicle
             ],
             InactiveElements =
             [
-                Rig.Of("farm/TruckStop")
+                Rig.Of(stop ?? Pictures.Get("farm/TruckStop"))
                     .Called("Truck Stop")
                     .Offset(70, -62)
                     .Holding(Staging.TouchBox(-60, -135, 60, 5)),

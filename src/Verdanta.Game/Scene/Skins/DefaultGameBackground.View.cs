@@ -27,7 +27,10 @@ public sealed partial class DefaultGameBackground
         yield return TurntableBoostComponent.View(skin);
         yield return BongComponent.View(skin).StandingAt(450, 760);
         yield return DogsContainer = DogsComponent.View(skin).StandingAt(365, 892);
-        yield return Slot(ItemDecorationType.Ride, HarvestVehicle.View(skin.PictureOf("Truck")).As(out Vehicle))
+        yield return Slot(
+                ItemDecorationType.Ride,
+                HarvestVehicle.View(skin.PictureOf("Truck"), skin.PictureOf("TruckStop")).As(out Vehicle)
+            )
             .StandingAt(1545, 1058);
         yield return VipParkComponent.View().StandingAt(1655, 690);
         yield return skin.RigOf("Sunflowers").StandingAt(1405, 400);

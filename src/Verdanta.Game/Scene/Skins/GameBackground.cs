@@ -12,7 +12,12 @@ public class GameBackground : BaseComponent
     /// <summary>The background of a visited location: the stall and a stage or a turntable in the skin's pictures, and its own scenery.</summary>
     public static Node View(GameSkin skin, params IEnumerable<Node> scenery) =>
         new Node("Background")
-            .Holding(HarvestVehicle.View(skin.PictureOf("Truck")).StandingAt(1545, 1058).As(out HarvestVehicle vehicle))
+            .Holding(
+                HarvestVehicle
+                    .View(skin.PictureOf("Truck"), skin.PictureOf("TruckStop"))
+                    .StandingAt(1545, 1058)
+                    .As(out HarvestVehicle vehicle)
+            )
             .With(new GameBackground { Vehicle = vehicle })
             .Holding(Sprite.Of(skin.PictureOf("Backdrop")))
             .Holding(LongBoostComponent.View(skin.PictureOf("LightsSign"), skin).StandingAt(1590, 226))

@@ -4,7 +4,9 @@ namespace Verdanta.UI;
 public sealed class PurchasableNotificationController : BaseComponent, IInjectable
 {
     public Node CardUpdateNotification = Badge().Inactive();
-    public Node PlantingUpdateNotification = Badge().Pinned(Align.TopLeft, 8, -8).Inactive();
+
+    // The water button stands at the screen's edge, beside the parked truck: its mark keeps off the truck, and in sight.
+    public Node PlantingUpdateNotification = Badge().Pinned(Align.TopRight, -16, -8).Inactive();
 
     private readonly Dictionary<int, Currency> PlantingPrices = [];
     private GameScene mGameScene = null!;

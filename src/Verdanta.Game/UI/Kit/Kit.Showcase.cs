@@ -33,6 +33,6 @@ public static partial class Kit
     public static Node ShowcaseEquip(Action clicked) =>
         ShowcaseButton(Tone.Blue, clicked, Title("[#ItemDecoration.Equip]", 38).Growing()).Called("Equip");
 
-    public static Node ShowcaseEquipped() =>
-        ShowcaseStatus(Icon("icons/Check", 48), Caption("[#ItemDecoration.Equipped]", 30, Palette.Good));
+    public static Node ShowcaseEquipped(string text = "[#ItemDecoration.Equipped]") =>
+        ShowcaseStatus(Icon("icons/Check", 48), Caption(text, 30, Palette.Good));
 }

@@ -3,7 +3,8 @@ namespace Verdanta.UI;
 /// <summary>
 /// The strip of short messages under the top bar, or at the screen's foot while a popup is up, whose title stands
 /// where the strip would; not over a popup's own hint at the foot. During an instant harvest, whose hint to skip stands
-/// under the top bar, at the foot too. A new one pushes the others aside.
+/// under the top bar, and during an event, whose board does, at the foot too, between the HUD's lower corners. A new
+/// one pushes the others aside. The foot's banners have the place to themselves: while one is up, no toast shows there.
 /// </summary>
 public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 {
@@ -83,10 +84,11 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     protected override void OnFrame()
     {
         if (
-            GameScene.Instance?.ControllerSettings.PopupManager is { } popups
+            GameScene.Instance is { ControllerSettings.PopupManager: { } popups } scene
             && (
                 InstantHarvestSkipController.Instance is { Node.IsActiveInTree: true }
                 || popups.LastVisiblePopup is { HasHintAtTheFoot: false }
+                || scene.LayoutReferences.Hud.Find<DestinationEventProgress>() is { Board.IsActiveInTree: true }
             )
                 is var isAtTheFoot
             && isAtTheFoot != mIsAtTheFoot
@@ -106,6 +108,12 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             && ActiveToastObjects.Count > Fits(Room(ActiveToastObjects[^1].Node))
         )
             Arrange();
+        if (mIsAtTheFoot && IsBannerAtTheFoot())
+        {
+            ActiveToastObjects.ForEach(toast => toast.Leave());
+            ActiveToastObjects.Clear();
+            return;
+        }
         if (!ToastToCreate.TryDequeue(out var data))
             return;
         var toast = PoolManager.Pull()?.Get<Toast>() ?? ActiveToastObjects[0];
@@ -117,7 +125,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 
     /// <summary>
     /// Pushes the older toasts aside. One that would be pushed past the screen's edge, or over the left rail, leaves
-    /// instead. Over the shop they keep to the right of its title, and during an event under its board.
+    /// instead. Over the shop they keep to the right of its title, and at the foot between the HUD's lower corners.
     /// </summary>
     private void Arrange()
     {
@@ -126,8 +134,6 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         var newest = ActiveToastObjects[^1].Node;
         // Its height follows its text, which the frame's own layout has not seen yet.
         Layout.Refresh(newest);
-        if (!mIsAtTheFoot)
-            PoolManager.Node.Pinned(Align.Top, StripX, UnderTheBar - Drop(newest));
         var (left, right) = Room(newest);
         var fits = Fits((left, right));
         while (ActiveToastObjects.Count > fits)
@@ -155,9 +161,11 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     {
         var strip = ToastPreset.Node.Parent!;
         var (left, right) = (-(Node.Size.X / 2 + strip.Position.X), 0f);
-        if (mIsAtTheFoot || GameScene.Instance is not { } scene)
+        if (GameScene.Instance is not { } scene)
             return (left, right);
         var band = Local(strip, newest.WorldRect);
+        if (mIsAtTheFoot)
+            return BetweenTheCorners(scene, strip, band, left, right);
         if (Beside(strip, scene.LayoutReferences.HudTopLeft, band) is { } rail)
             left = Math.Max(left, rail.Max.X + Gap);
         if (
@@ -172,18 +180,36 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         return (left, right);
     }
 
-    /// <summary>How far under the top bar the strip has to go to clear an event's board.</summary>
-    private float Drop(Node newest)
+    /// <summary>The lower corners' buttons, and the parked truck where it stands between them, bound the foot's strip.</summary>
+    private static (float Left, float Right) BetweenTheCorners(
+        GameScene scene,
+        Node strip,
+        Bounds band,
+        float left,
+        float right
+    )
     {
-        var strip = ToastPreset.Node.Parent!;
-        strip.Position = strip.Position with { Y = UnderTheBar };
-        var band = Local(strip, newest.WorldRect);
-        return
-            GameScene.Instance?.LayoutReferences.Hud.Find<DestinationEventProgress>() is { } progress
-            && Beside(strip, progress.Board, band) is { } board
-            ? band.Max.Y - board.Min.Y + Gap
-            : 0;
+        if (Beside(strip, scene.LayoutReferences.HudBottomLeft, band) is { } corner)
+            left = Math.Max(left, corner.Max.X + Gap);
+        if (Beside(strip, scene.LayoutReferences.HudBottomRight, band) is { } other)
+            right = Math.Min(right, other.Min.X - Gap);
+        if (
+            scene.ControllerSettings.GameSkinManager?.CurrentBackground?.Vehicle.ParkedArea is { } parked
+            && Local(strip, parked) is var truck
+            && truck.Min.X > left
+            && truck.Min.X < right
+            && truck.Max.Y > band.Min.Y
+            && truck.Min.Y < band.Max.Y
+        )
+            right = truck.Min.X - Gap;
+        return (left, right);
     }
+
+    /// <summary>The goal's banner, the level's and the tournament's, which all stand at the foot.</summary>
+    private bool IsBannerAtTheFoot() =>
+        UnlockToastManager.Node.IsActiveInTree
+        || ExperienceController.Instance?.LevelUpToastManager is { Slide.Node.IsActiveInTree: true }
+        || GameScene.Instance?.LayoutReferences.TournamentJoinSlide is { Node.IsActiveInTree: true };
 
     /// <summary>What <paramref name="node"/> covers at the height of the strip or a gap from it, if it is shown there.</summary>
     private static Bounds? Beside(Node strip, Node node, Bounds band)
