@@ -152,13 +152,20 @@ public sealed class LeaderboardTests
                 },
             ],
             [
-                .. new[] { ("cup", now - hour), ("old", now - 4 * hour), ("next", now + hour) }.Select(tournament => new
+                // The cup ran once before, with a top tier of its own.
+                .. new[]
+                {
+                    ("cup", now - hour, "large"),
+                    ("cup", now - 5 * hour, "grand"),
+                    ("old", now - 4 * hour, "large"),
+                    ("next", now + hour, "large"),
+                }.Select(tournament => new
                 {
                     tournamentID = tournament.Item1,
                     startTime = tournament.Item2,
                     duration = 2 * hour,
                     tier1Reward = "small",
-                    tier4Reward = "large",
+                    tier4Reward = tournament.Item3,
                 }),
             ]
         );
@@ -181,6 +188,16 @@ public sealed class LeaderboardTests
                 {
                     eventID = "cup",
                     tierID = "huge",
+                    nickname = "ann",
+                }
+            ),
+            (
+                404,
+                "tournament/join",
+                new
+                {
+                    eventID = "cup",
+                    tierID = "grand",
                     nickname = "ann",
                 }
             ),
