@@ -255,4 +255,20 @@ public sealed class LeaderboardTests
 
         int Count(string table) => Convert.ToInt32(server.Storage.Query($"SELECT COUNT(*) FROM {table}"));
     }
+
+    [Theory, OnBothDatabases]
+    public async Task WhileTheConfigurationIsBrokenTheBoardsFollowTheLastOneThatWasRead(DatabaseKind kind)
+    {
+        using var server = new TestServer(kind);
+        var ann = server.Player("ann");
+        await ann.PostScoreAsync("5");
+        server.Storage.WriteContent("resources/Settings/Setting.json", """{"destinationEvents": [""");
+
+        await ann.PostScoreAsync("8");
+        await server.Player("bob").JoinEventAsync();
+        await server.Player("cat").JoinTournamentAsync();
+        await Expect.RefusedAsync(404, server.Player("dan").JoinTournamentAsync(eventID: "fair"));
+
+        Assert.Equal("ann:8 bob:0", (await ann.EventBoardAsync())["List"].Rows("nickname", "score"));
+    }
 }
