@@ -83,5 +83,6 @@ internal static class Codes
         return new CommunityCode(name, JsonSerializer.Deserialize<CodeReward[]>(rewards)!, location, playerId, expires);
     }
 
-    private static string Fold(string code) => code.Trim().ToUpperInvariant();
+    /// <summary>Codes are told apart whatever their case, and whatever spaces surround them.</summary>
+    public static string Fold(string code) => code.Trim().ToUpperInvariant();
 }

@@ -47,12 +47,15 @@ internal sealed class Schedule
     {
         if (!listed.TryGetValue(id, out var occurrences))
             throw Refusal.NotFound($"There is no such {kind}");
-        if (tierId is not null && !occurrences.Exists(occurrence => occurrence.Tiers.Contains(tierId)))
-            throw Refusal.NotFound($"The {kind} has no such tier");
 
         var seconds = now.ToUnixTimeSeconds();
         var late = isScore ? (long)LateScore.TotalSeconds : 0;
-        if (occurrences.Exists(occurrence => occurrence.Runs(seconds, late)))
+        var running = occurrences.FindAll(occurrence => occurrence.Runs(seconds, late));
+        // An id listed more than once has the tiers of the occurrence that runs, not those of another.
+        var asked = running.Count > 0 ? running : occurrences;
+        if (tierId is not null && !asked.Exists(occurrence => occurrence.Tiers.Contains(tierId)))
+            throw Refusal.NotFound($"The {kind} has no such tier");
+        if (running.Count > 0)
             return;
         throw new Refusal(
             403,

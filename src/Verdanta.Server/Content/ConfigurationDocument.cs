@@ -13,8 +13,22 @@ internal sealed class ConfigurationDocument(Database database, ContentFolder con
     public async Task<Response> ServeAsync() =>
         (await CurrentAsync() ?? throw Refusal.NotFound("The server has no configuration")).Response;
 
-    /// <summary>The events and tournaments that players are shown now; none when the server has no configuration.</summary>
-    public async Task<Schedule> ScheduleAsync() => (await CurrentAsync())?.Schedule ?? Schedule.Empty;
+    /// <summary>
+    /// The events and tournaments that players are shown now; none when the server has no configuration. While a file of
+    /// it is broken, the last that was read stands, so that the games that have it can still post to their boards.
+    /// </summary>
+    public async Task<Schedule> ScheduleAsync()
+    {
+        try
+        {
+            return (await CurrentAsync())?.Schedule ?? Schedule.Empty;
+        }
+        catch (Exception error)
+            when (error is InvalidDataException or InvalidOperationException or IOException && mEdition is { } last)
+        {
+            return last.Schedule;
+        }
+    }
 
     private async Task<Edition?> CurrentAsync()
     {

@@ -13,8 +13,8 @@ internal sealed class ContentFolder
     public ContentFolder(string root, ILogger? log = null)
     {
         mRoot = root;
-        mCodes = new(this, "server/codes", CommunityCode.FaultOf, log);
-        mAlbums = new(this, "server/albums", Album.FaultOf, log);
+        mCodes = new(this, "server/codes", CommunityCode.FaultOf, code => Community.Codes.Fold(code.Code), log);
+        mAlbums = new(this, "server/albums", Album.FaultOf, album => album.Id, log);
     }
 
     public string PathOf(string relativePath) => Path.GetFullPath(Path.Combine(mRoot, relativePath));
@@ -41,9 +41,17 @@ internal sealed class ContentFolder
 
     /// <summary>
     /// The files of one folder, each a thing of one kind. They are read again only when one of them has changed, and one
-    /// that is broken is left out with a warning, once, so that the others go on working.
+    /// that is broken is left out with a warning, once, so that the others go on working. So is one that names a thing
+    /// that an earlier file names already, which would otherwise never be found.
     /// </summary>
-    private sealed class ShelfOf<T>(ContentFolder content, string folder, Func<T, string?> faultOf, ILogger? log)
+    private sealed class ShelfOf<T>(
+        ContentFolder content,
+        string folder,
+        Func<T, string?> faultOf,
+        Func<T, string> nameOf,
+        ILogger? log
+    )
+        where T : class
     {
         private readonly Lock mReading = new();
         private (string Stamp, IReadOnlyList<T> Items) mShelf = ("", []);
@@ -55,9 +63,25 @@ internal sealed class ContentFolder
             lock (mReading)
             {
                 if (mShelf.Stamp != stamp)
-                    mShelf = (stamp, [.. files.Select(ReadOne).OfType<T>()]);
+                    mShelf = (stamp, ReadAll(files));
                 return mShelf.Items;
             }
+        }
+
+        private List<T> ReadAll(string[] files)
+        {
+            Dictionary<string, string> named = [];
+            List<T> items = [];
+            foreach (var file in files)
+            {
+                if (ReadOne(file) is not { } item)
+                    continue;
+                if (named.TryAdd(nameOf(item), file))
+                    items.Add(item);
+                else
+                    Warn($"{file}: {nameOf(item)} is in {named[nameOf(item)]} already");
+            }
+            return items;
         }
 
         private T? ReadOne(string file)
@@ -74,8 +98,10 @@ internal sealed class ContentFolder
             {
                 fault = error.Message;
             }
-            (log ?? NullLogger.Instance).LogWarning("Left out {Fault}", fault);
-            return default;
+            Warn(fault);
+            return null;
         }
+
+        private void Warn(string fault) => (log ?? NullLogger.Instance).LogWarning("Left out {Fault}", fault);
     }
 }

@@ -9,15 +9,20 @@ namespace Verdanta.Server.Operations;
 /// </summary>
 internal static class Printable
 {
-    /// <param name="keepLayout">Leaves tabs and line breaks as they are, as in a JSON text, where they are only layout.</param>
+    /// <param name="keepLayout">
+    /// Leaves tabs and line breaks, as in a JSON text, where they are only layout. A carriage return becomes a line break
+    /// there, since one alone would let the text that follows it cover what came before on the same line.
+    /// </param>
     public static string Of(string? text, bool keepLayout = false)
     {
         if (text is null)
             return "";
+        if (keepLayout)
+            text = text.Replace("\r\n", "\n").Replace('\r', '\n');
         var printable = new StringBuilder(text.Length);
         foreach (var rune in text.EnumerateRunes())
         {
-            var isLayout = rune.Value is '\t' or '\n' or '\r';
+            var isLayout = rune.Value is '\t' or '\n';
             if ((isLayout && keepLayout) || !IsHidden(rune))
                 printable.Append(rune.ToString());
             else

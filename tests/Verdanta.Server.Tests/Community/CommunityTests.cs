@@ -135,6 +135,9 @@ public sealed class CommunityTests
             ("codes/cut.json", """{"code":"CUT","rewards":[""", "should be closed"),
             ("albums/silent.json", """{"id":"silent","title":"Silent","tracks":{}}""", "needs tracks"),
             ("albums/untitled.json", """{"id":"untitled","tracks":{"01 A":"a.json"}}""", "Title"),
+            // A code is told apart whatever its case, and an album by its id; the first file by name keeps it.
+            ("codes/twice.json", """{"code":" fine ","rewards":[{"type":"Gems","value":"7"}]}""", "fine.json already"),
+            ("albums/hits2.json", """{"id":"hits","title":"Again","tracks":{"01 A":"a.json"}}""", "hits.json already"),
         ];
         foreach (var (file, text, _) in broken)
             server.Storage.WriteContent($"server/{file}", text);

@@ -152,13 +152,20 @@ public sealed class LeaderboardTests
                 },
             ],
             [
-                .. new[] { ("cup", now - hour), ("old", now - 4 * hour), ("next", now + hour) }.Select(tournament => new
+                // The cup ran once before, with a top tier of its own.
+                .. new[]
+                {
+                    ("cup", now - hour, "large"),
+                    ("cup", now - 5 * hour, "grand"),
+                    ("old", now - 4 * hour, "large"),
+                    ("next", now + hour, "large"),
+                }.Select(tournament => new
                 {
                     tournamentID = tournament.Item1,
                     startTime = tournament.Item2,
                     duration = 2 * hour,
                     tier1Reward = "small",
-                    tier4Reward = "large",
+                    tier4Reward = tournament.Item3,
                 }),
             ]
         );
@@ -181,6 +188,16 @@ public sealed class LeaderboardTests
                 {
                     eventID = "cup",
                     tierID = "huge",
+                    nickname = "ann",
+                }
+            ),
+            (
+                404,
+                "tournament/join",
+                new
+                {
+                    eventID = "cup",
+                    tierID = "grand",
                     nickname = "ann",
                 }
             ),
@@ -237,5 +254,21 @@ public sealed class LeaderboardTests
         Assert.Equal(8, (int)(await ann.TournamentBoardAsync())["playerScore"]!);
 
         int Count(string table) => Convert.ToInt32(server.Storage.Query($"SELECT COUNT(*) FROM {table}"));
+    }
+
+    [Theory, OnBothDatabases]
+    public async Task WhileTheConfigurationIsBrokenTheBoardsFollowTheLastOneThatWasRead(DatabaseKind kind)
+    {
+        using var server = new TestServer(kind);
+        var ann = server.Player("ann");
+        await ann.PostScoreAsync("5");
+        server.Storage.WriteContent("resources/Settings/Setting.json", """{"destinationEvents": [""");
+
+        await ann.PostScoreAsync("8");
+        await server.Player("bob").JoinEventAsync();
+        await server.Player("cat").JoinTournamentAsync();
+        await Expect.RefusedAsync(404, server.Player("dan").JoinTournamentAsync(eventID: "fair"));
+
+        Assert.Equal("ann:8 bob:0", (await ann.EventBoardAsync())["List"].Rows("nickname", "score"));
     }
 }

@@ -59,8 +59,9 @@ public sealed class CommandLineTests
     public async Task WhatAPlayerSentReachesTheTerminalEscaped(DatabaseKind kind)
     {
         using var server = new TestServer(kind);
-        // Raw control characters cannot be in a JSON text's strings, but these can.
-        const string gameData = "{\"nickname\":\"\u009b2J \u007f \u202e\",\n\"season\":1}";
+        // Raw control characters cannot be in a JSON text's strings, but these can, and a lone carriage return can be
+        // in its layout, where it would let the rest of a line cover its start.
+        const string gameData = "{\"nickname\":\"\u009b2J \u007f \u202e\",\n\"note\":\"hidden\",\r\"season\":1}";
         await server
             .Player("ann")
             .CallAsync(
