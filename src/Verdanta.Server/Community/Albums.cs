@@ -8,13 +8,27 @@ namespace Verdanta.Server.Community;
 internal sealed record Album(string Id, string Title, Dictionary<string, string> Tracks)
 {
     /// <summary>What is wrong with an album, or null when nothing is.</summary>
-    public static string? FaultOf(Album album) =>
+    /// <remarks>
+    /// A track's name becomes a file name in the buyer's download, and its score is read from the content and nowhere
+    /// else.
+    /// </remarks>
+    public static string? FaultOf(Album album, ContentFolder content) =>
         string.IsNullOrWhiteSpace(album.Id) ? "An album needs an id"
         : string.IsNullOrWhiteSpace(album.Title) ? "An album needs a title"
         : album.Tracks is not { Count: > 0 } ? "An album needs tracks"
         : album.Tracks.Any(track => string.IsNullOrWhiteSpace(track.Key) || string.IsNullOrWhiteSpace(track.Value))
             ? "Each track needs a name and a score"
+        : album.Tracks.Keys.FirstOrDefault(name => !IsPlainFileName(name)) is { } odd
+            ? $"The track name \"{odd}\" has to be a plain file name"
+        : album.Tracks.Values.FirstOrDefault(score => !content.Holds(score)) is { } outside
+            ? $"The score {outside} lies outside the content"
         : null;
+
+    private static bool IsPlainFileName(string name) =>
+        name.Trim('.').Length > 0
+        && name.IndexOfAny(['/', '\\', ':']) < 0
+        && !name.Any(char.IsControl)
+        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 }
 
 /// <summary>Gives each buyer of an album a lasting personal link, and delivers the music behind it.</summary>

@@ -14,10 +14,18 @@ internal sealed class ContentFolder
     {
         mRoot = root;
         mCodes = new(this, "server/codes", CommunityCode.FaultOf, code => Community.Codes.Fold(code.Code), log);
-        mAlbums = new(this, "server/albums", Album.FaultOf, album => album.Id, log);
+        mAlbums = new(this, "server/albums", album => Album.FaultOf(album, this), album => album.Id, log);
     }
 
     public string PathOf(string relativePath) => Path.GetFullPath(Path.Combine(mRoot, relativePath));
+
+    /// <summary>Whether a path leads to somewhere inside the content, and not out of it.</summary>
+    public bool Holds(string relativePath) =>
+        PathOf(relativePath)
+            .StartsWith(
+                Path.TrimEndingDirectorySeparator(PathOf("")) + Path.DirectorySeparatorChar,
+                StringComparison.Ordinal
+            );
 
     public string[] JsonFilesIn(string folder) =>
         Directory.Exists(PathOf(folder))

@@ -138,6 +138,13 @@ public sealed class CommunityTests
             // A code is told apart whatever its case, and an album by its id; the first file by name keeps it.
             ("codes/twice.json", """{"code":" fine ","rewards":[{"type":"Gems","value":"7"}]}""", "fine.json already"),
             ("albums/hits2.json", """{"id":"hits","title":"Again","tracks":{"01 A":"a.json"}}""", "hits.json already"),
+            // A track's name is a file in the buyer's download, and its score is read from the content alone.
+            (
+                "albums/escape.json",
+                """{"id":"escape","title":"Out","tracks":{"../01 A":"a.json"}}""",
+                "plain file name"
+            ),
+            ("albums/outside.json", """{"id":"outside","title":"Far","tracks":{"01 A":"../a.json"}}""", "outside"),
         ];
         foreach (var (file, text, _) in broken)
             server.Storage.WriteContent($"server/{file}", text);
