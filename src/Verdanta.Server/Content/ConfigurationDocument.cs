@@ -17,7 +17,8 @@ internal sealed class ConfigurationDocument(Database database, ContentFolder con
         }
     );
 
-    private (CalendarDocument.Edition Edition, Schedule Schedule)? mSchedule;
+    private readonly Lock mScheduling = new();
+    private Scheduled? mScheduled;
 
     public async Task<Response> ServeAsync() =>
         (await mDocument.CurrentAsync() ?? throw Refusal.NotFound("The server has no configuration")).Response;
@@ -27,10 +28,14 @@ internal sealed class ConfigurationDocument(Database database, ContentFolder con
     {
         if (await mDocument.CurrentAsync() is not { } edition)
             return Schedule.Empty;
-        if (mSchedule is { } known && ReferenceEquals(known.Edition, edition))
+        // A document that was read from a file fills in its members when they are first asked for, one reader at a time.
+        lock (mScheduling)
+        {
+            if (mScheduled is not { } known || !ReferenceEquals(known.Edition, edition))
+                mScheduled = known = new Scheduled(edition, Schedule.Of(edition.Document.AsObject()));
             return known.Schedule;
-        var schedule = Schedule.Of(edition.Document.AsObject());
-        mSchedule = (edition, schedule);
-        return schedule;
+        }
     }
+
+    private sealed record Scheduled(CalendarDocument.Edition Edition, Schedule Schedule);
 }
