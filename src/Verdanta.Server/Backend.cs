@@ -18,7 +18,7 @@ internal sealed class Backend
         mContent = new ContentFolder(contentFolder, log);
         var configuration = new ConfigurationDocument(database, mContent, time);
         mEndpoints = new Endpoints(database, mContent, configuration, secret, time);
-        mStaticHost = new StaticHost(database, mContent, configuration);
+        mStaticHost = new StaticHost(database, mContent, configuration, time);
     }
 
     /// <summary>Reads the files that requests would read later, so that a broken one is reported at once.</summary>

@@ -10,6 +10,9 @@ namespace Verdanta.Server.Content;
 /// </summary>
 internal sealed partial class CalendarRule
 {
+    /// <summary>The served document that the rule adds to.</summary>
+    public string Feeds { get; init; } = Calendar.Configuration;
+
     /// <summary>The path of the list that gets an entry for each listed occurrence.</summary>
     public string? AddTo { get; init; }
 
@@ -38,6 +41,10 @@ internal sealed partial class CalendarRule
         {
             if (rule.AddTo is null == rule.SetOn is null)
                 throw new InvalidDataException("A rule needs either addTo or setOn.");
+            if (!Calendar.Documents.Contains(rule.Feeds))
+                throw new InvalidDataException(
+                    $"feeds names {rule.Feeds}, but only {string.Join(" and ", Calendar.Documents)} take occurrences."
+                );
             if (
                 rule.Every.Seconds == 0
                 || rule.Lasts.Seconds == 0

@@ -4,12 +4,27 @@ using Microsoft.AspNetCore.StaticFiles;
 namespace Verdanta.Server.Content;
 
 /// <summary>Everything that is fetched with GET: documents, bundles, pictures, albums and two small pages.</summary>
-internal sealed class StaticHost(Database database, ContentFolder content, ConfigurationDocument configuration)
+internal sealed class StaticHost(
+    Database database,
+    ContentFolder content,
+    ConfigurationDocument configuration,
+    TimeProvider time
+)
 {
     private static readonly FileExtensionContentTypeProvider ContentTypes = new();
 
     private readonly Albums mAlbums = new(database, content);
     private readonly PageTexts mTexts = new(content);
+
+    /// <summary>The fixed items of the news, and an item for each occurrence that a rule of the calendar tells of.</summary>
+    private readonly CalendarDocument mNews = new(
+        database,
+        content,
+        time,
+        Calendar.News,
+        ["resources/News.json"],
+        files => Json.ReadFile<JsonArray>(files[0])
+    );
 
     public async Task<Response> ServeAsync(Request request)
     {
@@ -20,7 +35,8 @@ internal sealed class StaticHost(Database database, ContentFolder content, Confi
             // Every build id gets the same content; the minimum version is what turns old builds away.
             ["builds", _, "Config.json"] => await configuration.ServeAsync(),
             ["builds", _, "Bundles", var name] => ServeFile($"bundles/{name}"),
-            ["Tips.json" or "News.json" or "NativeAds.json"] => ServeFile($"resources/{segments[0]}"),
+            [Calendar.News] => (await mNews.CurrentAsync() ?? throw NotFound()).Response,
+            ["Tips.json" or "NativeAds.json"] => ServeFile($"resources/{segments[0]}"),
             ["hosted", "people", var account, "picture"] => Avatars.Draw(account),
             ["hosted", "pages", var page] when page.EndsWith(".html", StringComparison.Ordinal) => ServePage(
                 $"hosted/pages/{page}",

@@ -14,6 +14,9 @@ public sealed class NewsJourneys
         player.WaitFor(Text("Welcome to the valley"));
         player.WaitUntil(() => player.Find<NewsPopup>().Node.Find<UINewsItem>()!.Banner.Node.IsActive);
         player.Picture("popup-news");
+        // The calendar keeps the news current, however old the fixed items are.
+        var newest = player.Find<NewsPopup>().Node.Find<UINewsItem>()!.Item!.DateTime;
+        Assert.InRange(World.UsualStart.UtcDateTime - newest, TimeSpan.Zero, TimeSpan.FromDays(7));
         player.ScrollTo(Text("Read More"));
         player.Picture("popup-news-end");
         player.Tap(Text("Read More"));

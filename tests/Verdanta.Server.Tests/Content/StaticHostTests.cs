@@ -17,7 +17,6 @@ public sealed class StaticHostTests
         (string Link, string File)[] documents =
         [
             ((string)links["Tips"]!["Production"]!, "resources/Tips.json"),
-            ((string)links["News"]!["Production"]!, "resources/News.json"),
             ((string)links["NativeAds"]!, "resources/NativeAds.json"),
             (string.Format((string)links["Assets"]!, "Cove Skin/Icon.png"), "hosted/locations/Cove Skin/Icon.png"),
             ($"{build}/Bundles/Manifest.json", "bundles/Manifest.json"),
