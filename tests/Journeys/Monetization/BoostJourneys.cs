@@ -184,6 +184,9 @@ public sealed class BoostJourneys
             (hud.GemsInventory.Node, true),
         ];
         Assert.All(table, row => Assert.True(player.Sees(row.Element), $"{row.Element.Path} is not shown."));
+        // It has nothing to show, but it brings up the newsletter's reward.
+        var newsletter = hud.NewsletterController.Node;
+        Assert.True(newsletter.IsActiveInTree);
 
         player.Farm.AddBoostTime(show);
         player.Wait(1);
@@ -193,6 +196,7 @@ public sealed class BoostJourneys
             row =>
                 Assert.True(row.IsPutAway != player.Sees(row.Element), $"{row.Element.Path} is wrongly shown or not.")
         );
+        Assert.False(newsletter.IsActiveInTree);
     }
 
     [Fact]

@@ -264,6 +264,29 @@ public sealed class HarvestJourneys
         Assert.True(player.Farm.NarrationState.HasTrigger(recipe[0]));
     }
 
+    // A gift's popup may come up in the middle of the swiping, and leads back to it when it closes.
+    [Fact]
+    public void ADialogueAskedForUnderAPopupInTheMiddleOfAHarvestWaitsForTheFarmTheTruckComesBackTo()
+    {
+        const string recipe = "first_recipe_book_found";
+        using var player = Player.Start(Saves.FirstHarvestReady.With(farm => Saves.HearAll(farm, except: [recipe])));
+        player.Tap(Truck);
+        player.Tap("Free Harvest");
+        player.Wait(2);
+        player.Popups.ShowCropCollection();
+        player.Wait(0.5);
+
+        player.Narrator.Trigger(recipe, 100);
+        player.Wait(1);
+        Assert.False(player.Narrator.IsActive);
+        player.Back();
+        player.SwipeOverPlotsUntil(() => Harvest(player).IsTruckMoving);
+
+        player.WaitUntil(() => player.Farm.Season == 1);
+        player.WaitForFarm();
+        player.TapThroughNarration(recipe);
+    }
+
     // The moments of the skip: none, before the truck has left, on its way back, and after the cash has flown.
     [Theory]
     [InlineData(true, null)]

@@ -79,6 +79,7 @@ public sealed partial class GameScene
         yield return hud.SubscriptionContainer.Node;
         yield return hud.IdleIncomeController.GameInterfaceComponent.Node;
         yield return hud.AdminGiftController.Node;
+        yield return hud.NewsletterController.Node;
         yield return hud.GiftingTrigger;
     }
 

@@ -42,9 +42,11 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
     private bool IsTruckReturning =>
         Controllers.HarvestController is { DontAllowInteraction: true } or { IsAnimatingHarvestCollect: true };
 
-    // A dialogue takes the farm out of the harvest's mode, and the harvest would not come back to it.
+    // A dialogue takes the farm out of the harvest's mode, and the harvest would not come back to it: neither while
+    // the plots are swiped nor while a popup that came up in the middle of the swiping waits to lead back to it.
     private bool IsHarvestRunning =>
         mGameScene.GameInterface.Value == GameInterfaceType.Harvesting
+        || Controllers.PopupManager.CachedInterfaceType == GameInterfaceType.Harvesting
         || Controllers.HarvestController is { IsTruckMoving: true } or { InstantHarvestActive: true };
     private DestinationEventSetting? CurrentEventSetting => mLocationManager.VisitingEventSetting;
     private GameSceneControllers Controllers => mGameScene.ControllerSettings;
