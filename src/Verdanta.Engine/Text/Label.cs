@@ -24,6 +24,18 @@ public sealed partial class Label : Renderer, IMeasurable
 
     /// <summary>Text that is still too large at its least size ends in dots: for names and other foreign text.</summary>
     public bool Truncates { get; set; }
+
+    /// <summary>A word too long for a line is broken at its edge instead: for addresses and other text without blanks.</summary>
+    public bool BreaksWords
+    {
+        get => mFlow.BreaksWords;
+        set
+        {
+            mFlow.BreaksWords = value;
+            (mFlowedFor, mMeasures[0], mMeasures[1]) = (default, default, default);
+        }
+    }
+
     public Vector2 Alignment { get; set; } = Align.Centre;
 
     /// <summary>Of the letters, unless a tag says otherwise. The tint also covers the outline and inline pictures.</summary>

@@ -13,6 +13,9 @@ internal sealed class TextFlow
 
     private Font mFont = null!;
 
+    /// <summary>A word too long for a line is broken where it reaches the limit, instead of running past it.</summary>
+    public bool BreaksWords { get; set; }
+
     public List<Glyph> Glyphs { get; } = [];
     public List<TextLine> Lines { get; } = [];
     public Vector2 Size { get; private set; }
@@ -30,7 +33,10 @@ internal sealed class TextFlow
         : glyph.Character == default ? glyph.Space
         : mFont.AdvanceOf(glyph.Character) * glyph.Markup.Scale;
 
-    /// <summary>Breaks at line feeds, and at the last blank before a line grows past <paramref name="limit"/>.</summary>
+    /// <summary>
+    /// Breaks at line feeds, and at the last blank before a line grows past <paramref name="limit"/>; in a word that
+    /// fills a line on its own, where it reaches the limit if <see cref="BreaksWords"/>.
+    /// </summary>
     public void Break(float limit)
     {
         Lines.Clear();
@@ -41,8 +47,14 @@ internal sealed class TextFlow
             var character = Glyphs[i].Character;
             blank = character is ' ' or '\n' ? i : blank;
             width += WidthOf(Glyphs[i]);
-            if (character != '\n' && (width <= limit || blank < start))
+            if (character != '\n' && (width <= limit || blank < start && !(BreaksWords && i > start)))
                 continue;
+            if (blank < start)
+            {
+                AddLine(start, i);
+                (start, width) = (i, WidthOf(Glyphs[i]));
+                continue;
+            }
             AddLine(start, blank);
             (i, start, width) = (blank, blank + 1, 0);
         }

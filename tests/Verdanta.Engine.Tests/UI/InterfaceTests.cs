@@ -28,6 +28,31 @@ public sealed class InterfaceTests : EngineTest
         Assert.False(label.Overflows);
     }
 
+    // A word that fills a line on its own runs past the edge, or shrinks, unless the label breaks words; a blank is
+    // still the first place to break.
+    [Theory]
+    [InlineData("http://farm.invalid/newsletter?token=aHR0cDovL3ZlcmRhbnRh", 0.4f, false, 1)]
+    [InlineData("http://farm.invalid/newsletter?token=aHR0cDovL3ZlcmRhbnRh", 0.4f, true, 3)]
+    [InlineData("mail: support@farm.invalid", 0.85f, true, 2)]
+    public void AWordTooLongForALineIsBrokenAtTheEdgeOnlyWhereTheLabelSaysSo(
+        string text,
+        float share,
+        bool breaks,
+        int lines
+    )
+    {
+        var label = LabelOf(text);
+        label.Wraps = true;
+        label.Node.Sized(2000, 1000);
+        var width = label.TextSize.X;
+        label.Node.Sized(width * share, 1000);
+        label.BreaksWords = breaks;
+
+        Assert.Equal(lines * 40 * 1.2f * label.DrawnFontSize / 40, label.TextSize.Y, 0.01f);
+        Assert.Equal(lines > 1 ? 40 : 24, label.DrawnFontSize);
+        Assert.Equal(!breaks, label.Overflows);
+    }
+
     [Fact]
     public void StacksFitTheirContentAndShareOutSpareRoom()
     {
