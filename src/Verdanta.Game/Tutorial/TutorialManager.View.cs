@@ -7,6 +7,9 @@ public sealed partial class TutorialManager
     /// <summary>Above the shop button.</summary>
     private const float SkipHeight = 190;
 
+    /// <summary>How far above the finger tip the flat hand rocks, in pixels: the tip strays a little and stays on.</summary>
+    private const float FlatHandKnuckle = 40;
+
     public static Node View()
     {
         var manager = new TutorialManager { SkipTutorialButtonTemplate = SkipTutorialButtonController.View() };
@@ -41,15 +44,16 @@ public sealed partial class TutorialManager
             .As(out TutorialDescriptionContainer);
     }
 
-    // Every shape has its finger tip on the hand's own place. The flat one turns about its wrist.
+    // Every shape points straight down when unturned, with its finger tip on the hand's own place, so that a turn
+    // only chooses the side the hand comes from and never moves the tip. The flat one rocks about its first knuckle.
     private Node HandView() =>
         new Node("Hand") { IgnoresPointer = true }
             .With(HandOpacity = new())
             .Holding(
                 Rig.Of("tutorial/TapRing", 1.3f),
                 HandAnimator
-                    .View("HandFlat", HandAnimator.AnimationType.Point, new(-170, 0))
-                    .At(170, 0)
+                    .View("HandFlat", HandAnimator.AnimationType.Point, new(0, -FlatHandKnuckle))
+                    .At(0, FlatHandKnuckle)
                     .As(out HandFlat),
                 HandAnimator.View("HandStraight", HandAnimator.AnimationType.Jump, default).As(out HandStraight),
                 HandAnimator.View("HandSwipe", HandAnimator.AnimationType.Swipe, new(0, 120)).As(out HandSwipe)

@@ -92,8 +92,8 @@ public sealed class TourJourneys
         player.Back();
 
         Line(player, "event_start_1", $"tour-event-cash-{width}x{height}");
-        // The counter's only button is put away during a dialogue, and the hand points at nothing hidden.
-        Assert.False(player.Sees(hand));
+        var cash = player.Scene.LayoutReferences.CashInventory.Container.Node;
+        PointsAt(player, hand.WorldPosition, "the cash", cash);
         player.TapThroughNarration("event_start_1");
 
         Line(player, "event_start_2", $"tour-event-clock-{width}x{height}");
@@ -131,6 +131,7 @@ public sealed class TourJourneys
         player.TapThroughNarration("first_tournament_available");
         player.WaitFor("HandFlat");
         player.Picture($"tour-tournament-{width}x{height}");
+        PointsAt(player, hand.WorldPosition, "the tournament", hud.TournamentButton);
         player.Tap(hud.TournamentButton.Find<Button>()!);
         player.WaitUntil(() => !player.Narrator.IsActive);
         player.Back();
