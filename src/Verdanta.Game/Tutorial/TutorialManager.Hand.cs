@@ -13,6 +13,9 @@ public sealed partial class TutorialManager
     private const float OffsetUnit = 100 / Camera.PixelsPerUnit;
 
     public Node Hand = null!;
+
+    /// <summary>Where the finger tip touches.</summary>
+    public Node HandTip = null!;
     public Node HandFlat = null!;
     public Node HandStraight = null!;
     public Node HandSwipe = null!;

@@ -10,11 +10,8 @@ public sealed partial class TutorialManager
     private const float LightsHandRotation = -113;
     private const float ExitHandRotation = 135;
 
-    /// <summary>Right of a plot's middle, in hundreds of pixels, so that the watering hand leaves the plant in sight.</summary>
+    /// <summary>Right of the middle, in hundreds of pixels, so that the hand leaves what it points at readable.</summary>
     private const float HandAside = 0.84f;
-
-    /// <summary>Over the middle of the first card's price, so that the hand leaves the price readable.</summary>
-    private const float OverPrice = 0.3f;
     private const float LastSlideSeconds = 3;
 
     public HandMode HandMod_Water5Times = HandMode.Flat;
@@ -163,7 +160,7 @@ public sealed partial class TutorialManager
         GameplayModeHandAnchor = new(HandMode.Straight, Layout.MenuButtonPlaceHolder, _ => EnablePlanting(false));
         PlantingModeHandAnchor = OutOfWatering();
         MenuModeHandAnchor = new HandModeType(HandMode.Flat, FirstCardsButton)
-            .SetOffset(0, OverPrice)
+            .SetOffset(HandAside, 0)
             .SetActivateCallBack(_ => EnablePlanting(false));
         yield return WaitFor.Steps(CheckIfAutomatedPlot(plot));
     }

@@ -35,7 +35,7 @@ public sealed partial class DestinationEventProgress
             .Padded(new(58, 16, 22, 8))
             .With(new Panel { Tint = Palette.Ink with { A = 0.82f }, CornerRadius = 30 });
         var clickArea = Pressable(plate, hud.OnClicked);
-        clickArea.Pivot = new(0.56f, 0.83f);
+        clickArea.Pivot = new(0.56f, 0.72f);
         var leaderboard = SquareButton(Tone.Gold, "icons/Leaderboard", hud.OnEventLeaderBoardClicked, 92);
 
         var content = Row(
