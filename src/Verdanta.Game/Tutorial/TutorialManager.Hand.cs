@@ -6,10 +6,16 @@ public sealed partial class TutorialManager
     private const float HandFadeSeconds = 0.3f;
     private const float SamePlace = 0.001f;
 
-    /// <summary>The room, in world units, that the flat hand needs to the right of its finger tip.</summary>
-    private const float FlatHandLength = 1.1f;
+    /// <summary>
+    /// World units in one unit of a hand's offset. Offsets are counted in hundreds of layout pixels, the measure in which
+    /// every distance around a pointing hand is thought out.
+    /// </summary>
+    private const float OffsetUnit = 100 / Camera.PixelsPerUnit;
 
     public Node Hand = null!;
+
+    /// <summary>Where the finger tip touches.</summary>
+    public Node HandTip = null!;
     public Node HandFlat = null!;
     public Node HandStraight = null!;
     public Node HandSwipe = null!;
@@ -24,7 +30,7 @@ public sealed partial class TutorialManager
 
     private bool IsHandBorrowed => GameInterfaceChangedLocks.Count > 0;
 
-    /// <summary>Keeps the hand on an element until the result is disposed. The offset is in world units.</summary>
+    /// <summary>Keeps the hand on an element until the result is disposed. The offset is in hundreds of pixels.</summary>
     public IDisposable ShowHand(HandMode mode, Node element, Vector2? offset = null, float rotation = 0)
     {
         Hand.Rotation = rotation;
@@ -68,7 +74,7 @@ public sealed partial class TutorialManager
             return;
         }
 
-        var position = target.WorldPosition + anchor.Offset;
+        var position = target.WorldPosition + anchor.Offset * OffsetUnit;
         if (anchor.VisibilityCheck?.Invoke() == false)
             InternalHideHand();
         else if (!Hand.IsActive || Vector2.Distance(Hand.WorldPosition, position) > SamePlace)
@@ -83,7 +89,7 @@ public sealed partial class TutorialManager
     private void InternalShowHand(Vector2 position, float rotation)
     {
         Hand.Rotation = rotation;
-        PlaceHand(position);
+        Hand.WorldPosition = position;
         // A new anchor may follow HideHand before the hand was ever deactivated.
         if (Hand.IsActive && HandOpacity.Opacity > 0)
             return;
@@ -98,17 +104,9 @@ public sealed partial class TutorialManager
     {
         while (element.Exists())
         {
-            PlaceHand(element.WorldPosition + offset);
+            Hand.WorldPosition = element.WorldPosition + offset * OffsetUnit;
             yield return WaitFor.EndOfFrame;
         }
-    }
-
-    // At the screen's right edge the flat hand comes from the other side.
-    private void PlaceHand(Vector2 position)
-    {
-        Hand.WorldPosition = position;
-        var isMirrored = HandFlat.IsActive && position.X + FlatHandLength > Camera.Main.View.Max.X;
-        Hand.Scale = new(isMirrored ? -1 : 1, 1);
     }
 
     private void SetHandShape(HandMode mode)

@@ -10,8 +10,8 @@ public sealed partial class TutorialManager
     private const float LightsHandRotation = -113;
     private const float ExitHandRotation = 135;
 
-    /// <summary>Right of the middle, in world units, so that the hand leaves what it points at readable.</summary>
-    private const float HandAside = 0.45f;
+    /// <summary>Right of the middle, in hundreds of pixels, so that the hand leaves what it points at readable.</summary>
+    private const float HandAside = 0.84f;
     private const float LastSlideSeconds = 3;
 
     public HandMode HandMod_Water5Times = HandMode.Flat;

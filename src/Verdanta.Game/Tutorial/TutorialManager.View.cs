@@ -7,6 +7,12 @@ public sealed partial class TutorialManager
     /// <summary>Above the shop button.</summary>
     private const float SkipHeight = 190;
 
+    /// <summary>How far back along the finger from the hand's own place its tip lies, in pixels.</summary>
+    private const float TipLift = 30;
+
+    /// <summary>How far above the finger tip the flat hand rocks, in pixels: the tip strays a little and stays on.</summary>
+    private const float FlatHandKnuckle = 40;
+
     public static Node View()
     {
         var manager = new TutorialManager { SkipTutorialButtonTemplate = SkipTutorialButtonController.View() };
@@ -41,18 +47,27 @@ public sealed partial class TutorialManager
             .As(out TutorialDescriptionContainer);
     }
 
-    // Every shape has its finger tip on the hand's own place. The flat one turns about its wrist.
+    // Every shape points straight down when unturned. Its finger tip and the ring lie a little back along the finger
+    // from the hand's own place, so that a hand put just inside a thing's edge touches it there and leaves its middle
+    // in sight, and a turn only chooses the side the hand comes from. The flat one rocks about its first knuckle.
     private Node HandView() =>
         new Node("Hand") { IgnoresPointer = true }
             .With(HandOpacity = new())
             .Holding(
-                Rig.Of("tutorial/TapRing", 1.3f),
-                HandAnimator
-                    .View("HandFlat", HandAnimator.AnimationType.Point, new(-170, 0))
-                    .At(170, 0)
-                    .As(out HandFlat),
-                HandAnimator.View("HandStraight", HandAnimator.AnimationType.Jump, default).As(out HandStraight),
-                HandAnimator.View("HandSwipe", HandAnimator.AnimationType.Swipe, new(0, 120)).As(out HandSwipe)
+                new Node("Hand Tip")
+                    .At(0, TipLift)
+                    .Holding(
+                        Rig.Of("tutorial/TapRing", 1.3f),
+                        HandAnimator
+                            .View("HandFlat", HandAnimator.AnimationType.Point, new(0, -FlatHandKnuckle))
+                            .At(0, FlatHandKnuckle)
+                            .As(out HandFlat),
+                        HandAnimator
+                            .View("HandStraight", HandAnimator.AnimationType.Jump, default)
+                            .As(out HandStraight),
+                        HandAnimator.View("HandSwipe", HandAnimator.AnimationType.Swipe, new(0, 120)).As(out HandSwipe)
+                    )
+                    .As(out HandTip)
             )
             .Inactive()
             .As(out Hand);

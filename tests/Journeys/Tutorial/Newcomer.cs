@@ -79,7 +79,7 @@ internal sealed class Newcomer(Player player)
 
     private void FollowHand()
     {
-        var spot = Tutorial.Hand.WorldPosition;
+        var spot = Tutorial.HandTip.WorldPosition;
         Picture($"hand-{Tutorial.LastAttachedAnchor?.Mode}-{player.Scene.GameInterface.Value}");
         if (Tutorial.LastAttachedAnchor?.Evaluate() is { } target)
             SeesHand?.Invoke(spot, target);

@@ -82,29 +82,29 @@ public sealed class TourJourneys
         player.Tap(Text("Join the event"));
         player.WaitForArrival();
         var board = DestinationEventProgress.Instance!;
-        var hand = player.Scene.ControllerSettings.TutorialManager.Hand;
+        var tip = player.Scene.ControllerSettings.TutorialManager.HandTip;
 
         player.TapThroughNarration("event_start");
         player.WaitFor("HandFlat");
         player.Picture($"tour-event-prizes-{width}x{height}");
-        PointsAt(player, hand.WorldPosition, "the prizes", board.ProgressDotsRoot);
+        PointsAt(player, tip.WorldPosition, "the prizes", board.ProgressDotsRoot);
         player.Tap("Event Progress");
         player.Back();
 
         Line(player, "event_start_1", $"tour-event-cash-{width}x{height}");
-        // The counter's only button is put away during a dialogue, and the hand points at nothing hidden.
-        Assert.False(player.Sees(hand));
+        var cash = player.Scene.LayoutReferences.CashInventory.Container.Node;
+        PointsAt(player, tip.WorldPosition, "the cash", cash);
         player.TapThroughNarration("event_start_1");
 
         Line(player, "event_start_2", $"tour-event-clock-{width}x{height}");
         var timer = board.TimerLabel.Node;
         var clock = timer.Parent!.Children[timer.SiblingIndex - 1];
-        PointsAt(player, hand.WorldPosition, "the clock", clock, timer);
+        PointsAt(player, tip.WorldPosition, "the clock", clock, timer);
         player.TapThroughNarration("event_start_2");
 
         player.Narrator.Trigger("first_cash_in_2");
         Line(player, "first_cash_in_2", $"tour-event-bar-{width}x{height}");
-        PointsAt(player, hand.WorldPosition, "the bar", board.ProgressFill.Node);
+        PointsAt(player, tip.WorldPosition, "the bar", board.ProgressFill.Node);
     }
 
     [Theory]
@@ -116,13 +116,13 @@ public sealed class TourJourneys
         using var player = Player.Start(mUnheard);
         player.Game.Camera.ScreenSize = new(width, height);
         var (hud, shop) = (player.Scene.LayoutReferences, player.Scene.ControllerSettings.MenuManager);
-        var hand = player.Scene.ControllerSettings.TutorialManager.Hand;
+        var tip = player.Scene.ControllerSettings.TutorialManager.HandTip;
 
         player.Narrator.Trigger("first_event_available");
         player.TapThroughNarration("first_event_available");
         player.WaitFor("HandStraight");
         player.Picture($"tour-map-{width}x{height}");
-        PointsAt(player, hand.WorldPosition, "the map", hud.LocationButton!);
+        PointsAt(player, tip.WorldPosition, "the map", hud.LocationButton!);
         player.Tap(hud.LocationButton!.Find<Button>()!);
         player.WaitUntil(() => !player.Narrator.IsActive);
         player.Back();
@@ -131,6 +131,7 @@ public sealed class TourJourneys
         player.TapThroughNarration("first_tournament_available");
         player.WaitFor("HandFlat");
         player.Picture($"tour-tournament-{width}x{height}");
+        PointsAt(player, tip.WorldPosition, "the tournament", hud.TournamentButton);
         player.Tap(hud.TournamentButton.Find<Button>()!);
         player.WaitUntil(() => !player.Narrator.IsActive);
         player.Back();
@@ -140,11 +141,16 @@ public sealed class TourJourneys
         player.TapThroughNarration("recipe_book_found_unlocked");
         player.WaitFor("HandStraight");
         player.Picture($"tour-jars-shop-{width}x{height}");
-        PointsAt(player, hand.WorldPosition, "the shop", hud.MenuButton);
+        PointsAt(player, tip.WorldPosition, "the shop", hud.MenuButton);
         player.Tap(hud.MenuButton);
         player.WaitFor("HandFlat");
         player.Picture($"tour-jars-tab-{width}x{height}");
-        PointsAt(player, hand.WorldPosition, "the jars' tab", shop.TabItemJar.Node);
+        PointsAt(player, tip.WorldPosition, "the jars' tab", shop.TabItemJar.Node);
+        // The hand comes down from above, and its tip stops over the tab's picture.
+        var jar = shop
+            .TabItemJar.Node.FindAll<Image>()
+            .First(image => image.Node.Name.EndsWith("Jar", StringComparison.Ordinal));
+        Assert.True(player.Drawn(jar.Node).Max(area => area.Max.Y) <= tip.WorldPosition.Y);
     }
 
     [Theory]

@@ -41,7 +41,7 @@ public sealed class HandModeType(
     /// <summary>Runs each time the hand is put here.</summary>
     public Action<HandModeType>? ActivateCallBack { get; private set; }
 
-    /// <summary>In world units.</summary>
+    /// <summary>In hundreds of layout pixels.</summary>
     public Vector2 Offset { get; private set; }
 
     public HandModeType SetOffset(float x, float y)

@@ -3,7 +3,7 @@ namespace Verdanta.Tutorial;
 // What some dialogues point out while they play, and the taps that they ask for afterwards. What is missing is skipped.
 public sealed partial class NarrativeController
 {
-    private static Button? FirstButton(Node? node, bool includeInactive = true) => node?.Find<Button>(includeInactive);
+    private static Button? FirstButton(Node? node) => node?.Find<Button>(includeInactive: true);
 
     private void ShowExtras(string triggerEvent)
     {
@@ -29,8 +29,8 @@ public sealed partial class NarrativeController
                 PointAt(DestinationEventProgress.Instance?.ClickArea, new(0.35f, -0.5f), -90);
                 break;
             case "event_start_1":
-                // Only a button that is shown: the counter's own ones stay away while a dialogue runs.
-                PointAt(FirstButton(Hud.CashInventory, includeInactive: false), new(0.3f, 0), 90);
+                // The counter's button rests during a dialogue; its place, at the counter's right end, is still there.
+                PointAt(FirstButton(Hud.CashInventory), new(0.3f, 0), 90);
                 break;
         }
     }

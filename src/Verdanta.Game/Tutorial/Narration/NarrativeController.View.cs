@@ -19,7 +19,8 @@ public sealed partial class NarrativeController
                 .With(new Entrance { StartScale = 1 }),
             controller.CharacterRight.View(NarrativeCharacter.Right),
             controller.CharacterLeft.View(NarrativeCharacter.Left),
-            Idle.Around(Icon("tutorial/HandFlat", 200), "scale 1 1.1 0.8")
+            // It lies right of the speech bubble and points back at it.
+            Idle.Around(Icon("tutorial/HandFlat", 200).Turned(-90), "scale 1 1.1 0.8")
                 .Sized(200, 200)
                 .Called("Dialogue Hand")
                 .Inactive()

@@ -14,8 +14,8 @@ public sealed partial class DestinationEventProgress
                 Title("", 28).Filling(new(40, 0, 16, 2)).As(out hud.ProgressLabel)
             )
             .As(out hud.ProgressFill);
-        // The tour's hands point from the click area's upper edge, a little right of its middle: at the prizes and the
-        // clock on the upper line, and at the bar on the lower one.
+        // The tour's hands point from a little below the click area's upper edge, right of its middle, over the last
+        // prizes: at the prizes and the clock on the upper line, and at the bar on the lower one.
         var prizes = Row(
             6,
             Row(0, DestinationProgressDot.View().Inactive().As(out hud.ProgressDotPreset))
@@ -30,12 +30,12 @@ public sealed partial class DestinationEventProgress
             Title("", 32, Palette.Gold).Localised().Aligned(Align.Left).Wide(300).As(out hud.TitleLabel),
             bar
         );
-        var plate = Column(15, prizes, progress, Icon("icons/Gift", 96).Pinned(Align.Left, 4, 2))
+        var plate = Column(6, prizes, progress, Icon("icons/Gift", 96).Pinned(Align.Left, 4, 2))
             .Called("Event Progress")
             .Padded(new(58, 16, 22, 8))
             .With(new Panel { Tint = Palette.Ink with { A = 0.82f }, CornerRadius = 30 });
         var clickArea = Pressable(plate, hud.OnClicked);
-        clickArea.Pivot = new(0.5f, 1);
+        clickArea.Pivot = new(0.56f, 0.72f);
         var leaderboard = SquareButton(Tone.Gold, "icons/Leaderboard", hud.OnEventLeaderBoardClicked, 92);
 
         var content = Row(
