@@ -12,6 +12,9 @@ public sealed partial class TutorialManager
     /// </summary>
     private const float OffsetUnit = 100 / Camera.PixelsPerUnit;
 
+    /// <summary>How far the palm reaches out to one side of the pointing finger, in the hand's pixels.</summary>
+    private const float PalmBreadth = 100;
+
     public Node Hand = null!;
 
     /// <summary>Where the finger tip touches.</summary>
@@ -89,7 +92,7 @@ public sealed partial class TutorialManager
     private void InternalShowHand(Vector2 position, float rotation)
     {
         Hand.Rotation = rotation;
-        Hand.WorldPosition = position;
+        PlaceHand(position);
         // A new anchor may follow HideHand before the hand was ever deactivated.
         if (Hand.IsActive && HandOpacity.Opacity > 0)
             return;
@@ -104,9 +107,24 @@ public sealed partial class TutorialManager
     {
         while (element.Exists())
         {
-            Hand.WorldPosition = element.WorldPosition + offset * OffsetUnit;
+            PlaceHand(element.WorldPosition + offset * OffsetUnit);
             yield return WaitFor.EndOfFrame;
         }
+    }
+
+    // The palm lies to one side of the finger: the flat hand's to its left, the straight one's to its right. Where that
+    // side runs off the screen, the hand shows its other face, which turns the palm over the finger's line and leaves the
+    // tip where it is.
+    private void PlaceHand(Vector2 position)
+    {
+        Hand.WorldPosition = position;
+        HandTip.Scale = Vector2.One;
+        var side =
+            HandFlat.IsActive ? -1
+            : HandStraight.IsActive ? 1
+            : 0;
+        if (side != 0 && !Camera.Main.View.Contains(HandTip.ToWorld(new(side * PalmBreadth, 0))))
+            HandTip.Scale = new(-1, 1);
     }
 
     private void SetHandShape(HandMode mode)

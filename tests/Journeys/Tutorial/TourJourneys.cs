@@ -82,6 +82,7 @@ public sealed class TourJourneys
         player.Tap(Text("Join the event"));
         player.WaitForArrival();
         var board = DestinationEventProgress.Instance!;
+        var straight = player.Scene.ControllerSettings.TutorialManager.HandStraight;
         var tip = player.Scene.ControllerSettings.TutorialManager.HandTip;
 
         player.TapThroughNarration("event_start");
@@ -94,12 +95,15 @@ public sealed class TourJourneys
         Line(player, "event_start_1", $"tour-event-cash-{width}x{height}");
         var cash = player.Scene.LayoutReferences.CashInventory.Container.Node;
         PointsAt(player, tip.WorldPosition, "the cash", cash);
+        var cashHand = ShownHeight(player, straight);
         player.TapThroughNarration("event_start_1");
 
         Line(player, "event_start_2", $"tour-event-clock-{width}x{height}");
         var timer = board.TimerLabel.Node;
         var clock = timer.Parent!.Children[timer.SiblingIndex - 1];
         PointsAt(player, tip.WorldPosition, "the clock", clock, timer);
+        // Both hands point sideways, but the cash's runs along the top edge: it keeps its palm below the finger, in sight.
+        Assert.Equal(ShownHeight(player, straight), cashHand, Reach);
         player.TapThroughNarration("event_start_2");
 
         player.Narrator.Trigger("first_cash_in_2");
@@ -201,6 +205,10 @@ public sealed class TourJourneys
         );
         player.Picture(picture);
     }
+
+    /// <summary>The height of what is drawn of it; drawing is clipped to the screen.</summary>
+    private static float ShownHeight(Player player, Node node) =>
+        player.Drawn(node).Max(area => area.Max.Y) - player.Drawn(node).Min(area => area.Min.Y);
 
     private static void FootIsClear(Player player, Node remark, Node frame)
     {

@@ -2,10 +2,10 @@ namespace Verdanta.Tutorial;
 
 public enum HandMode
 {
-    /// <summary>Points left.</summary>
+    /// <summary>Points down when unturned, rocking on its knuckle.</summary>
     Flat,
 
-    /// <summary>Points down.</summary>
+    /// <summary>Points down when unturned, tapping.</summary>
     Straight,
     Swipe,
 }
