@@ -83,6 +83,14 @@ public sealed partial class Player : IDisposable
         }
     }
 
+    /// <summary>The same, in a window of that size.</summary>
+    public static Player Start(Setup? setup, int width, int height)
+    {
+        var player = Start(setup);
+        player.Game.Camera.ScreenSize = new(width, height);
+        return player;
+    }
+
     /// <summary>Declares that faults with this text belong to the journey.</summary>
     public void Tolerate(string text) => mFaults.Declare(text);
 

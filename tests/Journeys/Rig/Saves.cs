@@ -55,6 +55,14 @@ public static class Saves
             }
         );
 
+    /// <summary>The late farm with every button of the screen shown: its gold bars counted and its strains collected.</summary>
+    public static Setup LateWithEverything { get; } =
+        Late.With(farm =>
+        {
+            farm.Metacurrency.Value = 30;
+            farm.JarCropsCollectionUnlocked = true;
+        });
+
     /// <summary>A manager of the current game.</summary>
     public static TManager Get<TManager>() => ProjectContext.Instance!.DiContainer.Resolve<TManager>();
 

@@ -34,8 +34,7 @@ public sealed class TourJourneys
         int height
     )
     {
-        using var player = Player.Start(Saves.Late);
-        player.Game.Camera.ScreenSize = new(width, height);
+        using var player = Player.Start(Saves.Late, width, height);
         player.Tap("Locations Button");
         player.Tap(The<BoulderLocationCard>(card => card.Node.IsActiveInTree && card.LocationID == place));
         player.Tap("Pay Gems");
@@ -71,13 +70,10 @@ public sealed class TourJourneys
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(1680, 720)]
+    [InEveryShape]
     public void EveryHandOfAnEventsTourPointsAtWhatItsWordsName(int width, int height)
     {
-        using var player = Player.Start(mGroupA);
-        player.Game.Camera.ScreenSize = new(width, height);
+        using var player = Player.Start(mGroupA, width, height);
         player.TapEventCard();
         player.Tap(Text("Join the event"));
         player.WaitForArrival();
@@ -112,13 +108,10 @@ public sealed class TourJourneys
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(1680, 720)]
+    [InEveryShape]
     public void TheHandsThatFollowADialogueAtHomePointAtWhatItsWordsName(int width, int height)
     {
-        using var player = Player.Start(mUnheard);
-        player.Game.Camera.ScreenSize = new(width, height);
+        using var player = Player.Start(mUnheard, width, height);
         var (hud, shop) = (player.Scene.LayoutReferences, player.Scene.ControllerSettings.MenuManager);
         var tip = player.Scene.ControllerSettings.TutorialManager.HandTip;
 
@@ -158,13 +151,10 @@ public sealed class TourJourneys
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(1680, 720)]
+    [InEveryShape]
     public void EveryHandOfTheFarmsLessonsLandsOnWhatItIsPutOn(int width, int height)
     {
-        using var player = Player.Start(Saves.New);
-        player.Game.Camera.ScreenSize = new(width, height);
+        using var player = Player.Start(Saves.New, width, height);
         var pointedAt = new HashSet<string>();
         var newcomer = new Newcomer(player)
         {

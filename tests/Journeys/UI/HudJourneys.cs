@@ -2,20 +2,13 @@ namespace Verdanta.Journeys;
 
 public sealed class HudJourneys
 {
-    private static readonly Setup mRich = Saves.Late.With(farm =>
-    {
-        farm.Metacurrency.Value = 30;
-        farm.JarCropsCollectionUnlocked = true;
-    });
-
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1200, 900)]
     [InlineData(1680, 720)]
     public void TheHudCanBeReachedInEveryWindowShape(int width, int height)
     {
-        using var player = Player.Start(mRich);
-        player.Game.Camera.ScreenSize = new(width, height);
+        using var player = Player.Start(Saves.LateWithEverything, width, height);
         player.Wait(1);
         player.Picture($"hud-{width}x{height}");
         Target[] buttons =
@@ -78,8 +71,7 @@ public sealed class HudJourneys
     [InlineData(1680, 720)]
     public void ABurstOfToastsKeepsTheNewestThatFitOnScreenAndAMissingTextMakesNone(int width, int height)
     {
-        using var player = Player.Start(Saves.Started);
-        player.Game.Camera.ScreenSize = new(width, height);
+        using var player = Player.Start(Saves.Started, width, height);
         var strip = player.Find<ToastManager>().Node;
         for (var number = 1; number <= 12; number++)
             player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), $"The dogs have dug up {number} gems.");
@@ -174,7 +166,7 @@ public sealed class HudJourneys
     {
         using var world = new World();
         Assert.False(world.Join(Saves.Started).CanTap("Free Gems Button"));
-        var player = world.Join(mRich);
+        var player = world.Join(Saves.LateWithEverything);
         player.Tap("Free Gems Button");
         player.WaitFor(The<Sandbox.DeviceSheet>());
         player.Back();
@@ -222,7 +214,7 @@ public sealed class HudJourneys
     [Fact]
     public void TheFarmIsPhotographedWithoutItsHudAndThePictureIsKept()
     {
-        using var player = Player.Start(mRich);
+        using var player = Player.Start(Saves.LateWithEverything);
         player.Tap("Camera Button");
         player.WaitFor(Text("Share"));
         player.Wait(0.5);

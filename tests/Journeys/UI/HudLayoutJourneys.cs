@@ -4,20 +4,11 @@ namespace Verdanta.Journeys;
 
 public sealed class HudLayoutJourneys
 {
-    private static readonly Setup mEverything = Saves.Late.With(farm =>
-    {
-        farm.Metacurrency.Value = 30;
-        farm.JarCropsCollectionUnlocked = true;
-    });
-
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(1680, 720)]
+    [InEveryShape]
     public void WithEveryFeatureOnTheHudCoversNothingThatCanBeTapped(int width, int height)
     {
-        using var player = Player.Start(mEverything);
-        player.Game.Camera.ScreenSize = new(width, height);
+        using var player = Player.Start(Saves.LateWithEverything, width, height);
         var hud = player.Scene.LayoutReferences;
         ShowTheRest(player, hud);
         player.Picture($"hud-everything-{width}x{height}");
@@ -95,13 +86,10 @@ public sealed class HudLayoutJourneys
     }
 
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
+    [InEveryShape(AtFullSize = true)]
     public void NoTextOnTheFarmInTheShopOrItsOffersIsDrawnSmallerThanTheLeast(int width, int height)
     {
-        using var player = Player.Start(mEverything);
-        player.Game.Camera.ScreenSize = new(width, height);
+        using var player = Player.Start(Saves.LateWithEverything, width, height);
         var small = new List<string>();
         ShowTheRest(player, player.Scene.LayoutReferences);
         Read(player, "the farm", small);
@@ -131,13 +119,10 @@ public sealed class HudLayoutJourneys
     }
 
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
+    [InEveryShape(AtFullSize = true)]
     public void AtAnEventToastsStandAtTheFootClearOfThePlotsTheButtonsAndEveryBannerThere(int width, int height)
     {
-        using var player = Player.Start(Saves.Late.With(farm => farm.UserGroup = "A"));
-        player.Game.Camera.ScreenSize = new(width, height);
+        using var player = Player.Start(Saves.Late.With(farm => farm.UserGroup = "A"), width, height);
         player.TapEventCard();
         player.Tap(Text("Join the event"));
         player.WaitForArrival();
@@ -189,17 +174,16 @@ public sealed class HudLayoutJourneys
     }
 
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
+    [InEveryShape(AtFullSize = true)]
     public void EveryRideParksClearOfTheButtonsAndTheirBadges(int width, int height)
     {
         using var player = Player.Start(
-            mEverything.With<ItemDecorationManager>(
+            Saves.LateWithEverything.With<ItemDecorationManager>(
                 (_, decorations) => decorations.ItemCollectionSetting.ForEach(decorations.Unlock)
-            )
+            ),
+            width,
+            height
         );
-        player.Game.Camera.ScreenSize = new(width, height);
         var decorations = player.Get<ItemDecorationManager>();
         var rides = decorations.ItemCollectionSetting.Where(item => item.ItemType == ItemDecorationType.Ride).ToList();
         player.WaitUntil(() => rides.TrueForAll(ride => ride.SkinBundle.Skin.Value is not null));

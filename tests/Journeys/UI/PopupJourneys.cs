@@ -8,8 +8,7 @@ public sealed class PopupJourneys
     [InlineData(1680, 720, false)]
     public void AWideScreenShowsAWholeRowOfCardsThatOthersScroll(int width, int height, bool scrolls)
     {
-        using var player = Player.Start(Saves.Late);
-        player.Game.Camera.ScreenSize = new(width, height);
+        using var player = Player.Start(Saves.Late, width, height);
         player.Tap("Locations Button");
         player.WaitFor(The<SelectLocationPopup>());
         Assert.Equal(scrolls, player.Sees(Named("ScrollBar").In("SelectLocationPopup")));
