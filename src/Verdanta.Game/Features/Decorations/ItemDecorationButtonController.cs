@@ -8,12 +8,12 @@ public sealed class ItemDecorationButtonController : BaseComponent, IInjectable
     public Node ParentContainer = null!;
 
     private GameScene mGameScene = null!;
+    private ItemDecorationManager mItemDecorationManager = null!;
 
     public bool IsEnabled =>
         mGameScene is { PlayerStateManager.IsStateLoaded: true, LocationManager.IsVisiting: false }
-        && mGameScene.GameSettingsManager.DefaultLocationDefaults.ItemDecorationIconActive
         && mGameScene.CurrentLocationState is { IsTutorialActive: false } farm
-        && farm.PlotsInUseCount >= mGameScene.CurrentLocationSetting.Defaults.PlotsInUseForItemDecoration;
+        && mItemDecorationManager.HasPlotsForStore(farm, mGameScene.CurrentLocationSetting);
 
     private PlayerState Player => mGameScene.PlayerStateManager.State;
     private GamePopupManager Popups => mGameScene.ControllerSettings.PopupManager;
@@ -32,7 +32,8 @@ public sealed class ItemDecorationButtonController : BaseComponent, IInjectable
     }
 
     [Inject]
-    public void Construct(GameScene gameScene) => mGameScene = gameScene;
+    public void Construct(GameScene gameScene, ItemDecorationManager itemDecorationManager) =>
+        (mGameScene, mItemDecorationManager) = (gameScene, itemDecorationManager);
 
     public void OnClicked()
     {

@@ -19,12 +19,12 @@ public sealed partial class ItemDecorationManager : BasePersistingSubManager
     /// </summary>
     public bool IsStoreReached =>
         mPlayerStateManager is { IsStateLoaded: true, State: var player }
-        && (
-            player.GoldBarHudUnlocked.Value
-            || mGameSettingsManager.DefaultLocationDefaults.ItemDecorationIconActive
-                && player.PlotsInUseCount
-                    >= mGameSettingsManager.DefaultLocationSettings.Defaults.PlotsInUseForItemDecoration
-        );
+        && (player.GoldBarHudUnlocked.Value || HasPlotsForStore(player, mGameSettingsManager.DefaultLocationSettings));
+
+    /// <summary>Whether decorations are on and a farm has the plots in use that the store's button waits for.</summary>
+    public bool HasPlotsForStore(GrowLocationState farm, LocationGameSettings settings) =>
+        mGameSettingsManager.DefaultLocationDefaults.ItemDecorationIconActive
+        && farm.PlotsInUseCount >= settings.Defaults.PlotsInUseForItemDecoration;
 
     /// <summary>What the lights give by themselves. An LED item's effect is added to it.</summary>
     public float LightsEffect =>
