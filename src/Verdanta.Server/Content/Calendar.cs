@@ -12,9 +12,6 @@ public sealed class Calendar
 
     public const string News = "News.json";
 
-    /// <summary>The documents that rules can feed.</summary>
-    public static readonly string[] Documents = [Configuration, News];
-
     private readonly CalendarRule[] mRules;
 
     private Calendar(CalendarRule[] rules) => mRules = rules;
@@ -23,15 +20,23 @@ public sealed class Calendar
     public static Calendar Load(string folder) =>
         new([.. new ContentFolder(folder).JsonFilesIn("").Select(CalendarRule.Read)]);
 
-    /// <summary>Occurrences that go into one list follow what it already holds, in the order they start.</summary>
-    public void ExpandInto(JsonNode document, DateTimeOffset now, string feeds = Configuration)
+    /// <summary>
+    /// Occurrences that go into one list follow what it already holds, in the order they start. The news is a list
+    /// itself, of the items that tell of the occurrences.
+    /// </summary>
+    public void ExpandInto(JsonNode document, DateTimeOffset now, string served = Configuration)
     {
-        var occurrences = RulesFeeding(feeds)
-            .SelectMany(rule => rule.NumbersAt(now).Select(number => (Rule: rule, Number: number)))
+        var occurrences = mRules
+            .SelectMany(rule => rule.NumbersAt(now, served).Select(number => (Rule: rule, Number: number)))
             .OrderBy(occurrence => occurrence.Rule.StartOf(occurrence.Number));
         foreach (var (rule, number) in occurrences)
         {
-            var entry = rule.Fill(number);
+            var entry = rule.Fill(number, served)!;
+            if (served == News)
+            {
+                document.AsArray().Add(entry);
+                continue;
+            }
             if (rule.AddTo is { } list)
             {
                 Reach(document, list, () => new JsonArray()).AsArray().Add(entry);
@@ -44,20 +49,13 @@ public sealed class Calendar
         }
     }
 
-    /// <summary>Equal for two moments exactly when they list the same occurrences.</summary>
-    internal string Fingerprint(DateTimeOffset now, string feeds) =>
-        string.Join('|', RulesFeeding(feeds).Select(rule => string.Join(',', rule.NumbersAt(now))));
+    /// <summary>Equal for two moments exactly when they list the same occurrences in that document.</summary>
+    internal string Fingerprint(DateTimeOffset now, string served) =>
+        string.Join('|', mRules.Select(rule => string.Join(',', rule.NumbersAt(now, served))));
 
-    private IEnumerable<CalendarRule> RulesFeeding(string document) => mRules.Where(rule => rule.Feeds == document);
-
-    /// <summary>
-    /// Only the last member of a path is made when missing, so a misspelt location is an error. The empty path is the
-    /// document itself, as for the news, which is a list.
-    /// </summary>
+    /// <summary>Only the last member of a path is made when missing, so a misspelt location is an error.</summary>
     private static JsonNode Reach(JsonNode document, string path, Func<JsonNode> create)
     {
-        if (path.Length == 0)
-            return document;
         var names = path.Split('/');
         var parent = names[..^1]
             .Aggregate<string, JsonNode>(

@@ -10,9 +10,6 @@ namespace Verdanta.Server.Content;
 /// </summary>
 internal sealed partial class CalendarRule
 {
-    /// <summary>The served document that the rule adds to.</summary>
-    public string Feeds { get; init; } = Calendar.Configuration;
-
     /// <summary>The path of the list that gets an entry for each listed occurrence.</summary>
     public string? AddTo { get; init; }
 
@@ -34,6 +31,11 @@ internal sealed partial class CalendarRule
 
     public required JsonObject Template { get; init; }
 
+    /// <summary>The item of the news that tells of each occurrence, listed from a day before it starts until it ends.</summary>
+    public JsonObject? News { get; init; }
+
+    private static readonly long NewsBeforeStart = Length.Parse("1d").Seconds;
+
     public static CalendarRule Read(string path)
     {
         var rule = Json.ReadFile<CalendarRule>(path);
@@ -41,10 +43,6 @@ internal sealed partial class CalendarRule
         {
             if (rule.AddTo is null == rule.SetOn is null)
                 throw new InvalidDataException("A rule needs either addTo or setOn.");
-            if (!Calendar.Documents.Contains(rule.Feeds))
-                throw new InvalidDataException(
-                    $"feeds names {rule.Feeds}, but only {string.Join(" and ", Calendar.Documents)} take occurrences."
-                );
             if (
                 rule.Every.Seconds == 0
                 || rule.Lasts.Seconds == 0
@@ -52,6 +50,7 @@ internal sealed partial class CalendarRule
             )
                 throw new InvalidDataException("Neither every, lasts nor a list of turns may be empty.");
             rule.Fill(0);
+            rule.Fill(0, Calendar.News);
             return rule;
         }
         catch (InvalidDataException error)
@@ -62,16 +61,24 @@ internal sealed partial class CalendarRule
 
     public long StartOf(long number) => Anchor.ToUnixTimeSeconds() + number * Every.Seconds;
 
-    public IEnumerable<long> NumbersAt(DateTimeOffset time)
+    /// <summary>The occurrences that one of the served documents lists at that time.</summary>
+    public IEnumerable<long> NumbersAt(DateTimeOffset time, string document = Calendar.Configuration)
     {
+        var news = document == Calendar.News;
+        if (news && News is null)
+            yield break;
         var now = time.ToUnixTimeSeconds();
-        var first = FirstStartingFrom(now - Lasts.Seconds - (SetOn is null ? ListedAfterEnd.Seconds : 0));
-        var end = SetOn is null ? FirstStartingFrom(now + ListedBeforeStart.Seconds + 1) : first + 1;
+        var (before, after) = news ? (NewsBeforeStart, 0) : (ListedBeforeStart.Seconds, ListedAfterEnd.Seconds);
+        var onlyOne = !news && SetOn is not null;
+        var first = FirstStartingFrom(now - Lasts.Seconds - (onlyOne ? 0 : after));
+        var end = onlyOne ? first + 1 : FirstStartingFrom(now + before + 1);
         for (var number = first; number < end; number++)
             yield return number;
     }
 
-    public JsonObject Fill(long number) => Fill(Template, number)!.AsObject();
+    /// <summary>What an occurrence adds to one of the served documents.</summary>
+    public JsonObject? Fill(long number, string document = Calendar.Configuration) =>
+        Fill(document == Calendar.News ? News : Template, number)?.AsObject();
 
     private long FirstStartingFrom(long time) => (long)Math.Ceiling((time - StartOf(0)) / (double)Every.Seconds);
 

@@ -91,7 +91,7 @@ public sealed class CalendarTests
     [InlineData(""" "addTo":"a","every":"0d","template":{} """)]
     [InlineData(""" "addTo":"a","every":"7d","template":{"id":"${dat}"} """)]
     [InlineData(""" "addTo":"a","every":"7d","template":{},"listedAfter":"1d" """)]
-    [InlineData(""" "addTo":"","feeds":"Nwes.json","every":"7d","template":{} """)]
+    [InlineData(""" "addTo":"a","every":"7d","template":{},"news":{"title":"${dat}"} """)]
     public void AFaultyRuleIsReportedWithItsFile(string members)
     {
         using var storage = new TestStorage(DatabaseKind.Sqlite);

@@ -16,18 +16,14 @@ public sealed class NewsTests
         const string fixedItem =
             """{"timestamp":1800000000,"title":"Fixed","translation":{"Spanish":{"title":"Fijo"}}}""";
         server.Storage.WriteContent("resources/News.json", $"[{fixedItem}]");
-        // Both rules run from the 8th to the 11th and from the 15th to the 18th of March; only one feeds the news.
-        const string timing = """ "anchor":"2030-03-01T00:00:00Z","every":"7d","lasts":"3d","listedAfterEnd":"0d" """;
-        server.Storage.WriteContent(
-            "calendar/fairNews.json",
-            $$$"""
-            {"feeds":"News.json","addTo":"",{{{timing}}},"listedBeforeStart":"1d",
-             "template":{"timestamp":"${start}","title":"Fair ${date}","translation":{"Spanish":{"title":"Feria ${date}"}} }}
-            """
-        );
+        // The fair runs from the 8th to the 11th and from the 15th to the 18th of March, and tells of it in the news.
         server.Storage.WriteContent(
             "calendar/fair.json",
-            $$$"""{"addTo":"Settings/destinationEvents",{{{timing}}},"template":{"eventId":"fair-${date}"}}"""
+            """
+            {"addTo":"Settings/destinationEvents","anchor":"2030-03-01T00:00:00Z","every":"7d","lasts":"3d",
+             "listedAfterEnd":"0d","template":{"eventId":"fair-${date}"},
+             "news":{"timestamp":"${start}","title":"Fair ${date}","translation":{"Spanish":{"title":"Feria ${date}"}} }}
+            """
         );
         var eighth = new DateTimeOffset(2030, 3, 8, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
 
