@@ -44,7 +44,9 @@ echo "== Building"
 dotnet build -c Release --verbosity quiet
 
 echo "== Publishing"
-# Built apart, or the runtime would be left in the folder that "dotnet run" uses.
+# Built apart, or the runtime would be left in the folder that "dotnet run" uses; and anew, since publishing leaves
+# behind the files of content that has since been removed.
+rm -rf artifacts/published
 dotnet publish src/Verdanta.Desktop --artifacts-path artifacts/publishing --output artifacts/published --verbosity quiet
 
 echo "== Testing"
