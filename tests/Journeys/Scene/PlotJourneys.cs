@@ -4,6 +4,15 @@ public sealed class PlotJourneys
 {
     private static readonly Setup mRich = Saves.Started.With(farm => farm.Money.Value = 1e9);
 
+    /// <summary>A late farm just back from a season so rich that its cash buys all nine plots again in a few swipes.</summary>
+    private static readonly Setup mAfterARichHarvest = Saves.Late.With<PlayerStateManager>(
+        (farm, manager) =>
+        {
+            manager.AddMoney(1e150);
+            manager.DoHarvest();
+        }
+    );
+
     [Fact]
     public void ALockedPlotIsBoughtByPickingAStrain()
     {
@@ -43,6 +52,58 @@ public sealed class PlotJourneys
         Assert.Equal(4, player.Farm.PlotsInUseCount);
         Assert.True(player.Sees(Target.Named("PlumPudding").In(plot)));
         Assert.Contains("Plot3Unlocked", player.Heard);
+    }
+
+    // The slowest strain, on the last plot, still grows while the others wait to be swiped: its figure and its coin come
+    // with its batch, and until then its bar fills.
+    [Fact]
+    public void EveryReplantedPlotShowsItsCoinsOnceItsBatchIsRipeAndItsBarFillsUntilThen()
+    {
+        using var player = Player.Start(mAfterARichHarvest);
+        var farm = player.Farm;
+        foreach (var (index, plot) in farm.LocationSettings.Plots.Index())
+        {
+            player.SwipeOverPlotsUntil(() => farm.Money.Value.Covers(plot.UnlockPrice));
+            player.Plant(index, farm.LocationSettings.Businesses.First(strain => strain.PlotSupported == index).Key);
+        }
+        var (planted, last) = (Clock.RealTime, farm.Plots.Count - 1);
+        var slowest = farm.Plots.Max(plot => plot.PlotBusinessState!.BusinessSetting!.InitialDuration);
+        var shown = new HashSet<int>();
+
+        while (shown.Count < farm.Plots.Count)
+        {
+            Assert.True(
+                Clock.RealTime - planted <= slowest + 1,
+                $"Only plots {string.Join(", ", shown)} show a figure."
+            );
+            player.Wait(1);
+            // Somebody asks for a kind word after a while; the player says no.
+            if (player.Popups.IsVisible)
+            {
+                player.Tap(Named("Close").In(The<RateGamePopup>()));
+                player.WaitUntil(() => !player.Popups.IsVisible);
+            }
+            foreach (var (index, plot) in player.Scene.Plots.Index())
+            {
+                var (waiting, unlocked) = (farm.Plots[index].ProductionAmount.Value, plot.GameplayData.Unlocked);
+                if (waiting > Currency.ZERO)
+                {
+                    Assert.Equal(waiting.ToString(true), player.Read(unlocked.ProfitText));
+                    player.WaitFor(unlocked.ProfitCoin, seconds: 0.5);
+                }
+                else
+                {
+                    Assert.False(player.Sees(unlocked.ProfitText) || player.Sees(unlocked.ProfitCoin));
+                    Assert.True(player.Sees(unlocked.ProfitProgressContainer), $"Plot {index} grows with no bar.");
+                }
+            }
+            var before = shown.Count;
+            shown.UnionWith(
+                farm.Plots.Where(plot => plot.ProductionAmount.Value > Currency.ZERO).Select(plot => plot.Index)
+            );
+            if (before < last && shown.Count == last && !shown.Contains(last))
+                player.Picture("farm-replanted-last-growing", after: 0);
+        }
     }
 
     [Fact]
