@@ -316,7 +316,25 @@ public sealed class EventJourneys
         player.Tap("Harvest Truck");
         player.Tap("Free Harvest");
         player.SwipeOverPlotsUntil(() => player.Scene.ControllerSettings.HarvestController.IsTruckMoving);
-        player.WaitFor(Text("A new strain!"), seconds: 60);
+        // The new strain waits for the season's slide and for the show of the truck that was won, both of which come
+        // first.
+        var (busy, shows) = (new List<string>(), 0);
+        player.WaitUntil(
+            () =>
+            {
+                var isShown = player.Sees(Text("A new strain!"));
+                var slide = player.Get<StageManager>().GameScene?.ControllerSettings.HarvestController.UISettings.Slide;
+                shows += AchievementCompleteAnimationComponent.IsAnimationPlaying ? 1 : 0;
+                if (isShown && AchievementCompleteAnimationComponent.IsAnimationPlaying)
+                    busy.Add("the truck's show");
+                if (isShown && slide?.Node.IsActive == true)
+                    busy.Add("the season's slide");
+                return isShown;
+            },
+            seconds: 60
+        );
+        Assert.Empty(busy);
+        Assert.True(shows > 0);
         player.Picture("popup-event-strain");
         Assert.Empty(player.Event.EventState.UnseenBusinessRewards);
     }

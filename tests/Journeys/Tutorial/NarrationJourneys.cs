@@ -164,7 +164,8 @@ public sealed class NarrationJourneys
         player.Back();
         player.Tap(shop.TabItemJar.Button!);
         player.Picture("mini-tutorial-open-jar");
-        player.Tap(Named("Buy").In("OpenJar"));
+        // Right where the finger touches, the jar opens.
+        player.TapAt(player.Scene.ControllerSettings.TutorialManager.HandTip.WorldPosition);
         player.TapThroughJar();
 
         player.WaitUntil(() => !player.Narrator.IsActive);

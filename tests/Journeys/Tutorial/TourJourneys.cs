@@ -56,7 +56,7 @@ public sealed class TourJourneys
                 _ => null,
             };
             Assert.Equal(button is not null, player.Sees(tour.Hand));
-            Assert.True(markers.TrueForAll(marker => marker.IsActive == button is not null), $"Step {step}");
+            Assert.True(markers.TrueForAll(marker => marker.IsActive == step >= 3), $"Step {step}");
             if (button is not null)
                 PointsAt(player, LeftTip(player, tour.Hand), $"step {step}'s button", button);
             if (step == 3)

@@ -114,6 +114,7 @@ public sealed partial class DestinationEventManager
     private IEnumerator<WaitFor> AnnounceStrains(GameScene scene, DestinationEventState state)
     {
         yield return WaitFor.Seconds(3);
+        // The show of a won truck is no popup, so the harvest's rule lets a popup in over it: each must allow this one.
         while (
             !scene.ControllerSettings.HarvestController.CanShowPopup
             || AchievementCompleteAnimationComponent.IsAnimationPlaying

@@ -68,6 +68,8 @@ public sealed partial class NarrativeController
         var script = Script()
             .WaitForButton(Hud.MenuButtonController.Button, HandMode.Straight)
             .WaitForButton(menu.TabItemJar.Button, HandMode.Flat, new(0, 0.3f));
+        // Onto the button that opens a jar, on the card that the tab shows: the store's cards are copies made as the
+        // tab opens, and a card's first button is the small one that tells more, over the card's picture.
         return Location.Jars.Value > 0
             ? script.WaitForButtonToCome(() => menu.JarCardsList.Find<OpenJarCard>()?.BuyButton, HandMode.Flat)
             : script;

@@ -64,11 +64,13 @@ public sealed partial class BoulderTutorialPopup : BaseBoulderPopup
         GoToNextStep();
     }
 
-    // Another popup may take its place at any step. The tour then begins anew on the next visit.
+    // Another popup may take its place at any step. The tour then begins anew on the next visit. The plots, once
+    // marked, stay so for the rest of the tour, but a glow left on every plot after it would point at nothing.
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
         EndStep();
+        MarkThePlots(false);
     }
 
     private void GoToNextStep()
@@ -121,7 +123,6 @@ public sealed partial class BoulderTutorialPopup : BaseBoulderPopup
         Containers.Release();
         mLiftedCard?.Sorted(null);
         mLiftedCard = null;
-        MarkThePlots(false);
     }
 
     private void ShowBackdrop(bool isShown)
