@@ -49,14 +49,11 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
     public static Currency operator +(Currency left, Currency right)
     {
         if (left.mScale == right.mScale)
-            return Create(left.mDigits + right.mDigits, left.mScale);
+            return Sum(left, right, left.mDigits + right.mDigits);
         var (bigger, smaller) = left.mScale > right.mScale ? (left, right) : (right, left);
         return bigger.mDigits == 0
             ? smaller
-            : Create(
-                bigger.mDigits + PowersOfTen.Shift(smaller.mDigits, smaller.mScale - bigger.mScale),
-                bigger.mScale
-            );
+            : Sum(bigger, smaller, bigger.mDigits + PowersOfTen.Shift(smaller.mDigits, smaller.mScale - bigger.mScale));
     }
 
     /// <summary>A missing amount adds nothing.</summary>
@@ -165,6 +162,25 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
         price.mScale > 0
         && price.mDigits > 0
         && Math.Abs(PowersOfTen.Shift(mDigits / price.mDigits, mScale - price.mScale) - 1) <= PaymentTolerance;
+
+    /// <summary>
+    /// <paramref name="digits"/> is the sum in units of the larger term's scale. Where terms above everyday amounts
+    /// cancel down below that scale, the sum is worked from what a save keeps of each term instead.
+    /// </summary>
+    /// <remarks>
+    /// 1E15 − 8E14 in mantissas is 1 − 0.8, which doubles make 0.19999999999999996: 199,999,999,999,999.97 coins, that
+    /// pay no price of 2E14 though they read and save as 200000000000000. A mantissa's digits past the fifteenth are
+    /// such rounding, and a save drops them: without them the sum is 2E14 in play as on disk.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Currency Sum(Currency bigger, Currency smaller, double digits)
+    {
+        if (bigger.mScale <= 0 || Math.Abs(digits) >= 1)
+            return Create(digits, bigger.mScale);
+        // A tenth of the last digit kept: whole coins below 1E16, where each term and the sum are then exact.
+        var unit = bigger.mScale - SavedPlaces - 1;
+        return Create(bigger.AsSaved(unit) + smaller.AsSaved(unit), unit);
+    }
 
     private static Currency Exactly(double digits, long scale) => new(scale, digits, true);
 
