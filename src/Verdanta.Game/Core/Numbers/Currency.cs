@@ -173,10 +173,13 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
     /// such rounding, and a save drops them: without them the sum is 2E14 in play as on disk.
     /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Currency Sum(Currency bigger, Currency smaller, double digits)
+    private static Currency Sum(Currency bigger, Currency smaller, double digits) =>
+        Math.Abs(digits) < 1 && bigger.mScale > 0 ? SumAsSaved(bigger, smaller) : Create(digits, bigger.mScale);
+
+    /// <summary>Rare, and kept apart so that it does not weigh on every other sum.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Currency SumAsSaved(Currency bigger, Currency smaller)
     {
-        if (bigger.mScale <= 0 || Math.Abs(digits) >= 1)
-            return Create(digits, bigger.mScale);
         // A tenth of the last digit kept: whole coins below 1E16, where each term and the sum are then exact.
         var unit = bigger.mScale - SavedPlaces - 1;
         return Create(bigger.AsSaved(unit) + smaller.AsSaved(unit), unit);
