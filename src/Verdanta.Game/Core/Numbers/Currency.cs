@@ -5,7 +5,8 @@ namespace Verdanta.Core;
 /// <summary>An amount of any size: <see cref="Numerator"/> × 10^<see cref="Exponent"/>, with a double's precision.</summary>
 /// <remarks>
 /// Everyday amounts (from 1E-7 to below 1E15) are held as a plain double with no scale, where whole numbers are exact:
-/// 100 − 90 pays a price of 10. All others are held as a mantissa from 1 to below 10 and its power of ten.
+/// 100 − 90 pays a price of 10. All others are held as a mantissa from 1 to below 10 and its power of ten; where a sum of
+/// them comes down below that power, it is what their saved forms give: 1E15 − 8E14 pays a price of 2E14.
 /// </remarks>
 [JsonConverter(typeof(CurrencyConverter))]
 public readonly partial struct Currency : IEquatable<Currency>, IComparable<Currency>
