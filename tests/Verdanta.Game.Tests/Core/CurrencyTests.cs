@@ -144,6 +144,17 @@ public sealed class CurrencyTests
                 iter: 20_000
             );
 
+    [Theory]
+    [InlineData(1.2E15, 300000000000000.06, "900000000000000")]
+    [InlineData(1E15, 0.25, "1E+15")]
+    [InlineData(1E15, 999999999999999.5, "0.5")]
+    public void AnEverydayPriceWithAFractionLeavesWhatTheSaveReadsBack(double balance, double price, string left)
+    {
+        var after = Currency.Create(balance, 0) - Currency.Create(price, 0);
+        Assert.Equal(left, after.ToString());
+        Assert.Equal(Currency.Parse(left), after);
+    }
+
     [Fact]
     public void AnEverydayBalanceOneCoinShortNeverPays() =>
         Gen.Long[1, 999_999_999_999]

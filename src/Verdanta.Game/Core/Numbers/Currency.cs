@@ -183,7 +183,9 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
     {
         // A tenth of the last digit kept: whole coins below 1E16, where each term and the sum are then exact.
         var unit = bigger.mScale - SavedPlaces - 1;
-        return Create(bigger.AsSaved(unit) + smaller.AsSaved(unit), unit);
+        // An everyday term may carry a fraction past the fifteenth digit, which the sum's own save then drops too.
+        var (numerator, exponent) = Read(Create(bigger.AsSaved(unit) + smaller.AsSaved(unit), unit).ToString(), 'E');
+        return Create(numerator, exponent);
     }
 
     private static Currency Exactly(double digits, long scale) => new(scale, digits, true);
