@@ -101,6 +101,70 @@ public sealed class CurrencyTests
                 iter: 20_000
             );
 
+    [Fact]
+    public void AnAmountThatAPaymentBringsDownFromAboveEverydayAmountsPaysItsExactDifference()
+    {
+        // Whole multiples of 1E13 from 1E15 to 4E15, less a smaller one, leaving less than 1E15.
+        for (var larger = 100; larger <= 400; larger++)
+        for (var smaller = Math.Max(1, larger - 99); smaller < larger; smaller++)
+        {
+            var left = Currency.Create(larger * 1E13, 0) - Currency.Create(smaller * 1E13, 0);
+            var price = Currency.Create((larger - smaller) * 1E13, 0);
+            Assert.True(
+                left.Covers(price) && left.AfterPaying(price) == Currency.ZERO,
+                $"{larger}E13 less {smaller}E13"
+            );
+        }
+
+        // Terms of 15 digits, as a save holds them, at any scale: a difference below the larger one's first digit is exact.
+        Gen.Select(Gen.Long[ExactLimit / 10, ExactLimit - 1], Gen.Long[1, ExactLimit / 10 - 1], Gen.Int[0, 290])
+            .Sample(
+                (larger, difference, exponent) =>
+                    Assert.Equal(
+                        Currency.Create(difference, exponent),
+                        Currency.Create(larger, exponent) - Currency.Create(larger - difference, exponent)
+                    ),
+                iter: 20_000
+            );
+    }
+
+    [Fact]
+    public void AnAmountBroughtDownFromAboveEverydayAmountsIsWhatItsSaveReadsBack() =>
+        Gen.Select(Gen.Double[1, 10], Gen.Int[15, 300], Gen.Int[1, 16], Gen.Double[0, 1])
+            .Sample(
+                (mantissa, exponent, placesDown, fraction) =>
+                {
+                    var larger = Currency.Create(mantissa, exponent);
+                    var smaller = larger - Currency.Create(fraction * 9.99, exponent - placesDown).Round(200);
+                    var left = larger - smaller;
+                    var saved = Currency.Parse(larger.ToString()) - Currency.Parse(smaller.ToString());
+                    Assert.Equal(saved, left);
+                    Assert.Equal(Currency.Parse(left.ToString()), left);
+                },
+                iter: 20_000
+            );
+
+    [Theory]
+    [InlineData(1.2E15, 300000000000000.06, "900000000000000")]
+    [InlineData(1E15, 0.25, "1E+15")]
+    [InlineData(1E15, 999999999999999.5, "0.5")]
+    public void AnEverydayPriceWithAFractionLeavesWhatTheSaveReadsBack(double balance, double price, string left)
+    {
+        var after = Currency.Create(balance, 0) - Currency.Create(price, 0);
+        Assert.Equal(left, after.ToString());
+        Assert.Equal(Currency.Parse(left), after);
+    }
+
+    [Fact]
+    public void AnEverydayBalanceOneCoinShortNeverPays() =>
+        Gen.Long[1, 999_999_999_999]
+            .Sample(price =>
+            {
+                var above = Currency.Create(1, 15);
+                Currency[] balances = [price - 1, above - (above - (price - 1)), Currency.Parse($"{price - 1}")];
+                Assert.All(balances, balance => Assert.False(balance.Covers(price)));
+            });
+
     [Theory]
     [InlineData("9.9999999995E+18", "1E+19", true, "0")]
     [InlineData("1.0000000005E+19", "1E+19", true, "0")]

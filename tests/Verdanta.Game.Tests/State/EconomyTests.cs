@@ -90,17 +90,28 @@ public sealed class EconomyTests : IDisposable
             CurrencyTypes.Gem => (Farm.Gems, amount => Player.AddGems(amount)),
             _ => (Farm.Metacurrency, Player.AddMetacurrency),
         };
-        add(Currency.Parse("1.7E+20"));
-        Assert.True(Player.Deduct(type, Currency.Parse("1.6E+20")));
-        var price = Currency.Parse("1E+19");
+        // Above everyday amounts, and down from them into everyday ones, where a coin more is too much.
+        (string Held, string Paid, string Price, string TooMuch)[] cases =
+        [
+            ("1.7E+20", "1.6E+20", "1E+19", "1.0001E+19"),
+            ("1E+15", "8E+14", "2E+14", "200000000000001"),
+            ("1.7E+15", "1.6E+15", "1E+14", "100000000000001"),
+        ];
+        foreach (var (held, paid, asked, tooMuch) in cases)
+        {
+            add(Currency.Parse(held));
+            Assert.True(Player.Deduct(type, Currency.Parse(paid)));
+            var price = Currency.Parse(asked);
 
-        Assert.False(Player.Deduct(type, Currency.Parse("1.0001E+19")));
-        Assert.True(type is not CurrencyTypes.Money || Player.HasCoins(price));
-        Assert.True(type is not CurrencyTypes.Gem || Player.HasGems(price));
-        Assert.True(Player.Deduct(type, price));
+            Assert.Equal(price, Currency.Parse(balance.Value.ToString()));
+            Assert.False(Player.Deduct(type, Currency.Parse(tooMuch)));
+            Assert.True(type is not CurrencyTypes.Money || Player.HasCoins(price));
+            Assert.True(type is not CurrencyTypes.Gem || Player.HasGems(price));
+            Assert.True(Player.Deduct(type, price));
 
-        Assert.Equal(Currency.ZERO, balance.Value);
-        Assert.Equal((Currency.ZERO, Currency.ZERO), (Farm.FreeGems, Farm.PaidGems));
+            Assert.Equal(Currency.ZERO, balance.Value);
+            Assert.Equal((Currency.ZERO, Currency.ZERO), (Farm.FreeGems, Farm.PaidGems));
+        }
     }
 
     [Theory]

@@ -7,6 +7,9 @@ public readonly partial struct Currency
     private const int PlainTextExponentLimit = 31;
     private const int ReadablePrecision = 2;
 
+    /// <summary>The saved form keeps 15 significant digits: this many after the first.</summary>
+    private const int SavedPlaces = 14;
+
     /// <summary>
     /// Text that is no number gives zero. Explicit, because otherwise <c>"Price: " + amount</c> would be a sum and
     /// <c>null</c> an amount.
@@ -51,6 +54,37 @@ public readonly partial struct Currency
 
     public string ToStringToFloor(bool readable) =>
         readable ? CurrencyExtension.ToStringToFloor(this, ReadablePrecision) : ToString();
+
+    /// <summary>This amount as its saved form reads back, in units of 10^<paramref name="unit"/>.</summary>
+    /// <remarks>Everyday amounts count as they are held; the digits kept of others are those that the text rounds to.</remarks>
+    private double AsSaved(long unit)
+    {
+        if (mScale <= 0)
+            return PowersOfTen.Shift(mDigits, mScale - unit);
+        var kept =
+            mScale < PlainTextExponentLimit
+                ? RoundedExactly(ToDouble(), SavedPlaces - mScale)
+                : RoundedExactly(mDigits, SavedPlaces);
+        return PowersOfTen.Shift(kept, mScale - SavedPlaces - unit);
+    }
+
+    /// <summary>
+    /// The whole number nearest to <paramref name="value"/> × 10^<paramref name="places"/>, halves to even, as the text
+    /// form rounds the exact value: a half in the rounded shift is settled by the shift's own rounding error.
+    /// </summary>
+    private static double RoundedExactly(double value, long places)
+    {
+        var shifted = PowersOfTen.Shift(value, places);
+        var whole = Math.Round(shifted);
+        if (Math.Abs(shifted - whole) != 0.5)
+            return whole;
+        var power = PowersOfTen.Shift(1, Math.Abs(places));
+        var above =
+            places > 0 ? Math.FusedMultiplyAdd(value, power, -shifted) : Math.FusedMultiplyAdd(-shifted, power, value);
+        return above > 0 ? Math.Ceiling(shifted)
+            : above < 0 ? Math.Floor(shifted)
+            : whole;
+    }
 
     private static (double Numerator, long Exponent) Read(ReadOnlySpan<char> text, char separator)
     {

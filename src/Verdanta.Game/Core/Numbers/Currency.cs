@@ -5,7 +5,8 @@ namespace Verdanta.Core;
 /// <summary>An amount of any size: <see cref="Numerator"/> × 10^<see cref="Exponent"/>, with a double's precision.</summary>
 /// <remarks>
 /// Everyday amounts (from 1E-7 to below 1E15) are held as a plain double with no scale, where whole numbers are exact:
-/// 100 − 90 pays a price of 10. All others are held as a mantissa from 1 to below 10 and its power of ten.
+/// 100 − 90 pays a price of 10. All others are held as a mantissa from 1 to below 10 and its power of ten; where a sum of
+/// them comes down below that power, it is what their saved forms give: 1E15 − 8E14 pays a price of 2E14.
 /// </remarks>
 [JsonConverter(typeof(CurrencyConverter))]
 public readonly partial struct Currency : IEquatable<Currency>, IComparable<Currency>
@@ -49,14 +50,11 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
     public static Currency operator +(Currency left, Currency right)
     {
         if (left.mScale == right.mScale)
-            return Create(left.mDigits + right.mDigits, left.mScale);
+            return Sum(left, right, left.mDigits + right.mDigits);
         var (bigger, smaller) = left.mScale > right.mScale ? (left, right) : (right, left);
         return bigger.mDigits == 0
             ? smaller
-            : Create(
-                bigger.mDigits + PowersOfTen.Shift(smaller.mDigits, smaller.mScale - bigger.mScale),
-                bigger.mScale
-            );
+            : Sum(bigger, smaller, bigger.mDigits + PowersOfTen.Shift(smaller.mDigits, smaller.mScale - bigger.mScale));
     }
 
     /// <summary>A missing amount adds nothing.</summary>
@@ -165,6 +163,30 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
         price.mScale > 0
         && price.mDigits > 0
         && Math.Abs(PowersOfTen.Shift(mDigits / price.mDigits, mScale - price.mScale) - 1) <= PaymentTolerance;
+
+    /// <summary>
+    /// <paramref name="digits"/> is the sum in units of the larger term's scale. Where terms above everyday amounts
+    /// cancel down below that scale, the sum is worked from what a save keeps of each term instead.
+    /// </summary>
+    /// <remarks>
+    /// 1E15 − 8E14 in mantissas is 1 − 0.8, which doubles make 0.19999999999999996: 199,999,999,999,999.97 coins, that
+    /// pay no price of 2E14 though they read and save as 200000000000000. A mantissa's digits past the fifteenth are
+    /// such rounding, and a save drops them: without them the sum is 2E14 in play as on disk.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Currency Sum(Currency bigger, Currency smaller, double digits) =>
+        Math.Abs(digits) < 1 && bigger.mScale > 0 ? SumAsSaved(bigger, smaller) : Create(digits, bigger.mScale);
+
+    /// <summary>Rare, and kept apart so that it does not weigh on every other sum.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Currency SumAsSaved(Currency bigger, Currency smaller)
+    {
+        // A tenth of the last digit kept: whole coins below 1E16, where each term and the sum are then exact.
+        var unit = bigger.mScale - SavedPlaces - 1;
+        // An everyday term may carry a fraction past the fifteenth digit, which the sum's own save then drops too.
+        var (numerator, exponent) = Read(Create(bigger.AsSaved(unit) + smaller.AsSaved(unit), unit).ToString(), 'E');
+        return Create(numerator, exponent);
+    }
 
     private static Currency Exactly(double digits, long scale) => new(scale, digits, true);
 
