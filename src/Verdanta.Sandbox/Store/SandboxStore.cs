@@ -43,19 +43,18 @@ public sealed class SandboxStore(string folder) : IStore
     public void InitiatePurchase(StoreProduct product)
     {
         var definition = product.Definition;
-        if (!IsReachable())
-            Refuse(product, PurchaseFailureReason.StoreUnavailable);
-        else if (mLedger.Pending(definition.ID) is not null)
-            Refuse(product, PurchaseFailureReason.AnotherPurchasePending);
-        else
+        var trial = mLedger.LatestDelivered(definition.ID) is null ? definition.SuggestedTrial : TimeSpan.Zero;
+        var sheet = new PurchaseSheet
         {
-            var trial = mLedger.LatestDelivered(definition.ID) is null ? definition.SuggestedTrial : TimeSpan.Zero;
-            new PurchaseSheet
-            {
-                Paid = () => mLedger.Add(new(NewID(), definition.ID, definition.Type, Clock.UtcNow, trial)),
-                Failed = reason => mListener.OnPurchaseFailed(product, reason),
-            }.Show(product, trial);
-        }
+            Paid = () => mLedger.Add(new(NewID(), definition.ID, definition.Type, Clock.UtcNow, trial)),
+            Failed = reason => mListener.OnPurchaseFailed(product, reason),
+        };
+        if (!IsReachable())
+            sheet.Refuse(product, PurchaseFailureReason.StoreUnavailable);
+        else if (mLedger.Pending(definition.ID) is not null)
+            HandBackPending(product);
+        else
+            sheet.Show(product, trial);
     }
 
     public void ConfirmPendingPurchase(StoreProduct product)
@@ -92,10 +91,11 @@ public sealed class SandboxStore(string folder) : IStore
     private static bool IsOwned(Order order) => order.IsDelivered && !(Clock.UtcNow >= order.EndsAt);
 
     // A phone leaves the game for the store even when it comes straight back, and only a resume clears the pause reason.
-    private void Refuse(StoreProduct product, PurchaseFailureReason reason)
+    // The game takes the payment that is still waiting, so there is nothing to show.
+    private void HandBackPending(StoreProduct product)
     {
         Runtime.Current.Interrupt().Dispose();
-        mListener.OnPurchaseFailed(product, reason);
+        mListener.OnPurchaseFailed(product, PurchaseFailureReason.AnotherPurchasePending);
     }
 
     private void Deliver()
