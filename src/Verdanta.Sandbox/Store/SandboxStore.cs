@@ -42,19 +42,22 @@ public sealed class SandboxStore(string folder) : IStore
 
     public void InitiatePurchase(StoreProduct product)
     {
-        var definition = product.Definition;
+        var (definition, isReachable) = (product.Definition, IsReachable());
+        if (isReachable && mLedger.Pending(definition.ID) is not null)
+        {
+            HandBackPending(product);
+            return;
+        }
         var trial = mLedger.LatestDelivered(definition.ID) is null ? definition.SuggestedTrial : TimeSpan.Zero;
         var sheet = new PurchaseSheet
         {
             Paid = () => mLedger.Add(new(NewID(), definition.ID, definition.Type, Clock.UtcNow, trial)),
             Failed = reason => mListener.OnPurchaseFailed(product, reason),
         };
-        if (!IsReachable())
-            sheet.Refuse(product, PurchaseFailureReason.StoreUnavailable);
-        else if (mLedger.Pending(definition.ID) is not null)
-            HandBackPending(product);
-        else
+        if (isReachable)
             sheet.Show(product, trial);
+        else
+            sheet.Refuse(product, PurchaseFailureReason.StoreUnavailable);
     }
 
     public void ConfirmPendingPurchase(StoreProduct product)
