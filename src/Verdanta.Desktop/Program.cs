@@ -37,6 +37,7 @@ command.SetAction(given =>
     catch (LaunchException error)
     {
         Console.Error.WriteLine(error.Message);
+        Window.ShowRefusal(error.Message);
         return 1;
     }
 });

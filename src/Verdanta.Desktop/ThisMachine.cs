@@ -27,11 +27,12 @@ internal static class ThisMachine
         };
     }
 
+    // What fails here is starting the desktop's link opener, whose error says nothing that a player can act on.
     private static bool Open(Uri address)
     {
         if (SDL_OpenURL(address.AbsoluteUri))
             return true;
-        Log.Warning($"{address} could not be opened: {SDL_GetError()}");
+        Log.Warning($"No program here opens links, so {address} is shown to be copied.");
         return false;
     }
 

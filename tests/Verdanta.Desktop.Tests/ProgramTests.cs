@@ -122,17 +122,18 @@ public sealed class ProgramTests : IDisposable
         Assert.False(Path.Exists(Farm));
     }
 
+    // A player who started the game from a desktop sees no terminal, so the words come up in a box as well.
     [Fact]
-    public void ADataFolderThatIsHeldOrCannotBeWrittenIsRefused()
+    public void ADataFolderThatIsHeldOrCannotBeWrittenIsRefusedInABoxToo()
     {
         using var screen = new VirtualScreen();
         using (DataFolder.Claim(Farm))
-            AssertRefused("already running", [], screen.Display);
+            AssertRefused("already running", [], screen.Display, screen);
         Assert.Equal(["lock"], Directory.GetFiles(Farm).Select(Path.GetFileName));
 
         Directory.Delete(Farm, recursive: true);
         File.WriteAllText(Farm, "not a folder");
-        AssertRefused("cannot be written", [], screen.Display);
+        AssertRefused("cannot be written", [], screen.Display, screen);
     }
 
     // Goes by what the game reports and never by the clock, so a slow machine only takes more clicks.
@@ -157,9 +158,11 @@ public sealed class ProgramTests : IDisposable
             : null;
     }
 
-    private void AssertRefused(string advice, string[] arguments, string setting)
+    /// <param name="box">Where the refusal comes up in a box, which holds the program until it is answered.</param>
+    private void AssertRefused(string advice, string[] arguments, string setting, VirtualScreen? box = null)
     {
         using var game = Launch(arguments, setting);
+        box?.AnswerMessageBox();
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains(advice, Assert.Single(game.Lines));
     }

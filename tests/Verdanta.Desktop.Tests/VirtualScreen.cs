@@ -44,6 +44,26 @@ internal sealed class VirtualScreen : IDisposable
         Assert.True(xdotool.WaitForExit() == 0, xdotool.ToString());
     }
 
+    /// <summary>Waits for a message box, the one window beside the screen's own that has no class, and presses Return on it.</summary>
+    public void AnswerMessageBox()
+    {
+        var screen = Windows("--maxdepth 0");
+        string? box = null;
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => (box = Windows("--onlyvisible").Except(screen).FirstOrDefault()) is not null,
+                Launched.Patience
+            ),
+            "No message box came up."
+        );
+        using var xdotool = new Launched(
+            "xdotool",
+            ["mousemove", "--window", box!, "10", "10", "key", "Return"],
+            Display
+        );
+        Assert.True(xdotool.WaitForExit() == 0, xdotool.ToString());
+    }
+
     /// <summary>Waits until the square around a point shows a picture, which is to say many colours.</summary>
     public void WaitForPictureAt(int x, int y)
     {
@@ -51,6 +71,13 @@ internal sealed class VirtualScreen : IDisposable
             SpinWait.SpinUntil(() => ColoursAround(x, y) > 50, Launched.Patience),
             $"Nothing is drawn at {x}, {y}."
         );
+    }
+
+    private string[] Windows(string options)
+    {
+        using var xdotool = new Launched("xdotool", ["search", .. options.Split(' '), "--classname", "^$"], Display);
+        xdotool.WaitForExit();
+        return [.. xdotool.Lines];
     }
 
     public int ColoursAround(int x, int y)

@@ -77,6 +77,25 @@ public sealed unsafe class Window : IDisposable
 
     public static void ConnectToDisplay()
     {
+        if (!TryConnectToDisplay())
+            throw new LaunchException(
+                "Verdanta found no display. Start it from a desktop session, or on a virtual screen with xvfb-run."
+            );
+    }
+
+    /// <summary>
+    /// Shows why the game cannot start in a box of the desktop's own, for a player who started it from a menu and sees
+    /// no terminal. Returns once the box is closed, or at once where there is no display.
+    /// </summary>
+    public static void ShowRefusal(string message)
+    {
+        if (TryConnectToDisplay())
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+    }
+
+    // Connecting again once connected costs nothing.
+    private static bool TryConnectToDisplay()
+    {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -85,14 +104,9 @@ public sealed unsafe class Window : IDisposable
         if (OperatingSystem.IsLinux() && !IsSet("WAYLAND_DISPLAY"))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         var hasDisplay = !OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY");
-        if (
-            !hasDisplay
-            || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
-            || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"
-        )
-            throw new LaunchException(
-                "Verdanta found no display. Start it from a desktop session, or on a virtual screen with xvfb-run."
-            );
+        return hasDisplay
+            && SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
+            && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev");
 
         static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
     }

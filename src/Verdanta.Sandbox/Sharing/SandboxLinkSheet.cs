@@ -14,11 +14,7 @@ public sealed class SandboxLinkSheet(Action<string>? copyToClipboard = null)
             address.Scheme == "mailto" ? "[#Sandbox.Link.NoMail]" : "[#Sandbox.Link.NoBrowser]",
             Body("[#Sandbox.Link.Message]", Width, 30, DeviceSheet.Mist),
             DeviceSheet.Inset(Row(0, Address(text)).Padded(new(24, 8))),
-            Row(
-                32,
-                TextButton(Tone.Grey, "[#Sandbox.Close]", sheet.Dismiss),
-                TextButton(Tone.Green, "[#Sandbox.Link.Copy]", () => sheet.Close(() => copyToClipboard?.Invoke(text)))
-            )
+            Row(32, TextButton(Tone.Grey, "[#Sandbox.Close]", sheet.Dismiss), sheet.CopyButton(text, copyToClipboard))
         );
     }
 

@@ -35,15 +35,7 @@ public sealed class SandboxShareSheet(string folder, Action<string>? copyToClipb
                 Row(0, Body(RichText.Escape(text), Width, 30, Colour.White).Tall(200).Truncated()).Padded(new(24, 8))
             ),
             Body("[#Sandbox.ShareText.Message]", Width, 28, DeviceSheet.Mist),
-            Row(
-                32,
-                TextButton(Tone.Grey, "[#Sandbox.Close]", sheet.Dismiss),
-                TextButton(
-                    Tone.Green,
-                    "[#Sandbox.ShareText.Copy]",
-                    () => sheet.Close(() => copyToClipboard?.Invoke(text))
-                )
-            )
+            Row(32, TextButton(Tone.Grey, "[#Sandbox.Close]", sheet.Dismiss), sheet.CopyButton(text, copyToClipboard))
         );
     }
 }

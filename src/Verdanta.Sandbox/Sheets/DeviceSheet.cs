@@ -1,4 +1,5 @@
 using Verdanta.Scene;
+using Verdanta.Services;
 
 namespace Verdanta.Sandbox;
 
@@ -8,6 +9,8 @@ namespace Verdanta.Sandbox;
 /// </summary>
 public class DeviceSheet : Component
 {
+    private const double CopiedSeconds = 1;
+
     private IDisposable? mInterruption;
     private List<Idle> mIdles = [];
 
@@ -59,6 +62,28 @@ public class DeviceSheet : Component
     }
 
     public void Dismiss() => Close(Dismissed);
+
+    /// <summary>A button that copies <paramref name="text"/>, says so on its label for a moment, and then closes the sheet.</summary>
+    public Node CopyButton(string text, Action<string>? copyToClipboard)
+    {
+        var node = TextButton(Tone.Green, "[#Sandbox.Copy]", null).Called("Copy");
+        var button = node.Get<Button>()!;
+        button.Clicked = () =>
+        {
+            button.Clicked = null;
+            copyToClipboard?.Invoke(text);
+            node.Find<Label>().SetLocalText("[#Sandbox.Copied]");
+            SoundManager.Instance?.TriggerEvent("OnCopied");
+            StartRoutine(CloseSoon());
+        };
+        return node;
+
+        IEnumerator<WaitFor> CloseSoon()
+        {
+            yield return WaitFor.RealSeconds(CopiedSeconds);
+            Close();
+        }
+    }
 
     protected override void OnFrame()
     {

@@ -2,13 +2,18 @@ using Verdanta.Purchases;
 
 namespace Verdanta.Sandbox;
 
-/// <summary>Asks for the payment, and says thank you for a moment before it lets the game go on.</summary>
+/// <summary>
+/// Asks for the payment, and says how it went: thank you for a moment after a payment, or why nothing was paid until
+/// the player closes it. The game hears of a payment at once and of a refusal once the sheet is closed.
+/// </summary>
 internal sealed class PurchaseSheet : DeviceSheet
 {
     private const double ThanksSeconds = 0.8;
 
     private Node mAnswers = null!;
     private Node mThanks = null!;
+    private Node mRefusal = null!;
+    private Label mRefusalText = null!;
 
     public required Action Paid { get; init; }
     public required Action<PurchaseFailureReason> Failed { get; init; }
@@ -51,7 +56,21 @@ internal sealed class PurchaseSheet : DeviceSheet
                 Row(16, Icon("icons/Check", 84), Title("[#Sandbox.Store.Thanks]", 48))
                     .With(new Entrance())
                     .Inactive()
-                    .As(out mThanks)
+                    .As(out mThanks),
+                Row(
+                        24,
+                        Icon("icons/Warning", 84),
+                        Column(
+                            4,
+                            Body("", 580, 36, Colour.White).Aligned(Align.Left).Localised().As(out mRefusalText),
+                            Body("[#Sandbox.Store.NothingPaid]", 580, 28, Mist).Aligned(Align.Left)
+                        ),
+                        TextButton(Tone.Grey, "[#Popups.Ok]", Dismiss, 260)
+                    )
+                    .Called("Refusal")
+                    .With(new Entrance())
+                    .Inactive()
+                    .As(out mRefusal)
             )
         );
         termsLabel.SetLocalText(
@@ -62,7 +81,22 @@ internal sealed class PurchaseSheet : DeviceSheet
         );
     }
 
-    private void Decline() => Close(() => Failed(PurchaseFailureReason.PaymentDeclined));
+    /// <summary>Shows the product with the reason why it cannot be had.</summary>
+    public void Refuse(StoreProduct product, PurchaseFailureReason reason)
+    {
+        Show(product, TimeSpan.Zero);
+        Tell(reason);
+    }
+
+    private void Decline() => Tell(PurchaseFailureReason.PaymentDeclined);
+
+    private void Tell(PurchaseFailureReason reason)
+    {
+        Dismissed = () => Failed(reason);
+        mAnswers.SetActive(false);
+        mRefusalText.SetLocalText($"[#Sandbox.Store.{reason}]");
+        mRefusal.SetActive(true);
+    }
 
     private void Pay()
     {

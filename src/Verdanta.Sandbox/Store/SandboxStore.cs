@@ -42,20 +42,22 @@ public sealed class SandboxStore(string folder) : IStore
 
     public void InitiatePurchase(StoreProduct product)
     {
-        var definition = product.Definition;
-        if (!IsReachable())
-            Refuse(product, PurchaseFailureReason.StoreUnavailable);
-        else if (mLedger.Pending(definition.ID) is not null)
-            Refuse(product, PurchaseFailureReason.AnotherPurchasePending);
-        else
+        var (definition, isReachable) = (product.Definition, IsReachable());
+        if (isReachable && mLedger.Pending(definition.ID) is not null)
         {
-            var trial = mLedger.LatestDelivered(definition.ID) is null ? definition.SuggestedTrial : TimeSpan.Zero;
-            new PurchaseSheet
-            {
-                Paid = () => mLedger.Add(new(NewID(), definition.ID, definition.Type, Clock.UtcNow, trial)),
-                Failed = reason => mListener.OnPurchaseFailed(product, reason),
-            }.Show(product, trial);
+            HandBackPending(product);
+            return;
         }
+        var trial = mLedger.LatestDelivered(definition.ID) is null ? definition.SuggestedTrial : TimeSpan.Zero;
+        var sheet = new PurchaseSheet
+        {
+            Paid = () => mLedger.Add(new(NewID(), definition.ID, definition.Type, Clock.UtcNow, trial)),
+            Failed = reason => mListener.OnPurchaseFailed(product, reason),
+        };
+        if (isReachable)
+            sheet.Show(product, trial);
+        else
+            sheet.Refuse(product, PurchaseFailureReason.StoreUnavailable);
     }
 
     public void ConfirmPendingPurchase(StoreProduct product)
@@ -92,10 +94,11 @@ public sealed class SandboxStore(string folder) : IStore
     private static bool IsOwned(Order order) => order.IsDelivered && !(Clock.UtcNow >= order.EndsAt);
 
     // A phone leaves the game for the store even when it comes straight back, and only a resume clears the pause reason.
-    private void Refuse(StoreProduct product, PurchaseFailureReason reason)
+    // The game takes the payment that is still waiting, so there is nothing to show.
+    private void HandBackPending(StoreProduct product)
     {
         Runtime.Current.Interrupt().Dispose();
-        mListener.OnPurchaseFailed(product, reason);
+        mListener.OnPurchaseFailed(product, PurchaseFailureReason.AnotherPurchasePending);
     }
 
     private void Deliver()

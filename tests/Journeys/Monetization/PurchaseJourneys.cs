@@ -37,20 +37,39 @@ public sealed class PurchaseJourneys
         Assert.False(player.CanTap("Sale Button"));
     }
 
+    // A refusal that the player did not choose is told on the sheet, which holds the game until it is closed.
     [Fact]
-    public void ACancelledOrDeclinedPurchasePaysNothingAndTheGameGoesOn()
+    public void ACancelledDeclinedOrUnreachablePurchasePaysNothingSaysWhyAndTheGameGoesOn()
     {
         using var player = Player.Start(Saves.Started);
         var (gems, states) = (player.Farm.Gems.Value, player.Get<PlayerStateManager>());
         OpenPacks(player);
-
-        foreach (var refuse in new Action[] { player.CancelPurchase, player.DeclineCard, player.Back })
+        var refusals = new (Action Refuse, bool IsStoreDown, string? Says)[]
         {
+            (player.CancelPurchase, false, null),
+            (player.Back, false, null),
+            (player.DeclineCard, false, "was declined"),
+            (() => { }, true, "cannot be reached"),
+        };
+
+        foreach (var (refuse, isStoreDown, says) in refusals)
+        {
+            player.IsStoreDown = isStoreDown;
             player.Tap(Named("Buy").In(Pack));
             player.Wait(1);
             Assert.Equal((true, PlayerStatePauseReason.IAP), (states.IsPaused.Value, states.LastPausedReason));
             refuse();
             player.Wait(1);
+            if (says is not null)
+            {
+                player.Picture($"sandbox-purchase-{(isStoreDown ? "unreachable" : "declined")}");
+                Assert.True(player.Sees(TextWith(says).In("Purchase Sheet")), says);
+                Assert.False(player.Sees(Named("Pay").In("Purchase Sheet")));
+                Assert.True(states.IsPaused.Value);
+                player.Tap(Text("OK").In("Purchase Sheet"));
+                player.Wait(1);
+            }
+            Assert.False(player.Sees("Purchase Sheet"));
             Assert.Equal((false, PlayerStatePauseReason.Manual), (states.IsPaused.Value, states.LastPausedReason));
         }
         player.Restart();

@@ -43,6 +43,10 @@ public sealed class BoulderJourneys
         player.Picture("boulder-cash");
         player.Tap(Text("Got it"));
         player.WaitFor(Text(cove.Money.Value.ToString(true)).In("Top/Coins"));
+        player.Tap("Shop Button");
+        player.WaitFor(Text("Cove Shop"));
+        player.Back();
+        player.WaitUntilGone(Text("Cove Shop"));
         player.Tap("Locations Button");
         player.WaitFor(Text("You are here").In(Card("Cove")));
         player.WaitFor(Text(player.Farm.Money.Value.ToString(true)).In("Top/Coins"));

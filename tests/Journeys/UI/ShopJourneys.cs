@@ -227,6 +227,10 @@ public sealed class ShopJourneys
         Assert.Contains(part, player.Clipboard);
         Assert.True(Uri.TryCreate(player.Clipboard, UriKind.Absolute, out _), player.Clipboard);
         Assert.Empty(player.OpenedLinks);
+        player.Picture($"sheet-link-{button.ToLowerInvariant()}-copied");
+        Assert.True(player.Sees(Text("Copied").In("Link Sheet")));
+        Assert.Contains("OnCopied", player.Heard);
+        player.WaitUntilGone("Link Sheet");
         Assert.False(player.Sees(Text(notice)));
         Assert.True(player.CanTap(Text(button)));
     }

@@ -28,7 +28,7 @@ public sealed partial class MenuManager
                 }
             );
         var sheet = Sheet(
-                Ribbon(Title("[#Shop.Title]", 60)),
+                Ribbon(Title("[#Shop.Title]", 60).As(out menu.ShopTitle)),
                 CloseButton(menu.CloseClicked).As(out menu.ExitButton),
                 content
             )

@@ -28,6 +28,7 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
     public Label JarNotificationBadgeText = null!;
     public Node GoldJarNotificationBadge = null!;
     public Label GoldJarNotificationBadgeText = null!;
+    public Label ShopTitle = null!;
 
     private DiContainer mDiContainer = null!;
     private PlayerStateManager mPlayerStateManager = null!;
@@ -161,6 +162,8 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
 
     protected override void OnActivate()
     {
+        // Each place's shop has a name of its own, keyed like its currencies.
+        ShopTitle.SetLocalText(LocationSettings.GetCurrencyKey("[#Shop.{Location}Title]"));
         UpdateIAPGeneralCard = true;
         Initialize();
         MerchandiseStoreButton.SetActive(Defaults.MerchandiseStoreActive);
