@@ -44,15 +44,27 @@ public sealed partial class TutorialManager
         }
     }
 
+    /// <summary>Takes the lesson's message away until the next lesson brings its own.</summary>
     private void HideMessage() => TutorialDescriptionContainer.SetActive(mHasMessage = false);
+
+    /// <summary>
+    /// Takes the message of a lesson away when something else has told the player more, until the next lesson brings its
+    /// own. A lesson that has begun since keeps its message.
+    /// </summary>
+    public void HideMessage(TutorialSteps lesson)
+    {
+        if (Step == lesson)
+            HideMessage();
+    }
 
     private bool IsLessonShown =>
         mHasMessage && Step is > TutorialSteps.Show_WelcomePopup and < TutorialSteps.Completed;
 
     private void ShowSavingsFor(Currency goal) => SavingsBar.Node.SetActive((mSavingsGoal = goal) > Currency.ZERO);
 
-    // The watering slide and the band's countdown take its place; in the shop and over a dialogue it stays, so that the
-    // player keeps it in sight while choosing. Past the lessons it is left as it is.
+    // A lesson's message is up from the moment the lesson shows it until it is taken away, and stays in sight in the shop
+    // and during a dialogue, so that the player keeps it while choosing. Visiting, the watering slide and the band's
+    // countdown only keep it out of sight for their while. Past the lessons it is left as it is.
     private void RefreshMessage()
     {
         TutorialDescriptionContainer.SetActive(

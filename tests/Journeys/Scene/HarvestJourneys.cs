@@ -125,18 +125,51 @@ public sealed class HarvestJourneys
     }
 
     [Fact]
-    public void TheStopBeforeTheMarketOpensExplainsItAndTheTutorialsMessageMakesWay()
+    public void InTheTutorialTheStopBeforeTheMarketOpensTakesTheLessonsMessageAwayUntilTheNextLesson()
     {
-        using var player = Player.Start(Saves.Started);
-        var message = player.Scene.ControllerSettings.TutorialManager.TutorialDescriptionContainer;
-        message.SetActive(true);
+        using var player = Player.Start(Saves.New);
+        var newcomer = new Newcomer(player);
+        newcomer.PlayUntil(() =>
+            newcomer.Step == TutorialSteps.Collect_1200_Coins && newcomer.Message != "" && !player.Narrator.IsActive
+        );
+        var lesson = newcomer.Message;
+        var clock = player.World.Clock;
 
         player.Tap("Truck Stop");
-        player.WaitFor(The<HarvestInfoPopup>());
-        player.Wait(2.5);
-        Assert.True(message.IsActive);
-        player.Wait(1);
-        Assert.False(message.IsActive);
+        var tapped = clock.GetUtcNow();
+        void WaitUntilAfterTap(double seconds) => player.Wait(seconds - (clock.GetUtcNow() - tapped).TotalSeconds);
+        player.WaitFor(TextWith("Get 5 plots"));
+        WaitUntilAfterTap(2.5);
+        Assert.Equal(lesson, newcomer.Message);
+        WaitUntilAfterTap(4);
+        Assert.True(player.Sees(The<HarvestInfoPopup>()));
+        Assert.Equal("", newcomer.Message);
+
+        player.Tap(Text("OK").In(The<HarvestInfoPopup>()));
+        player.Wait(5);
+        Assert.Equal("", newcomer.Message);
+        // The player remembers what it said.
+        player.SwipeOverPlotsUntil(() => newcomer.Step > TutorialSteps.Collect_1200_Coins);
+        newcomer.PlayUntil(() => newcomer.Message.Contains("shop"));
+        Assert.Equal(TutorialSteps.Automate_FirstPlot, newcomer.Step);
+    }
+
+    [Fact]
+    public void ALessonThatBeginsWhileTheStopExplainsKeepsItsMessage()
+    {
+        using var player = Player.Start(Saves.New);
+        var newcomer = new Newcomer(player);
+        newcomer.PlayUntil(() =>
+            newcomer.Step == TutorialSteps.Collect_1200_Coins && newcomer.Message != "" && !player.Narrator.IsActive
+        );
+        var target = player.Get<GameSettingsManager>().DefaultLocationDefaults.tutorialCoins2;
+        player.Get<PlayerStateManager>().AddMoney((Currency)(target - 1) - player.Farm.Money.Value);
+
+        player.Tap("Truck Stop");
+        player.Tap(Text("OK").In(The<HarvestInfoPopup>()));
+        player.SwipeOverPlotsUntil(() => newcomer.Step > TutorialSteps.Collect_1200_Coins);
+        player.Wait(4);
+        Assert.Contains("shop", newcomer.Message);
     }
 
     [Fact]

@@ -261,12 +261,13 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
             HighlightVisibility = isWanted;
     }
 
-    // The popup says what the tutorial's message would, and the message makes way for it.
+    // Once the player has read when the market opens, the lesson's message has had its say.
     private IEnumerator<WaitFor> TellWhenTheMarketOpens()
     {
+        var lesson = mPlayerStateManager.State.TutorialStep.Value;
         Controllers.PopupManager.HarvestInfoPopup.Show();
         yield return WaitFor.Seconds(InfoSeconds);
-        Controllers.TutorialManager.TutorialDescriptionContainer.SetActive(false);
+        Controllers.TutorialManager.HideMessage(lesson);
     }
 
     private IEnumerator<WaitFor> BeginSwiping()
