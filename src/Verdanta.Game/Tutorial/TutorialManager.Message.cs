@@ -5,6 +5,7 @@ public sealed partial class TutorialManager
 {
     public Node TutorialDescriptionContainer = null!;
     public Label TutorialDescription = null!;
+    public Node MessageSpeaker = null!;
     public Slider SavingsBar = null!;
 
     private bool mHasMessage;
@@ -56,6 +57,19 @@ public sealed partial class TutorialManager
         if (Step == lesson)
             HideMessage();
     }
+
+    /// <summary>
+    /// How far up from the screen's foot the lesson's message reaches, in layout pixels, or nothing while it is away. The
+    /// shop and the dialogues stand above it, so that all of each stays in sight.
+    /// </summary>
+    public float MessageRoom =>
+        TutorialDescriptionContainer.IsActiveInTree
+            ? MessageLift
+                + Math.Max(
+                    TutorialDescriptionContainer.Size.Y,
+                    MessageSpeaker.IsActive ? SpeakerLift + SpeakerHeight / 2 : 0
+                )
+            : 0;
 
     private bool IsLessonShown =>
         mHasMessage && Step is > TutorialSteps.Show_WelcomePopup and < TutorialSteps.Completed;
