@@ -8,6 +8,7 @@ public sealed partial class TutorialManager
     public Node MessageSpeaker = null!;
     public Slider SavingsBar = null!;
 
+    private readonly List<SelfDisposableLock> MessageKeptAway = [];
     private bool mHasMessage;
     private Currency mSavingsGoal;
 
@@ -48,14 +49,13 @@ public sealed partial class TutorialManager
     /// <summary>Takes the lesson's message away until the next lesson brings its own.</summary>
     private void HideMessage() => TutorialDescriptionContainer.SetActive(mHasMessage = false);
 
-    /// <summary>
-    /// Takes the message of a lesson away when something else has told the player more, until the next lesson brings its
-    /// own. A lesson that has begun since keeps its message.
-    /// </summary>
-    public void HideMessage(TutorialSteps lesson)
+    /// <summary>Keeps the lesson's message out of sight until the result is disposed. The lesson keeps it meanwhile.</summary>
+    public IDisposable KeepMessageAway()
     {
-        if (Step == lesson)
-            HideMessage();
+        var away = new SelfDisposableLock();
+        away.DisposeCallBack = () => MessageKeptAway.Remove(away);
+        MessageKeptAway.Add(away);
+        return away;
     }
 
     /// <summary>
@@ -77,8 +77,9 @@ public sealed partial class TutorialManager
     private void ShowSavingsFor(Currency goal) => SavingsBar.Node.SetActive((mSavingsGoal = goal) > Currency.ZERO);
 
     // A lesson's message is up from the moment the lesson shows it until it is taken away, and stays in sight in the shop
-    // and during a dialogue, so that the player keeps it while choosing. Visiting, the watering slide and the band's
-    // countdown only keep it out of sight for their while. Past the lessons it is left as it is.
+    // and during a dialogue, so that the player keeps it while choosing. Visiting, the watering slide, the band's
+    // countdown and whoever asks for it to be kept away only keep it out of sight for their while. Past the lessons it is
+    // left as it is.
     private void RefreshMessage()
     {
         TutorialDescriptionContainer.SetActive(
@@ -86,6 +87,7 @@ public sealed partial class TutorialManager
                 && !mLocationManager.IsVisiting
                 && !Controllers.WateringModeSlideComponent.Node.IsActive
                 && !IsMusicBoostActive
+                && MessageKeptAway.Count == 0
         );
         if (SavingsBar.Node.IsActiveInTree)
             SavingsBar.Value = Farm.Money.Value.Covers(mSavingsGoal) ? 1 : (Farm.Money.Value / mSavingsGoal).ToFloat();

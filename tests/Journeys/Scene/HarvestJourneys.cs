@@ -125,7 +125,7 @@ public sealed class HarvestJourneys
     }
 
     [Fact]
-    public void InTheTutorialTheStopBeforeTheMarketOpensTakesTheLessonsMessageAwayUntilTheNextLesson()
+    public void InTheTutorialTheStopBeforeTheMarketOpensHasTheLessonsMessageMakeWayForAWhile()
     {
         using var player = Player.Start(Saves.New);
         var newcomer = new Newcomer(player);
@@ -134,28 +134,30 @@ public sealed class HarvestJourneys
         );
         var lesson = newcomer.Message;
         var clock = player.World.Clock;
+        var since = clock.GetUtcNow();
+        void WaitUntilAfter(double seconds) => player.Wait(seconds - (clock.GetUtcNow() - since).TotalSeconds);
 
         player.Tap("Truck Stop");
-        var tapped = clock.GetUtcNow();
-        void WaitUntilAfterTap(double seconds) => player.Wait(seconds - (clock.GetUtcNow() - tapped).TotalSeconds);
+        since = clock.GetUtcNow();
         player.WaitFor(TextWith("Get 5 plots"));
-        WaitUntilAfterTap(2.5);
+        WaitUntilAfter(2.5);
         Assert.Equal(lesson, newcomer.Message);
-        WaitUntilAfterTap(4);
+        WaitUntilAfter(4);
         Assert.True(player.Sees(The<HarvestInfoPopup>()));
         Assert.Equal("", newcomer.Message);
 
         player.Tap(Text("OK").In(The<HarvestInfoPopup>()));
-        player.Wait(5);
+        since = clock.GetUtcNow();
+        WaitUntilAfter(2.5);
         Assert.Equal("", newcomer.Message);
-        // The player remembers what it said.
-        player.SwipeOverPlotsUntil(() => newcomer.Step > TutorialSteps.Collect_1200_Coins);
+        WaitUntilAfter(3.5);
+        Assert.Equal(lesson, newcomer.Message);
         newcomer.PlayUntil(() => newcomer.Message.Contains("shop"));
         Assert.Equal(TutorialSteps.Automate_FirstPlot, newcomer.Step);
     }
 
     [Fact]
-    public void ALessonThatBeginsWhileTheStopExplainsKeepsItsMessage()
+    public void ALessonThatBeginsWhileTheStopExplainsShowsItsMessageAfterwards()
     {
         using var player = Player.Start(Saves.New);
         var newcomer = new Newcomer(player);
@@ -168,8 +170,7 @@ public sealed class HarvestJourneys
         player.Tap("Truck Stop");
         player.Tap(Text("OK").In(The<HarvestInfoPopup>()));
         player.SwipeOverPlotsUntil(() => newcomer.Step > TutorialSteps.Collect_1200_Coins);
-        player.Wait(4);
-        Assert.Contains("shop", newcomer.Message);
+        player.WaitUntil(() => newcomer.Message.Contains("shop"));
     }
 
     [Fact]

@@ -261,13 +261,17 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
             HighlightVisibility = isWanted;
     }
 
-    // Once the player has read when the market opens, the lesson's message has had its say.
+    // Once the player has read when the market opens, the lesson's message makes way for the popup, and comes back a
+    // moment after it has gone.
     private IEnumerator<WaitFor> TellWhenTheMarketOpens()
     {
-        var lesson = mPlayerStateManager.State.TutorialStep.Value;
-        Controllers.PopupManager.HarvestInfoPopup.Show();
+        var popup = Controllers.PopupManager.HarvestInfoPopup;
+        popup.Show();
         yield return WaitFor.Seconds(InfoSeconds);
-        Controllers.TutorialManager.HideMessage(lesson);
+        using var away = Controllers.TutorialManager.KeepMessageAway();
+        while (popup.Node.IsActiveInTree)
+            yield return WaitFor.Frame;
+        yield return WaitFor.Seconds(InfoSeconds);
     }
 
     private IEnumerator<WaitFor> BeginSwiping()
