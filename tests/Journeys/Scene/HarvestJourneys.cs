@@ -128,10 +128,7 @@ public sealed class HarvestJourneys
     public void InTheTutorialTheStopBeforeTheMarketOpensHasTheLessonsMessageMakeWayForAWhile()
     {
         using var player = Player.Start(Saves.New);
-        var newcomer = new Newcomer(player);
-        newcomer.PlayUntil(() =>
-            newcomer.Step == TutorialSteps.Collect_1200_Coins && newcomer.Message != "" && !player.Narrator.IsActive
-        );
+        var newcomer = AtTheLessonOfSaving(player);
         var lesson = newcomer.Message;
         var clock = player.World.Clock;
         var since = clock.GetUtcNow();
@@ -160,10 +157,7 @@ public sealed class HarvestJourneys
     public void ALessonThatBeginsWhileTheStopExplainsShowsItsMessageAfterwards()
     {
         using var player = Player.Start(Saves.New);
-        var newcomer = new Newcomer(player);
-        newcomer.PlayUntil(() =>
-            newcomer.Step == TutorialSteps.Collect_1200_Coins && newcomer.Message != "" && !player.Narrator.IsActive
-        );
+        var newcomer = AtTheLessonOfSaving(player);
         var target = player.Get<GameSettingsManager>().DefaultLocationDefaults.tutorialCoins2;
         player.Get<PlayerStateManager>().AddMoney((Currency)(target - 1) - player.Farm.Money.Value);
 
@@ -400,6 +394,16 @@ public sealed class HarvestJourneys
         var bus = Harvest(player).Vehicle;
         Assert.Equal(("Bus", false), (bus.Node.Name, bus.IsMoving));
         Assert.Equal(0, bus.TruckContainer.Position.X, tolerance: 0.001f);
+    }
+
+    /// <summary>Plays the tutorial as a newcomer does, up to where the truck stop can first be tapped.</summary>
+    private static Newcomer AtTheLessonOfSaving(Player player)
+    {
+        var newcomer = new Newcomer(player);
+        newcomer.PlayUntil(() =>
+            newcomer.Step == TutorialSteps.Collect_1200_Coins && newcomer.Message != "" && !player.Narrator.IsActive
+        );
+        return newcomer;
     }
 
     private static HarvestController Harvest(Player player) => player.Scene.ControllerSettings.HarvestController;
