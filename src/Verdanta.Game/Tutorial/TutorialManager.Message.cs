@@ -5,8 +5,10 @@ public sealed partial class TutorialManager
 {
     public Node TutorialDescriptionContainer = null!;
     public Label TutorialDescription = null!;
+    public Node MessageSpeaker = null!;
     public Slider SavingsBar = null!;
 
+    private readonly List<SelfDisposableLock> MessageKeptAway = [];
     private bool mHasMessage;
     private Currency mSavingsGoal;
 
@@ -44,15 +46,40 @@ public sealed partial class TutorialManager
         }
     }
 
+    /// <summary>Takes the lesson's message away until the next lesson brings its own.</summary>
     private void HideMessage() => TutorialDescriptionContainer.SetActive(mHasMessage = false);
+
+    /// <summary>Keeps the lesson's message out of sight until the result is disposed. The lesson keeps it meanwhile.</summary>
+    public IDisposable KeepMessageAway()
+    {
+        var away = new SelfDisposableLock();
+        away.DisposeCallBack = () => MessageKeptAway.Remove(away);
+        MessageKeptAway.Add(away);
+        return away;
+    }
+
+    /// <summary>
+    /// How far up from the screen's foot the lesson's message reaches, in layout pixels, or nothing while it is away. The
+    /// shop and the dialogues stand above it, so that all of each stays in sight.
+    /// </summary>
+    public float MessageRoom =>
+        TutorialDescriptionContainer.IsActiveInTree
+            ? MessageLift
+                + Math.Max(
+                    TutorialDescriptionContainer.Size.Y,
+                    MessageSpeaker.IsActive ? SpeakerLift + SpeakerHeight / 2 : 0
+                )
+            : 0;
 
     private bool IsLessonShown =>
         mHasMessage && Step is > TutorialSteps.Show_WelcomePopup and < TutorialSteps.Completed;
 
     private void ShowSavingsFor(Currency goal) => SavingsBar.Node.SetActive((mSavingsGoal = goal) > Currency.ZERO);
 
-    // The watering slide and the band's countdown take its place; in the shop and over a dialogue it stays, so that the
-    // player keeps it in sight while choosing. Past the lessons it is left as it is.
+    // A lesson's message is up from the moment the lesson shows it until it is taken away, and stays in sight in the shop
+    // and during a dialogue, so that the player keeps it while choosing. Visiting, the watering slide, the band's
+    // countdown and whoever asks for it to be kept away only keep it out of sight for their while. Past the lessons it is
+    // left as it is.
     private void RefreshMessage()
     {
         TutorialDescriptionContainer.SetActive(
@@ -60,6 +87,7 @@ public sealed partial class TutorialManager
                 && !mLocationManager.IsVisiting
                 && !Controllers.WateringModeSlideComponent.Node.IsActive
                 && !IsMusicBoostActive
+                && MessageKeptAway.Count == 0
         );
         if (SavingsBar.Node.IsActiveInTree)
             SavingsBar.Value = Farm.Money.Value.Covers(mSavingsGoal) ? 1 : (Farm.Money.Value / mSavingsGoal).ToFloat();

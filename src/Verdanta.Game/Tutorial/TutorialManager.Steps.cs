@@ -10,8 +10,11 @@ public sealed partial class TutorialManager
     private const float LightsHandRotation = -113;
     private const float ExitHandRotation = 135;
 
-    /// <summary>Right of the middle, in hundreds of pixels, so that the hand leaves what it points at readable.</summary>
-    private const float HandAside = 0.84f;
+    /// <summary>
+    /// Down by the finger tip's own lift, in hundreds of pixels, so that the flat hand touches the middle of a button, as
+    /// the dialogues' flat hands do. Lifted instead, it would touch the card's words above the button.
+    /// </summary>
+    private const float OnButton = -0.3f;
     private const float LastSlideSeconds = 3;
 
     public HandMode HandMod_Water5Times = HandMode.Flat;
@@ -98,7 +101,7 @@ public sealed partial class TutorialManager
         EnableCoinCollection(mGameScene.GameInterface.Value == GameInterfaceType.Planting);
         EnablePlanting(true);
         GameplayModeHandAnchor = new(HandMode.Straight, Layout.PlantingButtonPlaceHolder);
-        PlantingModeHandAnchor = new HandModeType(HandMod_Water5Times, mGameScene.Plots[plot]).SetOffset(HandAside, 0);
+        PlantingModeHandAnchor = new(HandMod_Water5Times, mGameScene.Plots[plot]);
     }
 
     /// <summary>The hand goes round between collecting from the plot before and watering it, until this one is affordable.</summary>
@@ -147,7 +150,6 @@ public sealed partial class TutorialManager
         HandMode WateringShape()
         {
             EnablePlanting(!CanWater());
-            PlantingModeHandAnchor?.SetOffset(CanWater() ? HandAside : 0, 0);
             return CanWater() ? HandMod_Water5Times : HandMode.Straight;
         }
     }
@@ -160,7 +162,7 @@ public sealed partial class TutorialManager
         GameplayModeHandAnchor = new(HandMode.Straight, Layout.MenuButtonPlaceHolder, _ => EnablePlanting(false));
         PlantingModeHandAnchor = OutOfWatering();
         MenuModeHandAnchor = new HandModeType(HandMode.Flat, FirstCardsButton)
-            .SetOffset(HandAside, 0)
+            .SetOffset(0, OnButton)
             .SetActivateCallBack(_ => EnablePlanting(false));
         yield return WaitFor.Steps(CheckIfAutomatedPlot(plot));
     }
@@ -198,7 +200,8 @@ public sealed partial class TutorialManager
     private HandModeType OutOfWatering() =>
         new(HandMode.Straight, Layout.PlantingButtonPlaceHolder, _ => EnablePlanting(true));
 
-    // The shop covers its own button, and is left by the cross in its corner.
+    // The way out of the shop. Its own button slides away below the screen's foot while the shop is open, so the hand
+    // points at the cross in the shop's corner, from below, where the screen has room for it.
     private HandModeType OutOfShop() =>
         new(HandMode.Straight, MenuManager.ExitButton, _ => EnableMenu(true)) { Rotation = ExitHandRotation };
 

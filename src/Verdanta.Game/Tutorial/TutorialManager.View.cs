@@ -4,6 +4,13 @@ public sealed partial class TutorialManager
 {
     private const float MessageWidth = 640;
 
+    /// <summary>From the screen's foot to the message's.</summary>
+    private const float MessageLift = 24;
+    private const float SpeakerHeight = 200;
+
+    /// <summary>From the message's foot to the middle of Barnaby beside it.</summary>
+    private const float SpeakerLift = 84;
+
     /// <summary>Above the shop button.</summary>
     private const float SkipHeight = 190;
 
@@ -39,10 +46,12 @@ public sealed partial class TutorialManager
             )
             .Padded(new(36, 22, 36, 34))
             .InBubble();
-        var speaker = Figure("characters/Barnaby", 200).Pinned(Align.BottomLeft, -70, 84);
+        var speaker = Figure("characters/Barnaby", SpeakerHeight)
+            .Pinned(Align.BottomLeft, -70, SpeakerLift)
+            .As(out MessageSpeaker);
         return Row(0, bubble.Holding(speaker).With(new Entrance { StartScale = 0.6f }))
             .Called("Tutorial Message")
-            .Docked(Align.Bottom, 30, 24)
+            .Docked(Align.Bottom, 30, MessageLift)
             .Inactive()
             .As(out TutorialDescriptionContainer);
     }

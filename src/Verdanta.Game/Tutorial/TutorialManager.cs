@@ -100,7 +100,12 @@ public sealed partial class TutorialManager : BaseComponent, IInjectable
         return script;
     }
 
-    protected override void OnFrame() => OnGameInterfaceChanged(mGameScene.GameInterface.Value);
+    protected override void OnFrame()
+    {
+        // A dialogue brings its own Barnaby, whoever holds the hand meanwhile.
+        MessageSpeaker.SetActive(!NarrativeController.ContainerMain.IsActive);
+        OnGameInterfaceChanged(mGameScene.GameInterface.Value);
+    }
 
     private void GotoNextTutorial()
     {

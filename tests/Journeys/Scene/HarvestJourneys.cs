@@ -125,18 +125,46 @@ public sealed class HarvestJourneys
     }
 
     [Fact]
-    public void TheStopBeforeTheMarketOpensExplainsItAndTheTutorialsMessageMakesWay()
+    public void InTheTutorialTheStopBeforeTheMarketOpensHasTheLessonsMessageMakeWayForAWhile()
     {
-        using var player = Player.Start(Saves.Started);
-        var message = player.Scene.ControllerSettings.TutorialManager.TutorialDescriptionContainer;
-        message.SetActive(true);
+        using var player = Player.Start(Saves.New);
+        var newcomer = AtTheLessonOfSaving(player);
+        var lesson = newcomer.Message;
+        var clock = player.World.Clock;
+        var since = clock.GetUtcNow();
+        void WaitUntilAfter(double seconds) => player.Wait(seconds - (clock.GetUtcNow() - since).TotalSeconds);
 
         player.Tap("Truck Stop");
-        player.WaitFor(The<HarvestInfoPopup>());
-        player.Wait(2.5);
-        Assert.True(message.IsActive);
-        player.Wait(1);
-        Assert.False(message.IsActive);
+        since = clock.GetUtcNow();
+        player.WaitFor(TextWith("Get 5 plots"));
+        WaitUntilAfter(2.5);
+        Assert.Equal(lesson, newcomer.Message);
+        WaitUntilAfter(4);
+        Assert.True(player.Sees(The<HarvestInfoPopup>()));
+        Assert.Equal("", newcomer.Message);
+
+        player.Tap(Text("OK").In(The<HarvestInfoPopup>()));
+        since = clock.GetUtcNow();
+        WaitUntilAfter(2.5);
+        Assert.Equal("", newcomer.Message);
+        WaitUntilAfter(3.5);
+        Assert.Equal(lesson, newcomer.Message);
+        newcomer.PlayUntil(() => newcomer.Message.Contains("shop"));
+        Assert.Equal(TutorialSteps.Automate_FirstPlot, newcomer.Step);
+    }
+
+    [Fact]
+    public void ALessonThatBeginsWhileTheStopExplainsShowsItsMessageAfterwards()
+    {
+        using var player = Player.Start(Saves.New);
+        var newcomer = AtTheLessonOfSaving(player);
+        var target = player.Get<GameSettingsManager>().DefaultLocationDefaults.tutorialCoins2;
+        player.Get<PlayerStateManager>().AddMoney((Currency)(target - 1) - player.Farm.Money.Value);
+
+        player.Tap("Truck Stop");
+        player.Tap(Text("OK").In(The<HarvestInfoPopup>()));
+        player.SwipeOverPlotsUntil(() => newcomer.Step > TutorialSteps.Collect_1200_Coins);
+        player.WaitUntil(() => newcomer.Message.Contains("shop"));
     }
 
     [Fact]
@@ -366,6 +394,16 @@ public sealed class HarvestJourneys
         var bus = Harvest(player).Vehicle;
         Assert.Equal(("Bus", false), (bus.Node.Name, bus.IsMoving));
         Assert.Equal(0, bus.TruckContainer.Position.X, tolerance: 0.001f);
+    }
+
+    /// <summary>Plays the tutorial as a newcomer does, up to where the truck stop can first be tapped.</summary>
+    private static Newcomer AtTheLessonOfSaving(Player player)
+    {
+        var newcomer = new Newcomer(player);
+        newcomer.PlayUntil(() =>
+            newcomer.Step == TutorialSteps.Collect_1200_Coins && newcomer.Message != "" && !player.Narrator.IsActive
+        );
+        return newcomer;
     }
 
     private static HarvestController Harvest(Player player) => player.Scene.ControllerSettings.HarvestController;

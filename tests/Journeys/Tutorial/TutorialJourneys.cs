@@ -126,23 +126,31 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         AssertFarmWorks();
     }
 
-    [Fact]
-    public void TheLessonStaysInSightInTheShopAndMakesWayForTheWateringSlide()
+    [Theory]
+    [InEveryShape]
+    public void TheLessonStaysInSightBesideADialogueAndTheShopAndMakesWayForTheWateringSlide(int width, int height)
     {
+        mPlayer.Game.Camera.ScreenSize = new(width, height);
+        var (tutorial, narrator) = (mPlayer.Scene.ControllerSettings.TutorialManager, mPlayer.Narrator);
+        var message = tutorial.TutorialDescriptionContainer;
         var newcomer = new Newcomer(mPlayer);
-        newcomer.PlayUntil(() => newcomer.Step == Automate_FirstPlot && newcomer.Message.Contains("shop"));
+        newcomer.PlayUntil(() =>
+            newcomer.Step == Automate_FirstPlot && newcomer.Message.Contains("shop") && narrator.IsIdle
+        );
         var lesson = newcomer.Message;
-        mPlayer.Picture("tutorial-06-dialogue-message");
+        mPlayer.Picture($"tutorial-06-dialogue-message-{width}x{height}");
+        // The dialogue brings its own Barnaby, and its bubble stands above the message.
+        Assert.False(mPlayer.Sees(tutorial.MessageSpeaker));
+        foreach (var side in new[] { narrator.CharacterLeft, narrator.CharacterRight })
+            Assert.Null(mPlayer.IsDrawnOver(side.ContainerSpeech.Node, message));
         newcomer.PlayUntil(() => mPlayer.CanTap("Shop Button"));
 
         mPlayer.Tap("Shop Button");
         mPlayer.Wait(0.5);
-        mPlayer.Picture("tutorial-06-shop-message");
+        mPlayer.Picture($"tutorial-06-shop-message-{width}x{height}");
         Assert.Equal(lesson, newcomer.Message);
-        var shop = mPlayer.Scene.ControllerSettings.MenuManager.Node;
-        Assert.True(
-            mPlayer.IsDrawnOver(mPlayer.Scene.ControllerSettings.TutorialManager.TutorialDescriptionContainer, shop)
-        );
+        Assert.True(mPlayer.Sees(tutorial.MessageSpeaker));
+        Assert.Null(mPlayer.IsDrawnOver(message, mPlayer.Scene.ControllerSettings.MenuManager.Sheet));
 
         mPlayer.Tap(Named("Close").In("Shop"));
         mPlayer.Scene.SwitchInterface(GameInterfaceType.Planting);
@@ -151,6 +159,27 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         mPlayer.Scene.SwitchInterface(GameInterfaceType.Gameplay);
         mPlayer.Wait(0.5);
         Assert.Equal(lesson, newcomer.Message);
+    }
+
+    [Theory]
+    [InlineData(Turn_On_Lights)]
+    [InlineData(Turn_On_Music)]
+    public void AShopLeftOpenIntoTheLessonIsClosedWhereTheHandPoints(TutorialSteps step)
+    {
+        var tutorial = mPlayer.Scene.ControllerSettings.TutorialManager;
+        var exit = mPlayer.Scene.ControllerSettings.MenuManager.ExitButton;
+        var newcomer = new Newcomer(mPlayer);
+        newcomer.PlayUntil(() => newcomer.Step == step && mPlayer.Sees(tutorial.Hand));
+        // As when the shop was opened in the moment before the lesson turned its button off.
+        mPlayer.Scene.SwitchInterface(GameInterfaceType.Menu);
+        mPlayer.WaitUntil(() => tutorial.LastAttachedAnchor?.Evaluate() == exit && mPlayer.Sees(tutorial.Hand));
+        mPlayer.Wait(0.5);
+
+        var tip = tutorial.HandTip.WorldPosition;
+        Assert.Contains(mPlayer.Drawn(exit), area => area.Contains(tip));
+        mPlayer.TapAt(tip);
+        mPlayer.WaitUntil(() => mPlayer.Scene.GameInterface.Value == GameInterfaceType.Gameplay);
+        newcomer.PlayUntil(() => newcomer.Step > step);
     }
 
     [Fact]

@@ -261,12 +261,17 @@ public sealed partial class HarvestController : BaseComponent, IInteractable, II
             HighlightVisibility = isWanted;
     }
 
-    // The popup says what the tutorial's message would, and the message makes way for it.
+    // Once the player has read when the market opens, the lesson's message makes way for the popup, and comes back a
+    // moment after it has gone.
     private IEnumerator<WaitFor> TellWhenTheMarketOpens()
     {
-        Controllers.PopupManager.HarvestInfoPopup.Show();
+        var popup = Controllers.PopupManager.HarvestInfoPopup;
+        popup.Show();
         yield return WaitFor.Seconds(InfoSeconds);
-        Controllers.TutorialManager.TutorialDescriptionContainer.SetActive(false);
+        using var away = Controllers.TutorialManager.KeepMessageAway();
+        while (popup.Node.IsActiveInTree)
+            yield return WaitFor.Frame;
+        yield return WaitFor.Seconds(InfoSeconds);
     }
 
     private IEnumerator<WaitFor> BeginSwiping()

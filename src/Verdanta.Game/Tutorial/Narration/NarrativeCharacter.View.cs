@@ -4,8 +4,11 @@ public sealed partial class NarrativeCharacter
 {
     private const float FigureWidth = 580;
 
-    /// <summary>Low enough that the bubble covers the tutorial's message, which stays up through a dialogue.</summary>
     private const float BubbleMiddle = 160;
+    private const float BubbleHeight = 270;
+
+    /// <summary>Between the bubble and the lesson's message below it, with the next-line button that hangs below the bubble.</summary>
+    private const float BubbleGap = 40;
 
     /// <summary>The figure stands in a lower corner of the screen, with the bubble on its inner side.</summary>
     public Node View(string direction)
@@ -30,6 +33,13 @@ public sealed partial class NarrativeCharacter
             .As(out Container);
     }
 
+    /// <summary>Lifts the bubble over what lies at the screen's foot, up to <paramref name="room"/> pixels high.</summary>
+    public void StandAbove(float room)
+    {
+        var bubble = ContainerSpeech.Node;
+        bubble.Position = bubble.Position with { Y = Math.Max(BubbleMiddle, room + BubbleGap + BubbleHeight / 2) };
+    }
+
     private Node Bubble(Vector2 side, int inward)
     {
         var name = Row(0, Title("", 38).Localised().As(out TextSpeaker))
@@ -38,7 +48,7 @@ public sealed partial class NarrativeCharacter
             .Backed($"Button{Tone.Green}", new(30, 30, 30, 40));
         var bubble = Box(
             716,
-            270,
+            BubbleHeight,
             Icon("ui/BubbleTail", 60).Pinned(side, inward * -13, 20).Scaled(inward, 1).Turned(inward * -90),
             Body("", size: 40).Called("Line").Localised().Filling(new(44, 40, 44, 50)).As(out TextDescription),
             name.Docked(side with { Y = 1 }, inward * 36, 42),

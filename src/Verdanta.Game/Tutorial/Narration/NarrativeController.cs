@@ -129,6 +129,10 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
     protected override void OnFrame()
     {
         base.OnFrame();
+        // The lesson's message stays up through a dialogue.
+        var room = Controllers.TutorialManager.MessageRoom;
+        CharacterLeft.StandAbove(room);
+        CharacterRight.StandAbove(room);
         // What the truck brings back is talked over first, so nothing that came up meanwhile may start before it.
         if (IsActive || QueuedEvents.Count == 0 || !mHasArrived || IsTruckReturning || IsHarvestRunning)
             return;

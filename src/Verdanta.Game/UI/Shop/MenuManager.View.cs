@@ -9,6 +9,12 @@ public sealed partial class MenuManager
     private const float CardGap = 18;
     private const float FooterHeight = 76;
 
+    /// <summary>How far below the screen's middle the sheet's middle lies, leaving the top bar in sight above it.</summary>
+    private const float SheetDrop = 74;
+
+    /// <summary>Between the sheet and the lesson's message below it.</summary>
+    private const float MessageGap = 12;
+
     public static Node View()
     {
         var menu = new MenuManager();
@@ -38,12 +44,23 @@ public sealed partial class MenuManager
                 "Shop",
                 Layers.Menu,
                 Dimmer(),
-                Row(0, sheet).At(0, -74),
+                Row(0, sheet).At(0, -SheetDrop).As(out menu.Sheet),
                 new Node("Burst").With(menu.PurchaseBurst = Burst()),
                 Group("Templates", menu.CardTemplates()).Inactive()
             )
             .With(menu)
             .Inactive();
+    }
+
+    // Where the screen is too short for both, the sheet shrinks from its top edge down to just above the lesson's message,
+    // as it would sit on a taller screen.
+    private void StandAbove(float room)
+    {
+        var height = Sheet.Size.Y;
+        var top = height / 2 - SheetDrop;
+        var scale = Math.Clamp((top + Node.Size.Y / 2 - room - MessageGap) / height, 0, 1);
+        Sheet.Scale = new(room > 0 ? scale : 1);
+        Sheet.Position = new(0, top - Sheet.Scale.Y * height / 2);
     }
 
     private static Particles Burst() =>

@@ -20,6 +20,7 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
     public Node CrateCardsList = null!;
     public Node JarCardsList = null!;
     public Node ExitButton = null!;
+    public Node Sheet = null!;
     public Node LeftButtons = null!;
     public Node FreeGemsButton = null!;
     public Node MerchandiseStoreButton = null!;
@@ -168,10 +169,12 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
         Initialize();
         MerchandiseStoreButton.SetActive(Defaults.MerchandiseStoreActive);
         SubsciptionButtonsController.Setup();
+        StandAbove(mGameScene.ControllerSettings.TutorialManager.MessageRoom);
     }
 
     protected override void OnFrame()
     {
+        StandAbove(mGameScene.ControllerSettings.TutorialManager.MessageRoom);
         var isSale = mSale2xFirstPurchaseManager.IsSaleActive;
         if (Was2xSaleActiveLastFrame && !isSale)
         {
