@@ -11,7 +11,7 @@ public sealed partial class TutorialManager
     private const float TipLift = 30;
 
     /// <summary>How far above the finger tip the flat hand rocks, in pixels: the tip strays a little and stays on.</summary>
-    private const float FlatHandKnuckle = 26;
+    private const float FlatHandKnuckle = 21;
 
     public static Node View()
     {
