@@ -79,32 +79,44 @@ public sealed class TourJourneys
         player.WaitForArrival();
         var board = DestinationEventProgress.Instance!;
         var straight = player.Scene.ControllerSettings.TutorialManager.HandStraight;
-        var tip = player.Scene.ControllerSettings.TutorialManager.HandTip;
 
-        player.TapThroughNarration("event_start");
+        // The last line sends the player to the board, and the hand that follows it waits on the board's prizes.
+        Assert.Contains("Tap", player.TapThroughNarration("event_start")[^1], StringComparison.Ordinal);
         player.WaitFor("HandFlat");
         player.Picture($"tour-event-prizes-{width}x{height}");
-        PointsAt(player, tip.WorldPosition, "the prizes", board.ProgressDotsRoot);
-        player.Tap("Event Progress");
-        player.Back();
+        player.TapAt(HandOn(player, "the prizes", board.ProgressDotsRoot));
+        var milestones = player.WaitFor(The<DestinationEventProgressPopup>());
 
+        // The next lines play over the prizes that the tap opened, and point past them at the top of the screen.
         Line(player, "event_start_1", $"tour-event-cash-{width}x{height}");
-        var cash = player.Scene.LayoutReferences.CashInventory.Container.Node;
-        PointsAt(player, tip.WorldPosition, "the cash", cash);
+        HandOn(player, "the cash", player.Scene.LayoutReferences.CashInventory.Container.Node);
         var cashHand = ShownHeight(player, straight);
         player.TapThroughNarration("event_start_1");
 
         Line(player, "event_start_2", $"tour-event-clock-{width}x{height}");
         var timer = board.TimerLabel.Node;
-        var clock = timer.Parent!.Children[timer.SiblingIndex - 1];
-        PointsAt(player, tip.WorldPosition, "the clock", clock, timer);
+        HandOn(player, "the clock", timer.Parent!.Children[timer.SiblingIndex - 1], timer);
         // Both hands point sideways, but the cash's runs along the top edge: it keeps its palm below the finger, in sight.
         Assert.Equal(ShownHeight(player, straight), cashHand, Reach);
         player.TapThroughNarration("event_start_2");
+        player.WaitUntil(() => !player.Narrator.IsActive);
+        Assert.True(player.Sees(milestones));
+    }
+
+    [Theory]
+    [InEveryShape]
+    public void TheHandAfterAnEventsFirstHarvestPointsAtItsBar(int width, int height)
+    {
+        using var player = Player.Start(mGroupA, width, height);
+        player.TapEventCard();
+        player.Tap(Text("Join the event"));
+        Saves.HearAll(player.Event.EventState!, except: "first_cash_in_2");
+        player.WaitForArrival();
+        var board = DestinationEventProgress.Instance!;
 
         player.Narrator.Trigger("first_cash_in_2");
         Line(player, "first_cash_in_2", $"tour-event-bar-{width}x{height}");
-        PointsAt(player, tip.WorldPosition, "the bar", board.ProgressFill.Node);
+        HandOn(player, "the bar", board.ProgressFill.Node);
     }
 
     [Theory]
@@ -212,6 +224,34 @@ public sealed class TourJourneys
     {
         var areas = player.Drawn(hand);
         return new(areas.Min(area => area.Min.X), areas.Average(area => area.Centre.Y));
+    }
+
+    /// <summary>
+    /// Waits for the tutorial's hand, and checks that its finger tip lies on one of the things and that nothing but the
+    /// hand hides that thing there. Gives the tip, which is where a player taps.
+    /// </summary>
+    private static Vector2 HandOn(Player player, string what, params Node[] things)
+    {
+        var tutorial = player.Scene.ControllerSettings.TutorialManager;
+        player.WaitFor(tutorial.Hand);
+        var tip = tutorial.HandTip.WorldPosition;
+        PointsAt(player, tip, what, things);
+        InSight(player, tip, what, tutorial.Hand, things);
+        return tip;
+    }
+
+    /// <summary>Nothing but the hand lies over the thing where the tip touches it.</summary>
+    private static void InSight(Player player, Vector2 tip, string what, Node hand, params Node[] things)
+    {
+        var (thing, spot) = things
+            .SelectMany(thing => player.Drawn(thing), (thing, area) => (thing, area))
+            .Select(each => (each.thing, spot: Vector2.Clamp(tip, each.area.Min, each.area.Max)))
+            .MinBy(each => Vector2.Distance(each.spot, tip));
+        var covers = player.CoversAt(thing, spot)!.Where(cover => !cover.IsWithin(hand)).ToList();
+        Assert.True(
+            covers.Count == 0,
+            $"Where the hand touches {what}, {string.Join(", ", covers.Select(cover => cover.Path))} lies over it"
+        );
     }
 
     private static void PointsAt(Player player, Vector2 tip, string what, params Node[] things)
