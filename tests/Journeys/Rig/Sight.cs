@@ -94,8 +94,8 @@ internal sealed class Sight
     }
 
     /// <summary>
-    /// What is drawn over a node at a point where it is drawn, leaving out what is too clear to hide it; null where the
-    /// node does not show at that point.
+    /// What is drawn over a node at a point where it is drawn, leaving out what is too clear to hide it and the frames
+    /// that are drawn around a hollow middle; null where the node does not show at that point.
     /// </summary>
     public List<Node>? CoversAt(Node node, Vector2 point)
     {
@@ -106,7 +106,11 @@ internal sealed class Sight
         [
             .. mDrawn
                 .Skip(own + 1)
-                .Where(drawn => drawn.Area.Contains(point) && drawn.Opacity >= ClearestCover)
+                .Where(drawn =>
+                    drawn.Area.Contains(point)
+                    && drawn.Opacity >= ClearestCover
+                    && drawn.Renderer is not Image { Slices.IsHollow: true }
+                )
                 .Select(drawn => drawn.Renderer.Node),
         ];
     }
