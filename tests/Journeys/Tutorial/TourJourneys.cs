@@ -69,14 +69,11 @@ public sealed class TourJourneys
     public void EveryHandOfAnEventsTourPointsAtWhatItsWordsName(int width, int height)
     {
         using var player = Player.Start(mGroupA, width, height);
-        player.TapEventCard();
-        player.Tap(Text("Join the event"));
-        player.WaitForArrival();
-        var board = DestinationEventProgress.Instance!;
+        var board = JoinTheEvent(player);
         var straight = player.Scene.ControllerSettings.TutorialManager.HandStraight;
 
         // The last line sends the player to the board, and the hand that follows it waits on the board's prizes.
-        Assert.Contains("Tap", player.TapThroughNarration("event_start")[^1], StringComparison.Ordinal);
+        Assert.Contains("Tap it", player.TapThroughNarration("event_start")[^1]);
         player.WaitFor("HandFlat");
         player.Picture($"tour-event-prizes-{width}x{height}");
         player.TapAt(HandOn(player, "the prizes", board.ProgressDotsRoot));
@@ -103,11 +100,7 @@ public sealed class TourJourneys
     public void TheHandAfterAnEventsFirstHarvestPointsAtItsBar(int width, int height)
     {
         using var player = Player.Start(mGroupA, width, height);
-        player.TapEventCard();
-        player.Tap(Text("Join the event"));
-        Saves.HearAll(player.Event.EventState!, except: "first_cash_in_2");
-        player.WaitForArrival();
-        var board = DestinationEventProgress.Instance!;
+        var board = JoinTheEvent(player, hearingAllBut: "first_cash_in_2");
 
         player.Narrator.Trigger("first_cash_in_2");
         Line(player, "first_cash_in_2", $"tour-event-bar-{width}x{height}");
@@ -121,7 +114,7 @@ public sealed class TourJourneys
         using var player = Player.Start(mEventUnheard, width, height);
         var map = player.Scene.LayoutReferences.LocationButton!;
 
-        player.TapThroughNarration("first_event_available");
+        Assert.Contains("Tap the map", player.TapThroughNarration("first_event_available")[^1]);
         player.WaitFor("HandStraight");
         player.Picture($"tour-map-{width}x{height}");
         player.TapAt(HandOn(player, "the map", map));
@@ -135,7 +128,7 @@ public sealed class TourJourneys
     {
         using var player = Player.Start(mTournamentUnheard, width, height);
 
-        player.TapThroughNarration("first_tournament_available");
+        Assert.Contains("Tap its button", player.TapThroughNarration("first_tournament_available")[^1]);
         player.WaitFor("HandFlat");
         player.Picture($"tour-tournament-{width}x{height}");
         player.TapAt(HandOn(player, "the tournament", player.Scene.LayoutReferences.TournamentButton));
@@ -152,7 +145,7 @@ public sealed class TourJourneys
 
         player.Get<PlayerStateManager>().AddJar(1);
         player.TapThroughNarration("first_recipe_book_found");
-        player.TapThroughNarration("recipe_book_found_unlocked");
+        Assert.Contains("tap it", player.TapThroughNarration("recipe_book_found_unlocked")[^1]);
         player.WaitFor("HandStraight");
         player.Picture($"tour-jars-shop-{width}x{height}");
         player.TapAt(HandOn(player, "the shop", hud.MenuButton));
@@ -212,6 +205,17 @@ public sealed class TourJourneys
 
         player.Tap("Next Line");
         player.WaitUntil(() => dialogue.Step == 1);
+    }
+
+    /// <summary>Joins the running event from the map, and gives its board once the player is there.</summary>
+    private static DestinationEventProgress JoinTheEvent(Player player, string? hearingAllBut = null)
+    {
+        player.TapEventCard();
+        player.Tap(Text("Join the event"));
+        if (hearingAllBut is not null)
+            Saves.HearAll(player.Event.EventState!, except: hearingAllBut);
+        player.WaitForArrival();
+        return DestinationEventProgress.Instance!;
     }
 
     /// <summary>A late farm on which every dialogue has been heard but these.</summary>
