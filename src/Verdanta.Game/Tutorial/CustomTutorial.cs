@@ -168,10 +168,12 @@ public sealed class CustomTutorial : IInjectable
         List<Button> excludeButtons
     )
     {
-        // Popups keep their buttons: one that covered the target and could not be closed would lock the game.
+        // Popups keep their buttons: one that covered the target and could not be closed would lock the game. And only
+        // what is shown is held: the hidden card that a list copies its cards from would pass its held buttons on to
+        // every card made meanwhile, and nothing would give those back.
         var buttons = SceneButtons
             .Where(other => other.Interactable && other != button && !excludeButtons.Contains(other))
-            .Where(other => other.Node.FindAbove<BasePopup>() is null)
+            .Where(other => other.Node.IsActiveInTree && other.Node.FindAbove<BasePopup>() is null)
             .ToList();
         var elements = SceneElements.Where(other => other != element && other.Interactable).ToList();
         SetInteractable(false);

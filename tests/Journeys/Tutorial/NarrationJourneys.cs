@@ -170,6 +170,9 @@ public sealed class NarrationJourneys
 
         player.WaitUntil(() => !player.Narrator.IsActive);
         Assert.True(shop.TabItemJar.IsActive);
+        // The cards that came up during the lesson answer like any other afterwards.
+        player.Tap(Named("Info").In("MarketJars"));
+        player.WaitFor(The<RecipeBookChancePopup>());
     }
 
     [Fact]
