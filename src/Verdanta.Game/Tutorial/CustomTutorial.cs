@@ -31,15 +31,22 @@ public sealed class CustomTutorial : IInjectable
         float rotation = 0
     ) => Append(ButtonStep(button, handMode, offset, excludeButtons ?? [], rotation));
 
-    /// <summary>For a button that exists only once the steps before have been taken.</summary>
-    public CustomTutorial WaitForButtonToCome(Func<Button?> find, HandMode handMode)
+    /// <summary>
+    /// For a button that exists only once the steps before have been taken, found together with the buttons beside it
+    /// that stay usable and end the step as well.
+    /// </summary>
+    public CustomTutorial WaitForButtonToCome(
+        Func<(Button? Button, List<Button> ExcludeButtons)> find,
+        HandMode handMode
+    )
     {
         return Append(Step());
 
         IEnumerator<WaitFor> Step()
         {
             yield return WaitFor.Frame;
-            yield return WaitFor.Steps(ButtonStep(find(), handMode, null, [], 0));
+            var (button, excludeButtons) = find();
+            yield return WaitFor.Steps(ButtonStep(button, handMode, null, excludeButtons, 0));
         }
     }
 
