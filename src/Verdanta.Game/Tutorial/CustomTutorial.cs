@@ -31,15 +31,22 @@ public sealed class CustomTutorial : IInjectable
         float rotation = 0
     ) => Append(ButtonStep(button, handMode, offset, excludeButtons ?? [], rotation));
 
-    /// <summary>For a button that exists only once the steps before have been taken.</summary>
-    public CustomTutorial WaitForButtonToCome(Func<Button?> find, HandMode handMode)
+    /// <summary>
+    /// For a button that exists only once the steps before have been taken, found together with the buttons beside it
+    /// that stay usable and end the step as well.
+    /// </summary>
+    public CustomTutorial WaitForButtonToCome(
+        Func<(Button? Button, List<Button> ExcludeButtons)> find,
+        HandMode handMode
+    )
     {
         return Append(Step());
 
         IEnumerator<WaitFor> Step()
         {
             yield return WaitFor.Frame;
-            yield return WaitFor.Steps(ButtonStep(find(), handMode, null, [], 0));
+            var (button, excludeButtons) = find();
+            yield return WaitFor.Steps(ButtonStep(button, handMode, null, excludeButtons, 0));
         }
     }
 
@@ -168,10 +175,12 @@ public sealed class CustomTutorial : IInjectable
         List<Button> excludeButtons
     )
     {
-        // Popups keep their buttons: one that covered the target and could not be closed would lock the game.
+        // Popups keep their buttons: one that covered the target and could not be closed would lock the game. And only
+        // what is shown is held: the hidden card that a list copies its cards from would pass its held buttons on to
+        // every card made meanwhile, and nothing would give those back.
         var buttons = SceneButtons
             .Where(other => other.Interactable && other != button && !excludeButtons.Contains(other))
-            .Where(other => other.Node.FindAbove<BasePopup>() is null)
+            .Where(other => other.Node.IsActiveInTree && other.Node.FindAbove<BasePopup>() is null)
             .ToList();
         var elements = SceneElements.Where(other => other != element && other.Interactable).ToList();
         SetInteractable(false);

@@ -13,7 +13,7 @@ public sealed partial class TutorialManager
     private const float OffsetUnit = 100 / Camera.PixelsPerUnit;
 
     /// <summary>How far the palm reaches out to one side of the pointing finger, in the hand's pixels.</summary>
-    private const float PalmBreadth = 100;
+    private const float PalmBreadth = 53;
 
     public Node Hand = null!;
 

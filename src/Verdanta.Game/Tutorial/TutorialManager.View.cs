@@ -26,7 +26,7 @@ public sealed partial class TutorialManager
     private const float TipLift = 30;
 
     /// <summary>How far above the finger tip the flat hand rocks, in pixels: the tip strays a little and stays on.</summary>
-    private const float FlatHandKnuckle = 40;
+    private const float FlatHandKnuckle = 21;
 
     public static Node View()
     {
@@ -85,7 +85,7 @@ public sealed partial class TutorialManager
                 new Node("Hand Tip")
                     .At(0, TipLift)
                     .Holding(
-                        Rig.Of("tutorial/TapRing", 1.3f),
+                        Rig.Of("tutorial/TapRing", 1.8f),
                         HandAnimator
                             .View("HandFlat", HandAnimator.AnimationType.Point, new(0, -FlatHandKnuckle))
                             .At(0, FlatHandKnuckle)

@@ -20,9 +20,10 @@ public sealed class EventJourneys
         player.Picture("event-first-look");
         player.Tap("Event Progress");
         player.Picture("popup-event-progress-fresh");
-        player.Back();
         player.TapThroughNarration("event_start_1");
         player.TapThroughNarration("event_start_2");
+        // The tour is over, and the prizes that it opened are still up.
+        player.Back();
         Saves.HearAll(player.Here);
 
         player.ReachMilestone(5);

@@ -43,6 +43,9 @@ public sealed partial class Player
     /// <summary>Where the two meet on screen, whether the first is drawn over the second; null while they do not meet.</summary>
     public bool? IsDrawnOver(Node upper, Node lower) => Look().IsDrawnOver(upper, lower);
 
+    /// <summary>What hides a node at a point of the world where it is drawn; null where it is not drawn there.</summary>
+    public List<Node>? CoversAt(Node node, Vector2 spot) => Look().CoversAt(node, spot);
+
     /// <summary>The first active component of a type, for reading what the game holds.</summary>
     public T Find<T>()
         where T : class

@@ -5,6 +5,9 @@ internal sealed class Sight
 {
     private const float FaintestOpacity = 0.05f;
 
+    /// <summary>A veil as clear as a dialogue's shade leaves what lies under it in sight.</summary>
+    private const float ClearestCover = 0.3f;
+
     private static readonly Vector2[] mAims =
     [
         new(0.5f),
@@ -17,7 +20,7 @@ internal sealed class Sight
     ];
 
     private readonly Runtime mGame;
-    private readonly List<(Renderer Renderer, Bounds Area)> mDrawn = [];
+    private readonly List<(Renderer Renderer, Bounds Area, float Opacity)> mDrawn = [];
 
     public Sight(Runtime game)
     {
@@ -28,7 +31,7 @@ internal sealed class Sight
             // A clear renderer that catches the pointer is a tap area, which counts as shown with its parent.
             var alpha = item.Renderer.CatchesPointer ? 1 : item.Renderer.Alpha;
             if (!area.IsEmpty && item.Opacity * alpha > FaintestOpacity)
-                mDrawn.Add((item.Renderer, area));
+                mDrawn.Add((item.Renderer, area, item.Opacity * item.Renderer.Alpha));
         }
     }
 
@@ -88,6 +91,28 @@ internal sealed class Sight
                     .Where(each => each.drawn.Renderer.Node.IsWithin(node))
                     .Select(each => (each.index, each.drawn.Area)),
             ];
+    }
+
+    /// <summary>
+    /// What is drawn over a node at a point where it is drawn, leaving out what is too clear to hide it and the frames
+    /// that are drawn around a hollow middle; null where the node does not show at that point.
+    /// </summary>
+    public List<Node>? CoversAt(Node node, Vector2 point)
+    {
+        var own = mDrawn.FindLastIndex(drawn => drawn.Renderer.Node.IsWithin(node) && drawn.Area.Contains(point));
+        if (own < 0)
+            return null;
+        return
+        [
+            .. mDrawn
+                .Skip(own + 1)
+                .Where(drawn =>
+                    drawn.Area.Contains(point)
+                    && drawn.Opacity >= ClearestCover
+                    && drawn.Renderer is not Image { Slices.IsHollow: true }
+                )
+                .Select(drawn => drawn.Renderer.Node),
+        ];
     }
 
     /// <summary>The rectangle around all that a node draws; null when nothing of it shows.</summary>

@@ -130,6 +130,7 @@ public sealed class NarrationJourneys
     [InlineData("shop")]
     [InlineData("popup")]
     [InlineData("show")]
+    [InlineData("chances")]
     public void TheFirstJarLeadsToTheJarStoreWhereverItIsFound(string where)
     {
         using var player = Player.Start(
@@ -164,12 +165,25 @@ public sealed class NarrationJourneys
         player.Back();
         player.Tap(shop.TabItemJar.Button!);
         player.Picture("mini-tutorial-open-jar");
-        // Right where the finger touches, the jar opens.
-        player.TapAt(player.Scene.ControllerSettings.TutorialManager.HandTip.WorldPosition);
-        player.TapThroughJar();
+        if (where == "chances")
+        {
+            // The card's other button, which tells what a jar may hold, stays live and ends the lesson too.
+            player.Tap(Named("Info").In("OpenJar"));
+            player.WaitFor(The<RecipeBookChancePopup>());
+            player.Back();
+        }
+        else
+        {
+            // Right where the finger touches, the jar opens.
+            player.TapAt(player.Scene.ControllerSettings.TutorialManager.HandTip.WorldPosition);
+            player.TapThroughJar();
+        }
 
         player.WaitUntil(() => !player.Narrator.IsActive);
         Assert.True(shop.TabItemJar.IsActive);
+        // The cards that came up during the lesson answer like any other afterwards.
+        player.Tap(Named("Info").In("MarketJars"));
+        player.WaitFor(The<RecipeBookChancePopup>());
     }
 
     [Fact]

@@ -7,20 +7,9 @@ public sealed class TourJourneys
     /// <summary>How far, in world units, a finger tip may stop short of what it points at.</summary>
     private const float Reach = 0.05f;
 
-    private static readonly Setup mUnheard = Saves.Late.With(farm =>
-    {
-        Saves.HearAll(
-            farm,
-            except:
-            [
-                "first_tournament_available",
-                "first_event_available",
-                "first_recipe_book_found",
-                "recipe_book_found_unlocked",
-            ]
-        );
-        farm.JarStoreUnlocked = true;
-    });
+    private static readonly Setup mTournamentUnheard = Unheard("first_tournament_available");
+    private static readonly Setup mEventUnheard = Unheard("first_event_available");
+    private static readonly Setup mJarsUnheard = Unheard("first_recipe_book_found", "recipe_book_found_unlocked");
 
     private static readonly Setup mGroupA = Saves.Late.With(farm => farm.UserGroup = "A");
 
@@ -57,14 +46,20 @@ public sealed class TourJourneys
             };
             Assert.Equal(button is not null, player.Sees(tour.Hand));
             Assert.True(markers.TrueForAll(marker => marker.IsActive == step >= 3), $"Step {step}");
-            if (button is not null)
-                PointsAt(player, LeftTip(player, tour.Hand), $"step {step}'s button", button);
             if (step == 3)
                 Assert.False(player.Sees(tour.Container));
             if (step == 7)
                 FootIsClear(player, tour.StepContentRoot.Children[index], player.Popups.PlotMultiplierPopup.Container);
 
-            player.Tap(tap);
+            if (button is null)
+                player.Tap(tap);
+            else
+            {
+                var tip = LeftTip(player, tour.Hand);
+                PointsAt(player, tip, $"step {step}'s button", button);
+                InSight(player, tip, $"step {step}'s button", tour.Hand, button);
+                player.TapAt(tip - Vector2.UnitX * Reach);
+            }
         }
         Assert.True(markers.TrueForAll(marker => !marker.IsActive));
     }
@@ -74,80 +69,103 @@ public sealed class TourJourneys
     public void EveryHandOfAnEventsTourPointsAtWhatItsWordsName(int width, int height)
     {
         using var player = Player.Start(mGroupA, width, height);
-        player.TapEventCard();
-        player.Tap(Text("Join the event"));
-        player.WaitForArrival();
-        var board = DestinationEventProgress.Instance!;
+        var board = JoinTheEvent(player);
         var straight = player.Scene.ControllerSettings.TutorialManager.HandStraight;
-        var tip = player.Scene.ControllerSettings.TutorialManager.HandTip;
 
-        player.TapThroughNarration("event_start");
+        // The last line sends the player to the board, and the hand that follows it waits on the board's prizes.
+        Assert.Contains("Tap it", player.TapThroughNarration("event_start")[^1]);
         player.WaitFor("HandFlat");
         player.Picture($"tour-event-prizes-{width}x{height}");
-        PointsAt(player, tip.WorldPosition, "the prizes", board.ProgressDotsRoot);
-        player.Tap("Event Progress");
-        player.Back();
+        player.TapAt(HandOn(player, "the prizes", board.ProgressDotsRoot));
+        var milestones = player.WaitFor(The<DestinationEventProgressPopup>());
 
+        // The next lines play over the prizes that the tap opened, and point past them at the top of the screen.
         Line(player, "event_start_1", $"tour-event-cash-{width}x{height}");
-        var cash = player.Scene.LayoutReferences.CashInventory.Container.Node;
-        PointsAt(player, tip.WorldPosition, "the cash", cash);
+        HandOn(player, "the cash", player.Scene.LayoutReferences.CashInventory.Container.Node);
         var cashHand = ShownHeight(player, straight);
         player.TapThroughNarration("event_start_1");
 
         Line(player, "event_start_2", $"tour-event-clock-{width}x{height}");
         var timer = board.TimerLabel.Node;
-        var clock = timer.Parent!.Children[timer.SiblingIndex - 1];
-        PointsAt(player, tip.WorldPosition, "the clock", clock, timer);
+        HandOn(player, "the clock", timer.Parent!.Children[timer.SiblingIndex - 1], timer);
         // Both hands point sideways, but the cash's runs along the top edge: it keeps its palm below the finger, in sight.
         Assert.Equal(ShownHeight(player, straight), cashHand, Reach);
         player.TapThroughNarration("event_start_2");
-
-        player.Narrator.Trigger("first_cash_in_2");
-        Line(player, "first_cash_in_2", $"tour-event-bar-{width}x{height}");
-        PointsAt(player, tip.WorldPosition, "the bar", board.ProgressFill.Node);
+        player.WaitUntil(() => !player.Narrator.IsActive);
+        Assert.True(player.Sees(milestones));
     }
 
     [Theory]
     [InEveryShape]
-    public void TheHandsThatFollowADialogueAtHomePointAtWhatItsWordsName(int width, int height)
+    public void TheHandAfterAnEventsFirstHarvestPointsAtItsBar(int width, int height)
     {
-        using var player = Player.Start(mUnheard, width, height);
-        var (hud, shop) = (player.Scene.LayoutReferences, player.Scene.ControllerSettings.MenuManager);
-        var tip = player.Scene.ControllerSettings.TutorialManager.HandTip;
+        using var player = Player.Start(mGroupA, width, height);
+        var board = JoinTheEvent(player, hearingAllBut: "first_cash_in_2");
 
-        player.Narrator.Trigger("first_event_available");
-        player.TapThroughNarration("first_event_available");
+        player.Narrator.Trigger("first_cash_in_2");
+        Line(player, "first_cash_in_2", $"tour-event-bar-{width}x{height}");
+        HandOn(player, "the bar", board.ProgressFill.Node);
+    }
+
+    [Theory]
+    [InEveryShape]
+    public void TheHandAfterTheFirstEventIsAnnouncedPointsAtTheMap(int width, int height)
+    {
+        using var player = Player.Start(mEventUnheard, width, height);
+        var map = player.Scene.LayoutReferences.LocationButton!;
+
+        Assert.Contains("Tap the map", player.TapThroughNarration("first_event_available")[^1]);
         player.WaitFor("HandStraight");
         player.Picture($"tour-map-{width}x{height}");
-        PointsAt(player, tip.WorldPosition, "the map", hud.LocationButton!);
-        player.Tap(hud.LocationButton!.Find<Button>()!);
+        player.TapAt(HandOn(player, "the map", map));
+        player.WaitFor(The<SelectLocationPopup>());
         player.WaitUntil(() => !player.Narrator.IsActive);
-        player.Back();
+    }
 
-        player.Narrator.Trigger("first_tournament_available");
-        player.TapThroughNarration("first_tournament_available");
+    [Theory]
+    [InEveryShape]
+    public void TheHandAfterTheFirstTournamentIsAnnouncedPointsAtItsButton(int width, int height)
+    {
+        using var player = Player.Start(mTournamentUnheard, width, height);
+
+        Assert.Contains("Tap its button", player.TapThroughNarration("first_tournament_available")[^1]);
         player.WaitFor("HandFlat");
         player.Picture($"tour-tournament-{width}x{height}");
-        PointsAt(player, tip.WorldPosition, "the tournament", hud.TournamentButton);
-        player.Tap(hud.TournamentButton.Find<Button>()!);
+        player.TapAt(HandOn(player, "the tournament", player.Scene.LayoutReferences.TournamentButton));
         player.WaitUntil(() => !player.Narrator.IsActive);
-        player.Back();
+        Assert.True(player.Popups.IsVisible);
+    }
+
+    [Theory]
+    [InEveryShape]
+    public void TheHandsAfterTheFirstJarLeadToItsCard(int width, int height)
+    {
+        using var player = Player.Start(mJarsUnheard, width, height);
+        var (hud, shop) = (player.Scene.LayoutReferences, player.Scene.ControllerSettings.MenuManager);
 
         player.Get<PlayerStateManager>().AddJar(1);
         player.TapThroughNarration("first_recipe_book_found");
-        player.TapThroughNarration("recipe_book_found_unlocked");
+        Assert.Contains("tap it", player.TapThroughNarration("recipe_book_found_unlocked")[^1]);
         player.WaitFor("HandStraight");
         player.Picture($"tour-jars-shop-{width}x{height}");
-        PointsAt(player, tip.WorldPosition, "the shop", hud.MenuButton);
-        player.Tap(hud.MenuButton);
+        player.TapAt(HandOn(player, "the shop", hud.MenuButton));
+
         player.WaitFor("HandFlat");
         player.Picture($"tour-jars-tab-{width}x{height}");
-        PointsAt(player, tip.WorldPosition, "the jars' tab", shop.TabItemJar.Node);
+        var touch = HandOn(player, "the jars' tab", shop.TabItemJar.Node);
         // The hand comes down from above, and its tip stops over the tab's picture.
         var jar = shop
             .TabItemJar.Node.FindAll<Image>()
             .First(image => image.Node.Name.EndsWith("Jar", StringComparison.Ordinal));
-        Assert.True(player.Drawn(jar.Node).Max(area => area.Max.Y) <= tip.WorldPosition.Y);
+        Assert.True(player.Drawn(jar.Node).Max(area => area.Max.Y) <= HandTip(player).Y);
+        player.TapAt(touch);
+
+        var card = player.WaitFor(The<OpenJarCard>());
+        var tab = player.Drawn(shop.TabItemJar.Node);
+        player.WaitUntil(() => !tab.Exists(area => area.Contains(HandTip(player))));
+        player.Picture($"tour-jars-card-{width}x{height}");
+        player.TapAt(HandOn(player, "the jar's card", card));
+        player.WaitUntil(() => !player.Narrator.IsActive);
     }
 
     [Theory]
@@ -165,6 +183,7 @@ public sealed class TourJourneys
                 for (var up = 0; up < 2 && player.Drawn(thing).Count == 0 && thing.Parent is { } holder; up++)
                     thing = holder;
                 PointsAt(player, tip, thing.Name, thing);
+                InSight(player, tip, thing.Name, player.Scene.ControllerSettings.TutorialManager.Hand, thing);
                 pointedAt.Add(thing.Name);
             },
         };
@@ -175,7 +194,7 @@ public sealed class TourJourneys
     [Fact]
     public void ASwipeOverADialogueSkipsNoLineAndATapMovesItOn()
     {
-        using var player = Player.Start(mUnheard);
+        using var player = Player.Start(mTournamentUnheard);
         player.Narrator.Trigger("first_tournament_available");
         player.WaitUntil(() => player.Narrator.IsIdle);
         var dialogue = player.Narrator.CurrentNarrative.Value!;
@@ -187,6 +206,25 @@ public sealed class TourJourneys
         player.Tap("Next Line");
         player.WaitUntil(() => dialogue.Step == 1);
     }
+
+    /// <summary>Joins the running event from the map, and gives its board once the player is there.</summary>
+    private static DestinationEventProgress JoinTheEvent(Player player, string? hearingAllBut = null)
+    {
+        player.TapEventCard();
+        player.Tap(Text("Join the event"));
+        if (hearingAllBut is not null)
+            Saves.HearAll(player.Event.EventState!, except: hearingAllBut);
+        player.WaitForArrival();
+        return DestinationEventProgress.Instance!;
+    }
+
+    /// <summary>A late farm on which every dialogue has been heard but these.</summary>
+    private static Setup Unheard(params string[] keys) =>
+        Saves.Late.With(farm =>
+        {
+            Saves.HearAll(farm, except: keys);
+            farm.JarStoreUnlocked = true;
+        });
 
     private static void Line(Player player, string key, string picture)
     {
@@ -212,6 +250,39 @@ public sealed class TourJourneys
     {
         var areas = player.Drawn(hand);
         return new(areas.Min(area => area.Min.X), areas.Average(area => area.Centre.Y));
+    }
+
+    /// <summary>
+    /// Waits for the tutorial's hand, and checks that its finger tip lies on one of the things and that nothing but the
+    /// hand hides that thing there. Gives the place that a player touches: just ahead of the tip.
+    /// </summary>
+    private static Vector2 HandOn(Player player, string what, params Node[] things)
+    {
+        var tutorial = player.Scene.ControllerSettings.TutorialManager;
+        player.WaitFor(tutorial.Hand);
+        var tip = HandTip(player);
+        PointsAt(player, tip, what, things);
+        InSight(player, tip, what, tutorial.Hand, things);
+        // Every shape of the hand points down when unturned.
+        var finger = Vector2.Normalize(tutorial.HandTip.ToWorld(-Vector2.UnitY) - tip);
+        return tip + finger * Reach;
+    }
+
+    private static Vector2 HandTip(Player player) =>
+        player.Scene.ControllerSettings.TutorialManager.HandTip.WorldPosition;
+
+    /// <summary>Nothing but the hand lies over the thing where the tip touches it.</summary>
+    private static void InSight(Player player, Vector2 tip, string what, Node hand, params Node[] things)
+    {
+        var (thing, spot) = things
+            .SelectMany(thing => player.Drawn(thing), (thing, area) => (thing, area))
+            .Select(each => (each.thing, spot: Vector2.Clamp(tip, each.area.Min, each.area.Max)))
+            .MinBy(each => Vector2.Distance(each.spot, tip));
+        var covers = player.CoversAt(thing, spot)!.Where(cover => !cover.IsWithin(hand)).ToList();
+        Assert.True(
+            covers.Count == 0,
+            $"Where the hand touches {what}, {string.Join(", ", covers.Select(cover => cover.Path))} lies over it"
+        );
     }
 
     private static void PointsAt(Player player, Vector2 tip, string what, params Node[] things)

@@ -166,7 +166,8 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
 
     /// <summary>
     /// <paramref name="digits"/> is the sum in units of the larger term's scale. Where terms above everyday amounts
-    /// cancel down below that scale, the sum is worked from what a save keeps of each term instead.
+    /// cancel down below that scale, the sum is worked from what a save keeps of those terms, with everyday terms as
+    /// they are held, and it is then what its own save reads back.
     /// </summary>
     /// <remarks>
     /// 1E15 − 8E14 in mantissas is 1 − 0.8, which doubles make 0.19999999999999996: 199,999,999,999,999.97 coins, that
@@ -183,7 +184,8 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
     {
         // A tenth of the last digit kept: whole coins below 1E16, where each term and the sum are then exact.
         var unit = bigger.mScale - SavedPlaces - 1;
-        // An everyday term may carry a fraction past the fifteenth digit, which the sum's own save then drops too.
+        // An everyday term may carry a fraction past the fifteenth digit, which the sum's own save then drops too. The
+        // sum is read back without the limit that a save's reading sets, since amounts in play may lie beyond it.
         var (numerator, exponent) = Read(Create(bigger.AsSaved(unit) + smaller.AsSaved(unit), unit).ToString(), 'E');
         return Create(numerator, exponent);
     }

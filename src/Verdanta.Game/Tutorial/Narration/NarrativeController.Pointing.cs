@@ -69,11 +69,17 @@ public sealed partial class NarrativeController
             .WaitForButton(Hud.MenuButtonController.Button, HandMode.Straight)
             .WaitForButton(menu.TabItemJar.Button, HandMode.Flat, new(0, 0.3f));
         // Onto the button that opens a jar, on the card that the tab shows: the store's cards are copies made as the
-        // tab opens, and a card's first button is the small one that tells more, over the card's picture.
+        // tab opens, and a card's first button is the small one that tells more, over the card's picture. That one
+        // stays usable, and ends the lesson as well.
         return Location.Jars.Value > 0
-            ? script.WaitForButtonToCome(() => menu.JarCardsList.Find<OpenJarCard>()?.BuyButton, HandMode.Flat)
+            ? script.WaitForButtonToCome(() => OpenJarButtons(menu.JarCardsList.Find<OpenJarCard>()), HandMode.Flat)
             : script;
     }
+
+    private static (Button?, List<Button>) OpenJarButtons(OpenJarCard? card) =>
+        card is null ? (null, [])
+        : FirstButton(card.Node) is { } first && first != card.BuyButton ? (card.BuyButton, [first])
+        : (card.BuyButton, []);
 
     private void PointAt(Button? button, Vector2 offset, float rotation)
     {

@@ -45,6 +45,7 @@ public sealed partial class DestinationEventProgress
             )
             .Docked(Align.Top, 10, -106)
             .ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Narration)
+            .Sorted(Layers.Counters)
             .As(out hud.Board);
         hud.VisibilityInterfaceUI = [content.Get<GameInterfaceBasedVisibility>()!];
         return Group("Event Hud", Group("Content", content).Inactive().As(out hud.ContentRoot)).With(hud);

@@ -8,6 +8,13 @@ public sealed partial class DestinationEventProgressPopup
     private const float SmallCardGap = -32;
     private const float SmallCardsHeight = 256;
 
+    /// <summary>
+    /// The milestones stand lower than the other sheets, under the event's board, so that a dialogue that speaks of the
+    /// board while they are open finds it in sight. The sheet is kept short enough to fit there on a 16:9 screen, which
+    /// is as tall as any wider one.
+    /// </summary>
+    private const float BoardRoom = 168;
+
     public static Node View(GameSkin skin)
     {
         var popup = new DestinationEventProgressPopup();
@@ -17,29 +24,33 @@ public sealed partial class DestinationEventProgressPopup
     }
 
     private Node ListView(GameSkin skin) =>
-        Sheet(
-                skin.RibbonOf("[#Events.Progress.Title]"),
-                Closer().As(out CloseButton),
-                Row(
-                    32,
-                    Figure(skin.Banner!, 170),
-                    EventDescriptionComponent.View("[#Events.Progress.Description]", 720).Tall(170),
-                    Column(
-                        18,
-                        DestinationEventCountdownLabel.View().As(out TimeRemainingRoot),
-                        IconButton(Tone.Blue, "icons/Help", "[#Events.Progress.Help]", ShowTutorial, 370, 84)
-                            .As(out TutorialButton)
-                    )
-                ),
-                Row(
-                        0,
-                        ScrollRow(Width, 420, Row(22).Padded(new(20, 0, 20, 76)).As(out RewardCardsRoot))
-                            .TakingSpareRoom()
-                    )
-                    .Padded(new(10, 10))
-                    .InWell(),
-                Caption("[#Events.Progress.Footer]", 28, Palette.Faded)
+        Row(
+                0,
+                Sheet(
+                    skin.RibbonOf("[#Events.Progress.Title]"),
+                    Closer().As(out CloseButton),
+                    Row(
+                        32,
+                        Figure(skin.Banner!, 150),
+                        EventDescriptionComponent.View("[#Events.Progress.Description]", 720).Tall(150),
+                        Column(
+                            8,
+                            DestinationEventCountdownLabel.View().As(out TimeRemainingRoot),
+                            IconButton(Tone.Blue, "icons/Help", "[#Events.Progress.Help]", ShowTutorial, 370, 72)
+                                .As(out TutorialButton)
+                        )
+                    ),
+                    Row(
+                            0,
+                            ScrollRow(Width, 408, Row(22).Padded(new(20, 0, 20, 76)).As(out RewardCardsRoot))
+                                .TakingSpareRoom()
+                        )
+                        .Padded(new(10, 10))
+                        .InWell(),
+                    Caption("[#Events.Progress.Footer]", 28, Palette.Faded)
+                )
             )
+            .Padded(new(0, BoardRoom, 0, 0))
             .As(out PopupCanvasGroup);
 
     private Node CollectionView(GameSkin skin)
