@@ -9,6 +9,7 @@ public sealed partial class TutorialManager
     public Slider SavingsBar = null!;
 
     private readonly List<SelfDisposableLock> MessageKeptAway = [];
+    private Node mMessageBubble = null!;
     private bool mHasMessage;
     private Currency mSavingsGoal;
 
@@ -64,7 +65,7 @@ public sealed partial class TutorialManager
     /// </summary>
     public float MessageRoom =>
         TutorialDescriptionContainer.IsActiveInTree
-            ? MessageLift
+            ? TutorialDescriptionContainer.Position.Y
                 + Math.Max(
                     TutorialDescriptionContainer.Size.Y,
                     MessageSpeaker.IsActive ? SpeakerLift + SpeakerHeight / 2 : 0

@@ -103,7 +103,9 @@ public sealed partial class TutorialManager : BaseComponent, IInjectable
     protected override void OnFrame()
     {
         // A dialogue brings its own Barnaby, whoever holds the hand meanwhile.
-        MessageSpeaker.SetActive(!NarrativeController.ContainerMain.IsActive);
+        var isInShop = mGameScene.GameInterface.Value == GameInterfaceType.Menu;
+        MessageSpeaker.SetActive(!NarrativeController.ContainerMain.IsActive && !isInShop);
+        LayMessage(isInShop);
         OnGameInterfaceChanged(mGameScene.GameInterface.Value);
     }
 

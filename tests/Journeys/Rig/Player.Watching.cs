@@ -18,8 +18,27 @@ public sealed partial class Player
     /// <summary>Where a node and all below it are drawn, badges and captions too: a rectangle for each picture or text.</summary>
     public List<Bounds> Drawn(Node node) => [.. Look().Drawn(node)];
 
+    /// <summary>The rectangle around all that a node draws on screen; null when nothing of it shows.</summary>
+    public Bounds? Footprint(Node node) => Look().Footprint(node);
+
     /// <summary>The texts that are on screen now, covered or not.</summary>
     public List<Label> Texts() => [.. Look().Labels];
+
+    /// <summary>In design pixels, which are the screen's at 1920 x 1080; a text shrinks to fit no further than this.</summary>
+    public const float LeastTextSize = 24;
+
+    /// <summary>Each text on screen now that is drawn smaller than the least, with its size and place.</summary>
+    public IEnumerable<string> SmallTexts()
+    {
+        foreach (var label in Texts())
+        {
+            var matrix = label.Node.WorldMatrix;
+            var scale = MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22) * Camera.PixelsPerUnit;
+            var size = label.DrawnFontSize * scale;
+            if (size < LeastTextSize - 0.5f && label.PlainText.Trim().Length > 0)
+                yield return $"\"{label.PlainText}\" at {size:0} ({label.Node.Path})";
+        }
+    }
 
     /// <summary>Where the two meet on screen, whether the first is drawn over the second; null while they do not meet.</summary>
     public bool? IsDrawnOver(Node upper, Node lower) => Look().IsDrawnOver(upper, lower);

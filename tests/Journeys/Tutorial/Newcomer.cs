@@ -28,6 +28,9 @@ internal sealed class Newcomer(Player player)
 
     /// <summary>Called at every hand that the newcomer follows, with the hand's finger tip and what it is put on.</summary>
     public Action<Vector2, Node>? SeesHand { get; init; }
+
+    /// <summary>Called at every look at the open shop, before the newcomer does what they came for there.</summary>
+    public Action? SeesShop { get; init; }
     public TimeSpan TimePlayed => player.World.Clock.GetUtcNow() - mArrival;
     public TutorialSteps Step => player.Farm.TutorialStep.Value;
     public string Message => player.Sees("Tutorial Message") ? player.Read("Tutorial Message") : "";
@@ -51,6 +54,8 @@ internal sealed class Newcomer(Player player)
 
     private void Move()
     {
+        if (player.Scene.GameInterface.Value == GameInterfaceType.Menu)
+            SeesShop?.Invoke();
         if (player.Narrator.IsIdle && player.CanTap("Next Line"))
         {
             Picture("dialogue");
@@ -117,6 +122,8 @@ internal sealed class Newcomer(Player player)
     private void Shop()
     {
         player.Tap("Shop Button");
+        player.Wait(Moment);
+        SeesShop?.Invoke();
         player.Tap(The<CardComponent>());
         player.Wait(Moment);
         player.Tap(Named("Close").In("Shop"));

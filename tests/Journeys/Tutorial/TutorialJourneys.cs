@@ -149,7 +149,8 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         mPlayer.Wait(0.5);
         mPlayer.Picture($"tutorial-06-shop-message-{width}x{height}");
         Assert.Equal(lesson, newcomer.Message);
-        Assert.True(mPlayer.Sees(tutorial.MessageSpeaker));
+        // Under the sheet the message goes without Barnaby, who comes back with the farm.
+        Assert.False(mPlayer.Sees(tutorial.MessageSpeaker));
         Assert.Null(mPlayer.IsDrawnOver(message, mPlayer.Scene.ControllerSettings.MenuManager.Sheet));
 
         mPlayer.Tap(Named("Close").In("Shop"));
@@ -159,6 +160,59 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         mPlayer.Scene.SwitchInterface(GameInterfaceType.Gameplay);
         mPlayer.Wait(0.5);
         Assert.Equal(lesson, newcomer.Message);
+        Assert.True(mPlayer.Sees(tutorial.MessageSpeaker));
+    }
+
+    [Theory]
+    [InEveryShape]
+    public void EveryShopOfTheLessonsReadsAsWellAsAnyAndLeavesTheMessageWholeInSightBelowIt(int width, int height)
+    {
+        mPlayer.Game.Camera.ScreenSize = new(width, height);
+        var (tutorial, sheet) = (
+            mPlayer.Scene.ControllerSettings.TutorialManager,
+            mPlayer.Scene.ControllerSettings.MenuManager.Sheet
+        );
+        var message = tutorial.TutorialDescriptionContainer;
+        var (seen, faults) = (new HashSet<TutorialSteps>(), new List<string>());
+        void Check(string where)
+        {
+            faults.AddRange(mPlayer.SmallTexts().Select(text => $"{text} {where}"));
+            if (mPlayer.IsDrawnOver(message, sheet) is not null)
+                faults.Add($"the message and the shop meet {where}");
+            var (view, area) = (mPlayer.Game.Camera.View, mPlayer.Footprint(message)!.Value);
+            if (
+                area.Min.X <= view.Min.X
+                || area.Min.Y <= view.Min.Y
+                || area.Max.X >= view.Max.X
+                || area.Max.Y >= view.Max.Y
+            )
+                faults.Add($"the message runs off the screen {where}");
+        }
+        void Look()
+        {
+            var step = mPlayer.Farm.TutorialStep.Value;
+            if (!mPlayer.Sees(message))
+                return;
+            Check($"at {step}");
+            if (!seen.Add(step))
+                return;
+            mPlayer.Picture($"tutorial-{(int)step:00}-shop-lesson-{width}x{height}");
+            // Where the lesson leaves the shop free, a player looks into every tab that it shows.
+            if (step != Collect_100K_Coins)
+                return;
+            foreach (var tab in Enum.GetValues<MenuTabs>().Where(tab => mPlayer.CanTap($"{tab} Tab")))
+            {
+                mPlayer.Tap($"{tab} Tab");
+                mPlayer.Wait(0.5);
+                Check($"in the {tab} tab at {step}");
+            }
+            mPlayer.Tap("General Tab");
+        }
+        var newcomer = new Newcomer(mPlayer) { SeesShop = Look };
+        newcomer.PlayUntil(Completed);
+
+        Assert.Superset(new HashSet<TutorialSteps> { Automate_FirstPlot, Collect_100K_Coins }, seen);
+        Assert.True(faults.Count == 0, $"At {width}x{height}: {string.Join("; ", faults.Distinct())}");
     }
 
     [Theory]

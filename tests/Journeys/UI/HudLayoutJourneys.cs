@@ -252,20 +252,8 @@ public sealed class HudLayoutJourneys
     private static SKBitmap Pixels(Player player) =>
         SKBitmap.Decode(Painter.Capture(player.Game, Layers.Hud).EncodePng());
 
-    // In design pixels, which are the screen's at 1920 x 1080; a text shrinks to fit no further than this.
-    private const float LeastTextSize = 24;
-
-    private static void Read(Player player, string where, List<string> small)
-    {
-        foreach (var label in player.Texts())
-        {
-            var matrix = label.Node.WorldMatrix;
-            var scale = MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22) * Camera.PixelsPerUnit;
-            var size = label.DrawnFontSize * scale;
-            if (size < LeastTextSize - 0.5f && label.PlainText.Trim().Length > 0)
-                small.Add($"\"{label.PlainText}\" in {where} at {size:0} ({label.Node.Path})");
-        }
-    }
+    private static void Read(Player player, string where, List<string> small) =>
+        small.AddRange(player.SmallTexts().Select(text => $"{text} in {where}"));
 
     // The late farm has most features on by itself. What it lacks: an album for sale, something new behind every
     // badge, a goal reached, whose banner rises at the foot of the screen, and toasts, which are posted under a popup

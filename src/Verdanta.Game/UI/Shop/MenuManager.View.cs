@@ -15,6 +15,9 @@ public sealed partial class MenuManager
     /// <summary>Between the sheet and the lesson's message below it.</summary>
     private const float MessageGap = 12;
 
+    /// <summary>The look's floor for type, in design pixels.</summary>
+    private const float LeastTextSize = 24;
+
     public static Node View()
     {
         var menu = new MenuManager();
@@ -53,15 +56,22 @@ public sealed partial class MenuManager
     }
 
     // Where the screen is too short for both, the sheet shrinks from its top edge down to just above the lesson's message,
-    // as it would sit on a taller screen.
+    // as it would sit on a taller screen, but no further than its texts allow.
     private void StandAbove(float room)
     {
         var height = Sheet.Size.Y;
         var top = height / 2 - SheetDrop;
-        var scale = Math.Clamp((top + Node.Size.Y / 2 - room - MessageGap) / height, 0, 1);
-        Sheet.Scale = new(room > 0 ? scale : 1);
+        var fit = (top + Node.Size.Y / 2 - room - MessageGap) / height;
+        Sheet.Scale = new(room > 0 ? Math.Clamp(fit, Math.Min(LeastScale(), 1), 1) : 1);
         Sheet.Position = new(0, top - Sheet.Scale.Y * height / 2);
     }
+
+    /// <summary>How small the sheet may be drawn with none of the texts it shows now below the look's least size.</summary>
+    private float LeastScale() =>
+        Sheet
+            .FindAll<Label>()
+            .Where(label => label.Text.Length > 0)
+            .Aggregate(0f, (least, label) => Math.Max(least, LeastTextSize / label.DrawnFontSize));
 
     private static Particles Burst() =>
         new()
@@ -102,7 +112,7 @@ public sealed partial class MenuManager
             .Growing()
             .Backed($"Button{Tone.Grey}", new(30, 30, 30, 40));
         var button = Pressable(face, clicked).Called($"{tab} Tab").Wide(0).Growing();
-        var hint = Body($"[#Shop.Hints.{tab}]", 390, 26, Palette.Faded)
+        var hint = Body($"[#Shop.Hints.{tab}]", 390, 28, Palette.Faded)
             .Tall(FooterHeight)
             .Pinned(Align.Bottom, 64, -FooterHeight / 2 - 6);
         item = TabItemOf(button, pages, Group($"{tab} Page", [.. page, hint]));

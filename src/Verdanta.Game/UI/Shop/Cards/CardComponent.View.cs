@@ -51,7 +51,7 @@ public sealed partial class CardComponent
             0,
             Row(6, Icon("icons/Gem", 56), Title("", 44).As(out Label count)),
             Body("", ShopCard.InnerWidth, 28).Localised().As(out card.MessageText),
-            Caption("", 26, Palette.Bad).As(out Label original).As(out card.OriginalPriceContainer)
+            Caption("", 28, Palette.Bad).As(out Label original).As(out card.OriginalPriceContainer)
         );
         (card.GemCountDisplay, card.OriginalPrice) = (count, original);
         var view = card.Build(Tone.Blue, Tone.Green, shines: true, contents.Tall(186));

@@ -37,7 +37,7 @@ public static class ShopCard
 
     /// <summary>A small coloured label.</summary>
     public static Node Tag(Tone tone, string text) =>
-        Row(0, Title(text, 24)).Padded(new(16, 0, 16, 2)).Tall(38).Backed($"Fill{tone}", new(15, 0, 15, 0));
+        Row(0, Title(text, 28)).Padded(new(16, 0, 16, 2)).Tall(42).Backed($"Fill{tone}", new(15, 0, 15, 0));
 
     public static Node Buy(Tone tone, Node? currency, Node price, Action? clicked) =>
         SlabButton(tone, InnerWidth - 8, ButtonHeight, clicked, currency, price.Growing()).Called("Buy");

@@ -35,10 +35,10 @@ public sealed partial class SettingsController
         var tab = new SettingsController();
         var playerID = Column(
                 -2,
-                Caption("[#Popups.Settings.PlayerID]", 24, Palette.Faded),
-                Caption().Wide(484).Truncated().As(out tab.PlayerIDText)
+                Caption("[#Popups.Settings.PlayerID]", 28, Palette.Faded),
+                Caption("", 28).Wide(560).Truncated().As(out tab.PlayerIDText)
             )
-            .Pinned(Align.Bottom, 67, -44);
+            .Pinned(Align.Bottom, 30, -44);
         return Group("Settings Page", Row(16, tab.Switches(), tab.Buttons(), tab.Pages(menu)), playerID).With(tab);
     }
 
