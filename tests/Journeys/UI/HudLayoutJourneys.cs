@@ -64,15 +64,18 @@ public sealed class HudLayoutJourneys
         foreach (var widget in widgets.Where(widget => widget.Areas.Exists(area => Covers(toasts, area))))
             clashes.Add($"a toast and {widget.Name}");
 
-        // The open shop stands right under the top bar on a wide screen, and its title must stay legible.
+        // The open shop stands right under the top bar on a wide screen, and its title and its way out must stay in
+        // sight.
         player.Tap("Shop Button");
         Post(player, "In the shop");
         player.Picture($"shop-toasts-{width}x{height}");
-        var shop = player.Scene.ControllerSettings.MenuManager.Node;
-        var title = player.Drawn(shop.Named("Ribbon")!);
+        var shop = player.Scene.ControllerSettings.MenuManager;
+        var title = player.Drawn(shop.Node.Named("Ribbon")!);
         Assert.NotEmpty(title);
         if (title.Exists(area => Covers(Toasts(player), area)))
             clashes.Add("a toast and the shop's title");
+        if (player.Drawn(shop.ExitButton).Exists(area => Covers(Toasts(player), area)))
+            clashes.Add("a toast and the shop's close button");
 
         // Nor do they run over the title of a popup that the shop opens, queued before it or while it is up.
         player.Tap("Settings Tab");

@@ -27,6 +27,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     private readonly List<Toast> ActiveToastObjects = [];
     private LocalizationManager mLocalizationManager = null!;
     private bool mIsAtTheFoot;
+    private float mArrangedRight;
 
     public static ToastManager? Instance => PerGame<ToastManager>.Value;
 
@@ -104,8 +105,9 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         // The rail, or the shop, may come up under toasts that fitted before.
         else if (
             !mIsAtTheFoot
-            && ActiveToastObjects.Count > 1
-            && ActiveToastObjects.Count > Fits(Room(ActiveToastObjects[^1].Node))
+            && ActiveToastObjects.Count > 0
+            && Room(ActiveToastObjects[^1].Node) is var room
+            && (ActiveToastObjects.Count > Fits(room) || room.Right < mArrangedRight)
         )
             Arrange();
         if (mIsAtTheFoot && IsBannerAtTheFoot())
@@ -125,7 +127,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 
     /// <summary>
     /// Pushes the older toasts aside. One that would be pushed past the screen's edge, or over the left rail, leaves
-    /// instead. Over the shop they keep to the right of its title, and at the foot between the HUD's lower corners.
+    /// instead. Over the shop they keep between its title and its close button, and at the foot between the HUD's lower corners.
     /// </summary>
     private void Arrange()
     {
@@ -135,6 +137,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         // Its height follows its text, which the frame's own layout has not seen yet.
         Layout.Refresh(newest);
         var (left, right) = Room(newest);
+        mArrangedRight = right;
         var fits = Fits((left, right));
         while (ActiveToastObjects.Count > fits)
         {
@@ -168,14 +171,16 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             return BetweenTheCorners(scene, strip, band, left, right);
         if (Beside(strip, scene.LayoutReferences.HudTopLeft, band) is { } rail)
             left = Math.Max(left, rail.Max.X + Gap);
-        if (
-            scene.ControllerSettings.MenuManager.Node is { IsActiveInTree: true } shop
-            && shop.Named("Ribbon") is { } ribbon
-            && Beside(strip, ribbon, band) is { } title
-        )
+        if (scene.ControllerSettings.MenuManager is { Node.IsActiveInTree: true } shop)
         {
-            left = Math.Max(left, title.Max.X + Gap);
-            right = Math.Max(right, left + ToastPreset.Node.Size.X + Gap);
+            if (shop.Node.Named("Ribbon") is { } ribbon && Beside(strip, ribbon, band) is { } title)
+            {
+                left = Math.Max(left, title.Max.X + Gap);
+                right = Math.Max(right, left + ToastPreset.Node.Size.X + Gap);
+            }
+            // The shop's way out stays in sight, wherever the shop stands.
+            if (Beside(strip, shop.ExitButton, band) is { } exit && exit.Min.X < right)
+                right = Math.Max(left + ToastPreset.Node.Size.X + Gap, exit.Min.X - Gap);
         }
         return (left, right);
     }
