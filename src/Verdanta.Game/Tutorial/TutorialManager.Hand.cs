@@ -13,7 +13,7 @@ public sealed partial class TutorialManager
     private const float OffsetUnit = 100 / Camera.PixelsPerUnit;
 
     /// <summary>How far the palm reaches out to one side of the pointing finger, in the hand's pixels.</summary>
-    private const float PalmBreadth = 53;
+    private const float PalmBreadth = 71;
 
     public Node Hand = null!;
 

@@ -26,7 +26,7 @@ public sealed partial class TutorialManager
     private const float TipLift = 30;
 
     /// <summary>How far above the finger tip the flat hand rocks, in pixels: the tip strays a little and stays on.</summary>
-    private const float FlatHandKnuckle = 21;
+    private const float FlatHandKnuckle = 28;
 
     public static Node View()
     {
