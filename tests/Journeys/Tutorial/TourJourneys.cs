@@ -78,16 +78,19 @@ public sealed class TourJourneys
         player.Picture($"tour-event-prizes-{width}x{height}");
         player.TapAt(HandOn(player, "the prizes", board.ProgressDotsRoot));
         var milestones = player.WaitFor(The<DestinationEventProgressPopup>());
+        var prizes = milestones.Get<DestinationEventProgressPopup>()!;
 
         // The next lines play over the prizes that the tap opened, and point past them at the top of the screen.
         Line(player, "event_start_1", $"tour-event-cash-{width}x{height}");
         HandOn(player, "the cash", player.Scene.LayoutReferences.CashInventory.Container.Node);
+        PrizesInSight(player, prizes);
         var cashHand = ShownHeight(player, straight);
         player.TapThroughNarration("event_start_1");
 
         Line(player, "event_start_2", $"tour-event-clock-{width}x{height}");
         var timer = board.TimerLabel.Node;
         HandOn(player, "the clock", timer.Parent!.Children[timer.SiblingIndex - 1], timer);
+        PrizesInSight(player, prizes, promised: prizes.EventSetting!.Rewards.First(reward => reward.IsStrain));
         // Both hands point sideways, but the cash's runs along the top edge: it keeps its palm below the finger, in sight.
         Assert.Equal(ShownHeight(player, straight), cashHand, Reach);
         player.TapThroughNarration("event_start_2");
@@ -232,6 +235,34 @@ public sealed class TourJourneys
             player.Narrator.IsIdle && player.Narrator.CurrentNarrative.Value?.Current?.TriggerEvent == key
         );
         player.Picture(picture);
+    }
+
+    /// <summary>
+    /// The words speak of the prizes behind them: the first cards that show in the row, and the prize they promise, lie
+    /// wholly clear of the dialogue's figures and bubbles.
+    /// </summary>
+    private static void PrizesInSight(
+        Player player,
+        DestinationEventProgressPopup milestones,
+        DestinationEventReward? promised = null
+    )
+    {
+        const int First = 3;
+        var shown = milestones
+            .RewardCardsRoot.FindAll<DestinationEventRewardCard>()
+            .Where(card => player.Drawn(card.Node).Count > 0)
+            .ToList();
+        Assert.True(shown.Count >= First, $"Only {shown.Count} prizes show in the row");
+        var named = shown.Take(First).Concat(shown.Where(card => card.Reward == promised)).Distinct().ToList();
+        Assert.True(promised is null || named.Exists(card => card.Reward == promised), $"{promised} is scrolled away");
+        var dialogue = new[] { player.Narrator.CharacterLeft, player.Narrator.CharacterRight }
+            .SelectMany(side => player.Drawn(side.Container))
+            .ToList();
+        foreach (var card in named)
+        {
+            var hidden = player.Drawn(card.Node).Where(area => dialogue.Exists(over => !over.Intersect(area).IsEmpty));
+            Assert.True(!hidden.Any(), $"The dialogue stands over the prize {card.Reward.Title}");
+        }
     }
 
     /// <summary>The height of what is drawn of it; drawing is clipped to the screen.</summary>
