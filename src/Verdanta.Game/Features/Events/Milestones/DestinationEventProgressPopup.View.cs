@@ -28,36 +28,33 @@ public sealed partial class DestinationEventProgressPopup
     }
 
     private Node ListView(GameSkin skin) =>
-        Row(
-                0,
-                Sheet(
-                    skin.RibbonOf("[#Events.Progress.Title]"),
-                    Closer().As(out CloseButton),
+        Sheet(
+                skin.RibbonOf("[#Events.Progress.Title]"),
+                Closer().As(out CloseButton),
+                Row(
+                    SideGap,
+                    Column(
+                            16,
+                            Figure(skin.Banner!, 150),
+                            DestinationEventCountdownLabel.View().As(out TimeRemainingRoot),
+                            IconButton(Tone.Blue, "icons/Help", "[#Events.Progress.Help]", ShowTutorial, 350, 72)
+                                .As(out TutorialButton)
+                        )
+                        .Wide(SideWidth),
                     Row(
-                        SideGap,
-                        Column(
-                                16,
-                                Figure(skin.Banner!, 150),
-                                DestinationEventCountdownLabel.View().As(out TimeRemainingRoot),
-                                IconButton(Tone.Blue, "icons/Help", "[#Events.Progress.Help]", ShowTutorial, 350, 72)
-                                    .As(out TutorialButton)
-                            )
-                            .Wide(SideWidth),
-                        Row(
-                                0,
-                                ScrollRow(
-                                        Width - SideWidth - SideGap,
-                                        388,
-                                        Row(22).Padded(new(20, 0, 20, 56)).As(out RewardCardsRoot)
-                                    )
-                                    .TakingSpareRoom()
-                            )
-                            .Padded(new(10, 0, 10, 10))
-                            .InWell()
-                    ),
-                    EventDescriptionComponent.View("[#Events.Progress.Description]", Width),
-                    Caption("[#Events.Progress.Footer]", 28, Palette.Faded)
-                )
+                            0,
+                            ScrollRow(
+                                    Width - SideWidth - SideGap,
+                                    388,
+                                    Row(22).Padded(new(20, 0, 20, 56)).As(out RewardCardsRoot)
+                                )
+                                .TakingSpareRoom()
+                        )
+                        .Padded(new(10, 0, 10, 10))
+                        .InWell()
+                ),
+                EventDescriptionComponent.View("[#Events.Progress.Description]", Width),
+                Caption("[#Events.Progress.Footer]", 28, Palette.Faded)
             )
             .As(out PopupCanvasGroup);
 
