@@ -297,10 +297,14 @@ public sealed class EventJourneys
             player.Tap(Text("Next"));
         }
 
-        player.Tap(The<DestinationEventRewardCard>(card => card.Reward is { IsStrain: true }));
+        var strain = The<DestinationEventRewardCard>(card => card.Reward is { IsStrain: true });
+        player.ScrollTo(strain);
+        player.Tap(strain);
         player.WaitFor(The<CropInfoPopup>());
         player.Back();
-        player.Tap(The<DestinationEventRewardCard>(card => card.Reward?.CrateSkin == CrateSkinType.Wood));
+        var crate = The<DestinationEventRewardCard>(card => card.Reward?.CrateSkin == CrateSkinType.Wood);
+        player.ScrollTo(crate);
+        player.Tap(crate);
         player.WaitFor(The<CrateInfoPopup>());
         player.Back();
         player.WaitFor(Text("Milestones"));

@@ -84,9 +84,9 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>The same, in a window of that size.</summary>
-    public static Player Start(Setup? setup, int width, int height)
+    public static Player Start(Setup? setup, int width, int height, DateTimeOffset? at = null)
     {
-        var player = Start(setup);
+        var player = Start(setup, at);
         player.Game.Camera.ScreenSize = new(width, height);
         return player;
     }

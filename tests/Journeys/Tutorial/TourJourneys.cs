@@ -66,28 +66,39 @@ public sealed class TourJourneys
 
     [Theory]
     [InEveryShape]
-    public void EveryHandOfAnEventsTourPointsAtWhatItsWordsName(int width, int height)
+    public void EveryHandOfAnEventsTourPointsAtWhatItsWordsName(int width, int height) =>
+        TakeTheEventsTour(width, height, "lodge", at: null);
+
+    [Theory]
+    [InEveryShape]
+    public void TheDesertsTourLeavesItsFewerPrizesInSightToo(int width, int height) =>
+        TakeTheEventsTour(width, height, "desert", at: World.UsualStart.AddDays(3));
+
+    private static void TakeTheEventsTour(int width, int height, string place, DateTimeOffset? at)
     {
-        using var player = Player.Start(mGroupA, width, height);
+        using var player = Player.Start(mGroupA, width, height, at);
         var board = JoinTheEvent(player);
         var straight = player.Scene.ControllerSettings.TutorialManager.HandStraight;
 
         // The last line sends the player to the board, and the hand that follows it waits on the board's prizes.
         Assert.Contains("Tap it", player.TapThroughNarration("event_start")[^1]);
         player.WaitFor("HandFlat");
-        player.Picture($"tour-event-prizes-{width}x{height}");
+        player.Picture($"tour-{place}-prizes-{width}x{height}");
         player.TapAt(HandOn(player, "the prizes", board.ProgressDotsRoot));
         var milestones = player.WaitFor(The<DestinationEventProgressPopup>());
+        var prizes = milestones.Get<DestinationEventProgressPopup>()!;
 
         // The next lines play over the prizes that the tap opened, and point past them at the top of the screen.
-        Line(player, "event_start_1", $"tour-event-cash-{width}x{height}");
+        Line(player, "event_start_1", $"tour-{place}-cash-{width}x{height}");
         HandOn(player, "the cash", player.Scene.LayoutReferences.CashInventory.Container.Node);
+        PrizesInSight(player, prizes);
         var cashHand = ShownHeight(player, straight);
         player.TapThroughNarration("event_start_1");
 
-        Line(player, "event_start_2", $"tour-event-clock-{width}x{height}");
+        Line(player, "event_start_2", $"tour-{place}-clock-{width}x{height}");
         var timer = board.TimerLabel.Node;
         HandOn(player, "the clock", timer.Parent!.Children[timer.SiblingIndex - 1], timer);
+        PrizesInSight(player, prizes);
         // Both hands point sideways, but the cash's runs along the top edge: it keeps its palm below the finger, in sight.
         Assert.Equal(ShownHeight(player, straight), cashHand, Reach);
         player.TapThroughNarration("event_start_2");
@@ -232,6 +243,40 @@ public sealed class TourJourneys
             player.Narrator.IsIdle && player.Narrator.CurrentNarrative.Value?.Current?.TriggerEvent == key
         );
         player.Picture(picture);
+    }
+
+    /// <summary>
+    /// The words speak of the prizes behind them, so nothing lies over the picture, the name or the price of the first
+    /// cards that show in the row, where a player looks at them.
+    /// </summary>
+    private static void PrizesInSight(Player player, DestinationEventProgressPopup milestones)
+    {
+        const int First = 3;
+        var shown = milestones
+            .RewardCardsRoot.FindAll<DestinationEventRewardCard>()
+            .Select(card =>
+                (card, parts: new[] { card.IconImage.Node, card.TitleLabel.Node, card.CashRequirementLabel.Node })
+            )
+            .Where(each => Array.TrueForAll(each.parts, part => player.Drawn(part).Count > 0))
+            .Take(First)
+            .ToList();
+        Assert.True(shown.Count == First, $"Only {shown.Count} prizes show in the row");
+        foreach (var (card, parts) in shown)
+        {
+            foreach (var part in parts)
+            {
+                var areas = player.Drawn(part);
+                var middle = new Vector2(
+                    (areas.Min(area => area.Min.X) + areas.Max(area => area.Max.X)) / 2,
+                    (areas.Min(area => area.Min.Y) + areas.Max(area => area.Max.Y)) / 2
+                );
+                var covers = player.CoversAt(part, middle)!;
+                Assert.True(
+                    covers.Count == 0,
+                    $"{string.Join(", ", covers.Select(cover => cover.Path))} lies over {part.Name} of {card.Reward.Title}"
+                );
+            }
+        }
     }
 
     /// <summary>The height of what is drawn of it; drawing is clipped to the screen.</summary>

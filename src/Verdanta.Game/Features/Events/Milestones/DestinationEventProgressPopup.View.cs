@@ -9,11 +9,15 @@ public sealed partial class DestinationEventProgressPopup
     private const float SmallCardsHeight = 256;
 
     /// <summary>
-    /// The milestones stand lower than the other sheets, under the event's board, so that a dialogue that speaks of the
-    /// board while they are open finds it in sight. The sheet is kept short enough to fit there on a 16:9 screen, which
-    /// is as tall as any wider one.
+    /// The prizes come first, right under the title, and start to the right of a column with the event's picture and
+    /// clock. A dialogue that speaks of the prizes while they are open stands its figure where that column is and its
+    /// bubble over the description below them, so the prizes stay in sight; and the sheet is short enough that its
+    /// title stays under the event's board, which the same dialogue points at, on a 16:9 screen, as tall as any wider
+    /// one.
     /// </summary>
-    private const float BoardRoom = 168;
+    private const float SideWidth = 400;
+
+    private const float SideGap = 24;
 
     public static Node View(GameSkin skin)
     {
@@ -24,33 +28,34 @@ public sealed partial class DestinationEventProgressPopup
     }
 
     private Node ListView(GameSkin skin) =>
-        Row(
-                0,
-                Sheet(
-                    skin.RibbonOf("[#Events.Progress.Title]"),
-                    Closer().As(out CloseButton),
-                    Row(
-                        32,
-                        Figure(skin.Banner!, 150),
-                        EventDescriptionComponent.View("[#Events.Progress.Description]", 720).Tall(150),
-                        Column(
-                            8,
+        Sheet(
+                skin.RibbonOf("[#Events.Progress.Title]"),
+                Closer().As(out CloseButton),
+                Row(
+                    SideGap,
+                    Column(
+                            16,
+                            Figure(skin.Banner!, 150),
                             DestinationEventCountdownLabel.View().As(out TimeRemainingRoot),
-                            IconButton(Tone.Blue, "icons/Help", "[#Events.Progress.Help]", ShowTutorial, 370, 72)
+                            IconButton(Tone.Blue, "icons/Help", "[#Events.Progress.Help]", ShowTutorial, 350, 72)
                                 .As(out TutorialButton)
                         )
-                    ),
+                        .Wide(SideWidth),
                     Row(
                             0,
-                            ScrollRow(Width, 408, Row(22).Padded(new(20, 0, 20, 76)).As(out RewardCardsRoot))
+                            ScrollRow(
+                                    Width - SideWidth - SideGap,
+                                    388,
+                                    Row(22).Padded(new(20, 0, 20, 56)).As(out RewardCardsRoot)
+                                )
                                 .TakingSpareRoom()
                         )
-                        .Padded(new(10, 10))
-                        .InWell(),
-                    Caption("[#Events.Progress.Footer]", 28, Palette.Faded)
-                )
+                        .Padded(new(10, 0, 10, 10))
+                        .InWell()
+                ),
+                EventDescriptionComponent.View("[#Events.Progress.Description]", Width),
+                Caption("[#Events.Progress.Footer]", 28, Palette.Faded)
             )
-            .Padded(new(0, BoardRoom, 0, 0))
             .As(out PopupCanvasGroup);
 
     private Node CollectionView(GameSkin skin)
