@@ -8,7 +8,7 @@ public sealed partial class TutorialManager
     public Node MessageSpeaker = null!;
     public Slider SavingsBar = null!;
 
-    private readonly List<SelfDisposableLock> MessageKeptAway = [];
+    private readonly List<SelfDisposableLock> mMessageKeptAway = [];
     private Node mMessageBubble = null!;
     private bool mHasMessage;
     private Currency mSavingsGoal;
@@ -54,8 +54,8 @@ public sealed partial class TutorialManager
     public IDisposable KeepMessageAway()
     {
         var away = new SelfDisposableLock();
-        away.DisposeCallBack = () => MessageKeptAway.Remove(away);
-        MessageKeptAway.Add(away);
+        away.DisposeCallBack = () => mMessageKeptAway.Remove(away);
+        mMessageKeptAway.Add(away);
         return away;
     }
 
@@ -88,7 +88,7 @@ public sealed partial class TutorialManager
                 && !mLocationManager.IsVisiting
                 && !Controllers.WateringModeSlideComponent.Node.IsActive
                 && !IsMusicBoostActive
-                && MessageKeptAway.Count == 0
+                && mMessageKeptAway.Count == 0
         );
         if (SavingsBar.Node.IsActiveInTree)
             SavingsBar.Value = Farm.Money.Value.Covers(mSavingsGoal) ? 1 : (Farm.Money.Value / mSavingsGoal).ToFloat();
