@@ -71,6 +71,7 @@ public sealed class PlotJourneys
         Assert.True(player.Sees(Text("100Q").In(bought)) && player.Sees(next.GameplayData.Locked.Unlockable));
 
         player.Plant(3, "PlumPudding");
+        player.Picture("farm-bought-above-price", after: 0.5);
 
         Assert.Equal(Currency.Create(3, 6), player.Farm.Money.Value);
         Assert.True(player.Sees(next.GameplayData.Locked.Unlockable), "The next plot of 150 coins turned grey.");
