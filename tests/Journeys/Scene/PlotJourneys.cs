@@ -54,6 +54,31 @@ public sealed class PlotJourneys
         Assert.Contains("Plot3Unlocked", player.Heard);
     }
 
+    [Fact]
+    public void APlotBoughtWithCoinsAboveItsPriceLeavesAllAboveItInPlayAndOnDisk()
+    {
+        using var player = Player.Start(Saves.Started);
+        // The coins and the price both read "100Q", but three million coins lie above the price.
+        var plots = player.Farm.LocationSettings.Plots;
+        (plots[3].UnlockPrice, plots[4].UnlockPrice) = (Currency.Parse("1E+17"), 150);
+        player.Farm.Money.Value = Currency.Parse("1.00000000003E+17");
+        var (bought, next) = (player.Plot(3), player.Plot(4));
+        foreach (var plot in new[] { bought, next })
+        {
+            plot.Node.SetActive(false);
+            plot.Node.SetActive(true);
+        }
+        Assert.True(player.Sees(Text("100Q").In(bought)) && player.Sees(next.GameplayData.Locked.Unlockable));
+
+        player.Plant(3, "PlumPudding");
+        player.Picture("farm-bought-above-price", after: 0.5);
+
+        Assert.Equal(Currency.Create(3, 6), player.Farm.Money.Value);
+        Assert.True(player.Sees(next.GameplayData.Locked.Unlockable), "The next plot of 150 coins turned grey.");
+        player.Restart();
+        Assert.Equal("3000000", player.Farm.Money.Value.ToString());
+    }
+
     // The slowest strain, on the last plot, still grows while the others wait to be swiped: its figure and its coin come
     // with its batch, and until then its bar fills.
     [Fact]

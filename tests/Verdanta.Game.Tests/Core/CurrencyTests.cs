@@ -167,7 +167,11 @@ public sealed class CurrencyTests
 
     [Theory]
     [InlineData("9.9999999995E+18", "1E+19", true, "0")]
-    [InlineData("1.0000000005E+19", "1E+19", true, "0")]
+    [InlineData("1.0000000005E+19", "1E+19", true, "5000000000")]
+    [InlineData("1.00000000003E+17", "1E+17", true, "3000000")]
+    [InlineData("1.00000000000001E+17", "1E+17", true, "1000")]
+    [InlineData("1.00000000000001E+15", "1E+15", true, "10")]
+    [InlineData("1.0000000001E+300", "1E+300", true, "1E+290")]
     [InlineData("9.99999998E+18", "1E+19", false, null)]
     [InlineData("2E+19", "1E+19", true, "1E+19")]
     [InlineData("1000000000000000", "1000000000000001", true, "0")]
@@ -187,6 +191,35 @@ public sealed class CurrencyTests
         if (left is not null)
             Assert.Equal(Currency.Parse(left), held.AfterPaying(asked));
     }
+
+    [Fact]
+    public void ABalanceAboveAPriceKeepsAllAboveItToWithinItsOwnSavedDigits() =>
+        // From one unit of the price's last saved digit to far above the price, at any scale from everyday amounts on.
+        Gen.Select(Gen.Long[ExactLimit / 10, ExactLimit - 1], Gen.Int[12, 300], Gen.Int[0, 19], Gen.Long[1, 999])
+            .Sample(
+                (digits, exponent, placesUp, excessDigits) =>
+                {
+                    var price = Currency.Create(digits, exponent - 14);
+                    var excess = Currency.Create(excessDigits, exponent - 14 + placesUp);
+                    var balance = price + excess;
+                    Assert.True(balance.Covers(price));
+
+                    var left = balance.AfterPaying(price);
+                    var saved = Currency.Parse(left.ToString());
+                    var bound = Exact(1, balance.Exponent - 14) + Value(excess) / 100_000_000_000_000;
+                    Assert.All(
+                        [left, saved],
+                        kept =>
+                            Assert.True(
+                                BigInteger.Abs(Value(kept) - Value(excess)) <= bound,
+                                $"{balance} less {price}: {kept}"
+                            )
+                    );
+                    // Come down below the balance's power of ten from above everyday amounts, it is its saved text exactly.
+                    Assert.True(balance.Exponent < 15 || left.Exponent >= balance.Exponent || saved == left);
+                },
+                iter: 20_000
+            );
 
     [Fact]
     public void TextThatIsTooLargeReadsAsZeroAndIsReportedOnce()
@@ -254,10 +287,13 @@ public sealed class CurrencyTests
     private static BigInteger Exact(BigInteger digits, long exponent) =>
         digits * BigInteger.Pow(10, (int)exponent + 800);
 
+    private static BigInteger Value(Currency amount) =>
+        Exact(new BigInteger(amount.Numerator * 1E17), amount.Exponent - 17);
+
     private static void AssertClose(BigInteger expected, Currency actual, BigInteger? magnitude = null)
     {
         Assert.True(actual == Currency.ZERO || Math.Abs(actual.Numerator) is >= 1 and < 10);
-        var error = Exact(new BigInteger(actual.Numerator * 1E17), actual.Exponent - 17) - expected;
+        var error = Value(actual) - expected;
         Assert.True(
             BigInteger.Abs(error) * 200_000_000_000_000 <= (magnitude ?? BigInteger.Abs(expected)),
             $"{actual} is off"

@@ -83,13 +83,7 @@ public sealed class EconomyTests : IDisposable
     [InlineData(CurrencyTypes.Metacurrency)]
     public void ABigBalanceThatReadsAsThePricePaysItDownToNothing(CurrencyTypes type)
     {
-        var (balance, add) = type switch
-        {
-            CurrencyTypes.Money => (Farm.Money, (Action<Currency>)(amount => Player.AddMoney(amount))),
-            CurrencyTypes.Seed => (Farm.Cash, amount => Player.AddSeeds(amount)),
-            CurrencyTypes.Gem => (Farm.Gems, amount => Player.AddGems(amount)),
-            _ => (Farm.Metacurrency, Player.AddMetacurrency),
-        };
+        var (balance, add) = BalanceOf(type);
         // Above everyday amounts, and down from them into everyday ones, where a coin more is too much.
         (string Held, string Paid, string Price, string TooMuch)[] cases =
         [
@@ -112,6 +106,28 @@ public sealed class EconomyTests : IDisposable
             Assert.Equal(Currency.ZERO, balance.Value);
             Assert.Equal((Currency.ZERO, Currency.ZERO), (Farm.FreeGems, Farm.PaidGems));
         }
+    }
+
+    [Theory]
+    [InlineData(CurrencyTypes.Money, "0")]
+    [InlineData(CurrencyTypes.Seed, "0")]
+    [InlineData(CurrencyTypes.Metacurrency, "0")]
+    [InlineData(CurrencyTypes.Gem, "0")]
+    [InlineData(CurrencyTypes.Gem, "1E+17")]
+    [InlineData(CurrencyTypes.Gem, "3000000")]
+    [InlineData(CurrencyTypes.Gem, "1.00000000003E+17")]
+    public void ABigBalanceAboveThePriceKeepsAllAboveIt(CurrencyTypes type, string paidGems)
+    {
+        var (balance, add) = BalanceOf(type);
+        var (held, paid) = (Currency.Parse("1.00000000003E+17"), Currency.Parse(paidGems));
+        Player.AddGems(paid, isPaid: true);
+        add(held - (type is CurrencyTypes.Gem ? paid : Currency.ZERO));
+
+        Assert.True(Player.Deduct(type, Currency.Parse("1E+17")));
+
+        Assert.Equal("3000000", balance.Value.ToString());
+        Assert.True(type is not CurrencyTypes.Gem || Farm.FreeGems + Farm.PaidGems == balance.Value);
+        Assert.True(Player.Deduct(type, 150));
     }
 
     [Theory]
@@ -245,6 +261,15 @@ public sealed class EconomyTests : IDisposable
         );
         Assert.True(old.IsDefault && old.GoldBarHudUnlocked.Value);
     }
+
+    private (ReactiveCurrency Balance, Action<Currency> Add) BalanceOf(CurrencyTypes type) =>
+        type switch
+        {
+            CurrencyTypes.Money => (Farm.Money, amount => Player.AddMoney(amount)),
+            CurrencyTypes.Seed => (Farm.Cash, amount => Player.AddSeeds(amount)),
+            CurrencyTypes.Gem => (Farm.Gems, amount => Player.AddGems(amount)),
+            _ => (Farm.Metacurrency, Player.AddMetacurrency),
+        };
 
     private void AssertReadsBackTheSame()
     {

@@ -133,10 +133,14 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
     /// Everyday amounts compare exactly. Above them a balance is the sum of many amounts, each rounded to a double's
     /// digits, so one that reads as the price can lie a rounding step below it: within a billionth of the price it pays.
     /// </remarks>
-    public bool Covers(Currency price) => this >= price || IsWithinRoundingOf(price);
+    public bool Covers(Currency price) => this >= price || IsRoundingBelow(price);
 
-    /// <summary>What is left of this balance once <paramref name="price"/> is paid; nothing when the two read the same.</summary>
-    public Currency AfterPaying(Currency price) => IsWithinRoundingOf(price) ? ZERO : this - price;
+    /// <summary>What is left of this balance once <paramref name="price"/> is paid.</summary>
+    /// <remarks>
+    /// A balance that rounding left below the price leaves nothing, so only that rounding is forgiven; one above the
+    /// price keeps all that lies above it, to the digits a save keeps.
+    /// </remarks>
+    public Currency AfterPaying(Currency price) => IsRoundingBelow(price) ? ZERO : this - price;
 
     public double ToDouble() => PowersOfTen.Shift(mDigits, mScale);
 
@@ -158,10 +162,11 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
 
     public override int GetHashCode() => 0;
 
-    /// <summary>Only a positive price above everyday amounts is paid by a balance that rounding moved off it.</summary>
-    private bool IsWithinRoundingOf(Currency price) =>
+    /// <summary>Only a positive price above everyday amounts is paid by a balance that rounding left below it.</summary>
+    private bool IsRoundingBelow(Currency price) =>
         price.mScale > 0
         && price.mDigits > 0
+        && this < price
         && Math.Abs(PowersOfTen.Shift(mDigits / price.mDigits, mScale - price.mScale) - 1) <= PaymentTolerance;
 
     /// <summary>
