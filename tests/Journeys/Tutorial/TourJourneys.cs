@@ -97,10 +97,12 @@ public sealed class TourJourneys
         player.Picture($"tour-{place.ToLowerInvariant()}-signs-{width}x{height}-{language.ToLowerInvariant()}");
         Assert.Equal(words.Free, player.Read(signs[0].Node));
         Assert.All(signs.Skip(1), sign => Assert.Matches(@"^\d", player.Read(sign.Node)));
+        // A drone that flies past hides a sign only for its while.
+        var drones = player.Game.Scenes.Root.FindAll<Drone>(includeInactive: true).Select(drone => drone.Node).ToList();
         foreach (var sign in signs)
         {
-            var middle = player.Footprint(sign.Node)!.Value.Centre;
-            Assert.Empty(player.CoversAt(sign.Node, middle)!);
+            var covers = player.CoversAt(sign.Node, player.Footprint(sign.Node)!.Value.Centre)!;
+            Assert.DoesNotContain(covers, cover => !drones.Exists(cover.IsWithin));
         }
         Assert.DoesNotContain(player.SmallTexts(), text => signs.Exists(sign => text.Contains(sign.Node.Path)));
     }
