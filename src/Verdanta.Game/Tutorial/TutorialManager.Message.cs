@@ -9,7 +9,6 @@ public sealed partial class TutorialManager
     public Slider SavingsBar = null!;
 
     private readonly List<SelfDisposableLock> mMessageKeptAway = [];
-    private Node mMessageBubble = null!;
     private bool mHasMessage;
     private Currency mSavingsGoal;
 
@@ -60,8 +59,8 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>
-    /// How far up from the screen's foot the lesson's message reaches, in layout pixels, or nothing while it is away. The
-    /// shop and the dialogues stand above it, so that all of each stays in sight.
+    /// How far up from the screen's foot the lesson's message reaches with Barnaby, in layout pixels, or nothing while it
+    /// is away. The dialogues stand above it, so that all of each stays in sight.
     /// </summary>
     public float MessageRoom =>
         TutorialDescriptionContainer.IsActiveInTree

@@ -12,13 +12,6 @@ public sealed partial class TutorialManager
     /// <summary>From the message's foot to the middle of Barnaby beside it.</summary>
     private const float SpeakerLift = 84;
 
-    // Under the shop's sheet the message goes without Barnaby, on as few lines and as low as it can, so that the sheet
-    // has to shrink little for it.
-    private const float ShopMessageWidth = 1400;
-    private const float ShopMessageLift = 8;
-    private static readonly Insets MessagePadding = new(36, 22, 36, 34);
-    private static readonly Insets ShopMessagePadding = new(36, 12, 36, 20);
-
     /// <summary>Above the shop button.</summary>
     private const float SkipHeight = 190;
 
@@ -52,27 +45,24 @@ public sealed partial class TutorialManager
                 Body("", MessageWidth, 32).Localised().Called("Message").As(out TutorialDescription),
                 Bar(Tone.Gold, SavingsBarWidth, 32, Icon("icons/Coin", 46).Pinned(Align.Left)).As(out SavingsBar)
             )
-            .Padded(MessagePadding)
-            .InBubble()
-            .As(out mMessageBubble);
+            .Padded(new(36, 22, 36, 34))
+            .InBubble();
         var speaker = Figure("characters/Barnaby", SpeakerHeight)
             .Pinned(Align.BottomLeft, -70, SpeakerLift)
             .As(out MessageSpeaker);
         return Row(0, bubble.Holding(speaker).With(new Entrance { StartScale = 0.6f }))
             .Called("Tutorial Message")
             .Docked(Align.Bottom, 30, MessageLift)
+            .With(
+                new ShopFootMessage
+                {
+                    Bubble = bubble,
+                    Text = TutorialDescription,
+                    LeastWidth = SavingsBarWidth,
+                }
+            )
             .Inactive()
             .As(out TutorialDescriptionContainer);
-    }
-
-    private void LayMessage(bool isInShop)
-    {
-        var width = isInShop
-            ? Math.Clamp(MathF.Ceiling(TutorialDescription.Measure(Axis.X)), SavingsBarWidth, ShopMessageWidth)
-            : MessageWidth;
-        TutorialDescription.Node.Wide(width);
-        mMessageBubble.Padded(isInShop ? ShopMessagePadding : MessagePadding);
-        TutorialDescriptionContainer.Position = isInShop ? new(0, ShopMessageLift) : new(30, MessageLift);
     }
 
     // Every shape points straight down when unturned. Its finger tip and the ring lie a little back along the finger

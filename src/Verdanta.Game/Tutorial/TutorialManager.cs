@@ -102,10 +102,10 @@ public sealed partial class TutorialManager : BaseComponent, IInjectable
 
     protected override void OnFrame()
     {
-        // A dialogue brings its own Barnaby, whoever holds the hand meanwhile.
+        // A dialogue brings its own Barnaby, whoever holds the hand meanwhile, and under the shop's sheet the message goes
+        // without him.
         var isInShop = mGameScene.GameInterface.Value == GameInterfaceType.Menu;
         MessageSpeaker.SetActive(!NarrativeController.ContainerMain.IsActive && !isInShop);
-        LayMessage(isInShop);
         OnGameInterfaceChanged(mGameScene.GameInterface.Value);
     }
 

@@ -40,6 +40,27 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>
+    /// What keeps the open shop and a message at the screen's foot from both being read whole: a text on screen drawn
+    /// below the least size, the two meeting, or the message running off the screen.
+    /// </summary>
+    public IEnumerable<string> ShopBesideFaults(Node message)
+    {
+        foreach (var text in SmallTexts())
+            yield return text;
+        if (IsDrawnOver(message, Scene.ControllerSettings.MenuManager.Sheet) is not null)
+            yield return "the message and the shop meet";
+        var (view, area) = (Game.Camera.View, Footprint(message));
+        if (
+            area is not { } drawn
+            || drawn.Min.X <= view.Min.X
+            || drawn.Min.Y <= view.Min.Y
+            || drawn.Max.X >= view.Max.X
+            || drawn.Max.Y >= view.Max.Y
+        )
+            yield return "the message runs off the screen";
+    }
+
     /// <summary>Where the two meet on screen, whether the first is drawn over the second; null while they do not meet.</summary>
     public bool? IsDrawnOver(Node upper, Node lower) => Look().IsDrawnOver(upper, lower);
 

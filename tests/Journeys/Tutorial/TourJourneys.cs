@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Verdanta.Journeys;
 
 // Wherever a tour's hand appears, its finger tip has to lie on what the words of that moment speak of, on every shape of
@@ -13,30 +15,45 @@ public sealed class TourJourneys
 
     private static readonly Setup mGroupA = Saves.Late.With(farm => farm.UserGroup = "A");
 
+    private static readonly Dictionary<string, (string Next, string Done, string Free)> mWords = new()
+    {
+        ["English"] = ("Next", "Let's grow", "Free"),
+        ["Spanish"] = ("Siguiente", "A cultivar", "Gratis"),
+    };
+
+    // The Spanish rows choose the language in the settings before they set out.
     [Theory]
-    [InlineData("Cove", 1280, 720)]
-    [InlineData("Cove", 1024, 768)]
-    [InlineData("Workshop", 1680, 720)]
+    [InlineData("Cove", 1280, 720, "English")]
+    [InlineData("Cove", 1024, 768, "English")]
+    [InlineData("Cove", 2560, 1080, "Spanish")]
+    [InlineData("Workshop", 1680, 720, "English")]
+    [InlineData("Workshop", 1280, 720, "Spanish")]
     public void TheTourOfANewPlacePointsAtTheShopAndTheMultipliersAndMarksThePlotsMeanwhile(
         string place,
         int width,
-        int height
+        int height,
+        string language
     )
     {
         using var player = Player.Start(Saves.Late, width, height);
+        var words = mWords[language];
+        if (language == "Spanish")
+            SpeakSpanish(player);
         player.Tap("Locations Button");
         player.Tap(The<BoulderLocationCard>(card => card.Node.IsActiveInTree && card.LocationID == place));
         player.Tap("Pay Gems");
         player.WaitForArrival();
         var tour = player.Find<BoulderTutorialPopup>();
         var markers = player.Scene.Plots.Select(plot => plot.Node.Children[1]).ToList();
+        var signs = player.Scene.Plots.Select(plot => plot.GameplayData.Locked.UnlockPrice).ToList();
 
-        Target next = Text("Next");
-        Target[] taps = [next, next, "Tour Shop", next, next, "Tour Multipliers", next, Text("Let's grow")];
+        Target next = Text(words.Next);
+        Target[] taps = [next, next, "Tour Shop", next, next, "Tour Multipliers", next, Text(words.Done)];
         foreach (var (index, tap) in taps.Index())
         {
             var step = index + 1;
-            player.Picture($"tour-{place.ToLowerInvariant()}-{step}-{width}x{height}", after: 1);
+            var name = $"tour-{place.ToLowerInvariant()}-{step}-{width}x{height}-{language.ToLowerInvariant()}";
+            player.Picture(name, after: 1);
             Assert.Equal(step, tour.CurrentStep);
             var button = step switch
             {
@@ -46,8 +63,19 @@ public sealed class TourJourneys
             };
             Assert.Equal(button is not null, player.Sees(tour.Hand));
             Assert.True(markers.TrueForAll(marker => marker.IsActive == step >= 3), $"Step {step}");
+            // A popup's mode leaves the plots bare, so a line that names the free plot says which tap brings the signs.
+            Assert.True(signs.TrueForAll(sign => !player.Sees(sign.Node)), $"A plot's sign shows at step {step}");
+            var line = player.Read(tour.StepContentRoot.Children[index]);
+            if (Regex.IsMatch(line, $@"\b{words.Free}\b", RegexOptions.IgnoreCase))
+                Assert.Contains(words.Done, line, StringComparison.Ordinal);
             if (step == 3)
                 Assert.False(player.Sees(tour.Container));
+            if (step is 4 or 5)
+            {
+                var message = tour.StepContentRoot.Children[index].Find<ShopFootMessage>()!.Bubble;
+                var faults = player.ShopBesideFaults(message).ToList();
+                Assert.True(faults.Count == 0, $"{name}: {string.Join("; ", faults)}");
+            }
             if (step == 7)
                 FootIsClear(player, tour.StepContentRoot.Children[index], player.Popups.PlotMultiplierPopup.Container);
 
@@ -62,6 +90,32 @@ public sealed class TourJourneys
             }
         }
         Assert.True(markers.TrueForAll(marker => !marker.IsActive));
+
+        // What the first and last lines promise: the free plot and the prices of the other eight, each readable.
+        player.WaitUntilGone(tour.Node);
+        player.Wait(0.5);
+        player.Picture($"tour-{place.ToLowerInvariant()}-signs-{width}x{height}-{language.ToLowerInvariant()}");
+        Assert.Equal(words.Free, player.Read(signs[0].Node));
+        Assert.All(signs.Skip(1), sign => Assert.Matches(@"^\d", player.Read(sign.Node)));
+        // A drone that flies past hides a sign only for its while.
+        var drones = player.Game.Scenes.Root.FindAll<Drone>(includeInactive: true).Select(drone => drone.Node).ToList();
+        foreach (var sign in signs)
+        {
+            var covers = player.CoversAt(sign.Node, player.Footprint(sign.Node)!.Value.Centre)!;
+            Assert.DoesNotContain(covers, cover => !drones.Exists(cover.IsWithin));
+        }
+        Assert.DoesNotContain(player.SmallTexts(), text => signs.Exists(sign => text.Contains(sign.Node.Path)));
+    }
+
+    private static void SpeakSpanish(Player player)
+    {
+        player.Tap("Shop Button");
+        player.Tap("Settings Tab");
+        player.Tap(Text("Language"));
+        player.Tap(Text("Español"));
+        player.Back();
+        player.WaitFor(Text("Monedas").In("Coins Tab"));
+        player.Tap(Named("Close").In("Shop"));
     }
 
     [Theory]

@@ -168,26 +168,10 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
     public void EveryShopOfTheLessonsReadsAsWellAsAnyAndLeavesTheMessageWholeInSightBelowIt(int width, int height)
     {
         mPlayer.Game.Camera.ScreenSize = new(width, height);
-        var (tutorial, sheet) = (
-            mPlayer.Scene.ControllerSettings.TutorialManager,
-            mPlayer.Scene.ControllerSettings.MenuManager.Sheet
-        );
-        var message = tutorial.TutorialDescriptionContainer;
+        var message = mPlayer.Scene.ControllerSettings.TutorialManager.TutorialDescriptionContainer;
         var (seen, faults) = (new HashSet<TutorialSteps>(), new List<string>());
-        void Check(string where)
-        {
-            faults.AddRange(mPlayer.SmallTexts().Select(text => $"{text} {where}"));
-            if (mPlayer.IsDrawnOver(message, sheet) is not null)
-                faults.Add($"the message and the shop meet {where}");
-            var (view, area) = (mPlayer.Game.Camera.View, mPlayer.Footprint(message)!.Value);
-            if (
-                area.Min.X <= view.Min.X
-                || area.Min.Y <= view.Min.Y
-                || area.Max.X >= view.Max.X
-                || area.Max.Y >= view.Max.Y
-            )
-                faults.Add($"the message runs off the screen {where}");
-        }
+        void Check(string where) =>
+            faults.AddRange(mPlayer.ShopBesideFaults(message).Select(fault => $"{fault} {where}"));
         void Look()
         {
             var step = mPlayer.Farm.TutorialStep.Value;

@@ -12,7 +12,7 @@ public sealed partial class MenuManager
     /// <summary>How far below the screen's middle the sheet's middle lies, leaving the top bar in sight above it.</summary>
     private const float SheetDrop = 74;
 
-    /// <summary>Between the sheet and the lesson's message below it.</summary>
+    /// <summary>Between the sheet and the message below it.</summary>
     private const float MessageGap = 12;
 
     /// <summary>The look's floor for type, in design pixels.</summary>
@@ -55,8 +55,8 @@ public sealed partial class MenuManager
             .Inactive();
     }
 
-    // Where the screen is too short for both, the sheet shrinks from its top edge down to just above the lesson's message,
-    // as it would sit on a taller screen, but no further than its texts allow.
+    // Where the screen is too short for both, the sheet shrinks from its top edge down to just above the messages that stay
+    // at the screen's foot meanwhile, as it would sit on a taller screen, but no further than its texts allow.
     private void StandAbove(float room)
     {
         var height = Sheet.Size.Y;

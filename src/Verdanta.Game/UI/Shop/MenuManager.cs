@@ -169,12 +169,12 @@ public sealed partial class MenuManager : BaseGameSceneComponent, IInjectable
         Initialize();
         MerchandiseStoreButton.SetActive(Defaults.MerchandiseStoreActive);
         SubsciptionButtonsController.Setup();
-        StandAbove(mGameScene.ControllerSettings.TutorialManager.MessageRoom);
+        StandAbove(ShopFootMessage.Room);
     }
 
     protected override void OnFrame()
     {
-        StandAbove(mGameScene.ControllerSettings.TutorialManager.MessageRoom);
+        StandAbove(ShopFootMessage.Room);
         var isSale = mSale2xFirstPurchaseManager.IsSaleActive;
         if (Was2xSaleActiveLastFrame && !isSale)
         {

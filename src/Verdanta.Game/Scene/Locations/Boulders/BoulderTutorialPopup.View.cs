@@ -63,8 +63,14 @@ public sealed partial class BoulderTutorialPopup
             .Padded(new(36, 24))
             .InWell();
 
-    private static Node Bubble(Steps step, float width, Node? next = null) =>
-        Row(24, Body($"[#Boulder.Tutorial.{step}.Message]", width, 32).With(new CurrencyNamesInText()), next)
+    private static Node Bubble(Steps step, float width, Node? next = null) => Bubble(step, width, out _, next);
+
+    private static Node Bubble(Steps step, float width, out Label text, Node? next) =>
+        Row(
+                24,
+                Body($"[#Boulder.Tutorial.{step}.Message]", width, 32).With(new CurrencyNamesInText()).As(out text),
+                next
+            )
             .Padded(new(40, 24, 40, 34))
             .InBubble();
 
@@ -90,10 +96,13 @@ public sealed partial class BoulderTutorialPopup
             .Called($"{step}")
             .At(190, -20);
 
-    /// <summary>A line that slides in under whatever it speaks of.</summary>
+    /// <summary>
+    /// A line that slides in under whatever it speaks of. At the screen's foot it speaks of the shop, and lies there as
+    /// the lesson's message does under the shop's sheet.
+    /// </summary>
     private Node Remark(Steps step, Node? backdrop = null, float width = 1280, Vector2? dock = null)
     {
-        var bubble = Bubble(step, width, Next(step));
+        var bubble = Bubble(step, width, out var text, Next(step));
         var slide = new SlideComponent
         {
             Slide = bubble,
@@ -103,12 +112,10 @@ public sealed partial class BoulderTutorialPopup
         };
         var place = dock ?? Align.Bottom;
         var room = Box(width + 390, 156, bubble);
-        return Group(
-            $"{step}",
-            backdrop,
-            (
-                place == Align.Bottom ? room.Docked(place, 0, 6) : room.Docked(place, 12, -4).Sorted(Layers.Tutorial)
-            ).With(slide)
-        );
+        if (place == Align.Bottom)
+            room.Docked(place, 0, 6).With(new ShopFootMessage { Bubble = bubble.Docked(Align.Bottom), Text = text });
+        else
+            room.Docked(place, 12, -4).Sorted(Layers.Tutorial);
+        return Group($"{step}", backdrop, room.With(slide));
     }
 }
