@@ -199,6 +199,46 @@ public sealed class BoostJourneys
         Assert.False(newsletter.IsActiveInTree);
     }
 
+    // The truck's stop leads away from the plots as the truck does, at home and in the backgrounds of other places.
+    [Theory]
+    [InlineData(null, BoostTypes.Music)]
+    [InlineData(null, BoostTypes.Turntable)]
+    [InlineData("Cove", BoostTypes.Turntable)]
+    [InlineData("Desert", BoostTypes.Music)]
+    public void DuringAShowTheTruckStopOpensNothingAndAnswersAgainAfterwards(string? location, BoostTypes show)
+    {
+        using var player = Player.Start(Saves.Started);
+        if (location is not null)
+            TravelJourneys.TravelTo(player, location);
+        var boost = player.Here.GetBoost(show);
+        if (show == BoostTypes.Music)
+        {
+            player.Tap(Stage);
+            player.Tap(Text("Start for free"));
+        }
+        else
+        {
+            player.Tap(Desk);
+            player.Tap("Watch");
+            player.WatchVideo();
+        }
+        player.WaitUntil(() => boost.IsActive && !player.Popups.IsVisible);
+        var left = boost.TimeLeft();
+
+        player.Tap("Truck Stop");
+        player.Wait(1);
+        Assert.False(player.Popups.IsVisible || player.Sees(The<HarvestInfoPopup>()));
+        var taps = player.Here.TotalCropTaps;
+        player.SwipeOverPlots();
+        Assert.True(player.Here.TotalCropTaps > taps);
+        Assert.True(boost.IsActive && boost.TimeLeft() < left);
+
+        player.WaitFor(Text("Awesome"), seconds: 60);
+        player.Tap(Text("Awesome"));
+        player.Tap("Truck Stop");
+        player.WaitFor(The<HarvestInfoPopup>());
+    }
+
     [Fact]
     public void TheEndOfOneShowLeavesTheFloorClearForTheOther()
     {

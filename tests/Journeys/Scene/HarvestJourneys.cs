@@ -153,6 +153,38 @@ public sealed class HarvestJourneys
         Assert.Equal(TutorialSteps.Automate_FirstPlot, newcomer.Step);
     }
 
+    // A lesson that puts the truck out of reach puts its stop out of reach as well, and the next lesson brings both back.
+    [Fact]
+    public void InTheTutorialTheStopAnswersAtTheLessonsThatLeaveTheTruckInReachOnly()
+    {
+        using var player = Player.Start(Saves.New);
+        var newcomer = new Newcomer(player);
+        (TutorialSteps Step, bool Answers)[] lessons =
+        [
+            (TutorialSteps.Collect_16Coins, false),
+            (TutorialSteps.Collect_1200_Coins, true),
+            (TutorialSteps.Turn_On_Lights, false),
+            (TutorialSteps.Collect_100K_Coins, true),
+        ];
+        foreach (var (step, answers) in lessons)
+        {
+            newcomer.PlayUntil(() =>
+                newcomer.Step == step && newcomer.Message != "" && !player.Narrator.IsActive && !player.Popups.IsVisible
+            );
+            var lesson = newcomer.Message;
+            player.Tap("Truck Stop");
+            player.Wait(1);
+            Assert.True(answers == player.Sees(The<HarvestInfoPopup>()), $"The stop answers wrongly at {step}.");
+            if (answers)
+                player.Tap(Text("OK").In(The<HarvestInfoPopup>()));
+            else
+            {
+                player.Wait(3);
+                Assert.Equal((lesson, false), (newcomer.Message, player.Popups.IsVisible));
+            }
+        }
+    }
+
     [Fact]
     public void ALessonThatBeginsWhileTheStopExplainsShowsItsMessageAfterwards()
     {

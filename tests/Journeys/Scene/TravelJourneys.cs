@@ -116,7 +116,7 @@ public sealed class TravelJourneys
         player.WaitFor(Text("0").In("Cash"));
     }
 
-    private static void TravelTo(Player player, string location)
+    internal static void TravelTo(Player player, string location)
     {
         if (player.Get<BoulderManager>().BoulderSettings.Find(each => each.LocationID == location) is { } boulder)
         {

@@ -27,10 +27,11 @@ public sealed partial class HarvestVehicle
                 Rig.Of(stop ?? Pictures.Get("farm/TruckStop"))
                     .Called("Truck Stop")
                     .Offset(70, -62)
-                    .Holding(Staging.TouchBox(-60, -135, 60, 5)),
+                    .Holding(Staging.TouchBox(-60, -135, 60, 5).As(out Node stopTrigger)),
             ],
             LoadedState = LoadedStates.Empty,
         };
+        vehicle.StopTrigger = stopTrigger;
         vehicle.Highlight.SetActive(true);
         vehicle.CashPile.Holding(new Node("Glitter").At(0, 30).With(Celebration.Glitter(14, new(220, 100))));
 

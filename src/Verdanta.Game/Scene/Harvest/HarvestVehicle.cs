@@ -24,6 +24,9 @@ public sealed partial class HarvestVehicle : BaseComponent, IInteractable, IInje
     public OpacityContainer HighlightOpacityContainer = null!;
     public Node Highlight = null!;
     public Node TriggerRoot = null!;
+
+    /// <summary>The stop's own touch area, which answers for the truck while it is away.</summary>
+    public Node? StopTrigger;
     public Node CashPile = null!;
     public Node[] WeedPile = [];
 
@@ -56,6 +59,9 @@ public sealed partial class HarvestVehicle : BaseComponent, IInteractable, IInje
         && TriggerRoot.Get<BoxCollider>() is { } box
             ? box.WorldBounds
             : null;
+
+    /// <summary>Everything of the vehicle that takes a tap, so that whatever puts the truck out of reach takes its stop too.</summary>
+    public IEnumerable<Node> Triggers => StopTrigger is null ? [TriggerRoot] : [TriggerRoot, StopTrigger];
     public bool Interactable { get; set; } = true;
     public bool DisableUIWhenClicked => false;
     public Subject<Unit> ClickedEvent => field ??= new();

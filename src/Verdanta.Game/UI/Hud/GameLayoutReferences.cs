@@ -52,8 +52,10 @@ public sealed partial class GameLayoutReferences : BaseComponent
 
     /// <summary>Events are reached through the list of places.</summary>
     public Node? DestinationEventButton => LocationButton;
+
+    /// <summary>What takes the taps on the trucks of every background and ride, their stops included.</summary>
     public List<Node> HarvestTrigger =>
-        Node.FindAll<HarvestVehicle>(includeInactive: true).ConvertAll(vehicle => vehicle.TriggerRoot);
+        [.. Node.FindAll<HarvestVehicle>(includeInactive: true).SelectMany(vehicle => vehicle.Triggers)];
 
     public NarrativeController NarrativeController =>
         field ??= GameplayUIContainer.Find<NarrativeController>(includeInactive: true)!;
