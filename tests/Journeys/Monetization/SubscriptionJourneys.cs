@@ -99,6 +99,7 @@ public sealed class SubscriptionJourneys
         player.Tap("Album Button");
         player.WaitFor(Text("Burger Couch"));
         player.Picture("popup-album-owned", after: 1);
+        Assert.Empty(player.SmallTexts());
         Assert.Equal(new() { ["Burger Couch"] = "In use", ["Tiki Sign"] = null }, Marks(player));
         player.Back();
 
@@ -106,6 +107,7 @@ public sealed class SubscriptionJourneys
         player.Tap(Text("Club"));
         player.WaitFor(Text("Bumble Drone"));
         player.Picture("popup-subscription-owned", after: 1);
+        Assert.Empty(player.SmallTexts());
         Assert.Equal(new() { ["Bumble Drone"] = "Yours" }, Marks(player));
     }
 
