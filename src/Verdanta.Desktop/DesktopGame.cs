@@ -64,7 +64,14 @@ public static class DesktopGame
         runtime.Camera.ScreenSize = window.Size;
         runtime.Input.Clipboard = () => SDL.SDL3.SDL_GetClipboardText() ?? "";
         var logs = Path.Combine(folder.FullPath, "logs");
-        void Copy(string text) => SDL.SDL3.SDL_SetClipboardText(text);
+        bool Copy(string text)
+        {
+            // Some desktops have no clipboard to take it, and then the sheet says so.
+            if (SDL.SDL3.SDL_SetClipboardText(text))
+                return true;
+            Log.Warning($"The clipboard did not take the text: {SDL.SDL3.SDL_GetError()}");
+            return false;
+        }
         var device = ThisMachine.Describe(store, server, Copy);
         var (links, notifications) = (
             new SandboxMobileBackend(inbox, device.Id),

@@ -11,7 +11,7 @@ internal static class ThisMachine
 {
     private const string IdKey = "Desktop.InstallationId";
 
-    public static Device Describe(KeyValueStore store, ServerLink? server, Action<string> copyToClipboard)
+    public static Device Describe(KeyValueStore store, ServerLink? server, Func<string, bool> copyToClipboard)
     {
         Uri Resolved(Uri address) => server?.Resolve(address) ?? address;
         if (!store.Has(IdKey))

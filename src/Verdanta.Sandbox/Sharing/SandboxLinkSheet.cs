@@ -1,7 +1,7 @@
 namespace Verdanta.Sandbox;
 
 /// <summary>Where no browser or mail program took a link: says so, and shows the address with a way to copy it.</summary>
-public sealed class SandboxLinkSheet(Action<string>? copyToClipboard = null)
+public sealed class SandboxLinkSheet(Func<string, bool>? copyToClipboard = null)
 {
     private const float Width = 1000;
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Verdanta.Sandbox;
 
 /// <summary>Posts nothing: keeps a shared picture in a folder and tells the player where, and offers to copy a shared text.</summary>
-public sealed class SandboxShareSheet(string folder, Action<string>? copyToClipboard = null) : IShareSheet
+public sealed class SandboxShareSheet(string folder, Func<string, bool>? copyToClipboard = null) : IShareSheet
 {
     private const float Width = 1000;
 

@@ -63,16 +63,26 @@ public class DeviceSheet : Component
 
     public void Dismiss() => Close(Dismissed);
 
-    /// <summary>A button that copies <paramref name="text"/>, says so on its label for a moment, and then closes the sheet.</summary>
-    public Node CopyButton(string text, Action<string>? copyToClipboard)
+    /// <summary>
+    /// A button that copies <paramref name="text"/>, says so on its label for a moment, and then closes the sheet.
+    /// When the clipboard refuses the text, the label says that instead and the sheet stays, so the text can still be
+    /// read off it or copied again.
+    /// </summary>
+    /// <param name="copyToClipboard">Whether the clipboard took the text.</param>
+    public Node CopyButton(string text, Func<string, bool>? copyToClipboard)
     {
         var node = TextButton(Tone.Green, "[#Sandbox.Copy]", null).Called("Copy");
         var button = node.Get<Button>()!;
         button.Clicked = () =>
         {
+            var label = node.Find<Label>();
+            if (copyToClipboard?.Invoke(text) is not true)
+            {
+                label.SetLocalText("[#Sandbox.NotCopied]");
+                return;
+            }
             button.Clicked = null;
-            copyToClipboard?.Invoke(text);
-            node.Find<Label>().SetLocalText("[#Sandbox.Copied]");
+            label.SetLocalText("[#Sandbox.Copied]");
             SoundManager.Instance?.TriggerEvent("OnCopied");
             StartRoutine(CloseSoon());
         };

@@ -13,6 +13,7 @@ public sealed class BoostJourneys
         var layout = player.Scene.LayoutReferences;
         player.Tap(Stage);
         player.Picture("popup-music-free");
+        Assert.Empty(player.SmallTexts());
         player.Tap(Text("Start for free"));
         player.Picture("farm-music-boost-start", after: 0.9);
         player.Picture("farm-music-boost", after: 3);
@@ -38,6 +39,7 @@ public sealed class BoostJourneys
         var gems = player.Farm.Gems.Value;
         player.Tap(Stage);
         player.Picture("popup-music-gems");
+        Assert.Empty(player.SmallTexts());
         player.Tap("Pay");
         Assert.Equal(gems - 10, player.Farm.Gems.Value);
         Assert.Equal(2, player.Farm.TotalTimesDjActivated);
@@ -66,11 +68,13 @@ public sealed class BoostJourneys
         using var player = Player.Start(Saves.Started);
         player.Tap(Sign);
         player.Picture("popup-lights-free");
+        Assert.Empty(player.SmallTexts());
         player.Tap(Text("Start for free"));
         player.Picture("farm-lights", after: 2);
         Assert.True(player.Sees(Text("OPEN")) && player.Sees(The<Customer>()));
         player.Tap(Sign);
         player.Picture("popup-lights-on");
+        Assert.Empty(player.SmallTexts());
         player.Tap(Text("Watch and extend"));
         player.WatchVideo();
         player.WaitFor(TextWith("7h 59m"));
@@ -126,6 +130,7 @@ public sealed class BoostJourneys
         using var player = Player.Start(Saves.Late);
         player.Tap(Desk);
         player.Picture("popup-turntable");
+        Assert.Empty(player.SmallTexts());
         player.Tap("Watch");
         player.WatchVideo();
         var boost = player.Farm.GetBoost(BoostTypes.Turntable);
@@ -154,6 +159,7 @@ public sealed class BoostJourneys
 
         player.Tap(Desk);
         player.Picture("popup-turntable-resting");
+        Assert.Empty(player.SmallTexts());
         Assert.False(player.Sees("Watch"));
         var gems = player.Farm.Gems.Value;
         player.Tap("Skip");

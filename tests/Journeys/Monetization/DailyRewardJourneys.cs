@@ -20,6 +20,7 @@ public sealed class DailyRewardJourneys
         Assert.True(player.Sees(Named("Badge").In("Daily Reward")));
         player.Tap("Daily Reward");
         player.Picture("daily-reward");
+        Assert.Empty(player.SmallTexts());
         player.Back();
         player.Tap("Day 3");
         player.WaitFor(Text("Yours within 2d"));
@@ -33,6 +34,7 @@ public sealed class DailyRewardJourneys
         player.Tap("Daily Reward");
         player.WaitFor(TextWith("ripens in 4m"));
         player.Picture("daily-reward-waiting");
+        Assert.Empty(player.SmallTexts());
         player.Tap("Day 1");
         player.WaitFor(Text("Already in your pocket"));
         Assert.False(player.Sees("Claim"));

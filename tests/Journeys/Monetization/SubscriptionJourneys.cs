@@ -83,6 +83,44 @@ public sealed class SubscriptionJourneys
         Assert.Equal(2, card.BundledDecorations.Count(ItemDecorationManager.IsItemUnlocked));
     }
 
+    [Fact]
+    public void WhatComesWithAnAlbumOrTheClubIsMarkedWhenTheFarmHasItAlready()
+    {
+        var farm = Saves.Late.With<ItemDecorationManager>(
+            (_, decorations) =>
+            {
+                decorations.Unlock(decorations.FindItem("BurgerCouch")!);
+                var drone = decorations.FindItem("BumbleDrone")!;
+                decorations.Unlock(drone);
+                decorations.SwapDefault(drone.ItemType);
+            }
+        );
+        using var player = Player.Start(farm, new DateTimeOffset(2026, 3, 17, 10, 0, 0, TimeSpan.Zero));
+        player.Tap("Album Button");
+        player.WaitFor(Text("Burger Couch"));
+        player.Picture("popup-album-owned", after: 1);
+        Assert.Empty(player.SmallTexts());
+        Assert.Equal(new() { ["Burger Couch"] = "In use", ["Tiki Sign"] = null }, Marks(player));
+        player.Back();
+
+        player.Tap("Shop Button");
+        player.Tap(Text("Club"));
+        player.WaitFor(Text("Bumble Drone"));
+        player.Picture("popup-subscription-owned", after: 1);
+        Assert.Empty(player.SmallTexts());
+        Assert.Equal(new() { ["Bumble Drone"] = "Yours" }, Marks(player));
+    }
+
+    /// <summary>The mark over each decoration on show, by its name.</summary>
+    private static Dictionary<string, string?> Marks(Player player) =>
+        player
+            .Game.Scenes.Root.FindAll<SubscriptionDecorationCard>()
+            .Where(card => player.Sees(card))
+            .ToDictionary(
+                card => card.TextName.PlainText,
+                card => player.Sees(Named("Owned Mark").In(card)) ? player.Read(Named("Owned Mark").In(card)) : null
+            );
+
     private static SubscriptionCardSetting Card(Player player) =>
         player.Get<SubscriptionManager>().SubscriptionSettingCollection.Single();
 

@@ -9,6 +9,16 @@ public sealed partial class Player
     public SandboxMobileBackend Links { get; private set; } = null!;
     public string Clipboard { get; private set; } = "";
 
+    /// <summary>Without one, a copy is refused and <see cref="Clipboard"/> keeps what it had.</summary>
+    public bool HasClipboard { get; set; } = true;
+
+    private bool Copy(string text)
+    {
+        if (HasClipboard)
+            Clipboard = text;
+        return HasClipboard;
+    }
+
     public List<ScheduledNotification> Reminders => ReadLines<ScheduledNotification>("notifications.jsonl");
     public List<JObject> ReportedEvents => [.. ReadLines<JObject>("analytics.jsonl")];
 

@@ -225,7 +225,7 @@ public sealed partial class Player : IDisposable
         new()
         {
             Server = new(ServerAddress.Placeholder, World.Server.Secret),
-            ShareSheet = new Sandbox.SandboxShareSheet(Path.Combine(DataFolder, "pictures"), text => Clipboard = text),
+            ShareSheet = new Sandbox.SandboxShareSheet(Path.Combine(DataFolder, "pictures"), Copy),
             MobileBackend = Links = new(new(DataFolder), $"device-{mNumber}"),
             Notifications = new SandboxNotifications(DataFolder),
             Ads = new SandboxAds(Ads),
@@ -243,7 +243,7 @@ public sealed partial class Player : IDisposable
                         OpenedLinks.Add(address.AbsoluteUri);
                     return HasBrowser;
                 },
-                Unopened = new Sandbox.SandboxLinkSheet(text => Clipboard = text).Show,
+                Unopened = new Sandbox.SandboxLinkSheet(Copy).Show,
             },
         };
 

@@ -19,6 +19,7 @@ public sealed class WateringJourneys
 
         player.Hold(player.Plot(0), 2.5);
         player.Picture("watering", after: 0);
+        Assert.Empty(player.SmallTexts());
         // No drone flies, so none casts a shadow where the signs of the plots stood.
         Assert.False(player.Sees(Named("Shadow").In("Friends Drone")));
         Assert.True(strain.Level.Value > Math.Max(milestone, 20));
@@ -37,6 +38,7 @@ public sealed class WateringJourneys
         player.Tap("Water Mode");
         Assert.True(player.Sees(plot.PlantingData.PinkDrop));
         player.Picture("watering-max");
+        Assert.Empty(player.SmallTexts());
 
         player.Tap(plot);
         Assert.Equal(milestone, strain.Level.Value);

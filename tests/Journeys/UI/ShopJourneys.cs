@@ -236,6 +236,30 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void AClipboardThatRefusesTheAddressIsSaidToAndTheSheetStaysToTryAgain()
+    {
+        using var player = Player.Start(Saves.Started);
+        player.HasBrowser = false;
+        player.HasClipboard = false;
+        Open(player, MenuTabs.Settings);
+
+        player.Tap(Text("Credits"));
+        player.Tap(Text("Copy").In("Link Sheet"));
+        player.WaitFor(Text("Not copied").In("Link Sheet"));
+        player.Picture("sheet-link-not-copied");
+        player.Wait(3);
+        Assert.True(player.Sees(Text("Not copied").In("Link Sheet")));
+        Assert.DoesNotContain("OnCopied", player.Heard);
+        Assert.Equal("", player.Clipboard);
+
+        player.HasClipboard = true;
+        player.Tap(Text("Not copied").In("Link Sheet"));
+        player.WaitFor(Text("Copied").In("Link Sheet"));
+        player.WaitUntilGone("Link Sheet");
+        Assert.Contains("/credits.html", player.Clipboard);
+    }
+
+    [Fact]
     public async Task APagePaysOnceAndAGiftForElsewhereIsKept()
     {
         using var player = Player.Start(Saves.Started);

@@ -30,6 +30,17 @@ public sealed class UtilityTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(0.125f, "12")]
+    [InlineData(0.135f, "14")]
+    [InlineData(0.145f, "14")]
+    [InlineData(0.375f, "38")]
+    [InlineData(0.625f, "62")]
+    [InlineData(0.05f, "5")]
+    [InlineData(2.5f, "250")]
+    public void AWholePercentageTakesTheEvenNeighbourAtAHalf(float share, string shown) =>
+        Assert.Equal(shown, share.ToWholePercentText());
+
     [Fact]
     public void WeightedDrawsFollowTheirChancesAndCanDrawWithoutReplacement()
     {

@@ -36,6 +36,14 @@ public static partial class EngineExtensions
     public static string ToPercentText<T>(this T share, string format = "n0")
         where T : INumberBase<T> => (double.CreateChecked(share) * 100).ToString(format, CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// A share as a whole percentage, "12" for 0.125: halves go to the even neighbour, where a format string would
+    /// round them away from zero.
+    /// </summary>
+    public static string ToWholePercentText<T>(this T share)
+        where T : INumberBase<T> =>
+        Math.Round(double.CreateChecked(share) * 100, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+
     public static int CeilToInt(this double value) => checked((int)Math.Ceiling(value));
 
     public static float Multiple(this IEnumerable<float> factors, float init = 1) =>

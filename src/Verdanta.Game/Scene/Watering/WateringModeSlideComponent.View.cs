@@ -16,8 +16,8 @@ public sealed partial class WateringModeSlideComponent
                 Icon("icons/Coin", 76).Skinned(SkinnedGameSpriteType.CoinIcon),
                 Column(
                     2,
-                    Title("", 38).Localised().Wide(430).As(out slide.ProfitPerSecond),
-                    Caption("[#Interface.Watering.Slide.Hint]", 24).Wide(430)
+                    Title("", 38).Localised().Wide(480).As(out slide.ProfitPerSecond),
+                    Caption("[#Interface.Watering.Slide.Hint]", 28).Wide(480)
                 ),
                 Verdanta.Scene.WaterModeButton.View().As(out controllers.WaterModeButton),
                 tip

@@ -33,6 +33,19 @@ public static partial class Kit
     public static Node ShowcaseEquip(Action clicked) =>
         ShowcaseButton(Tone.Blue, clicked, Title("[#ItemDecoration.Equip]", 38).Growing()).Called("Equip");
 
+    /// <summary>
+    /// Pinned to the top left of a decoration's picture wherever the player meets one that is theirs already: "In use",
+    /// or another word for one that is owned and put away.
+    /// </summary>
+    public static Node OwnedMark(string text = "[#ItemDecoration.InUse]") =>
+        Row(0, Title(text, 26))
+            .Padded(new(18, 0, 18, 2))
+            .Tall(40)
+            .Backed($"Fill{Tone.Green}", new(15, 0, 15, 0))
+            .With(new Entrance { StartScale = 1.6f })
+            .Docked(Align.TopLeft, 10, -10)
+            .Called("Owned Mark");
+
     public static Node ShowcaseEquipped(string text = "[#ItemDecoration.Equipped]") =>
         ShowcaseStatus(Icon("icons/Check", 48), Caption(text, 30, Palette.Good));
 }

@@ -14,14 +14,6 @@ public abstract class BaseDecorationCard : BaseComponent, IInjectable
 
     public void RefreshLayout() => QueueRefreshLayout = true;
 
-    protected static Node InUseMark() =>
-        Row(0, Title("[#ItemDecoration.InUse]", 26))
-            .Padded(new(18, 0, 18, 2))
-            .Tall(40)
-            .Backed($"Fill{Tone.Green}", new(15, 0, 15, 0))
-            .With(new Entrance { StartScale = 1.6f })
-            .Docked(Align.TopLeft, 10, -10);
-
     /// <summary>Rides and signs are wide and low, and would look lost in a square that fits the window.</summary>
     protected static float IconScale(ItemDecorationType slot) =>
         slot is ItemDecorationType.Ride or ItemDecorationType.LED ? 1.3f : 1;

@@ -19,7 +19,7 @@ public sealed class DefaultItemDecorationCard : BaseDecorationCard
                 ShowcaseTile(
                     Tone.Grey,
                     Icon($"decorations/{slot}", 216 * IconScale(slot)),
-                    InUseMark().As(out card.InUseRibbon)
+                    OwnedMark().As(out card.InUseRibbon)
                 ),
                 Title($"[#ItemDecoration.Default.{slot}]", 36),
                 ShowcaseText($"[#ItemDecoration.Message.Default{slot}]").As(out card.TextMessage),

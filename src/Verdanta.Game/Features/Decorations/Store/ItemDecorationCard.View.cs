@@ -27,7 +27,7 @@ public sealed partial class ItemDecorationCard
             Tone.Green,
             Icon((Picture?)null, 216).As(out card.ImageIcon),
             Icon("icons/GiftLarge", 160).As(out card.ImageLoader),
-            InUseMark().As(out card.InUseRibbon)
+            OwnedMark().As(out card.InUseRibbon)
         );
         return Showcase(
                 TapArea(card.OnCardClicked),

@@ -19,12 +19,12 @@ public sealed partial class DailyRewardItem
                 .Filling(margin)
                 .Backed($"Tile{Tone.Gold}", new(24))
                 .As(out item.SelectedBackground),
-            Caption("", 24).Localised().Wide(TextWidth).At(0, 66).As(out item.DayText),
-            Title("", 24).Localised().Wide(TextWidth + 8).At(0, 66).As(out item.CaptionText),
+            Caption("", 28).Localised().Wide(TextWidth).At(0, 66).As(out item.DayText),
+            Title("", 28).Localised().Wide(TextWidth + 8).At(0, 66).As(out item.CaptionText),
             Box(0, 0, item.Icons()).At(0, 6),
             Title("", 34).Wide(TextWidth).At(0, -54).As(out item.QuantityText),
             Icon("icons/Check", 76).At(24, -6).As(out item.Check),
-            Column(-16, Icon("icons/Friends", 42), Title("x2", 24, Palette.Gold))
+            Column(-16, Icon("icons/Friends", 42), Title("x2", 28, Palette.Gold))
                 .At(42, 18)
                 .As(out item.FacebookContainer),
             Badge().Pinned(Align.TopRight, -28, -64).As(out item.DueBadge)

@@ -42,7 +42,7 @@ public abstract partial class BaseBoostActivationPopup
     }
 
     private static Node Stat(string icon, string caption, params IEnumerable<Node?> values) =>
-        Row(10, Icon(icon, 76), Column(0, Row(0, values).Tall(64), Caption(caption, 24, Palette.Faded)).Wide(190))
+        Row(10, Icon(icon, 76), Column(0, Row(0, values).Tall(64), Caption(caption, 28, Palette.Faded)).Wide(190))
             .Sized(310, 128)
             .InWell();
 
@@ -57,7 +57,7 @@ public abstract partial class BaseBoostActivationPopup
             ImageBoostMaxProgress,
             Row(14, Title("", 30, Palette.Gold).As(out TextActiveMultiplier), Title("", 30).As(out TextActiveTimeLeft))
         );
-        ActiveContainers = [Column(4, bar, Caption("", 24, Palette.Faded).As(out TextMaxBoostTime))];
+        ActiveContainers = [Column(4, bar, Caption("", 28, Palette.Faded).As(out TextMaxBoostTime))];
         return ActiveContainers[0];
     }
 

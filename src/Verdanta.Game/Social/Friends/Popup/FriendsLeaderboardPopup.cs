@@ -187,10 +187,9 @@ public sealed partial class FriendsLeaderboardPopup : BasePopup
             "[#Popups.Gifts.Bonus.Description2]",
             new()
             {
-                ["perFriendBonus"] = GameScene.GameSettingsManager.DefaultLocationDefaults.PerFriendBonus.ToPercentText(
-                    "0"
-                ),
-                ["maxBonus"] = player.CurrentXPLevel.MaxFriendsBonus.ToPercentText("0"),
+                ["perFriendBonus"] =
+                    GameScene.GameSettingsManager.DefaultLocationDefaults.PerFriendBonus.ToWholePercentText(),
+                ["maxBonus"] = player.CurrentXPLevel.MaxFriendsBonus.ToWholePercentText(),
             }
         );
     }
