@@ -246,21 +246,21 @@ public sealed class TourJourneys
     }
 
     /// <summary>
-    /// The words speak of the prizes behind them, so nothing lies over the picture, the name or the price of the first
-    /// cards that show in the row, where a player looks at them.
+    /// The words speak of the prizes behind them and of the clock, so nothing of the dialogue lies over the picture, the
+    /// name or the price of any card that shows in the row, and none of its figures and bubbles hides a letter of the
+    /// popup's words: the clock, what the event is about, the cards' names and prices.
     /// </summary>
     private static void PrizesInSight(Player player, DestinationEventProgressPopup milestones)
     {
-        const int First = 3;
+        const int Fewest = 3;
         var shown = milestones
             .RewardCardsRoot.FindAll<DestinationEventRewardCard>()
             .Select(card =>
                 (card, parts: new[] { card.IconImage.Node, card.TitleLabel.Node, card.CashRequirementLabel.Node })
             )
             .Where(each => Array.TrueForAll(each.parts, part => player.Drawn(part).Count > 0))
-            .Take(First)
             .ToList();
-        Assert.True(shown.Count == First, $"Only {shown.Count} prizes show in the row");
+        Assert.True(shown.Count >= Fewest, $"Only {shown.Count} prizes show in the row");
         foreach (var (card, parts) in shown)
         {
             foreach (var part in parts)
@@ -277,6 +277,16 @@ public sealed class TourJourneys
                 );
             }
         }
+        var words = new[] { milestones.TimeRemainingRoot, milestones.Node.Find<EventDescriptionComponent>()!.Node };
+        Assert.All(words, word => Assert.NotEmpty(player.Drawn(word)));
+        var hidden = player
+            .WordsHiddenBy(player.Narrator.Node)
+            .FindAll(each => each.Word.Node.IsWithin(milestones.Node) && each.Hidden > Blur);
+        Assert.True(
+            hidden.Count == 0,
+            "The dialogue hides "
+                + string.Join(", ", hidden.Select(each => $"{each.Hidden:P0} of \"{each.Word.PlainText}\""))
+        );
     }
 
     private static void FootIsClear(Player player, Node remark, Node frame)
