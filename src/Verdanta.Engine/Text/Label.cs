@@ -67,6 +67,17 @@ public sealed partial class Label : Renderer, IMeasurable
         }
     }
 
+    /// <summary>Where the text is drawn in the node's own space: its size, placed in the node by its alignment.</summary>
+    public Bounds TextArea
+    {
+        get
+        {
+            var (rect, size) = (Node.Rect, TextSize);
+            var corner = rect.Min + (rect.Size - size) * Alignment;
+            return new(corner, corner + size);
+        }
+    }
+
     /// <summary>The size of the letters as they are drawn: <see cref="FontSize"/>, or less where the text had to shrink.</summary>
     public float DrawnFontSize
     {

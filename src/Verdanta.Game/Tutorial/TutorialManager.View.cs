@@ -12,11 +12,14 @@ public sealed partial class TutorialManager
     /// <summary>From the message's foot to the middle of Barnaby beside it.</summary>
     private const float SpeakerLift = 84;
 
-    /// <summary>Above the shop button.</summary>
-    private const float SkipHeight = 190;
+    /// <summary>Well above the shop button, so that the hand that comes down on that button passes beside it.</summary>
+    private const float SkipHeight = 300;
 
     /// <summary>How far back along the finger from the hand's own place its tip lies, in pixels.</summary>
     private const float TipLift = 30;
+
+    /// <summary>The ring's outer edge, in the hand's pixels: it is small enough to sit beside the words it points at.</summary>
+    private const float RingRadius = 24;
 
     /// <summary>How far above the finger tip the flat hand rocks, in pixels: the tip strays a little and stays on.</summary>
     private const float FlatHandKnuckle = 28;
@@ -65,9 +68,12 @@ public sealed partial class TutorialManager
             .As(out TutorialDescriptionContainer);
     }
 
-    // Every shape points straight down when unturned. Its finger tip and the ring lie a little back along the finger
-    // from the hand's own place, so that a hand put just inside a thing's edge touches it there and leaves its middle
-    // in sight, and a turn only chooses the side the hand comes from. The flat one rocks about its first knuckle.
+    // Every shape points straight down when unturned. The place it touches lies a little back along the finger from
+    // the hand's own place, so that a hand put just inside a thing's edge touches it there and leaves its middle in
+    // sight, and a turn only chooses the side the hand comes from. The glove with its ring is drawn up to a short way
+    // further back, so that it points at the words it is put on rather than lying over them. The flat one rocks about
+    // its first knuckle. The swiping one hangs from above as well, over the plant that it rubs, so that the plot's
+    // figures below stay in sight.
     private Node HandView() =>
         new Node("Hand") { IgnoresPointer = true }
             .With(HandOpacity = new())
@@ -75,15 +81,21 @@ public sealed partial class TutorialManager
                 new Node("Hand Tip")
                     .At(0, TipLift)
                     .Holding(
-                        Rig.Of("tutorial/TapRing", 1.8f),
-                        HandAnimator
-                            .View("HandFlat", HandAnimator.AnimationType.Point, new(0, -FlatHandKnuckle))
-                            .At(0, FlatHandKnuckle)
-                            .As(out HandFlat),
-                        HandAnimator
-                            .View("HandStraight", HandAnimator.AnimationType.Jump, default)
-                            .As(out HandStraight),
-                        HandAnimator.View("HandSwipe", HandAnimator.AnimationType.Swipe, new(0, 120)).As(out HandSwipe)
+                        new Node("Glove")
+                            .Holding(
+                                Rig.Of("tutorial/TapRing", 1.8f),
+                                HandAnimator
+                                    .View("HandFlat", HandAnimator.AnimationType.Point, new(0, -FlatHandKnuckle))
+                                    .At(0, FlatHandKnuckle)
+                                    .As(out HandFlat),
+                                HandAnimator
+                                    .View("HandStraight", HandAnimator.AnimationType.Jump, default)
+                                    .As(out HandStraight),
+                                HandAnimator
+                                    .View("HandSwipe", HandAnimator.AnimationType.Swipe, new(0, 120), turn: 180)
+                                    .As(out HandSwipe)
+                            )
+                            .As(out mGlove)
                     )
                     .As(out HandTip)
             )

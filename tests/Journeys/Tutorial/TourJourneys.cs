@@ -9,6 +9,9 @@ public sealed class TourJourneys
     /// <summary>How far, in world units, a finger tip may stop short of what it points at.</summary>
     private const float Reach = 0.05f;
 
+    /// <summary>The share of a word's letters that may lie under the soft edge of the hand's ink.</summary>
+    private const float Blur = 0.01f;
+
     private static readonly Setup mTournamentUnheard = Unheard("first_tournament_available");
     private static readonly Setup mEventUnheard = Unheard("first_event_available");
     private static readonly Setup mJarsUnheard = Unheard("first_recipe_book_found", "recipe_book_found_unlocked");
@@ -132,7 +135,6 @@ public sealed class TourJourneys
     {
         using var player = Player.Start(mGroupA, width, height, at);
         var board = JoinTheEvent(player);
-        var straight = player.Scene.ControllerSettings.TutorialManager.HandStraight;
 
         // The last line sends the player to the board, and the hand that follows it waits on the board's prizes.
         Assert.Contains("Tap it", player.TapThroughNarration("event_start")[^1]);
@@ -146,15 +148,12 @@ public sealed class TourJourneys
         Line(player, "event_start_1", $"tour-{place}-cash-{width}x{height}");
         HandOn(player, "the cash", player.Scene.LayoutReferences.CashInventory.Container.Node);
         PrizesInSight(player, prizes);
-        var cashHand = ShownHeight(player, straight);
         player.TapThroughNarration("event_start_1");
 
         Line(player, "event_start_2", $"tour-{place}-clock-{width}x{height}");
         var timer = board.TimerLabel.Node;
         HandOn(player, "the clock", timer.Parent!.Children[timer.SiblingIndex - 1], timer);
         PrizesInSight(player, prizes);
-        // Both hands point sideways, but the cash's runs along the top edge: it keeps its palm below the finger, in sight.
-        Assert.Equal(ShownHeight(player, straight), cashHand, Reach);
         player.TapThroughNarration("event_start_2");
         player.WaitUntil(() => !player.Narrator.IsActive);
         Assert.True(player.Sees(milestones));
@@ -249,6 +248,7 @@ public sealed class TourJourneys
                     thing = holder;
                 PointsAt(player, tip, thing.Name, thing);
                 InSight(player, tip, thing.Name, player.Scene.ControllerSettings.TutorialManager.Hand, thing);
+                LeavesWordsReadable(player, thing.Name);
                 pointedAt.Add(thing.Name);
             },
         };
@@ -300,21 +300,21 @@ public sealed class TourJourneys
     }
 
     /// <summary>
-    /// The words speak of the prizes behind them, so nothing lies over the picture, the name or the price of the first
-    /// cards that show in the row, where a player looks at them.
+    /// The words speak of the prizes behind them and of the clock, so nothing of the dialogue lies over the picture, the
+    /// name or the price of any card that shows in the row, and none of its figures and bubbles hides a letter of the
+    /// popup's words: the clock, what the event is about, the cards' names and prices.
     /// </summary>
     private static void PrizesInSight(Player player, DestinationEventProgressPopup milestones)
     {
-        const int First = 3;
+        const int Fewest = 3;
         var shown = milestones
             .RewardCardsRoot.FindAll<DestinationEventRewardCard>()
             .Select(card =>
                 (card, parts: new[] { card.IconImage.Node, card.TitleLabel.Node, card.CashRequirementLabel.Node })
             )
             .Where(each => Array.TrueForAll(each.parts, part => player.Drawn(part).Count > 0))
-            .Take(First)
             .ToList();
-        Assert.True(shown.Count == First, $"Only {shown.Count} prizes show in the row");
+        Assert.True(shown.Count >= Fewest, $"Only {shown.Count} prizes show in the row");
         foreach (var (card, parts) in shown)
         {
             foreach (var part in parts)
@@ -331,11 +331,17 @@ public sealed class TourJourneys
                 );
             }
         }
+        var words = new[] { milestones.TimeRemainingRoot, milestones.Node.Find<EventDescriptionComponent>()!.Node };
+        Assert.All(words, word => Assert.NotEmpty(player.Drawn(word)));
+        var hidden = player
+            .WordsHiddenBy(player.Narrator.Node)
+            .FindAll(each => each.Word.Node.IsWithin(milestones.Node) && each.Hidden > Blur);
+        Assert.True(
+            hidden.Count == 0,
+            "The dialogue hides "
+                + string.Join(", ", hidden.Select(each => $"{each.Hidden:P0} of \"{each.Word.PlainText}\""))
+        );
     }
-
-    /// <summary>The height of what is drawn of it; drawing is clipped to the screen.</summary>
-    private static float ShownHeight(Player player, Node node) =>
-        player.Drawn(node).Max(area => area.Max.Y) - player.Drawn(node).Min(area => area.Min.Y);
 
     private static void FootIsClear(Player player, Node remark, Node frame)
     {
@@ -362,6 +368,7 @@ public sealed class TourJourneys
         var tip = HandTip(player);
         PointsAt(player, tip, what, things);
         InSight(player, tip, what, tutorial.Hand, things);
+        LeavesWordsReadable(player, what);
         // Every shape of the hand points down when unturned.
         var finger = Vector2.Normalize(tutorial.HandTip.ToWorld(-Vector2.UnitY) - tip);
         return tip + finger * Reach;
@@ -381,6 +388,22 @@ public sealed class TourJourneys
         Assert.True(
             covers.Count == 0,
             $"Where the hand touches {what}, {string.Join(", ", covers.Select(cover => cover.Path))} lies over it"
+        );
+    }
+
+    /// <summary>
+    /// Once the hand has faded in, none of its opaque pixels lies over the letters of any word on screen: the price, the
+    /// counter or the clock that it points at, nor a button that it passes on its way there.
+    /// </summary>
+    private static void LeavesWordsReadable(Player player, string what)
+    {
+        var tutorial = player.Scene.ControllerSettings.TutorialManager;
+        player.WaitUntil(() => tutorial.HandOpacity.Opacity >= 1);
+        var hidden = player.WordsHiddenBy(tutorial.Hand).FindAll(each => each.Hidden > Blur);
+        Assert.True(
+            hidden.Count == 0,
+            $"The hand on {what} hides "
+                + string.Join(", ", hidden.Select(each => $"{each.Hidden:P0} of \"{each.Word.PlainText}\""))
         );
     }
 

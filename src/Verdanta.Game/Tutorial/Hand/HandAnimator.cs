@@ -24,10 +24,13 @@ public sealed class HandAnimator : BaseComponent, IInjectable
             _ => AssetResources.Instance!.TutorialData.SwipeAnimation,
         };
 
-    public static Node View(string picture, AnimationType type, Vector2 fingerTip) =>
-        new Node(picture)
-            .With(new HandAnimator { animationType = type })
-            .Holding(Rig.Of($"tutorial/{picture}", 1).At(fingerTip.X, fingerTip.Y));
+    /// <summary>The shape's picture, with its finger tip at <paramref name="fingerTip"/>, turned about it.</summary>
+    public static Node View(string picture, AnimationType type, Vector2 fingerTip, float turn = 0)
+    {
+        var drawing = Rig.Of($"tutorial/{picture}", 1).At(fingerTip.X, fingerTip.Y);
+        drawing.Rotation = turn;
+        return new Node(picture).With(new HandAnimator { animationType = type }).Holding(drawing);
+    }
 
     [Inject]
     public void Construct(SoundManager soundManager) => mSoundManager = soundManager;

@@ -4,6 +4,10 @@ public sealed partial class NarrativeCharacter
 {
     private const float FigureWidth = 580;
 
+    /// <summary>How large a figure stands beside a popup, for its own size.</summary>
+    private const float SmallFigure = 0.55f;
+
+    private const float BubbleSide = 24;
     private const float BubbleMiddle = 160;
     private const float BubbleHeight = 270;
 
@@ -27,10 +31,28 @@ public sealed partial class NarrativeCharacter
                 direction,
                 figure.Called($"Character {direction}").Docked(corner).With(Slide).As(out Slide.Slide),
                 Bubble(isLeft ? Align.Left : Align.Right, inward)
-                    .Pinned(corner, inward * (FigureWidth + 24), BubbleMiddle)
+                    .Pinned(corner, inward * (FigureWidth + BubbleSide), BubbleMiddle)
             )
             .Inactive()
             .As(out Container);
+    }
+
+    /// <summary>
+    /// Draws the figure smaller while a popup lies under the dialogue, with the bubble beside it, so that the popup's
+    /// figures and words above the dialogue stay in sight.
+    /// </summary>
+    public void StepBack(bool isOverPopup)
+    {
+        var scale = isOverPopup ? SmallFigure : 1;
+        var figure = Slide.Slide;
+        if (figure.Scale.X == scale)
+            return;
+        figure.Scale = new(scale);
+        var bubble = ContainerSpeech.Node;
+        bubble.Position = bubble.Position with
+        {
+            X = MathF.Sign(bubble.Position.X) * (FigureWidth * scale + BubbleSide),
+        };
     }
 
     /// <summary>Lifts the bubble over what lies at the screen's foot, up to <paramref name="room"/> pixels high.</summary>

@@ -133,6 +133,10 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
         var room = Controllers.TutorialManager.MessageRoom;
         CharacterLeft.StandAbove(room);
         CharacterRight.StandAbove(room);
+        // What a dialogue says over a popup is about the popup.
+        var isOverPopup = Controllers.PopupManager.IsVisible;
+        CharacterLeft.StepBack(isOverPopup);
+        CharacterRight.StepBack(isOverPopup);
         // What the truck brings back is talked over first, so nothing that came up meanwhile may start before it.
         if (IsActive || QueuedEvents.Count == 0 || !mHasArrived || IsTruckReturning || IsHarvestRunning)
             return;

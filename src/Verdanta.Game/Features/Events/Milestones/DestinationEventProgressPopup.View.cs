@@ -9,21 +9,22 @@ public sealed partial class DestinationEventProgressPopup
     private const float SmallCardsHeight = 256;
 
     /// <summary>
-    /// The prizes come first, right under the title, and start to the right of a column with the event's picture and
-    /// clock. A dialogue that speaks of the prizes while they are open stands its figure where that column is and its
-    /// bubble over the description below them, so the prizes stay in sight; and the sheet is short enough that its
-    /// title stays under the event's board, which the same dialogue points at, on a 16:9 screen, as tall as any wider
-    /// one.
+    /// The prizes come first, right under the title, and start to the right of a column with the event's picture, its
+    /// clock and what the event is about. A dialogue over the prizes draws its figures small in the screen's lower
+    /// corners and its bubble between them, below all of that, so the prizes, the clock and the words stay in sight;
+    /// and the sheet is short enough that its title stays under the event's board, which the same dialogue points at,
+    /// on a 16:9 screen, as tall as any wider one.
     /// </summary>
-    private const float SideWidth = 400;
+    private const float SideWidth = 480;
 
     private const float SideGap = 24;
+    private const float RowHeight = 388;
 
     public static Node View(GameSkin skin)
     {
         var popup = new DestinationEventProgressPopup();
         return popup
-            .Bare(Row(0, popup.ListView(skin), popup.CollectionView(skin), popup.ChoiceView(skin)).At(0, -56))
+            .Bare(Row(0, popup.ListView(skin), popup.CollectionView(skin), popup.ChoiceView(skin)).At(0, -6))
             .Holding(DestinationEventRewardCard.View(skin).As(out popup.RewardCardPreset));
     }
 
@@ -34,18 +35,18 @@ public sealed partial class DestinationEventProgressPopup
                 Row(
                     SideGap,
                     Column(
-                            16,
-                            Figure(skin.Banner!, 150),
+                            12,
+                            Figure(skin.Banner!, 96),
                             DestinationEventCountdownLabel.View().As(out TimeRemainingRoot),
-                            IconButton(Tone.Blue, "icons/Help", "[#Events.Progress.Help]", ShowTutorial, 350, 72)
-                                .As(out TutorialButton)
+                            EventDescriptionComponent.View("[#Events.Progress.Description]", SideWidth, 28),
+                            Body("[#Events.Progress.Footer]", SideWidth, 24, Palette.Faded)
                         )
                         .Wide(SideWidth),
                     Row(
                             0,
                             ScrollRow(
                                     Width - SideWidth - SideGap,
-                                    388,
+                                    RowHeight,
                                     Row(22).Padded(new(20, 0, 20, 56)).As(out RewardCardsRoot)
                                 )
                                 .TakingSpareRoom()
@@ -53,8 +54,8 @@ public sealed partial class DestinationEventProgressPopup
                         .Padded(new(10, 0, 10, 10))
                         .InWell()
                 ),
-                EventDescriptionComponent.View("[#Events.Progress.Description]", Width),
-                Caption("[#Events.Progress.Footer]", 28, Palette.Faded)
+                IconButton(Tone.Blue, "icons/Help", "[#Events.Progress.Help]", ShowTutorial, 350, 72)
+                    .As(out TutorialButton)
             )
             .As(out PopupCanvasGroup);
 

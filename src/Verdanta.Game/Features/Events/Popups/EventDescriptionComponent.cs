@@ -9,8 +9,8 @@ public sealed class EventDescriptionComponent : BaseDestinationEventElement
 
     public DestinationEventSetting? Setting { get; private set; }
 
-    public static Node View(string text, float width) =>
-        Body("", width).Localised().With(new EventDescriptionComponent { LocalizeDescriptionString = text });
+    public static Node View(string text, float width, float size = 32) =>
+        Body("", width, size).Localised().With(new EventDescriptionComponent { LocalizeDescriptionString = text });
 
     [Inject]
     public void Construct(DestinationEventManager events) => mEvents = events;

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Verdanta.Journeys;
+
+public sealed partial class Player
+{
+    /// <summary>A letter's pixel counts from half its ink; a cover's from where it lets less than a third through.</summary>
+    private const byte LetterInk = 128;
+
+    private const byte OpaqueInk = 170;
+
+    /// <summary>
+    /// The words on screen now, each with the share of its letters' pixels that the opaque pixels of a cover hide, for
+    /// those that it hides at all. Drawn from the pixels themselves, so a see-through palm or a hollow ring hides nothing.
+    /// </summary>
+    public List<(Label Word, float Hidden)> WordsHiddenBy(Node cover)
+    {
+        var sight = Look();
+        var hidden = new List<(Label, float)>();
+        if (sight.Footprint(cover) is not { } footprint)
+            return hidden;
+        var words = sight
+            .Labels.Where(label => label.PlainText.Trim().Length > 0 && !label.Node.IsWithin(cover))
+            .Where(label => sight.Drawn(label.Node).Any(area => !area.Intersect(footprint).IsEmpty))
+            .ToList();
+        if (words.Count == 0)
+            return hidden;
+        using var covering = Ink(renderer => renderer.Node.IsWithin(cover));
+        var shield = covering.GetPixelSpan();
+        foreach (var word in words)
+        {
+            using var letters = Ink(renderer => renderer == word);
+            var ink = letters.GetPixelSpan();
+            var (all, under) = (0, 0);
+            for (var alpha = 3; alpha < ink.Length; alpha += 4)
+            {
+                if (ink[alpha] < LetterInk)
+                    continue;
+                all++;
+                if (shield[alpha] >= OpaqueInk)
+                    under++;
+            }
+            if (under > 0)
+                hidden.Add((word, (float)under / all));
+        }
+        return hidden;
+    }
+
+    /// <summary>The screen as only these renderers would draw it, on nothing.</summary>
+    private SKBitmap Ink(Func<Renderer, bool> drawn)
+    {
+        using var scope = Game.Enter();
+        var others = new List<(Renderer Renderer, Colour Tint)>();
+        foreach (var item in Game.DrawList.Collect(Game.Scenes.Root))
+        {
+            if (!drawn(item.Renderer))
+                others.Add((item.Renderer, item.Renderer.Tint));
+        }
+        var background = Game.Camera.Background;
+        try
+        {
+            foreach (var (renderer, _) in others)
+                renderer.Alpha = 0;
+            Game.Camera.Background = default;
+            return SKBitmap.Decode(Painter.Capture(Game).EncodePng());
+        }
+        finally
+        {
+            Game.Camera.Background = background;
+            foreach (var (renderer, tint) in others)
+                renderer.Tint = tint;
+        }
+    }
+}
