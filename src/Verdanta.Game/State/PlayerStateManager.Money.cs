@@ -82,7 +82,8 @@ public sealed partial class PlayerStateManager
 
         var player = State;
         // What the free gems leave unpaid is a payment of its own out of the paid ones, so it too can leave nothing.
-        var freeLeft = player.FreeGems.AfterPaying(gems);
+        // The free ones pay only what they hold: what rounding left them short of the price is still owed.
+        var freeLeft = player.FreeGems - gems;
         if (freeLeft < Currency.ZERO)
             player.PaidGems = player.PaidGems.AfterPaying(-freeLeft);
         player.FreeGems = Currency.Max(freeLeft, Currency.ZERO);

@@ -176,6 +176,8 @@ public sealed class CurrencyTests
     [InlineData("2E+19", "1E+19", true, "1E+19")]
     [InlineData("1000000000000000", "1000000000000001", true, "0")]
     [InlineData("99999999999999", "100000000000000", false, null)]
+    [InlineData("999999999999999", "1E+15", false, null)]
+    [InlineData("999999999000000", "1E+15", false, null)]
     [InlineData("999999999999999", "999999999999999", true, "0")]
     [InlineData("100000000000001", "100000000000000", true, "1")]
     [InlineData("0", "-5E+20", true, "5E+20")]

@@ -38,8 +38,19 @@ public sealed class UtilityTests : IDisposable
     [InlineData(0.625f, "62")]
     [InlineData(0.05f, "5")]
     [InlineData(2.5f, "250")]
+    [InlineData(0.025f, "2")]
+    [InlineData(0.015f, "2")]
+    [InlineData(0.195f, "20")]
     public void AWholePercentageTakesTheEvenNeighbourAtAHalf(float share, string shown) =>
         Assert.Equal(shown, share.ToWholePercentText());
+
+    [Theory]
+    [InlineData(0.15f, "15")]
+    [InlineData(0.075f, "7.5")]
+    [InlineData(0.00125f, "0.125")]
+    [InlineData(0.1234568f, "12.34568")]
+    public void AnExactPercentageKeepsTheDigitsOfItsShare(float share, string shown) =>
+        Assert.Equal(shown, share.ToExactPercentText());
 
     [Fact]
     public void WeightedDrawsFollowTheirChancesAndCanDrawWithoutReplacement()

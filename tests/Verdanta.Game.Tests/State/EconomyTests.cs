@@ -115,6 +115,7 @@ public sealed class EconomyTests : IDisposable
     [InlineData(CurrencyTypes.Gem, "0")]
     [InlineData(CurrencyTypes.Gem, "1E+17")]
     [InlineData(CurrencyTypes.Gem, "3000000")]
+    [InlineData(CurrencyTypes.Gem, "6000000")]
     [InlineData(CurrencyTypes.Gem, "1.00000000003E+17")]
     public void ABigBalanceAboveThePriceKeepsAllAboveIt(CurrencyTypes type, string paidGems)
     {

@@ -37,12 +37,23 @@ public static partial class EngineExtensions
         where T : INumberBase<T> => (double.CreateChecked(share) * 100).ToString(format, CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// A share as a whole percentage, "12" for 0.125: halves go to the even neighbour, where a format string would
-    /// round them away from zero.
+    /// A share as a whole percentage, "12" for 0.125 and "2" for 0.025: halves go to the even neighbour, where a format
+    /// string would round them away from zero.
     /// </summary>
     public static string ToWholePercentText<T>(this T share)
         where T : INumberBase<T> =>
-        Math.Round(double.CreateChecked(share) * 100, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+        Math.Round(Percentage(share), MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A share as its percentage with every digit it was given, "0.125" for 0.00125.</summary>
+    public static string ToExactPercentText<T>(this T share)
+        where T : INumberBase<T> => Percentage(share).ToString("G29", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The percentage of a share as it is written: a float holds 0.025 a hair above it and 0.015 a hair below, which
+    /// would tip their halves either way. The decimal keeps the digits the number reads as, 7 of a float, 15 of a double.
+    /// </summary>
+    private static decimal Percentage<T>(T share)
+        where T : INumberBase<T> => decimal.CreateSaturating(share) * 100;
 
     public static int CeilToInt(this double value) => checked((int)Math.Ceiling(value));
 

@@ -162,9 +162,13 @@ public readonly partial struct Currency : IEquatable<Currency>, IComparable<Curr
 
     public override int GetHashCode() => 0;
 
-    /// <summary>Only a positive price above everyday amounts is paid by a balance that rounding left below it.</summary>
+    /// <summary>
+    /// Only a positive price above everyday amounts is paid by a balance above them that rounding left below it: an
+    /// everyday balance holds its whole coins exactly, so below such a price it lies short by what it lacks.
+    /// </summary>
     private bool IsRoundingBelow(Currency price) =>
-        price.mScale > 0
+        mScale > 0
+        && price.mScale > 0
         && price.mDigits > 0
         && this < price
         && Math.Abs(PowersOfTen.Shift(mDigits / price.mDigits, mScale - price.mScale) - 1) <= PaymentTolerance;

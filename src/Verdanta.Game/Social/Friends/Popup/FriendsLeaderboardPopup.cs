@@ -182,7 +182,7 @@ public sealed partial class FriendsLeaderboardPopup : BasePopup
     {
         var player = PlayerStateManager.State;
         TextFriendsCount.Text = $"{Friends.BonusFriendsCount}";
-        TextBonus.Text = $"{player.FriendsBonus.ToPercentText("0.##")}%";
+        TextBonus.Text = $"{player.FriendsBonus.ToExactPercentText()}%";
         TextUpToBonus.SetLocalText(
             "[#Popups.Gifts.Bonus.Description2]",
             new()
