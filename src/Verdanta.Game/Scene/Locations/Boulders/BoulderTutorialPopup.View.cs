@@ -11,6 +11,9 @@ public sealed partial class BoulderTutorialPopup
     public Node Hand = null!;
     public SlideComponent?[] SlideData = [];
 
+    /// <summary>Across the coin in Juno's hand, in her picture's pixels.</summary>
+    private const float CoinSize = 84;
+
     public static Node View(GameSkin skin)
     {
         var popup = new BoulderTutorialPopup();
@@ -49,13 +52,30 @@ public sealed partial class BoulderTutorialPopup
             .Called("Tour Multipliers")
             .Docked(Align.Left, 12, 60);
         return popup
-            .Bare(Figure("characters/Juno", 760).Docked(Align.BottomLeft, -40, -10))
+            .Bare(WithLocalCoin(Figure("characters/Juno", 760), skin.CoinHiResIcon).Docked(Align.BottomLeft, -40, -10))
             .Holding(
                 Group("Blocker").With(Panel.HitArea()),
                 popup.StepContentRoot,
                 popup.MenuButton,
                 popup.PlotMultiplierButton
             );
+    }
+
+    /// <summary>
+    /// Juno flips the coin of the place she shows round, the money its tour speaks of, in place of the home farm's.
+    /// </summary>
+    private static Node WithLocalCoin(Node juno, Picture? coin)
+    {
+        var slices = juno.Find<Rig>()!["coin"].FindAll<Sprite>(includeInactive: true);
+        if (coin is null || slices.Count == 0)
+            return juno;
+        foreach (var slice in slices)
+            slice.Node.SetActive(false);
+        slices[0]
+            .Node.Parent!.Holding(
+                new Node("Local Coin").With(new Sprite { Picture = coin, Size = new(CoinSize, CoinSize) })
+            );
+        return juno;
     }
 
     private static Node Purse(Picture? icon, string name) =>
