@@ -80,7 +80,11 @@ public sealed class TourJourneys
                 Assert.True(faults.Count == 0, $"{name}: {string.Join("; ", faults)}");
             }
             if (step == 7)
+            {
                 FootIsClear(player, tour.StepContentRoot.Children[index], player.Popups.PlotMultiplierPopup.Container);
+                // Shown for a look only, so none of its buttons looks as if it could be pressed.
+                Assert.DoesNotContain(MultiplierButtons(player), button => button.Interactable);
+            }
 
             if (button is null)
                 player.Tap(tap);
@@ -93,6 +97,7 @@ public sealed class TourJourneys
             }
         }
         Assert.True(markers.TrueForAll(marker => !marker.IsActive));
+        Assert.Contains(MultiplierButtons(player), button => button.Interactable);
 
         // What the first and last lines promise: the free plot and the prices of the other eight, each readable.
         player.WaitUntilGone(tour.Node);
@@ -109,6 +114,9 @@ public sealed class TourJourneys
         }
         Assert.DoesNotContain(player.SmallTexts(), text => signs.Exists(sign => text.Contains(sign.Node.Path)));
     }
+
+    private static List<Button> MultiplierButtons(Player player) =>
+        player.Popups.PlotMultiplierPopup.Node.FindAll<Button>(includeInactive: true);
 
     private static void SpeakSpanish(Player player)
     {

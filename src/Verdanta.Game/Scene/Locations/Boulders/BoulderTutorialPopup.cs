@@ -18,6 +18,9 @@ public sealed partial class BoulderTutorialPopup : BaseBoulderPopup
     private readonly ComponentVisibilityContainer Containers = new();
     private Node? mLiftedCard;
 
+    /// <summary>The multipliers' buttons that the tour turned off while it speaks over them.</summary>
+    private Button[] mHeldButtons = [];
+
     private enum Steps
     {
         Welcome = 1,
@@ -51,8 +54,16 @@ public sealed partial class BoulderTutorialPopup : BaseBoulderPopup
     {
         if (Step != Steps.OpenMultipliers)
             return;
-        Popups.PlotMultiplierPopup.SetHidePreviousPopupOnShow(false);
-        Popups.PlotMultiplierPopup.Show();
+        var multipliers = Popups.PlotMultiplierPopup;
+        multipliers.SetHidePreviousPopupOnShow(false);
+        multipliers.Show();
+        // Shown for a look only: they turn grey, and each comes back as it was when the tour ends.
+        mHeldButtons =
+        [
+            .. multipliers.Node.FindAll<Button>(includeInactive: true).Where(button => button.Interactable),
+        ];
+        foreach (var button in mHeldButtons)
+            button.Interactable = false;
         Node.MoveToLast();
         GoToNextStep();
     }
@@ -71,6 +82,14 @@ public sealed partial class BoulderTutorialPopup : BaseBoulderPopup
         base.OnDeactivate();
         EndStep();
         MarkThePlots(false);
+        ReleaseButtons();
+    }
+
+    private void ReleaseButtons()
+    {
+        foreach (var button in mHeldButtons)
+            button.Interactable = true;
+        mHeldButtons = [];
     }
 
     private void GoToNextStep()
@@ -160,6 +179,7 @@ public sealed partial class BoulderTutorialPopup : BaseBoulderPopup
 
     private void Close()
     {
+        ReleaseButtons();
         BoulderState?.HasSeenTutorial = true;
         CurrentStep = 0;
         ManualHide();
