@@ -3,13 +3,10 @@ namespace Verdanta.SpecialOffers;
 /// <summary>One thing in a gift or an offer: its picture, how much of it, and what it is called.</summary>
 public abstract class RewardCell : BaseComponent, IInjectable
 {
-    private const float Width = 168;
+    private const float Width = 216;
 
     /// <summary>The width of a cell's window, which is narrower than the texts under it.</summary>
     public const float WindowWidth = 152;
-
-    // The names of some kinds run long in some languages, and there is no room for a second line.
-    private const float SmallestName = 18;
 
     public Node ImageNormal = null!;
     public Node ImageSpecial = null!;
@@ -23,12 +20,7 @@ public abstract class RewardCell : BaseComponent, IInjectable
 
     /// <summary>The look of a cell, for content that never changes its kind.</summary>
     public static Node Of(Node window, Node amount, Node name) =>
-        Column(
-                0,
-                window,
-                amount.Localised().Truncated().Sized(Width, 46),
-                name.Localised().Set((Label label) => label.MinSize = SmallestName).Sized(Width, 34)
-            )
+        Column(0, window, amount.Localised().Truncated().Sized(Width, 46), name.Localised().Sized(Width, 34))
             .Called("Reward");
 
     public static Node Window(Tone tone, params IEnumerable<Node?> children) => Tile(tone, WindowWidth, 140, children);
@@ -48,7 +40,7 @@ public abstract class RewardCell : BaseComponent, IInjectable
                     Icon("icons/Bud", 116).As(out ImageStrainIcon)
                 ),
                 Title("", 36).As(out Text),
-                Caption("", 24).As(out Kind)
+                Caption().As(out Kind)
             )
             .With(this)
             .Inactive();

@@ -15,9 +15,6 @@ public sealed partial class MenuManager
     /// <summary>Between the sheet and the message below it.</summary>
     private const float MessageGap = 12;
 
-    /// <summary>The look's floor for type, in design pixels.</summary>
-    private const float LeastTextSize = 24;
-
     public static Node View()
     {
         var menu = new MenuManager();
@@ -71,7 +68,7 @@ public sealed partial class MenuManager
         Sheet
             .FindAll<Label>()
             .Where(label => label.Text.Length > 0)
-            .Aggregate(0f, (least, label) => Math.Max(least, LeastTextSize / label.DrawnFontSize));
+            .Aggregate(0f, (least, label) => Math.Max(least, LeastType / label.DrawnFontSize));
 
     private static Particles Burst() =>
         new()
