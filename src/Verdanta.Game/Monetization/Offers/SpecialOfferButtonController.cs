@@ -39,7 +39,7 @@ public sealed class SpecialOfferButtonController : BaseComponent, IInjectable
             .Of(Tone.Grey, "icons/Offer", controller.OfferButtonClicked)
             .Holding(
                 Bar(Tone.Green, 124, 34, Title("", LeastType).Localised().Wide(118).As(out controller.TextProgress))
-                    .Docked(Align.Bottom)
+                    .Docked(Align.BottomRight)
                     .As(out controller.ImageProgress)
             );
         var button = OfferButton.View(Tone.Gold, Pictures.Get("icons/Offer")).As(out controller.DefaultOfferButton);

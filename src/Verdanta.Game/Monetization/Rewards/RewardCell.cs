@@ -3,7 +3,7 @@ namespace Verdanta.SpecialOffers;
 /// <summary>One thing in a gift or an offer: its picture, how much of it, and what it is called.</summary>
 public abstract class RewardCell : BaseComponent, IInjectable
 {
-    private const float Width = 216;
+    private const float Width = 168;
 
     /// <summary>The width of a cell's window, which is narrower than the texts under it.</summary>
     public const float WindowWidth = 152;
@@ -20,8 +20,8 @@ public abstract class RewardCell : BaseComponent, IInjectable
 
     /// <summary>The look of a cell, for content that never changes its kind.</summary>
     public static Node Of(Node window, Node amount, Node name) =>
-        Column(0, window, amount.Localised().Truncated().Sized(Width, 46), name.Localised().Sized(Width, 34))
-            .Called("Reward");
+        // A kind is named in a word or two that is read whole: a long name widens its cell.
+        Column(0, window, amount.Localised().Truncated().Sized(Width, 46), name.Localised().Tall(34)).Called("Reward");
 
     public static Node Window(Tone tone, params IEnumerable<Node?> children) => Tile(tone, WindowWidth, 140, children);
 
