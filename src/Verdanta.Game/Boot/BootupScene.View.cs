@@ -12,9 +12,9 @@ public sealed partial class BootupScene
             TipsController.View().At(0, -250),
             Bar(Tone.Green, 760, 52).As(out Slider bar).At(0, -420),
             Spinner().Called("Spinner").As(out var rotator).At(0, -420),
-            Row(24, Title("", 26).As(out Label version), Title("", 26).As(out Label build))
+            Row(24, Title("", LeastType).As(out Label version), Title("", LeastType).As(out Label build))
                 .Docked(Align.BottomLeft, 28, 18),
-            Title("", 26).As(out Label player).Docked(Align.BottomRight, -28, 18),
+            Title("", LeastType).As(out Label player).Docked(Align.BottomRight, -28, 18),
             InternetConnectionPopup.View(scene).As(out InternetConnectionPopup connection),
             AdminRestoreProgressPopup.View().As(out AdminRestoreProgressPopup restore),
             Prompt(

@@ -32,7 +32,7 @@ public class DeviceSheet : Component
     {
         var heading = Row(
             18,
-            Row(0, Caption("[#Sandbox.Mark]", 26, Slate))
+            Row(0, Caption("[#Sandbox.Mark]", LeastType, Slate))
                 .Padded(new(18, 6))
                 .With(new Panel { Tint = Palette.Gold, CornerRadius = 14 }),
             Caption(notice, 28, Mist)

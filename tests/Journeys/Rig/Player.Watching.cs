@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Verdanta.Journeys;
 
@@ -8,6 +10,7 @@ public sealed partial class Player
     private const double LongestFrameSeconds = 0.25;
     private const double Patience = 20;
     private const int FramesOfALongWait = 300;
+    private const float MeasuringSize = 1000;
 
     /// <summary>Whether it is on screen now, covered or not.</summary>
     public bool Sees(Target target) => Look().Shown(target).Any();
@@ -24,21 +27,49 @@ public sealed partial class Player
     /// <summary>The texts that are on screen now, covered or not.</summary>
     public List<Label> Texts() => [.. Look().Labels];
 
-    /// <summary>In design pixels, which are the screen's at 1920 x 1080; a text shrinks to fit no further than this.</summary>
+    /// <summary>
+    /// The least height of letters as they are drawn, from the top of the capitals and ascenders to the foot of the
+    /// descenders, in design pixels, which are the screen's at 1920 x 1080.
+    /// </summary>
     public const float LeastTextSize = 24;
 
-    /// <summary>Each text on screen now that is drawn smaller than the least, with its size and place.</summary>
+    // Letters that reach the top of a line, and letters that reach its foot.
+    private const string Tallest = "Hdlbk";
+    private const string Deepest = "gpqy";
+
+    private static readonly ConcurrentDictionary<Font, float> mLetterHeights = [];
+
+    /// <summary>Each text on screen now whose letters are drawn less tall than the least, with their height and place.</summary>
     public IEnumerable<string> SmallTexts()
     {
         foreach (var label in Texts())
         {
             var matrix = label.Node.WorldMatrix;
             var scale = MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22) * Camera.PixelsPerUnit;
-            var size = label.DrawnFontSize * scale;
-            if (size < LeastTextSize - 0.5f && label.PlainText.Trim().Length > 0)
-                yield return $"\"{label.PlainText}\" at {size:0} ({label.Node.Path})";
+            var height = LetterHeight(label.Font) * label.DrawnFontSize * scale;
+            if (height < LeastTextSize && label.PlainText.Trim().Length > 0)
+                yield return $"\"{label.PlainText}\" at {height:0.0} ({label.Node.Path})";
         }
     }
+
+    /// <summary>How tall a font's letters stand at a size of 1, read from its outlines.</summary>
+    private float LetterHeight(Font font) =>
+        mLetterHeights.GetOrAdd(
+            font,
+            static (font, game) =>
+            {
+                using var scope = game.Enter();
+                var path = Directory
+                    .EnumerateFiles(game.Content.FullPath("fonts"), "*.ttf")
+                    .First(path => Font.Load(Path.GetFileNameWithoutExtension(path)) == font);
+                using var typeface = SKTypeface.FromFile(path);
+                using var sized = new SKFont(typeface, MeasuringSize);
+                using var tallest = sized.GetTextPath(Tallest);
+                using var deepest = sized.GetTextPath(Deepest);
+                return (deepest.TightBounds.Bottom - tallest.TightBounds.Top) / MeasuringSize;
+            },
+            Game
+        );
 
     /// <summary>
     /// What keeps the open shop and a message at the screen's foot from both being read whole: a text on screen drawn
@@ -119,11 +150,16 @@ public sealed partial class Player
     public void WaitUntilGone(Target target, double seconds = Patience) =>
         Await(() => !Sees(target), seconds, () => $"After {seconds} s, {target} is still there.");
 
-    /// <summary>Lets entrances finish, then adds the screen to the gallery. The time passes with the gallery off, too.</summary>
+    /// <summary>
+    /// Lets entrances finish, then adds the screen to the gallery. The time passes with the gallery off, too. A screen
+    /// so taken is seen whole, so no text on it may be drawn less tall than the least.
+    /// </summary>
     public void Picture(string name, double after = 0.7)
     {
         Wait(after);
         Gallery.Add(name, Game);
+        foreach (var text in SmallTexts())
+            mFaults.Add($"In the picture \"{name}\", {text} stands less than {LeastTextSize} tall.");
         FailOnFaults();
     }
 

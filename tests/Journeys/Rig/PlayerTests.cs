@@ -51,6 +51,7 @@ public sealed class PlayerTests
     [InlineData("[#Missing.Key]")]
     [InlineData("Worth {0}")]
     [InlineData("leaves its box")]
+    [InlineData("stands less than 24 tall")]
     public void AStandingCheckFailsTheJourneyUnlessItWasDeclared(string fault)
     {
         Assert.Contains(fault, Assert.Throws<FailException>(() => Play(declare: false)).Message);
@@ -68,10 +69,30 @@ public sealed class PlayerTests
                 "no picture" => () => Pictures.Get("icons/Nothing"),
                 "no sound" => () => player.Game.Mixer.Post("Nothing"),
                 "leaves its box" => () => label.Text = new('W', 80),
+                "stands less than 24 tall" => () =>
+                {
+                    label.FontSize = 20;
+                    player.Picture("small");
+                },
                 _ => () => label.Text = fault,
             };
             cause();
         }
+    }
+
+    // By the height of its letters as they are drawn, "Day 3" at 28 stands some 25 pixels tall, and at 26 under 24.
+    [Theory]
+    [InlineData("title", 26, 1, true)]
+    [InlineData("title", 27, 1, false)]
+    [InlineData("body", 26, 1, true)]
+    [InlineData("body", 27, 1, false)]
+    [InlineData("body", 32, 0.8, true)]
+    [InlineData("body", 32, 0.9, false)]
+    public void ATextIsSmallByTheHeightOfItsLettersOnScreen(string kind, float size, float scale, bool isSmall)
+    {
+        using var player = Show(() => (kind == "title" ? Title("Day 3", size) : Caption("Day 3", size)).Scaled(scale));
+
+        Assert.Equal(isSmall, player.SmallTexts().Any());
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public static class KitSampler
             470,
             Tile(tile, 262, 226, Figure(picture, 196)),
             Title(title, 36).Wide(262),
-            Caption(effect, 26, Palette.Good),
+            Caption(effect, LeastType, Palette.Good),
             Spacer(),
             IconButton(button, currency, price, null, 250, 92)
         );

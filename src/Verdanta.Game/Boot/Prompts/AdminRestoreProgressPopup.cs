@@ -22,7 +22,7 @@ public sealed class AdminRestoreProgressPopup : BaseComponent, IInjectable
             Column(
                 12,
                 Body("", 840).Localised().Tall(170).As(out Label message),
-                Caption("[#Boot.Restore.Warning]", 26, Palette.Bad)
+                Caption("[#Boot.Restore.Warning]", colour: Palette.Bad)
             ),
             TextButton(Tone.Grey, "[#Boot.Restore.Cancel]", popup.CancelClicked, 380),
             TextButton(Tone.Green, "[#Boot.Restore.Load]", popup.LoadClicked, 380)

@@ -25,7 +25,7 @@ public sealed partial class AchievementItem
                                     Tone.Green,
                                     490,
                                     42,
-                                    Kit.Title("", 26).Filling(new(16, 0, 16, 2)).As(out item.ProgressText)
+                                    Kit.Title("", LeastType).Filling(new(16, 0, 16, 2)).As(out item.ProgressText)
                                 )
                                 .As(out item.ProgressHandle),
                             Box(

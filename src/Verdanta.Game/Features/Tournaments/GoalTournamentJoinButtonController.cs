@@ -22,7 +22,7 @@ public sealed class GoalTournamentJoinButtonController : BaseComponent, IInjecta
                 "icons/TournamentPoint",
                 controller.OnButtonClicked,
                 Badge().Pinned(Align.TopLeft, 4, -10).As(out controller.badgeRoot),
-                Title("", 24).As(out controller.upcomingCountdownLabel)
+                Title("", LeastType).As(out controller.upcomingCountdownLabel)
             )
             .Catching(FlyingReward.TournamentPoint)
             .Inactive();

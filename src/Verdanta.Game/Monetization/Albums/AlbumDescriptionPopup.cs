@@ -17,7 +17,7 @@ public sealed class AlbumDescriptionPopup : BaseAlbumPopup
         var tracks = RewardCell.Of(
             RewardCell.Window(Tone.Gold, Icon(bundle.Picture("Cover"), 116)),
             Title("[#Albums.Text.Record]", 36),
-            Caption("[#Albums.Text.ToKeep]", 24)
+            Caption("[#Albums.Text.ToKeep]")
         );
         return popup.Bare(
             Row(

@@ -38,8 +38,8 @@ public sealed class SpecialOfferButtonController : BaseComponent, IInjectable
         var loader = HudButton
             .Of(Tone.Grey, "icons/Offer", controller.OfferButtonClicked)
             .Holding(
-                Bar(Tone.Green, 96, 34, Title("", 24).Localised().Wide(90).As(out controller.TextProgress))
-                    .Docked(Align.Bottom)
+                Bar(Tone.Green, 124, 34, Title("", LeastType).Localised().Wide(118).As(out controller.TextProgress))
+                    .Docked(Align.BottomRight)
                     .As(out controller.ImageProgress)
             );
         var button = OfferButton.View(Tone.Gold, Pictures.Get("icons/Offer")).As(out controller.DefaultOfferButton);

@@ -8,9 +8,6 @@ public abstract class RewardCell : BaseComponent, IInjectable
     /// <summary>The width of a cell's window, which is narrower than the texts under it.</summary>
     public const float WindowWidth = 152;
 
-    // The names of some kinds run long in some languages, and there is no room for a second line.
-    private const float SmallestName = 18;
-
     public Node ImageNormal = null!;
     public Node ImageSpecial = null!;
     public Image Picture = null!;
@@ -23,13 +20,8 @@ public abstract class RewardCell : BaseComponent, IInjectable
 
     /// <summary>The look of a cell, for content that never changes its kind.</summary>
     public static Node Of(Node window, Node amount, Node name) =>
-        Column(
-                0,
-                window,
-                amount.Localised().Truncated().Sized(Width, 46),
-                name.Localised().Set((Label label) => label.MinSize = SmallestName).Sized(Width, 34)
-            )
-            .Called("Reward");
+        // A kind is named in a word or two that is read whole: a long name widens its cell.
+        Column(0, window, amount.Localised().Truncated().Sized(Width, 46), name.Localised().Tall(34)).Called("Reward");
 
     public static Node Window(Tone tone, params IEnumerable<Node?> children) => Tile(tone, WindowWidth, 140, children);
 
@@ -48,7 +40,7 @@ public abstract class RewardCell : BaseComponent, IInjectable
                     Icon("icons/Bud", 116).As(out ImageStrainIcon)
                 ),
                 Title("", 36).As(out Text),
-                Caption("", 24).As(out Kind)
+                Caption().As(out Kind)
             )
             .With(this)
             .Inactive();

@@ -108,7 +108,7 @@ public sealed class SubscriptionActivateComponent : BaseComponent, IInjectable
         Column(
             8,
             TextButton(Tone.Green, $"[#Subscriptions.{kind}.Button]", OnBuyClicked, 480, 108).Called("Buy"),
-            Body($"[#Subscriptions.{kind}.Terms]", SubscriptionComponent.PartWidth, 26, Palette.Faded)
+            Body($"[#Subscriptions.{kind}.Terms]", SubscriptionComponent.PartWidth, LeastType, Palette.Faded)
         );
 
     private void Refresh(SubscriptionState state)

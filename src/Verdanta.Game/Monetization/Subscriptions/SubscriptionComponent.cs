@@ -41,7 +41,7 @@ public sealed class SubscriptionComponent : BaseComponent, IInjectable
         RewardCell.Of(
             RewardCell.Window(Tone.Purple, Icon(look.Picture, 116)),
             Title($"[#Subscriptions.Amounts.{amount}]", 36).As(out text),
-            Caption(look.Name, 24)
+            Caption(look.Name)
         );
 
     [Inject]

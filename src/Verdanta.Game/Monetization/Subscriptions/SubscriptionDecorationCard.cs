@@ -6,8 +6,6 @@ namespace Verdanta.Subscriptions;
 /// </summary>
 public sealed class SubscriptionDecorationCard : BaseComponent, IInjectable
 {
-    private const float SmallestName = 20;
-
     public Image ImageIcon = null!;
     public Label TextName = null!;
     public Node OwnedMark = null!;
@@ -27,10 +25,10 @@ public sealed class SubscriptionDecorationCard : BaseComponent, IInjectable
                 Kit.OwnedMark().As(out card.OwnedMark)
             ),
             Title("", 28).As(out card.TextName),
-            Caption("[#RewardNames.Decoration]", 24)
+            Caption("[#RewardNames.Decoration]")
         );
-        // A decoration's name runs longer than an amount: it keeps within its window, smaller if it must.
-        card.TextName.MinSize = SmallestName;
+        // A decoration's name runs longer than an amount: it keeps within its window, and ends in dots where even the least type is too wide.
+        card.TextName.Truncates = true;
         card.TextName.Node.Wide(RewardCell.WindowWidth);
         return view.With(card).Inactive();
     }

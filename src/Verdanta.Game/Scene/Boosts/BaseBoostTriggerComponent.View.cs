@@ -48,7 +48,12 @@ public abstract partial class BaseBoostTriggerComponent
     /// <summary>The multiplier beside a bar of the time left.</summary>
     protected Node Countdown(Tone tone, float width, float height, out Label time)
     {
-        var bar = Bar(tone, width, height, Title("", height * 0.66f).Filling(new(12, 2, 12, 2)).As(out time));
+        var bar = Bar(
+            tone,
+            width,
+            height,
+            Title("", Math.Max(LeastType, height * 0.66f)).Filling(new(12, 2, 12, 2)).As(out time)
+        );
         Progress = bar.Get<Slider>()!.Fill;
         var multiplier = Title("", height * 1.1f, Palette.Gold).Sized(height * 1.7f, height * 1.4f).As(out Label text);
         BoostText = text;

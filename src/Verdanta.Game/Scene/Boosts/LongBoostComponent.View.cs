@@ -25,7 +25,7 @@ public sealed partial class LongBoostComponent
                 new Node("Tutorial Reference").Offset(100, -45).As(out lights.TutorialReference),
                 lights.DisplayContainer,
                 lights.Customers,
-                Staging.TouchBox(-150, -116, 160, 214).As(out lights.TriggerRoot)
+                Staging.TouchBox(-150, -116, 146, 214).As(out lights.TriggerRoot)
             );
     }
 

@@ -20,7 +20,7 @@ public sealed partial class TurntableBoostComponent
                     6,
                     Icon("icons/Clock", 36),
                     Title("", 30).As(out turntable.TimeIncreaseText),
-                    Title("[#Interface.Turntable.PerTap]", 26)
+                    Title("[#Interface.Turntable.PerTap]", LeastType)
                 ),
                 turntable.Countdown(Tone.Purple, 150, 40, out var time)
             )

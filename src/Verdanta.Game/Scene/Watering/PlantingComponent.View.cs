@@ -25,7 +25,10 @@ public sealed partial class PlantingComponent
         data.MaxLevelProgress.SetActive(true);
         panel["count"].Holding(Title("", 28).As(out data.MaxLevelText));
         panel["level"]
-            .Holding(Row(7, Title("[#Interface.Watering.Level]", 24), Title("", 26).As(out Label level)).At(0, 1));
+            .Holding(
+                Row(7, Title("[#Interface.Watering.Level]", LeastType), Title("", LeastType).As(out Label level))
+                    .At(0, 1)
+            );
         panel["coin"]
             .Holding(Icon("icons/Coin", 38).Skinned(SkinnedGameSpriteType.CoinIconInWatering).As(out Image coin));
         panel["price"]

@@ -5,7 +5,7 @@ public sealed partial class WateringModeSlideComponent
     public static Node View(GameSceneControllers controllers)
     {
         var slide = controllers.WateringModeSlideComponent = new();
-        var tip = Row(0, Body("[#Interface.Watering.Slide.Tip]", 330, 26))
+        var tip = Row(0, Body("[#Interface.Watering.Slide.Tip]", 330, LeastType))
             .Padded(new(28, 20, 28, 28))
             .InBubble()
             .Docked(Align.Left)

@@ -33,7 +33,7 @@ public sealed class UINewsItem : BaseComponent, IInjectable
                     .Truncated()
                     .Localised()
                     .As(out item.Title),
-                Caption("", 26, Palette.Faded).Wide(280).Aligned(Align.Right).Localised().As(out item.TimePosted)
+                Caption("", colour: Palette.Faded).Wide(280).Aligned(Align.Right).Localised().As(out item.TimePosted)
             ),
             Body("", Width, 30).Aligned(Align.Left).Localised().As(out item.Content),
             TextButton(Tone.Blue, "[#Popups.News.ReadMore]", item.VisitClicked, 380, 80)

@@ -26,8 +26,8 @@ public static class HudButton
     /// grows to the left, away from the screen's edge.
     /// </summary>
     public static Node Countdown() =>
-        Row(0, Title("", 24))
-            .Padded(new(12, 0, 12, 2))
+        Row(0, Title("", LeastType))
+            .Padded(new(8, 0, 8, 2))
             .Tall(34)
             .With(new Panel { Tint = Palette.Ink, CornerRadius = 17 })
             .Docked(Align.BottomRight);

@@ -84,5 +84,5 @@ public static partial class Kit
     }
 
     private static Node ButtonTitle(string text, float buttonHeight) =>
-        Title(text, Math.Clamp(buttonHeight * 0.42f, 26, 48)).Growing();
+        Title(text, Math.Clamp(buttonHeight * 0.42f, LeastType, 48)).Growing();
 }

@@ -10,18 +10,18 @@ public static partial class Kit
     public static Node Showcase(Node tapArea, Node tile, Node name, Node text, params IEnumerable<Node?> actions) =>
         Card(
             346,
-            540,
+            564,
             tapArea,
             tile,
             name.Sized(310, 44),
-            text.Tall(112),
+            text.Tall(136),
             Box(ShowcaseActionWidth, ShowcaseActionHeight, actions)
         );
 
     public static Node ShowcaseTile(Tone tone, Node picture, params IEnumerable<Node?> extras) =>
         Tile(tone, 318, 232, [Idle.Around(picture, "y -3 4 2.6; turn -1.5 1.5 3.4"), .. extras]);
 
-    public static Node ShowcaseText(string text = "") => Body(text, 312, 26).Localised();
+    public static Node ShowcaseText(string text = "") => Body(text, 312, LeastType).Localised();
 
     public static Node ShowcaseButton(Tone tone, Action? clicked, params IEnumerable<Node?> content) =>
         SlabButton(tone, ShowcaseActionWidth, ShowcaseActionHeight, clicked, content);
@@ -38,7 +38,7 @@ public static partial class Kit
     /// or another word for one that is owned and put away.
     /// </summary>
     public static Node OwnedMark(string text = "[#ItemDecoration.InUse]") =>
-        Row(0, Title(text, 26))
+        Row(0, Title(text, LeastType))
             .Padded(new(18, 0, 18, 2))
             .Tall(40)
             .Backed($"Fill{Tone.Green}", new(15, 0, 15, 0))

@@ -6,6 +6,9 @@ namespace Verdanta.UI;
 /// </summary>
 public static partial class Kit
 {
+    /// <summary>The least size of type that a player is shown, in design pixels; no text shrinks to fit below it.</summary>
+    public const float LeastType = 28;
+
     /// <summary>One line of outlined display type, for titles and numbers. With a width, it shrinks to fit that.</summary>
     public static Node Title(string text = "", float size = 44, Colour? colour = null) =>
         TextNode(
@@ -24,7 +27,7 @@ public static partial class Kit
         Caption(text, size, colour).Set((Label label) => label.Wraps = true).Wide(width);
 
     /// <summary>One line of body type.</summary>
-    public static Node Caption(string text = "", float size = 26, Colour? colour = null) =>
+    public static Node Caption(string text = "", float size = LeastType, Colour? colour = null) =>
         TextNode(
             new Label
             {
@@ -44,6 +47,7 @@ public static partial class Kit
 
     private static Node TextNode(Label label)
     {
+        label.MinSize = Math.Min(label.FontSize, LeastType);
         var node = new Node("Text") { Fits = Axes.Both }.With(label);
         return label.Text.Contains("[#") ? node.Localised() : node;
     }

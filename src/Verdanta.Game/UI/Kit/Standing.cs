@@ -46,7 +46,7 @@ public sealed class Standing : Component
         return Column(
                 2,
                 standing.PortraitView(height - 130),
-                standing.NameView(26).Wide(width - 32),
+                standing.NameView(LeastType).Wide(width - 32),
                 score,
                 standing.RankView(72).Pinned(Align.TopLeft, 26, -22)
             )
@@ -64,7 +64,7 @@ public sealed class Standing : Component
 
     /// <summary>The tag on the player's own row.</summary>
     public static Node OwnMarkView() =>
-        Row(0, Title("[#Leaderboard.You]", 26))
+        Row(0, Title("[#Leaderboard.You]", LeastType))
             .Padded(new(14, 0, 14, 3))
             .Tall(42)
             .With(new Panel { Tint = Palette.Good, CornerRadius = 21 });

@@ -12,11 +12,17 @@ public sealed partial class MenuManager
     /// <summary>How far below the screen's middle the sheet's middle lies, leaving the top bar in sight above it.</summary>
     private const float SheetDrop = 74;
 
+    /// <summary>How far down from the screen's top the sheet's edge may rise: its ribbon then stands just under the top bar.</summary>
+    private const float TopBarFoot = 126;
+
     /// <summary>Between the sheet and the message below it.</summary>
     private const float MessageGap = 12;
 
-    /// <summary>The look's floor for type, in design pixels.</summary>
-    private const float LeastTextSize = 24;
+    /// <summary>Each page's line about its tab, which lies in the footer's line.</summary>
+    private const string HintName = "Hint";
+
+    private Node mFooter = null!;
+    private List<Node>? mHints;
 
     public static Node View()
     {
@@ -26,7 +32,7 @@ public sealed partial class MenuManager
                 10,
                 Row(8, menu.Tabs(pages)).Called("Tabs").Wide(PageWidth).Stretched(),
                 pages,
-                menu.Footer(pages).Stretched()
+                menu.Footer(pages).Stretched().As(out menu.mFooter)
             )
             .With(
                 menu.TabContainer = new()
@@ -55,15 +61,27 @@ public sealed partial class MenuManager
             .Inactive();
     }
 
-    // Where the screen is too short for both, the sheet shrinks from its top edge down to just above the messages that stay
-    // at the screen's foot meanwhile, as it would sit on a taller screen, but no further than its texts allow.
+    // While a message stays at the screen's foot, the footer's line of small buttons and the page's hint in it step aside
+    // for it. Where the screen is still too short for both, the sheet shrinks from its top edge down to just above the
+    // message, as it would sit on a taller screen, but no further than its texts allow.
     private void StandAbove(float room)
     {
+        var isBeside = room > 0;
+        mFooter.SetActive(!isBeside);
+        foreach (var hint in mHints ??= [.. Sheet.Subtree().Where(node => node.Name == HintName)])
+            hint.SetActive(!isBeside);
         var height = Sheet.Size.Y;
         var top = height / 2 - SheetDrop;
         var fit = (top + Node.Size.Y / 2 - room - MessageGap) / height;
-        Sheet.Scale = new(room > 0 ? Math.Clamp(fit, Math.Min(LeastScale(), 1), 1) : 1);
-        Sheet.Position = new(0, top - Sheet.Scale.Y * height / 2);
+        var scale = isBeside ? Math.Clamp(fit, Math.Min(LeastScale(), 1), 1) : 1;
+        // At its least size it rises into the room left under the top bar.
+        if (isBeside)
+            top = Math.Max(
+                top,
+                Math.Min(scale * height - Node.Size.Y / 2 + room + MessageGap, Node.Size.Y / 2 - TopBarFoot)
+            );
+        Sheet.Scale = new(scale);
+        Sheet.Position = new(0, top - scale * height / 2);
     }
 
     /// <summary>How small the sheet may be drawn with none of the texts it shows now below the look's least size.</summary>
@@ -71,7 +89,7 @@ public sealed partial class MenuManager
         Sheet
             .FindAll<Label>()
             .Where(label => label.Text.Length > 0)
-            .Aggregate(0f, (least, label) => Math.Max(least, LeastTextSize / label.DrawnFontSize));
+            .Aggregate(0f, (least, label) => Math.Max(least, LeastType / label.DrawnFontSize));
 
     private static Particles Burst() =>
         new()
@@ -113,6 +131,7 @@ public sealed partial class MenuManager
             .Backed($"Button{Tone.Grey}", new(30, 30, 30, 40));
         var button = Pressable(face, clicked).Called($"{tab} Tab").Wide(0).Growing();
         var hint = Body($"[#Shop.Hints.{tab}]", 390, 28, Palette.Faded)
+            .Called(HintName)
             .Tall(FooterHeight)
             .Pinned(Align.Bottom, 64, -FooterHeight / 2 - 6);
         item = TabItemOf(button, pages, Group($"{tab} Page", [.. page, hint]));

@@ -9,9 +9,6 @@ internal static class FootBanner
 {
     private const float Margin = 16;
 
-    /// <summary>The smallest type allowed, in design pixels.</summary>
-    private const float SmallestType = 24;
-
     /// <summary>
     /// <paramref name="holder"/> is the banner's centre at its place in the middle of the screen's foot, and
     /// <paramref name="type"/> the size of its smallest text, which shrinking keeps legible.
@@ -37,7 +34,7 @@ internal static class FootBanner
         foreach (var end in ends)
         {
             var scale = Math.Min(1, (end - left.Max.X - 2 * margin) / (2 * half.X));
-            if (scale * type < SmallestType)
+            if (scale * type < Kit.LeastType)
                 continue;
             holder.Scale = new(scale);
             var (from, to) = (left.Max.X + margin + half.X * scale, end - margin - half.X * scale);

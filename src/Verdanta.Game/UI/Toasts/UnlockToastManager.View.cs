@@ -3,9 +3,9 @@ namespace Verdanta.UI;
 public sealed partial class UnlockToastManager
 {
     private const double Seconds = 3.6;
-    private const float Width = 712;
+    private const float Width = 616;
     private const float Height = 152;
-    private const float TextWidth = 520;
+    private const float TextWidth = 424;
     private const float SmallestType = 30;
 
     public static Node View()

@@ -7,7 +7,7 @@ public sealed class HeadDecorationCard : BaseDecorationCard
         Row(
                 24,
                 DecorationItemBoostItem.View(page, icon),
-                Caption($"[#ItemDecoration.Pages.{page}.Hint]", 26, Palette.Faded)
+                Caption($"[#ItemDecoration.Pages.{page}.Hint]", colour: Palette.Faded)
             )
             .Tall(48)
             .With(new HeadDecorationCard());

@@ -13,7 +13,7 @@ public sealed class DestinationEventDealsButtonController : BaseDestinationEvent
     public static Node View()
     {
         var controller = new DestinationEventDealsButtonController();
-        var caption = Title("[#Events.Hud.Deals]", 26);
+        var caption = Title("[#Events.Hud.Deals]", LeastType);
         var button = HudButton.Of(Tone.Purple, "icons/Offer", controller.OnButtonClicked, caption: caption);
         return HudButton.Slot("Event Deals", Row(0, button.As(out controller.contentRoot)).With(controller));
     }

@@ -20,10 +20,10 @@ public sealed partial class DestinationEventProgress
             6,
             Row(0, DestinationProgressDot.View().Inactive().As(out hud.ProgressDotPreset))
                 .Aligned(Align.Right)
-                .Wide(342)
+                .Wide(328)
                 .As(out hud.ProgressDotsRoot),
             Icon("icons/Clock", 38),
-            Title("", 28).Aligned(Align.Left).Wide(170).As(out hud.TimerLabel)
+            Title("", LeastType).Aligned(Align.Left).Wide(184).As(out hud.TimerLabel)
         );
         var progress = Row(
             12,

@@ -5,6 +5,9 @@ public sealed partial class DestinationEventRewardCard
     public const float Width = 200;
     public const float Height = 290;
 
+    /// <summary>Of the name, which a row of small cards draws at four fifths and still at the least size.</summary>
+    private const float SmallType = 36;
+
     public static Node View(GameSkin skin)
     {
         var card = new DestinationEventRewardCard();
@@ -22,7 +25,7 @@ public sealed partial class DestinationEventRewardCard
             Spinner(72).At(0, 44).As(out card.IconLoader),
             Title("", 36).Localised().Wide(160).At(0, 44).As(out card.TextIcon),
             Title("", 46).Wide(164).Aligned(Align.Right).At(0, -18).As(out card.ValueLabel),
-            Body("", 176, 30).Localised().Tall(80).At(0, -90).As(out card.TitleLabel),
+            Body("", 176, SmallType).Localised().Tall(88).At(0, -90).As(out card.TitleLabel),
             Icon("icons/Info", 50).Pinned(Align.TopRight, -16, -16).As(out card.HelpIcon),
             requirement.Pinned(Align.Bottom, 8, -36).As(out card.CashRequirementRoot),
             TapArea(card.OnClick).As(out card.HelpButton)

@@ -45,7 +45,7 @@ public sealed partial class GoalTournamentLeaderboard
 
     public Node FooterView()
     {
-        var updated = Caption("", 24, Palette.Faded).Localised().Wide(440).Aligned(Align.Left);
+        var updated = Caption("", colour: Palette.Faded).Localised().Wide(440).Aligned(Align.Left);
         LastUpdatedLabel = updated.Get<Label>();
         return Row(16, updated, TextButton(Tone.Blue, "[#Tournament.AllPrizes]", ViewAllPrizesClicked, 290, 84));
     }
@@ -54,7 +54,7 @@ public sealed partial class GoalTournamentLeaderboard
         Column(
                 8,
                 Icon("icons/Trophy", 96).Set((Image trophy) => trophy.Alpha = 0.35f),
-                Caption("[#Tournament.Vacant]", 24, Palette.Faded)
+                Caption("[#Tournament.Vacant]", colour: Palette.Faded)
             )
             .Sized(194, 224)
             .InWell()
@@ -77,7 +77,7 @@ public sealed partial class GoalTournamentLeaderboard
         Box(
                 760,
                 486,
-                Caption("[#Tournament.RoomForMore]", 26, Palette.Faded).Wide(680).Pinned(Align.Bottom, 0, 62),
+                Caption("[#Tournament.RoomForMore]", colour: Palette.Faded).Wide(680).Pinned(Align.Bottom, 0, 62),
                 Column(0, Enumerable.Range(0, SurroundingRows).Select(_ => TournamentLeaderboardRow.View()))
                     .Called("Neighbours")
                     .Docked(Align.Top, 0, -16)

@@ -21,7 +21,7 @@ public sealed partial class BoulderUnlockPopup
                     14,
                     Body(skin.Description, 600, 34),
                     Row(0, skin.Strains.TakeLast(3).Select(strain => Icon(strain, 170))).Padded(new(16, 8)).InWell(),
-                    Body("[#Boulder.Unlock.Promise]", 600, 27, Palette.Faded)
+                    Body("[#Boulder.Unlock.Promise]", 600, LeastType, Palette.Faded)
                 )
             ),
             Row(

@@ -15,7 +15,7 @@ public abstract partial class BaseLocationCard
 
     protected static Node Slab(Tone tone, string text) => Slab(tone, Title(text, 42).Growing());
 
-    protected static Node Blurb(string text = "") => Body(text, 344, 27).Tall(116).Localised();
+    protected static Node Blurb(string text = "") => Body(text, 344, LeastType).Tall(136).Localised();
 
     /// <param name="offers">What the card may offer while its location can be visited.</param>
     /// <param name="notices">What it may say in place of that.</param>
@@ -30,7 +30,7 @@ public abstract partial class BaseLocationCard
             400,
             600,
             window.Holding(Icon((Picture?)null, 112).Pinned(Align.Bottom, 0, 16).As(out Image icon)),
-            Box(0, 26),
+            Box(0, 6),
             Title("", 42, Palette.Gold).Wide(350).Localised().As(out TextTitle),
             blurb,
             Box(

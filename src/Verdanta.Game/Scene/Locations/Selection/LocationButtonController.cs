@@ -26,7 +26,7 @@ public sealed class LocationButtonController : BaseComponent, IInjectable
     public static Node View(out Node? button)
     {
         var controller = new LocationButtonController();
-        var countdown = Row(0, Title("", 24, Palette.Gold).As(out controller.TimerText))
+        var countdown = Row(0, Title("", LeastType, Palette.Gold).As(out controller.TimerText))
             .Padded(new(10, 0, 10, 2))
             .Tall(34)
             .With(new Panel { Tint = Palette.Ink, CornerRadius = 17 })

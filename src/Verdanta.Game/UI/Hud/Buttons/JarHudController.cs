@@ -8,7 +8,7 @@ public sealed class JarHudController : BaseComponent, IInjectable
     public static Node View()
     {
         var controller = new JarHudController();
-        var count = Title("", 26).With(new JarsComponent());
+        var count = Title("", LeastType).With(new JarsComponent());
         var button = HudButton.Of(Tone.Blue, "icons/Jar", controller.OnJarHudClicked, caption: count);
         return button.Catching(FlyingReward.Jar, FlyingReward.GoldJar).With(controller);
     }

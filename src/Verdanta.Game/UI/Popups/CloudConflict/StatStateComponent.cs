@@ -11,7 +11,7 @@ public sealed class StatStateComponent : BaseComponent
         var row = new StatStateComponent();
         return Row(
                 12,
-                Caption("", 26, Palette.Faded).Localised().As(out row.TextCaption),
+                Caption("", colour: Palette.Faded).Localised().As(out row.TextCaption),
                 Caption().Aligned(Align.Right).Truncated().Growing().As(out row.TextValue)
             )
             .Wide(StateComponent.LineWidth)

@@ -73,7 +73,7 @@ public sealed partial class StateComponent
             CellSize.Y,
             Icon($"icons/{icon}", 52).Docked(Align.Left),
             Title("", 32).Aligned(Align.Left).Wide(128).Docked(Align.TopLeft, 58).As(out figure),
-            Caption($"[#Popups.Cloud.Figures.{name}]", 24).Docked(Align.BottomLeft, 58, -2)
+            Caption($"[#Popups.Cloud.Figures.{name}]").Docked(Align.BottomLeft, 58, -2)
         );
 
     private Node Figures() =>

@@ -6,6 +6,9 @@ public sealed partial class BusinessSelectionItem : IHasView
     private const float PortraitSize = 220;
     private const float WindowRim = 5;
 
+    /// <summary>Of the smallest texts, which the collection draws at nine tenths and still at the least size.</summary>
+    private const float SmallType = 32;
+
     /// <summary>268 × 364 pixels.</summary>
     public static Node View()
     {
@@ -16,10 +19,10 @@ public sealed partial class BusinessSelectionItem : IHasView
                 Spinner(80).As(out item.IconLoader),
                 Group("Pieces").As(out item.Pieces),
                 Icon("icons/Lock", 68).Pinned(Align.BottomRight, -26, 28).As(out item.Padlock),
-                Tag(Title("", 28, Palette.Gold).As(out item.ProfitMultiplierText))
+                Tag(Title("", SmallType, Palette.Gold).As(out item.ProfitMultiplierText))
                     .Docked(Align.BottomRight, -4, 4)
                     .As(out item.ProfitMultiplierContainer),
-                Tag(Title("", 26).Localised().Wide(200).As(out item.TextUnlockInMonth))
+                Tag(Title("", SmallType).Localised().Wide(200).As(out item.TextUnlockInMonth))
                     .As(out item.ContainerUnlockInMonth),
                 TierMark(BusinessTiers.Common).As(out item.TextCommonTier),
                 TierMark(BusinessTiers.Rare).As(out item.TextRareTier),
@@ -33,8 +36,8 @@ public sealed partial class BusinessSelectionItem : IHasView
             window,
             Column(
                 0,
-                Title("", 32).Localised().Sized(WindowSize, 42).As(out item.NameText),
-                Caption("", 27).Localised().Sized(WindowSize, 34).As(out item.StatusText)
+                Title("", 32).Localised().Sized(WindowSize + 16, 38).As(out item.NameText),
+                Caption("", SmallType).Localised().Sized(WindowSize, 40).As(out item.StatusText)
             )
         );
         return Pressable(card, item.OnClicked).As(out item.Button).With(item);
@@ -53,7 +56,7 @@ public sealed partial class BusinessSelectionItem : IHasView
             }
         );
 
-    private static Node TierMark(BusinessTiers tier) => TierName(tier, 27).Docked(Align.TopLeft, 16, -10);
+    private static Node TierMark(BusinessTiers tier) => TierName(tier, SmallType).Docked(Align.TopLeft, 16, -10);
 
     private static Node Tag(Node text) => Row(0, text).Padded(new(18, 0, 18, 2)).Tall(60).OnPill();
 
