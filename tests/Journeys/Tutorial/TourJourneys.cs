@@ -159,6 +159,7 @@ public sealed class TourJourneys
         Line(player, "event_start_2", $"tour-{place}-clock-{width}x{height}");
         var timer = board.TimerLabel.Node;
         HandOn(player, "the clock", [.. timer.Parent!.Children]);
+        HoldsStillWhileTheClockTicks(player, board.TimerLabel);
         PrizesInSight(player, prizes);
         player.TapThroughNarration("event_start_2");
         player.WaitUntil(() => !player.Narrator.IsActive);
@@ -429,6 +430,21 @@ public sealed class TourJourneys
         var finger = player.InkOf(glove).Min(ink => Vector2.Distance(ink, middle)) / pixel;
         Assert.True(finger <= FingerToRing, $"The hand's finger on {what} stops {finger:F0} pixels short of its ring");
         Assert.False(player.IsCutByTheEdge(glove), $"The screen's edge cuts off the hand on {what}");
+    }
+
+    /// <summary>The hand keeps its pose while the time beside it changes, and so the width of its words.</summary>
+    private static void HoldsStillWhileTheClockTicks(Player player, Label clock)
+    {
+        var tip = player.Scene.ControllerSettings.TutorialManager.HandTip;
+        var pose = (tip.Rotation, tip.Scale, Ring: tip.Named("Ring")!.Position, Glove: tip.Named("Glove")!.Position);
+        var times = new HashSet<string>();
+        for (var tick = 0; tick < 12; tick++)
+        {
+            times.Add(clock.PlainText);
+            Assert.Equal(pose, (tip.Rotation, tip.Scale, tip.Named("Ring")!.Position, tip.Named("Glove")!.Position));
+            player.Wait(0.25);
+        }
+        Assert.True(times.Count > 1, "The clock did not tick");
     }
 
     private static void PointsAt(Player player, Vector2 tip, string what, params Node[] things)
