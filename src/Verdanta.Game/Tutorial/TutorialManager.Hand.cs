@@ -20,29 +20,53 @@ public sealed partial class TutorialManager
     /// <summary>How much worse a point of ink over a word is than one off the screen.</summary>
     private const int HiddenWord = 4;
 
-    /// <summary>How far back along the finger the glove may be drawn from the place touched, and in what steps, in pixels.</summary>
-    private const float FurthestBack = 96;
+    /// <summary>How far the hand leans at each step, and in how many steps at most, to either side of where it is turned.</summary>
+    private const float LeanStep = 15;
 
-    private const float BackStep = 12;
+    private const int Leans = 3;
+
+    /// <summary>How far, in steps, the hand leans at most where no nearer lean will do: across.</summary>
+    private const int FarLeans = 6;
+
+    /// <summary>How far the finger may stop short of the ring, in steps of pixels, so that it points at the place touched.</summary>
+    private const float StandOffStep = 12;
+
+    private const int StandOffs = 2;
+
+    /// <summary>How far back along the finger the ring may be drawn, with the glove, where it would cover words itself.</summary>
+    private const float FurthestBack = 96;
 
     /// <summary>How far from any word the glove's ink keeps, in the hand's pixels.</summary>
     private const float WordMargin = 8;
 
-    /// <summary>How far the hand leans to either side of where it is turned when it has to, in degrees.</summary>
-    private const float Lean = 35;
+    /// <summary>How far the place touched may move, in world units, before the hand chooses its pose afresh.</summary>
+    private const float Moved = 0.3f;
 
-    /// <summary>The poses the hand tries, in order: as drawn, with its other face, and leaning.</summary>
-    private static readonly (float Face, float Lean)[] mPoses =
-    [
-        (1, 0),
-        (-1, 0),
-        (1, Lean),
-        (-1, -Lean),
-        (1, -Lean),
-        (-1, Lean),
-        (1, 2 * Lean),
-        (-1, -2 * Lean),
-    ];
+    /// <summary>The faces and the sides of a lean, in the order tried: either face leaning its palm away first.</summary>
+    private static readonly (float Face, float Side)[] mSides = [(1, 1), (-1, -1), (1, -1), (-1, 1)];
+
+    /// <summary>
+    /// The poses the hand tries, in order. First those with the ring where the tip touches: the less they depart from
+    /// the hand as it is turned the sooner, a step of stand-off before a step of lean, either face before the next, and
+    /// the far leans only after every near one; then the same with the ring drawn back as well, for a place where the
+    /// ring itself would lie over words.
+    /// </summary>
+    private static readonly HandPose[] mPoses = [.. Poses()];
+
+    /// <summary>
+    /// The pose in which the hand is drawn now, and how much of its ink missed when it was chosen: it is kept while it
+    /// misses no more. None when the hand has to choose.
+    /// </summary>
+    private int mPose = -1;
+
+    private int mPoseMisses;
+
+    private Vector2 mPosedAt;
+
+    /// <summary>Where words are drawn on screen, gathered once a frame.</summary>
+    private readonly List<Bounds> mWords = [];
+
+    private long mWordsFrame = -1;
 
     /// <summary>
     /// Where the glove's opaque lines lie, in the hand's pixels from the tip, with the palm to the right: the finger and
@@ -72,8 +96,11 @@ public sealed partial class TutorialManager
     /// <summary>Where the finger tip touches.</summary>
     public Node HandTip = null!;
 
-    /// <summary>The glove and its ring, drawn at the tip or a little back from it.</summary>
+    /// <summary>The glove, drawn with its finger at the ring or a little short of it.</summary>
     private Node mGlove = null!;
+
+    /// <summary>The ring, drawn where the tip touches unless it would lie over words there.</summary>
+    private Node mRing = null!;
     public Node HandFlat = null!;
     public Node HandStraight = null!;
     public Node HandSwipe = null!;
@@ -91,7 +118,7 @@ public sealed partial class TutorialManager
     /// <summary>Keeps the hand on an element until the result is disposed. The offset is in hundreds of pixels.</summary>
     public IDisposable ShowHand(HandMode mode, Node element, Vector2? offset = null, float rotation = 0)
     {
-        Hand.Rotation = rotation;
+        Turn(rotation);
         SetHandShape(mode);
         SetHandOpacity(1);
         BottomLeftContainer.SetActive(false);
@@ -141,12 +168,14 @@ public sealed partial class TutorialManager
             InternalShowHand(position, anchor.Rotation);
             anchor.ActivateCallBack?.Invoke(anchor);
         }
+        else
+            PlaceHand(position);
         LastAttachedAnchor = anchor;
     }
 
     private void InternalShowHand(Vector2 position, float rotation)
     {
-        Hand.Rotation = rotation;
+        Turn(rotation);
         PlaceHand(position);
         // A new anchor may follow HideHand before the hand was ever deactivated.
         if (Hand.IsActive && HandOpacity.Opacity > 0)
@@ -167,10 +196,20 @@ public sealed partial class TutorialManager
         }
     }
 
-    // The palm lies to one side of the finger: the flat hand's to its left, the straight one's to its right. The hand
-    // takes the first pose that leaves every word around it readable and keeps the glove on the screen: as drawn, with
-    // its other face, which turns the palm over the finger's line, then leaning a little to either side; and, where no
-    // pose will do, with the glove drawn a little further back along the finger. None of them moves the place touched.
+    /// <summary>Turns the hand; a new turn makes it choose its pose afresh.</summary>
+    private void Turn(float rotation)
+    {
+        if (MathF.Abs(Hand.Rotation - rotation) > SamePlace)
+            mPose = -1;
+        Hand.Rotation = rotation;
+    }
+
+    // The palm lies to one side of the finger: the flat hand's to its left, the straight one's to its right. The ring
+    // marks the place touched, and the finger points at it from the side the hand is turned to. Where the glove would
+    // lie over words or off the screen, the hand departs from that as little as will do: its other face, which turns the
+    // palm over the finger's line, a finger a little short of the ring, a lean of a step or a few. Only a ring that would
+    // itself cover words there is drawn back along the finger with the glove. A pose that still leaves the words readable
+    // is kept, so that the hand holds still while a clock beside it ticks.
     private void PlaceHand(Vector2 position)
     {
         Hand.WorldPosition = position;
@@ -178,48 +217,95 @@ public sealed partial class TutorialManager
             HandFlat.IsActive ? -1
             : HandStraight.IsActive ? 1
             : 0;
-        var best = (Pose: mPoses[0], Back: 0f, Misses: int.MaxValue);
-        if (palm != 0)
+        if (palm == 0)
         {
-            var words = WordsAround(HandTip);
-            for (var back = 0f; back <= FurthestBack && best.Misses > 0; back += BackStep)
+            Pose(mPoses[0]);
+            mPose = -1;
+            return;
+        }
+        if (Vector2.Distance(position, mPosedAt) > Moved)
+            mPose = -1;
+        mPosedAt = position;
+        var words = WordsAround(HandTip);
+        if (mPose >= 0)
+        {
+            Pose(mPoses[mPose]);
+            if (Misses(palm, words) <= mPoseMisses)
+                return;
+        }
+        Pose(mPoses[0]);
+        var ringMayMove = Array.Exists(mRingInk, ink => Hides(mRing.ToWorld(ink), words, default));
+        var best = (Pose: 0, Misses: int.MaxValue);
+        for (var index = 0; index < mPoses.Length && best.Misses > 0; index++)
+        {
+            if (mPoses[index].RingBack > 0 && !ringMayMove)
+                break;
+            Pose(mPoses[index]);
+            var misses = Misses(palm, words);
+            if (misses < best.Misses)
+                best = (index, misses);
+        }
+        (mPose, mPoseMisses) = best;
+        Pose(mPoses[mPose]);
+    }
+
+    private void Pose(HandPose pose)
+    {
+        (HandTip.Scale, HandTip.Rotation) = (new(pose.Face, 1), pose.Lean);
+        mRing.Position = new(0, pose.RingBack);
+        mGlove.Position = new(0, pose.RingBack + pose.StandOff);
+    }
+
+    private static IEnumerable<HandPose> Poses()
+    {
+        for (var back = 0f; back <= FurthestBack; back += StandOffStep)
+        {
+            var standOffs = back == 0 ? StandOffs : 0;
+            for (var departure = 0; departure <= Leans + standOffs; departure++)
             {
-                foreach (var pose in mPoses)
+                for (
+                    var standOff = Math.Min(departure, standOffs);
+                    standOff >= Math.Max(0, departure - Leans);
+                    standOff--
+                )
                 {
-                    Pose(pose, back);
-                    var misses = Misses(palm, words);
-                    if (misses < best.Misses)
-                        best = (pose, back, misses);
-                    if (misses == 0)
-                        break;
+                    foreach (var pose in Sides(departure - standOff, standOff, back))
+                        yield return pose;
+                }
+            }
+            for (var lean = Leans + 1; lean <= FarLeans; lean++)
+            {
+                for (var standOff = 0; standOff <= standOffs; standOff++)
+                {
+                    foreach (var pose in Sides(lean, standOff, back))
+                        yield return pose;
                 }
             }
         }
-        Pose(best.Pose, best.Back);
     }
 
-    private void Pose((float Face, float Lean) pose, float back)
+    private static IEnumerable<HandPose> Sides(int lean, int standOff, float back)
     {
-        (HandTip.Scale, HandTip.Rotation) = (new(pose.Face, 1), pose.Lean);
-        mGlove.Position = new(0, back);
+        foreach (var (face, side) in lean == 0 ? mSides[..2] : mSides)
+            yield return new(face, side * lean * LeanStep, standOff * StandOffStep, back);
     }
 
     /// <summary>The places on screen where words are drawn within the glove's reach of the tip.</summary>
-    private static List<Bounds> WordsAround(Node hand)
+    private List<Bounds> WordsAround(Node hand)
     {
-        var tip = hand.WorldPosition;
-        var reach = Vector2.Distance(tip, hand.ToWorld(new(GloveReach, 0)));
-        var words = new List<Bounds>();
-        foreach (var label in Runtime.Current.Scenes.Root.FindAll<Label>())
+        if (mWordsFrame != Clock.Frame)
         {
-            if (label.PlainText.Length == 0 || !label.IsRunning)
-                continue;
-            var area = label.TextArea.Transformed(label.Node.WorldMatrix);
-            var nearest = Vector2.Clamp(tip, area.Min, area.Max);
-            if (Vector2.Distance(nearest, tip) < reach)
-                words.Add(area);
+            mWordsFrame = Clock.Frame;
+            mWords.Clear();
+            foreach (var label in Runtime.Current.Scenes.Root.FindAll<Label>())
+            {
+                if (label.PlainText.Length > 0 && label.IsRunning)
+                    mWords.Add(label.TextArea.Transformed(label.Node.WorldMatrix));
+            }
         }
-        return words;
+        var tip = hand.WorldPosition;
+        var reach = Vector2.Distance(tip, hand.ToWorld(new(GloveReach + FurthestBack, 0)));
+        return mWords.FindAll(area => Vector2.Distance(Vector2.Clamp(tip, area.Min, area.Max), tip) < reach);
     }
 
     /// <summary>
@@ -235,24 +321,22 @@ public sealed partial class TutorialManager
         foreach (var ink in mGloveInk)
         {
             var drawn = ink with { X = ink.X * palm };
-            misses += Miss(mGlove.ToWorld(drawn)) + Miss(mGlove.ToWorld(Vector2.Transform(drawn, far)));
+            misses += Miss(mGlove.ToWorld(drawn), margin) + Miss(mGlove.ToWorld(Vector2.Transform(drawn, far)), margin);
         }
         foreach (var ink in mRingInk)
-            misses += Miss(mGlove.ToWorld(ink));
+            misses += Miss(mRing.ToWorld(ink), default);
         return misses;
 
-        int Miss(Vector2 point)
+        int Miss(Vector2 point, Vector2 margin)
         {
             if (!screen.Contains(point))
                 return 1;
-            foreach (var word in words)
-            {
-                if (new Bounds(word.Min - margin, word.Max + margin).Contains(point))
-                    return HiddenWord;
-            }
-            return 0;
+            return Hides(point, words, margin) ? HiddenWord : 0;
         }
     }
+
+    private static bool Hides(Vector2 point, List<Bounds> words, Vector2 margin) =>
+        words.Exists(word => new Bounds(word.Min - margin, word.Max + margin).Contains(point));
 
     /// <summary>Where the tap takes the glove at its far end: the flat one turns about its knuckle, the other jumps.</summary>
     private static Matrix3x2 FarEndOfTap(int palm)
@@ -268,6 +352,8 @@ public sealed partial class TutorialManager
 
     private void SetHandShape(HandMode mode)
     {
+        if (HandFlat.IsActive != (mode == HandMode.Flat) || HandStraight.IsActive != (mode == HandMode.Straight))
+            mPose = -1;
         HandFlat.SetActive(mode == HandMode.Flat);
         HandStraight.SetActive(mode == HandMode.Straight);
         HandSwipe.SetActive(mode == HandMode.Swipe);
@@ -279,6 +365,12 @@ public sealed partial class TutorialManager
         HandOpacity.Initialize();
         HandOpacity.SetOpacity = opacity;
     }
+
+    /// <summary>
+    /// A pose about the place touched: the face shown, the lean in degrees, how far the finger stops short of the ring
+    /// and how far the ring is drawn back along the finger, in the hand's pixels.
+    /// </summary>
+    private readonly record struct HandPose(float Face, float Lean, float StandOff, float RingBack);
 
     private static IEnumerable<Vector2> Spread(Vector2 min, Vector2 max, float step, bool isFilled)
     {

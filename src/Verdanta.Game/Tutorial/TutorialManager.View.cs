@@ -70,8 +70,8 @@ public sealed partial class TutorialManager
 
     // Every shape points straight down when unturned. The place it touches lies a little back along the finger from
     // the hand's own place, so that a hand put just inside a thing's edge touches it there and leaves its middle in
-    // sight, and a turn only chooses the side the hand comes from. The glove with its ring is drawn up to a short way
-    // further back, so that it points at the words it is put on rather than lying over them. The flat one rocks about
+    // sight, and a turn only chooses the side the hand comes from. The ring marks that place; the glove may stop a little
+    // short of it, so that it points at the words it is put on rather than lying over them. The flat one rocks about
     // its first knuckle. The swiping one hangs from above as well, over the plant that it rubs, so that the plot's
     // figures below stay in sight.
     private Node HandView() =>
@@ -81,9 +81,9 @@ public sealed partial class TutorialManager
                 new Node("Hand Tip")
                     .At(0, TipLift)
                     .Holding(
+                        new Node("Ring").Holding(Rig.Of("tutorial/TapRing", 1.8f)).As(out mRing),
                         new Node("Glove")
                             .Holding(
-                                Rig.Of("tutorial/TapRing", 1.8f),
                                 HandAnimator
                                     .View("HandFlat", HandAnimator.AnimationType.Point, new(0, -FlatHandKnuckle))
                                     .At(0, FlatHandKnuckle)

@@ -46,6 +46,39 @@ public sealed partial class Player
         return hidden;
     }
 
+    /// <summary>Where the opaque pixels of a node and all below it lie on screen, in world units.</summary>
+    public List<Vector2> InkOf(Node node)
+    {
+        using var ink = Ink(renderer => renderer.Node.IsWithin(node));
+        var alphas = ink.GetPixelSpan();
+        var points = new List<Vector2>();
+        for (var pixel = 0; pixel < ink.Width * ink.Height; pixel++)
+        {
+            if (alphas[pixel * 4 + 3] >= OpaqueInk)
+                points.Add(Game.Camera.ScreenToWorld(new(pixel % ink.Width + 0.5f, pixel / ink.Width + 0.5f)));
+        }
+        return points;
+    }
+
+    /// <summary>
+    /// Whether any opaque pixel of a node lies on the outermost pixels of the screen, where the rest of a shape that
+    /// holds together is cut off.
+    /// </summary>
+    public bool IsCutByTheEdge(Node node)
+    {
+        using var ink = Ink(renderer => renderer.Node.IsWithin(node));
+        var alphas = ink.GetPixelSpan();
+        var (width, height) = (ink.Width, ink.Height);
+        for (var pixel = 0; pixel < width * height; pixel++)
+        {
+            var (x, y) = (pixel % width, pixel / width);
+            var isEdge = x == 0 || y == 0 || x == width - 1 || y == height - 1;
+            if (isEdge && alphas[pixel * 4 + 3] >= LetterInk)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The screen as only these renderers would draw it, on nothing.</summary>
     private SKBitmap Ink(Func<Renderer, bool> drawn)
     {

@@ -9,6 +9,12 @@ public sealed class TourJourneys
     /// <summary>How far, in world units, a finger tip may stop short of what it points at.</summary>
     private const float Reach = 0.05f;
 
+    /// <summary>
+    /// How far, in the hand's own pixels, the glove's finger may stop short of the ring's middle: the ring's width and
+    /// a short stand-off.
+    /// </summary>
+    private const float FingerToRing = 56;
+
     /// <summary>The share of a word's letters that may lie under the soft edge of the hand's ink.</summary>
     private const float Blur = 0.01f;
 
@@ -160,7 +166,8 @@ public sealed class TourJourneys
 
         Line(player, "event_start_2", $"tour-{place}-clock-{width}x{height}");
         var timer = board.TimerLabel.Node;
-        HandOn(player, "the clock", timer.Parent!.Children[timer.SiblingIndex - 1], timer);
+        HandOn(player, "the clock", [.. timer.Parent!.Children]);
+        HoldsStillWhileTheClockTicks(player, board.TimerLabel);
         PrizesInSight(player, prizes);
         player.TapThroughNarration("event_start_2");
         player.WaitUntil(() => !player.Narrator.IsActive);
@@ -257,6 +264,7 @@ public sealed class TourJourneys
                 PointsAt(player, tip, thing.Name, thing);
                 InSight(player, tip, thing.Name, player.Scene.ControllerSettings.TutorialManager.Hand, thing);
                 LeavesWordsReadable(player, thing.Name);
+                DrawsWhereItTouches(player, thing.Name, thing);
                 pointedAt.Add(thing.Name);
             },
         };
@@ -377,6 +385,7 @@ public sealed class TourJourneys
         PointsAt(player, tip, what, things);
         InSight(player, tip, what, tutorial.Hand, things);
         LeavesWordsReadable(player, what);
+        DrawsWhereItTouches(player, what, things);
         // Every shape of the hand points down when unturned.
         var finger = Vector2.Normalize(tutorial.HandTip.ToWorld(-Vector2.UnitY) - tip);
         return tip + finger * Reach;
@@ -413,6 +422,37 @@ public sealed class TourJourneys
             $"The hand on {what} hides "
                 + string.Join(", ", hidden.Select(each => $"{each.Hidden:P0} of \"{each.Word.PlainText}\""))
         );
+    }
+
+    /// <summary>
+    /// What is drawn of the hand points where it touches: the ring's middle lies on one of the things or right beside
+    /// it, the glove's finger ends at the ring or a little short of it, and the screen's edge cuts off none of the glove.
+    /// </summary>
+    private static void DrawsWhereItTouches(Player player, string what, params Node[] things)
+    {
+        var tutorial = player.Scene.ControllerSettings.TutorialManager;
+        var (ring, glove) = (tutorial.HandTip.Named("Ring")!, tutorial.HandTip.Named("Glove")!);
+        var middle = player.Footprint(ring)!.Value.Centre;
+        PointsAt(player, middle, $"{what} (the ring)", things);
+        var pixel = Vector2.Distance(tutorial.HandTip.ToWorld(Vector2.Zero), tutorial.HandTip.ToWorld(Vector2.UnitX));
+        var finger = player.InkOf(glove).Min(ink => Vector2.Distance(ink, middle)) / pixel;
+        Assert.True(finger <= FingerToRing, $"The hand's finger on {what} stops {finger:F0} pixels short of its ring");
+        Assert.False(player.IsCutByTheEdge(glove), $"The screen's edge cuts off the hand on {what}");
+    }
+
+    /// <summary>The hand keeps its pose while the time beside it changes, and so the width of its words.</summary>
+    private static void HoldsStillWhileTheClockTicks(Player player, Label clock)
+    {
+        var tip = player.Scene.ControllerSettings.TutorialManager.HandTip;
+        var pose = (tip.Rotation, tip.Scale, Ring: tip.Named("Ring")!.Position, Glove: tip.Named("Glove")!.Position);
+        var times = new HashSet<string>();
+        for (var tick = 0; tick < 12; tick++)
+        {
+            times.Add(clock.PlainText);
+            Assert.Equal(pose, (tip.Rotation, tip.Scale, tip.Named("Ring")!.Position, tip.Named("Glove")!.Position));
+            player.Wait(0.25);
+        }
+        Assert.True(times.Count > 1, "The clock did not tick");
     }
 
     private static void PointsAt(Player player, Vector2 tip, string what, params Node[] things)

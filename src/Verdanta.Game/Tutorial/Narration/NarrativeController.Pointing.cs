@@ -29,7 +29,7 @@ public sealed partial class NarrativeController
                 PointAt(DestinationEventProgress.Instance?.ClickArea, new(0.35f, -0.5f), -90);
                 break;
             case "event_start_1":
-                // The counter's button rests during a dialogue; its place, at the counter's right end, is still there.
+                // The counter's button rests during a dialogue; its place, just after the counter's icon, is still there.
                 PointAt(FirstButton(Hud.CashInventory), new(0.3f, 0), 90);
                 break;
         }

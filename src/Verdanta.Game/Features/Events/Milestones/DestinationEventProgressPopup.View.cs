@@ -39,7 +39,7 @@ public sealed partial class DestinationEventProgressPopup
                             Figure(skin.Banner!, 96),
                             DestinationEventCountdownLabel.View().As(out TimeRemainingRoot),
                             EventDescriptionComponent.View("[#Events.Progress.Description]", SideWidth, 28),
-                            Body("[#Events.Progress.Footer]", SideWidth, 24, Palette.Faded)
+                            Body("[#Events.Progress.Footer]", SideWidth, LeastType, Palette.Faded)
                         )
                         .Wide(SideWidth),
                     Row(

@@ -15,7 +15,8 @@ public sealed class CashInventoryComponent : LocationBasedInventoryComponent
             290,
             counter.Icons("icons/Cash", SkinnedGameSpriteType.CashHudIcon),
             amount,
-            CashInfoButtonController.View()
+            CashInfoButtonController.View(),
+            isButtonAfterIcon: true
         );
     }
 
