@@ -22,11 +22,13 @@ public sealed partial class DestinationEventProgress
             .Aligned(Align.Right)
             .Sized(342, 54)
             .As(out hud.ProgressDotsRoot);
+        // The time of a long event runs further left, so that its end and the clock stay where the hands look for them.
         var clock = Row(
                 26,
                 Title("", LeastType).Aligned(Align.Right).Wide(184).As(out hud.TimerLabel),
                 Icon("icons/Clock", 34)
             )
+            .Padded(new(0, 0, 14, 0))
             .Tall(34);
         var progress = Row(
             12,

@@ -16,7 +16,8 @@ public sealed class GoldBarsInventoryComponent : InventoryComponent
             260,
             Icon("icons/GoldBar", IconSize),
             counter.OwnAmount(),
-            HudButton.Info(counter.OnInfoButtonClicked)
+            HudButton.Info(counter.OnInfoButtonClicked),
+            isButtonAfterIcon: true
         );
         return view.Holding(Group("Unlocked", counter.Container).As(out counter.BaseContainer));
     }
