@@ -30,27 +30,24 @@ public sealed class UtilityTests : IDisposable
         );
     }
 
+    /// <summary>A share as a whole percentage, halves to the even neighbour, and with every digit it was given.</summary>
     [Theory]
-    [InlineData(0.125f, "12")]
-    [InlineData(0.135f, "14")]
-    [InlineData(0.145f, "14")]
-    [InlineData(0.375f, "38")]
-    [InlineData(0.625f, "62")]
-    [InlineData(0.05f, "5")]
-    [InlineData(2.5f, "250")]
-    [InlineData(0.025f, "2")]
-    [InlineData(0.015f, "2")]
-    [InlineData(0.195f, "20")]
-    public void AWholePercentageTakesTheEvenNeighbourAtAHalf(float share, string shown) =>
-        Assert.Equal(shown, share.ToWholePercentText());
-
-    [Theory]
-    [InlineData(0.15f, "15")]
-    [InlineData(0.075f, "7.5")]
-    [InlineData(0.00125f, "0.125")]
-    [InlineData(0.1234568f, "12.34568")]
-    public void AnExactPercentageKeepsTheDigitsOfItsShare(float share, string shown) =>
-        Assert.Equal(shown, share.ToExactPercentText());
+    [InlineData(0.125f, "12", "12.5")]
+    [InlineData(0.135f, "14", "13.5")]
+    [InlineData(0.145f, "14", "14.5")]
+    [InlineData(0.375f, "38", "37.5")]
+    [InlineData(0.625f, "62", "62.5")]
+    [InlineData(0.05f, "5", "5")]
+    [InlineData(2.5f, "250", "250")]
+    [InlineData(0.025f, "2", "2.5")]
+    [InlineData(0.015f, "2", "1.5")]
+    [InlineData(0.195f, "20", "19.5")]
+    [InlineData(0.15f, "15", "15")]
+    [InlineData(0.075f, "8", "7.5")]
+    [InlineData(0.00125f, "0", "0.125")]
+    [InlineData(0.1234568f, "12", "12.34568")]
+    public void APercentageIsWholeWithHalvesToEvenOrExactToItsDigits(float share, string whole, string exact) =>
+        Assert.Equal((whole, exact), (share.ToWholePercentText(), share.ToExactPercentText()));
 
     [Fact]
     public void WeightedDrawsFollowTheirChancesAndCanDrawWithoutReplacement()
