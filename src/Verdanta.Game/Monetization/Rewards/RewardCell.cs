@@ -2,7 +2,7 @@ namespace Verdanta.SpecialOffers;
 
 /// <summary>
 /// One thing in a gift or an offer: its picture, how much of it, and what it is called. All cells are one width and
-/// stand one gap apart, so that however long the words under them, the pictures keep an even step and no text meets
+/// stand one gap apart, so that however long the words under them, the pictures stand evenly spaced and no text meets
 /// its neighbour's. A name takes the place of an amount, at its size, and breaks onto a second line instead of being
 /// cut; so may the name of a kind.
 /// </summary>
