@@ -125,6 +125,34 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(0, list.Offset, 0.1f);
     }
 
+    // Ten items of 200 a gap of 10 apart, after a padding of 20, in a view of 700: they reach 1430 past its end.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(715, 645)]
+    [InlineData(852, 852)]
+    [InlineData(857, 855)]
+    [InlineData(1430, 1430)]
+    public void ARowSetToAPlaceComesToRestOnTheStartOfTheItemThatItsEdgeWouldCut(float wanted, float rest)
+    {
+        var content = StackOf(Axis.X, [.. Enumerable.Range(0, 10).Select(_ => new Node().Sized(200, 100))]);
+        content.Get<Stack>()!.Padding = 20;
+        var row = new ScrollView { Content = content, Direction = Axis.X };
+        Show(
+            Canvas.Of(
+                "Ui",
+                null,
+                new Node { Masks = true }
+                    .Sized(700, 100)
+                    .With(row)
+                    .Holding(content)
+            )
+        );
+        Frames();
+
+        row.Progress = wanted / 1430;
+        Assert.Equal(rest, row.Offset, 0.5f);
+    }
+
     [Fact]
     public void AFieldTakesTypingAndPasteAsPlainTextAndKeepsEscapeFromTheGame()
     {
