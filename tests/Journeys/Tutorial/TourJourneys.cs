@@ -87,7 +87,11 @@ public sealed class TourJourneys
             }
             if (step == 7)
             {
-                FootIsClear(player, tour.StepContentRoot.Children[index], player.Popups.PlotMultiplierPopup.Container);
+                var remark = tour.StepContentRoot.Children[index];
+                FootIsClear(player, remark, player.Popups.PlotMultiplierPopup.Container);
+                // The line speaks of the popup above it, and leaves the place's money in sight.
+                Assert.Null(player.IsDrawnOver(remark, player.Popups.PlotMultiplierPopup.Container));
+                Assert.Null(player.IsDrawnOver(remark, player.Scene.LayoutReferences.HudTop));
                 // Shown for a look only, so none of its buttons looks as if it could be pressed.
                 Assert.DoesNotContain(MultiplierButtons(player), button => button.Interactable);
             }

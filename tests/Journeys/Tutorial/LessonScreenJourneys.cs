@@ -2,8 +2,9 @@ using static Verdanta.Tutorial.TutorialSteps;
 
 namespace Verdanta.Journeys;
 
-// A lesson's words say what the screen lets the player do at that moment, in the language of the device.
-public sealed class LessonWordsJourneys
+// What a newcomer sees of the lessons, in the language of the device: words that say what the screen lets the player do
+// at that moment, and shops that stand whole between the top bar and the message.
+public sealed class LessonScreenJourneys
 {
     private static readonly Dictionary<string, (string Swipe, string Water, string Sign, string Close)> mWords = new()
     {
@@ -16,12 +17,7 @@ public sealed class LessonWordsJourneys
     [InlineData("Spanish")]
     public void TheLessonsWordsFollowWhatTheScreenAllows(string language)
     {
-        using var player = Player.Start(
-            Saves.New with
-            {
-                Platform = services => services with { Device = (Device)services.Device with { Language = language } },
-            }
-        );
+        using var player = Player.Start(Saves.New.Speaking(language));
         var words = mWords[language];
         var (tutorial, layout) = (player.Scene.ControllerSettings.TutorialManager, player.Scene.LayoutReferences);
         var shop = player.Scene.ControllerSettings.MenuManager;
@@ -61,5 +57,50 @@ public sealed class LessonWordsJourneys
         newcomer.PlayUntil(Look);
         Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
         Assert.Superset(new HashSet<string> { "no swipes", "water", "the second plot", "swipe", "the way out" }, seen);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "English")]
+    [InlineData(1024, 768, "English")]
+    [InlineData(1680, 720, "English")]
+    [InlineData(1280, 720, "Spanish")]
+    [InlineData(2560, 1080, "Spanish")]
+    public void EveryShopOfTheLessonsReadsAsWellAsAnyAndLeavesTheMessageWholeInSightBelowIt(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var player = Player.Start(Saves.New.Speaking(language), width, height);
+        var message = player.Scene.ControllerSettings.TutorialManager.TutorialDescriptionContainer;
+        var (seen, faults) = (new HashSet<TutorialSteps>(), new List<string>());
+        var name = $"{width}x{height}-{language.ToLowerInvariant()}";
+        void Check(string where) =>
+            faults.AddRange(player.ShopBesideFaults(message).Select(fault => $"{fault} {where}"));
+        void Look()
+        {
+            var step = player.Farm.TutorialStep.Value;
+            if (!player.Sees(message))
+                return;
+            Check($"at {step}");
+            if (!seen.Add(step))
+                return;
+            player.Picture($"tutorial-{(int)step:00}-shop-lesson-{name}");
+            // Where the lesson leaves the shop free, a player looks into every tab that it shows.
+            if (step != Collect_100K_Coins)
+                return;
+            foreach (var tab in Enum.GetValues<MenuTabs>().Where(tab => player.CanTap($"{tab} Tab")))
+            {
+                player.Tap($"{tab} Tab");
+                player.Wait(0.5);
+                Check($"in the {tab} tab at {step}");
+            }
+            player.Tap("General Tab");
+        }
+        var newcomer = new Newcomer(player) { SeesShop = Look };
+        newcomer.PlayUntil(Completed);
+
+        Assert.Superset(new HashSet<TutorialSteps> { Automate_FirstPlot, Collect_100K_Coins }, seen);
+        Assert.True(faults.Count == 0, $"At {name}: {string.Join("; ", faults.Distinct())}");
     }
 }
