@@ -11,10 +11,11 @@ internal sealed class TextFlow
 
     private const float SpriteMargin = 0.1f;
 
-    // In font sizes: how close a balanced width comes to the least one, and how narrow a last line may be before it
-    // reads as a word left alone.
+    /// <summary>In font sizes: how close a balanced width comes to the least one.</summary>
     private const float BalanceStep = 0.01f;
-    private const float RuntWidth = 3f;
+
+    /// <summary>The share of its box below which a last line reads as a word or two left alone.</summary>
+    private const float RuntShare = 0.4f;
 
     private readonly List<TextLine> mBalanced = [];
 
@@ -65,7 +66,7 @@ internal sealed class TextFlow
     {
         var first = Lines.Count;
         var count = Fill(from, to, limit, Lines);
-        if (count < 2 || !IsRunt(Lines[^1]))
+        if (count < 2 || !IsRunt(Lines[^1], limit))
             return;
         var (least, most) = (0f, Math.Min(limit, Lines.Skip(first).Max(line => line.Width)));
         while (most - least > BalanceStep)
@@ -75,7 +76,7 @@ internal sealed class TextFlow
         }
         mBalanced.Clear();
         Fill(from, to, most, mBalanced);
-        if (IsRunt(mBalanced[^1]))
+        if (IsRunt(mBalanced[^1], limit))
             return;
         Lines.RemoveRange(first, count);
         Lines.AddRange(mBalanced);
@@ -110,8 +111,8 @@ internal sealed class TextFlow
         return count;
     }
 
-    /// <summary>A last line that follows a blank and holds one word, or is narrower than a few letters ("22 h.").</summary>
-    private bool IsRunt(TextLine line)
+    /// <summary>A last line that follows a blank and holds one word, or fills little of the box ("22 h.").</summary>
+    private bool IsRunt(TextLine line, float limit)
     {
         if (line.Start == 0 || Glyphs[line.Start - 1].Character != ' ')
             return false;
@@ -122,7 +123,7 @@ internal sealed class TextFlow
             words += !isBlank && !inWord ? 1 : 0;
             inWord = !isBlank;
         }
-        return words == 1 || line.Width < RuntWidth * line.Height / LineHeight;
+        return words == 1 || line.Width < RuntShare * limit;
     }
 
     /// <summary>Drops what lies outside a box, and ends the text with dots.</summary>

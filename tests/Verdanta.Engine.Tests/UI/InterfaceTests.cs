@@ -57,6 +57,7 @@ public sealed class InterfaceTests : EngineTest
     [Theory]
     [InlineData("Two Peas profit x4 for 2 times", "times", "Two Peas profit|x4 for 2 times")]
     [InlineData("The dogs have dug up.", "up.", "The dogs|have dug up.")]
+    [InlineData("On the farm: 1 gems dug up.", "dug up.", "On the farm: 1|gems dug up.")]
     [InlineData("Uso: x2 con las luces por 3 h. Pausa: 22 h.", "22 h.", "Uso: x2 con las luces|por 3 h. Pausa: 22 h.")]
     [InlineData(
         "Decorations are worth more now!\nTap to see them",
