@@ -115,9 +115,10 @@ public sealed class HudJourneys
         player.Scene.ShowLevelUpToast(null, "!Missing.Text");
         player.Wait(1);
         player.Picture($"toasts-{width}x{height}");
+        // Two fit between the band's stage and the stall.
         var shown = strip.FindAll<Toast>().OrderByDescending(toast => toast.Node.Position.X).ToList();
         Assert.Equal(
-            Enumerable.Range(10, 3).Reverse().Select(number => $"The dogs have dug up {number} gems."),
+            Enumerable.Range(11, 2).Reverse().Select(number => $"The dogs have dug up {number} gems."),
             shown.Select(toast => toast.Message.Text)
         );
         Assert.All(shown, toast => Assert.True(toast.Node.WorldRect.Min.X >= strip.WorldRect.Min.X));
