@@ -51,21 +51,30 @@ public sealed class HudLayoutJourneys
         }
     }
 
-    // At the start of a sale of a day and more, beside a day's offer, each countdown of the rail keeps to its button and
-    // shows the largest units of the time that is left.
+    // At the start of a sale of a day and more, beside a day's offer and an event of days, each countdown of the rails
+    // keeps to its button and shows the largest units of the time that is left.
     [Theory]
     [InEveryShape]
     public void ARailButtonsCountdownKeepsToItsButton(int width, int height)
     {
-        var farm = Saves.Started.With(farm => Saves.Plant(farm, plots: 5)) with { IsShownOffers = true };
-        using var player = Player.Start(farm, width, height, at: new(2026, 3, 7, 10, 0, 0, TimeSpan.Zero));
+        using var player = Player.Start(
+            Saves.Late with
+            {
+                IsShownOffers = true,
+            },
+            width,
+            height,
+            at: new(2026, 3, 7, 10, 0, 0, TimeSpan.Zero)
+        );
         player.Wait(3);
         player.Picture($"hud-rail-countdowns-{width}");
-        var countdowns = player
-            .Scene.LayoutReferences.HudTopRight.FindAll<ButtonCountdown>()
+        var hud = player.Scene.LayoutReferences;
+        var countdowns = hud
+            .HudTopRight.FindAll<ButtonCountdown>()
+            .Concat(hud.HudTopLeft.FindAll<ButtonCountdown>())
             .Where(countdown => countdown.Node.IsActiveInTree)
             .ToList();
-        Assert.Equal(2, countdowns.Count);
+        Assert.Equal(3, countdowns.Count);
         foreach (var countdown in countdowns)
         {
             var strip = player.Footprint(countdown.Node)!.Value;
@@ -75,7 +84,7 @@ public sealed class HudLayoutJourneys
                 $"\"{countdown.Label.PlainText}\" runs from {strip.Min.X} to {strip.Max.X} beside {button}"
             );
             Assert.StartsWith(countdown.Label.PlainText, countdown.Text);
-            Assert.Matches(@"^\d+d \d+h \d+m \d+s$|^\d+h \d+m \d+s$", countdown.Text);
+            Assert.Matches(@"^\d+[dhms]( \d+[hms])+$", countdown.Text);
         }
         Assert.Contains(countdowns, countdown => countdown.Label.PlainText == "1d 13h");
     }

@@ -29,10 +29,10 @@ public static class HudButton
     /// A dark strip on a button's lower edge, within the button's place so that the badge below stays clear of it. It
     /// grows to the left, away from the screen's edge, as far as <paramref name="width"/>, by default the button's place.
     /// </summary>
-    public static Node Countdown(float width = PlaceWidth)
+    public static Node Countdown(float width = PlaceWidth, Colour? colour = null)
     {
         var countdown = new ButtonCountdown { Width = width, Padding = 2 * CountdownPadding };
-        return Row(0, Title("", LeastType).As(out countdown.Label))
+        return Row(0, Title("", LeastType, colour).As(out countdown.Label))
             .Padded(new(CountdownPadding, 0, CountdownPadding, 2))
             .Tall(34)
             .With(new Panel { Tint = Palette.Ink, CornerRadius = 17 })
