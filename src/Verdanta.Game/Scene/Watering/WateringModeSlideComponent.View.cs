@@ -14,10 +14,12 @@ public sealed partial class WateringModeSlideComponent
         var board = Row(
                 18,
                 Icon("icons/Coin", 76).Skinned(SkinnedGameSpriteType.CoinIcon),
+                // The hint is set at the least size, so it cannot shrink: the column is as wide as its words if
+                // they run longer than the income does.
                 Column(
                     2,
                     Title("", 38).Localised().Wide(480).As(out slide.ProfitPerSecond),
-                    Caption("[#Interface.Watering.Slide.Hint]", 28).Wide(480)
+                    Caption("[#Interface.Watering.Slide.Hint]", LeastType)
                 ),
                 Verdanta.Scene.WaterModeButton.View().As(out controllers.WaterModeButton),
                 tip
