@@ -130,8 +130,9 @@ public sealed partial class HarvestController
         DontAllowInteraction = true;
         Vehicle.LoadedState = LoadedStates.Cash;
         Vehicle.SetPosition(Positions.Start);
+        // It comes back in front of all on the farm, signs too, but beneath the HUD, whose buttons it passes under.
         if (doShowSlide)
-            Vehicle.TruckSortingOrder.SwitchToLayer(new() { [Layers.Gameplay] = Layers.Hud });
+            Vehicle.TruckSortingOrder.SwitchToLayer(new() { [Layers.Gameplay] = Layers.Hud }, Layers.BeneathHud);
 
         var sequence = Tween
             .Sequence()
