@@ -133,9 +133,19 @@ public sealed class HarvestJourneys
         Assert.True(player.Sees(Text(promised)));
         Assert.Equal(promised, $"+{player.Farm.Cash.Value.ToString(true)}");
         Assert.False(Harvest(player).CanShowPopup);
+        // The new season is announced over bare plots, and their signs come up once the farm is the player's again.
+        var plots = player.Scene.Plots.Select(plot => plot.Node).ToList();
+        Assert.Empty(
+            player
+                .WordsHiddenBy(Harvest(player).UISettings.Slide.Node)
+                .Where(hidden => plots.Exists(hidden.Word.Node.IsWithin))
+                .Select(hidden => hidden.Word.PlainText)
+        );
 
         player.WaitUntil(() => Harvest(player).CanShowPopup);
         AssertPlayable(player);
+        player.WaitFor(Text("Free").In(plots[0]));
+        player.Picture("farm-season-begun");
         player.Restart();
         Assert.Equal((1, promised), (player.Farm.Season, $"+{player.Farm.Cash.Value.ToString(true)}"));
         Assert.False(Harvest(player).IsAnimatingHarvestCollect);
