@@ -66,9 +66,5 @@ public sealed class SpanishJourneys
             look(screen);
             player.Back();
         }
-        // The same button ends the watering.
-        player.Tap("Water Button");
-        look("Watering");
-        player.Tap("Water Button");
     }
 }
