@@ -36,7 +36,7 @@ public sealed class WateringJourneys
         using var player = Player.Start(Saves.Late.Speaking(Languages.Spanish));
         player.Tap("Water Button");
         player.Picture("watering-spanish");
-        Assert.True(player.Sees(Text("Mantén pulsado para seguir regando")));
+        Assert.True(player.Sees(Text("Mantén pulsado para regar más")));
     }
 
     [Fact]
