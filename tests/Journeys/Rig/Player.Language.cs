@@ -20,9 +20,10 @@ public sealed partial class Player
 
     /// <summary>
     /// Changes the language to Spanish under the screen as it stands, as a player's choice in the settings does under a
-    /// toast that is still up, and lists the texts on screen that are still worded in English: they hold a word that only
-    /// the English texts use, and none that only the Spanish ones do. What somebody typed is not read. The language is
-    /// put back as it was, and no clock moves meanwhile.
+    /// toast that is still up, and lists the texts on screen that are still worded in English, wholly or in part: they
+    /// hold a word that only the English texts use, as "Hecho: Pet the dogs 2 times" does where the goal kept its words
+    /// and only the line around it followed. What somebody typed is not read. The language is put back as it was, and no
+    /// clock moves meanwhile.
     /// </summary>
     public List<string> EnglishLeftInSpanish()
     {
@@ -40,7 +41,7 @@ public sealed partial class Player
                 .. Texts()
                     .Where(label => !Wording.IsTyped(label))
                     .Select(label => label.PlainText.Trim())
-                    .Where(text => Wording.IsWordedIn(tables, text, Languages.English, Languages.Spanish))
+                    .Where(text => Wording.HoldsWordsOnlyOf(tables, text, Languages.English, Languages.Spanish))
                     .Distinct(),
             ];
         }
@@ -79,16 +80,11 @@ internal static class Wording
         label.Node.FindAbove<TextField>() is not null
         || label.Node.FindAbove<Standing>() is { } standing && standing.Nickname == label;
 
-    /// <summary>
-    /// Whether a text is worded in the first language and not in the second: it holds a word that only the first
-    /// language's texts use, and none that only the second's do.
-    /// </summary>
-    public static bool IsWordedIn(JObject tables, string text, string first, string second)
+    /// <summary>Whether a text holds a word that the first language's texts use and the second's never do.</summary>
+    public static bool HoldsWordsOnlyOf(JObject tables, string text, string first, string second)
     {
         var (ones, others) = (WordsOf(tables, first), WordsOf(tables, second));
-        var words = Words(text).ToList();
-        return words.Exists(word => ones.Contains(word) && !others.Contains(word))
-            && !words.Exists(word => others.Contains(word) && !ones.Contains(word));
+        return Words(text).Any(word => ones.Contains(word) && !others.Contains(word));
     }
 
     private static HashSet<string> WordsOf(JObject tables, string language) =>

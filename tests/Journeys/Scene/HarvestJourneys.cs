@@ -38,22 +38,33 @@ public sealed class HarvestJourneys
     }
 
     // The road runs under the HUD's lower corners; the buttons there stay readable as the truck comes and goes, on its
-    // way back from the market too, when it is lifted over all that stands on the farm.
+    // way back from the market too, when it is lifted over all that stands on the farm. Every frame of both drives is
+    // looked at: on a taller screen the road lies above the Water button, and the truck meets no more than its badge.
     [Fact]
     public void TheTruckDrivesUnderTheHudsButtonsComingAndGoing()
     {
         using var player = Player.Start(mMarketOpen);
-        bool? IsUnder() =>
-            player.IsDrawnOver(player.Scene.LayoutReferences.HudBottomRight, Harvest(player).Vehicle.TruckContainer);
-        void DrivesUnder(string drive)
+        var (met, over) = (0, new HashSet<string>());
+        void Look(string when)
         {
-            bool? isUnder = null;
-            while (isUnder is null && Harvest(player).Vehicle.IsMoving)
+            var truck = Harvest(player).Vehicle.TruckContainer;
+            switch (player.IsDrawnOver(player.Scene.LayoutReferences.HudBottomRight, truck))
+            {
+                case true:
+                    met++;
+                    break;
+                case false:
+                    over.Add($"The truck stood over the Water button {when}.");
+                    break;
+            }
+        }
+        void Watch(string drive, Func<bool> lasts)
+        {
+            while (lasts())
             {
                 player.Frames(1);
-                isUnder = IsUnder();
+                Look(drive);
             }
-            Assert.True(isUnder, $"The truck drove over the Water button {drive}.");
         }
         player.Plant(
             4,
@@ -62,9 +73,9 @@ public sealed class HarvestJourneys
                 .Key
         );
         player.WaitUntil(() => Harvest(player).Vehicle.IsMoving);
-        DrivesUnder("as the market opened");
+        Watch("as the market opened", () => Harvest(player).Vehicle.IsMoving);
         player.WaitUntil(() => Harvest(player).HasHarvestEnabled && !Harvest(player).Vehicle.IsMoving);
-        Assert.NotEqual(false, IsUnder());
+        Look("at its stand");
 
         player.Tap(Truck);
         player.Tap("Free Harvest");
@@ -72,7 +83,10 @@ public sealed class HarvestJourneys
         player.WaitUntil(() => player.Farm.Season == 1);
         player.WaitForFarm();
         player.WaitUntil(() => Harvest(player).Vehicle.IsMoving);
-        DrivesUnder("on its way back from the market");
+        Watch("on its way back from the market", () => Harvest(player).IsAnimatingHarvestCollect);
+
+        Assert.Empty(over);
+        Assert.True(met > 0, "The truck never met the Water button, so nothing was seen of their order.");
     }
 
     [Fact]

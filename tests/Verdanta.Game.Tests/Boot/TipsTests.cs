@@ -10,10 +10,11 @@ public sealed class TipsTests
     public void ATipIsDrawnForThisPlatformAndReadInThePlayersLanguage(string document, string? shown)
     {
         using var game = new TestGame();
+        var texts = game.Get<LocalizationManager>();
+        texts.ActiveLanguage = DeviceLanguage.German;
 
-        Assert.Equal(
-            shown,
-            JsonConvert.DeserializeObject<TipsSettings>(document)!.Draw()?.TextIn(DeviceLanguage.German)
-        );
+        var tip = JsonConvert.DeserializeObject<TipsSettings>(document)!.Draw();
+
+        Assert.Equal(shown, tip is null ? null : texts.Resolve(tip.Words));
     }
 }

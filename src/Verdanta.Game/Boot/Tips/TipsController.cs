@@ -49,7 +49,7 @@ public sealed class TipsController : ServerCachableStaticContent<TipsSettings>
             return content;
         TipsTitleText.SetLocalText(content.Title);
         if (content.Draw() is { } tip)
-            TipText.SetLocalText(LocalizedTextParameters.Translated(tip.Text, tip.Translation));
+            TipText.SetLocalText(tip.Words);
         Container.Opacity = 0;
         Container.SetActive(true);
         Container.FadeTo(1, mPlayerStateManager.StateMeta.FirstBootAfterInstall ? FirstFadeSeconds : FadeSeconds);

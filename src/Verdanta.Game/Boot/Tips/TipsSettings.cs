@@ -48,6 +48,9 @@ public sealed class TipsItemSetting
         set;
     }
 
-    public string? TextIn(DeviceLanguage language) =>
-        Translation.GetValueOrDefault(language.ToString()) is { Length: > 0 } translated ? translated : Text;
+    /// <summary>
+    /// The tip as its label shows it: in the player's language where it has a translation that is not empty, else in
+    /// its own words, and again so when the language changes.
+    /// </summary>
+    public LocalizedTextParameters Words => LocalizedTextParameters.Translated(Text, Translation);
 }
