@@ -71,8 +71,8 @@ public sealed class HudLayoutJourneys
             { 2560, 1080, Languages.Spanish },
         };
 
-    // Every countdown on a button at once, at its longest: a sale and an offer of a week, an album of two, the club's
-    // trial, the festival and the cup about to start. Each reads its whole time, on two even lines where one is too
+    // Every countdown on a button at once, at its longest: a sale, an offer, an album and the festival of two weeks,
+    // the club's whole trial, and the cup about to start. Each reads its whole time, on two even lines where one is too
     // long, at full size, within its rail and on its button, and clear of the other buttons, their badges and the farm.
     [Theory]
     [MemberData(nameof(Screens))]
@@ -82,11 +82,13 @@ public sealed class HudLayoutJourneys
         var hud = player.Scene.LayoutReferences;
         var now = TimeManager.Time;
         var defaults = player.Get<GameSettingsManager>().DefaultLocationDefaults;
-        (defaults.Sale2xFirstPurchaseStartTime, defaults.Sale2xFirstPurchaseDuration) = (now, Week);
+        (defaults.Sale2xFirstPurchaseStartTime, defaults.Sale2xFirstPurchaseDuration) = (now, 2 * Week);
         var album = player.Get<GameSettingsManager>().Setting.AlbumSettings.Single();
         (album.StartTime, album.Duration) = (now - 1, 2 * Week);
+        var festival = player.Get<DestinationEventManager>().ActiveEventsSetting.Single();
+        festival.mDuration = now - festival.StartTime + 2 * Week;
         player.WaitUntil(() => player.Get<SpecialOffersManager>().CurrentSpecialOffer.Value is not null);
-        player.Get<SpecialOffersManager>().CurrentSpecialOffer.Value!.OfferState.TimeLeft.Value = Week;
+        player.Get<SpecialOffersManager>().CurrentSpecialOffer.Value!.OfferState.TimeLeft.Value = 2 * Week;
         var club = player.Get<SubscriptionManager>().SubscriptionSettingCollection.Single().SubscriptionState!;
         club.SetSubscribeStatus(true);
         club.SetTrialStatus(true);
@@ -98,11 +100,11 @@ public sealed class HudLayoutJourneys
         // the two largest units, or the clock's digits, where it is not.
         var expected = new Dictionary<string, (string Text, int Lines)>
         {
-            ["Offer Button"] = (@"6d 23h 59m 5\ds", 2),
-            ["Sale Button"] = (@"6d 23h 59m 5\ds", 2),
+            ["Offer Button"] = (@"13d 23h 59m 5\ds", 2),
+            ["Sale Button"] = (@"13d 23h 59m 5\ds", 2),
             ["Album Button"] = (@"13d 23h 59m 5\ds", 2),
             ["Subscription Buttons"] = ("2d 23h", 1),
-            ["Locations Button"] = ("1d 4h", 1),
+            ["Locations Button"] = ("13d 23h", 1),
             ["Tournament Button"] = (@"59:5\d", 1),
         };
         Node[] groups = [hud.HudTop, hud.HudTopLeft, hud.HudTopRight, hud.HudBottomLeft, hud.HudBottomRight];
