@@ -123,15 +123,16 @@ public sealed class HudLayoutJourneys
         Assert.Equal(expected.Keys.Order(), shown.Select(countdown => Widget(countdown.Node, groups).Name).Order());
         foreach (var countdown in shown)
         {
-            var (widget, label) = (Widget(countdown.Node, groups), countdown.Label);
+            var widget = Widget(countdown.Node, groups);
             var (text, lines) = expected[widget.Name];
-            var said = $"At {width}x{height} in {language}, \"{label.PlainText}\" of the {widget.Name}";
-            Assert.Matches($"^{text}$", label.PlainText);
-            Assert.Equal(label.PlainText, string.Join(' ', label.DrawnLines));
-            Assert.Equal(lines, label.DrawnLines.Count);
+            var drawn = DrawnLines(countdown);
+            var said = $"At {width}x{height} in {language}, \"{string.Join(" / ", drawn)}\" of the {widget.Name}";
+            Assert.Matches($"^{text}$", string.Join(' ', drawn));
+            Assert.Equal(lines, drawn.Count);
             if (lines == 2)
-                Assert.Equal(string.Join(' ', label.PlainText.Split(' ')[..2]), label.DrawnLines[0]);
-            Assert.True(label.DrawnFontSize >= LeastType, $"{said} is drawn at {label.DrawnFontSize}");
+                Assert.Equal(string.Join(' ', countdown.Text.Split(' ')[..2]), drawn[0]);
+            foreach (var label in new[] { countdown.Label, countdown.Rest }.Where(label => label.Node.IsActiveInTree))
+                Assert.True(label.DrawnFontSize >= LeastType, $"{said} is drawn at {label.DrawnFontSize}");
 
             var pill = player.Footprint(countdown.Node)!.Value;
             var button = player.Footprint(countdown.Node.Parent!.Find<Button>()!.Node)!.Value;
@@ -154,12 +155,40 @@ public sealed class HudLayoutJourneys
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
 
-        // A countdown that is emptied shows nothing at all.
+        // As the time ticks its lines keep their parts, whatever the digits, and at a whole minute, when a part comes to
+        // zero, the countdown keeps its two lines, and the buttons below it their places. A countdown that is emptied
+        // shows nothing at all.
         var sale = shown.Single(countdown => Widget(countdown.Node, groups).Name == "Sale Button");
+        var below = widgets.Single(widget => widget.Name == "Subscription Buttons");
+        sale.Text = "23h 59m 57s";
+        player.Frames(1);
+        var place = player.Footprint(below);
+        foreach (
+            var (time, lines) in new[]
+            {
+                ("23h 59m 57s", "23h 59m/57s"),
+                ("23h 59m 7s", "23h 59m/7s"),
+                ("23h 59m", "23h/59m"),
+            }
+        )
+        {
+            sale.Text = time;
+            player.Frames(1);
+            Assert.Equal(lines, string.Join('/', DrawnLines(sale)));
+            Assert.Equal(place, player.Footprint(below));
+        }
         sale.Text = "";
         player.Frames(1);
         Assert.Null(player.Footprint(sale.Node));
     }
+
+    /// <summary>The lines of a countdown as they are drawn, from the top.</summary>
+    private static List<string> DrawnLines(ButtonCountdown countdown) =>
+        [
+            .. new[] { countdown.Label, countdown.Rest }
+                .Where(label => label.Node.IsActiveInTree)
+                .SelectMany(label => label.DrawnLines),
+        ];
 
     /// <summary>The widget, a child of one of the HUD's rails and rows, that holds a node.</summary>
     private static Node Widget(Node node, Node[] groups)

@@ -2,8 +2,10 @@ namespace Verdanta.UI;
 
 /// <summary>
 /// The time left on a HUD button, written whole on a dark pill over the button's lower edge. A time too long for one
-/// line there takes two balanced ones ("6d 23h" over "59m 59s"), and the pill hangs below the button by the second;
-/// see <see cref="HudButton.Counting"/>, which makes room for it. Without a text no pill shows.
+/// line there takes two, the larger units over the smaller ("13d 23h" over "59m 59s", "23h 59m" over "57s"), and the
+/// pill hangs below the button by the second; see <see cref="HudButton.Counting"/>, which makes room for it. Once a
+/// countdown has taken two lines it keeps them while it has more than one part, so that the buttons below it stay where
+/// they are as it ticks, even when a part of the time comes to zero ("23h 59m"). Without a text no pill shows.
 /// </summary>
 public sealed class ButtonCountdown : Component
 {
@@ -18,23 +20,34 @@ public sealed class ButtonCountdown : Component
     // A label's lines stand this many times its size apart.
     private const float LineSpacing = 1.2f;
 
-    // The greedy break of a wrapping label must find the chosen line fit.
-    private const float Slack = 1;
-
+    /// <summary>The larger units, and the only line of a time that one holds.</summary>
     public Label Label = null!;
+
+    /// <summary>The smaller units, on the second line.</summary>
+    public Label Rest = null!;
+
     public Panel Pill = null!;
 
+    private string mText = "";
+    private bool mIsTwoLines;
+
+    /// <summary>The whole time, as it would be read elsewhere.</summary>
     public string Text
     {
-        get => Label.Text;
+        get => mText;
         set
         {
-            var (width, lines) = Lines(value);
-            Label.Text = value;
-            Label.Wraps = lines > 1;
-            Label.Node.Wide(width + Slack);
+            mText = value;
+            var words = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            mIsTwoLines = words.Length > 1 && (mIsTwoLines || WidthOf(value) > LineRoom);
+            // The first line takes the larger half of the parts, whatever their digits, so that the lines do not
+            // trade parts as the time ticks.
+            var split = mIsTwoLines ? (words.Length + 1) / 2 : words.Length;
+            Label.Text = string.Join(' ', words[..split]);
+            Rest.Text = string.Join(' ', words[split..]);
+            Rest.Node.SetActive(mIsTwoLines);
             Pill.Enabled = value.Length > 0;
-            Node.Tall(StripHeight + (lines - 1) * Label.FontSize * LineSpacing);
+            Node.Tall(StripHeight + (mIsTwoLines ? Rest.FontSize * LineSpacing : 0));
         }
     }
 
@@ -42,30 +55,17 @@ public sealed class ButtonCountdown : Component
     public static Node View(Colour? colour, out ButtonCountdown countdown)
     {
         countdown = new ButtonCountdown();
-        return Row(0, Title("", LeastType, colour).As(out countdown.Label))
+        var lines = Column(
+            0,
+            Title("", LeastType, colour).As(out countdown.Label),
+            Title("", LeastType, colour).As(out countdown.Rest).Inactive()
+        );
+        return Row(0, lines)
             .Padded(new(Padding, 0, Padding, 2))
             .Tall(StripHeight)
             .With(countdown.Pill = new Panel { Tint = Palette.Ink, CornerRadius = StripHeight / 2 })
             .With(countdown)
             .Called("Countdown");
-    }
-
-    /// <summary>
-    /// The width of the text on one line when it fits the room, or else of the wider of the two lines that split its
-    /// words most evenly.
-    /// </summary>
-    private (float Width, int Lines) Lines(string text)
-    {
-        var whole = WidthOf(text);
-        var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (whole <= LineRoom || words.Length < 2)
-            return (whole, 1);
-        var widest = Enumerable
-            .Range(1, words.Length - 1)
-            .Min(split =>
-                Math.Max(WidthOf(string.Join(' ', words[..split])), WidthOf(string.Join(' ', words[split..])))
-            );
-        return (widest, 2);
     }
 
     private float WidthOf(string text)
