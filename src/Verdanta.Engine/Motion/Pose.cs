@@ -5,7 +5,7 @@ internal readonly record struct Pose(Vector2 Position, float Rotation, Vector2 S
 {
     public static Pose Neutral => new(default, 0, Vector2.One, 1, true);
 
-    public static Pose Of(Node node) => new(node.Position, node.Rotation, node.Scale, node.Opacity, node.IsActive);
+    public static Pose Of(Node node) => new(node.Position, node.Rotation, node.Scale, node.Opacity, node.IsSwitchedOn);
 
     public void Apply(Node node, Channel channel, float value)
     {

@@ -23,6 +23,12 @@ public sealed partial class Node(string name = "")
 
     /// <summary>The node's own switch, whatever its ancestors' say: as last set, unless something keeps it hidden.</summary>
     public bool IsActive => mIsSwitchedOn && mHiddenHolds == 0;
+
+    /// <summary>
+    /// The node's switch as last set, whether or not something keeps it hidden just now: what a copy of the node and a
+    /// pose put back take, since a hold stays with whoever took it.
+    /// </summary>
+    internal bool IsSwitchedOn => mIsSwitchedOn;
     public bool IsActiveInTree { get; private set; }
     public bool IsDestroyed { get; private set; }
 
@@ -154,7 +160,7 @@ public sealed partial class Node(string name = "")
     /// <summary>A copy of the node's own values, without children or components.</summary>
     internal Node CopyShell()
     {
-        var copy = new Node(Name) { mIsSwitchedOn = IsActive };
+        var copy = new Node(Name) { mIsSwitchedOn = mIsSwitchedOn };
         CopyPlaceTo(copy);
         CopyLookTo(copy);
         return copy;

@@ -64,6 +64,28 @@ public sealed class LifeTests : EngineTest
         Assert.Equal("a.init a.on a.off a.on a.off", string.Join(' ', mCalls));
     }
 
+    // A hold is its holder's alone: a copy made while it lasts, and the pose that a clip puts back when it is left, take
+    // the node's own switch, so that neither keeps the node or its copy off once the hold is gone.
+    [Fact]
+    public void WhatIsCopiedOrPutBackFromANodeKeptHiddenIsItsOwnSwitch()
+    {
+        var lamp = new Node("lamp");
+        var animator = new Animator
+        {
+            Clips = [new Clip("Idle"), new Clip("Blink", 1).Key("lamp", Channel.Shown, (0, 0), (1, 0))],
+            Transitions = [new("Blink", "Blink", From: "Idle"), new("Idle", "Idle", From: "Blink")],
+        };
+        var root = Show(new Node().With(animator).Holding(lamp));
+        var hold = lamp.KeepHidden();
+        var copy = lamp.Clone(root);
+        animator.SetTrigger("Blink");
+        Frames();
+        animator.SetTrigger("Idle");
+        Frames();
+        hold.Dispose();
+        Assert.Equal((true, true), (copy.IsActiveInTree, lamp.IsActiveInTree));
+    }
+
     [Fact]
     public void ARoutineThatIsCutShortReleasesWhatItHolds()
     {

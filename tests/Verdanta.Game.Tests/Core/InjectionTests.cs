@@ -25,6 +25,9 @@ public sealed class InjectionTests
         var placed = game.Runtime.Scenes.Active.Find<Spade>()!;
         var cloned = game.Container.InstantiateTemplateForComponent<Spade>(placed);
         Assert.All([placed, cloned], spade => Assert.Equal((game.Get<Shed>(), game.Json), spade.KnownAtInit));
+        // A template that something keeps hidden just now is copied as it is switched: the hold stays behind with it.
+        using (placed.Node.KeepHidden())
+            Assert.True(game.Container.InstantiateTemplate(placed.Node).IsActive);
 
         game.Runtime.Scenes.Load("Empty");
         game.Frame();

@@ -22,11 +22,15 @@ public sealed class DiContainer(ProjectContext projectContext)
     public T InstantiateComponent<T>(Node node)
         where T : Component, new() => node.Add(Instantiate<T>());
 
-    /// <summary>The clone is as active as its template, unless <paramref name="active"/> says otherwise.</summary>
+    /// <summary>
+    /// The clone is switched as its template is, unless <paramref name="active"/> says otherwise; a template that is
+    /// kept hidden just now passes no hold on to it.
+    /// </summary>
     public Node InstantiateTemplate(Node template, Node? parent = null, bool? active = null)
     {
         var clone = template.Clone();
-        clone.SetActive(active ?? template.IsActive);
+        if (active is { } switched)
+            clone.SetActive(switched);
         InjectSceneObject(clone);
         clone.SetParent(parent ?? Runtime.Current.Scenes.Active);
         return clone;

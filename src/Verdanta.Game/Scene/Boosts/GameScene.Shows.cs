@@ -61,7 +61,8 @@ public sealed partial class GameScene
     {
         var hud = LayoutReferences;
         yield return hud.GrowGoalsButton.ParentContainer;
-        // Their own controllers switch these buttons on and off, so it is their places that are held hidden.
+        // Held by their places, so that their controllers rest for the show as well: the calendar's would otherwise open
+        // its popup by itself over the show when a new day comes in.
         yield return hud.FriendsButton.Parent;
         yield return hud.CropsButton.Parent;
         yield return hud.DailyRewardButton.Parent;
