@@ -62,43 +62,158 @@ public sealed class HudLayoutJourneys
         }
     }
 
-    // At the start of a sale of a day and more, beside a day's offer and an event of days, each countdown of the rails
-    // keeps to its button and shows the largest units of the time that is left.
-    [Theory]
-    [InEveryShape]
-    public void ARailButtonsCountdownKeepsToItsButton(int width, int height)
-    {
-        using var player = Player.Start(
-            Saves.Late with
-            {
-                IsShownOffers = true,
-            },
-            width,
-            height,
-            at: new(2026, 3, 7, 10, 0, 0, TimeSpan.Zero)
-        );
-        player.Wait(3);
-        player.Picture($"hud-rail-countdowns-{width}");
-        var hud = player.Scene.LayoutReferences;
-        var countdowns = hud
-            .HudTopRight.FindAll<ButtonCountdown>()
-            .Concat(hud.HudTopLeft.FindAll<ButtonCountdown>())
-            .Where(countdown => countdown.Node.IsActiveInTree)
-            .ToList();
-        Assert.Equal(3, countdowns.Count);
-        foreach (var countdown in countdowns)
+    /// <summary>An hour before a cup, while the desert festival runs.</summary>
+    private static readonly DateTimeOffset mCupAnnounced = new(2026, 3, 10, 11, 0, 1, TimeSpan.Zero);
+
+    private const long Week = 7 * 86400;
+
+    public static TheoryData<int, int, string> Screens =>
+        new()
         {
-            var strip = player.Footprint(countdown.Node)!.Value;
+            { 1280, 720, Languages.English },
+            { 1280, 720, Languages.Spanish },
+            { 1024, 768, Languages.English },
+            { 1024, 768, Languages.Spanish },
+            { 1680, 720, Languages.English },
+            { 1680, 720, Languages.Spanish },
+            { 1920, 1080, Languages.English },
+            { 1920, 1080, Languages.Spanish },
+            { 2560, 1080, Languages.English },
+            { 2560, 1080, Languages.Spanish },
+        };
+
+    // Every countdown on a button at once, at its longest: a sale, an offer, an album and the festival of two weeks,
+    // the club's whole trial, and the cup about to start. Each reads its whole time, on two even lines where one is too
+    // long, at full size, within its rail and on its button, and clear of the other buttons, their badges and the farm.
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void ARailButtonsCountdownKeepsToItsButton(int width, int height, string language)
+    {
+        using var player = Player.Start(Saves.Late.Speaking(language), width, height, mCupAnnounced);
+        var hud = player.Scene.LayoutReferences;
+        var now = TimeManager.Time;
+        var defaults = player.Get<GameSettingsManager>().DefaultLocationDefaults;
+        (defaults.Sale2xFirstPurchaseStartTime, defaults.Sale2xFirstPurchaseDuration) = (now, 2 * Week);
+        var album = player.Get<GameSettingsManager>().Setting.AlbumSettings.Single();
+        (album.StartTime, album.Duration) = (now - 1, 2 * Week);
+        var festival = player.Get<DestinationEventManager>().ActiveEventsSetting.Single();
+        festival.mDuration = now - festival.StartTime + 2 * Week;
+        player.WaitUntil(() => player.Get<SpecialOffersManager>().CurrentSpecialOffer.Value is not null);
+        player.Get<SpecialOffersManager>().CurrentSpecialOffer.Value!.OfferState.TimeLeft.Value = 2 * Week;
+        var club = player.Get<SubscriptionManager>().SubscriptionSettingCollection.Single().SubscriptionState!;
+        club.SetSubscribeStatus(true);
+        club.SetTrialStatus(true);
+        hud.SubscriptionContainer.Setup();
+        player.Wait(3);
+        player.Picture($"hud-rail-countdowns-{language}-{width}x{height}");
+
+        // The widget that holds each, and what it reads: the whole time where the text is written with seconds, and
+        // the two largest units, or the clock's digits, where it is not.
+        var expected = new Dictionary<string, (string Text, int Lines)>
+        {
+            ["Offer Button"] = (@"13d 23h 59m 5\ds", 2),
+            ["Sale Button"] = (@"13d 23h 59m 5\ds", 2),
+            ["Album Button"] = (@"13d 23h 59m 5\ds", 2),
+            ["Subscription Buttons"] = ("2d 23h", 1),
+            ["Locations Button"] = ("13d 23h", 1),
+            ["Tournament Button"] = (@"59:5\d", 1),
+        };
+        Node[] groups = [hud.HudTop, hud.HudTopLeft, hud.HudTopRight, hud.HudBottomLeft, hud.HudBottomRight];
+        var widgets = groups.SelectMany(group => group.Children).Where(widget => widget.IsActive).ToList();
+        var background = player.Find<DefaultGameBackground>().Node;
+        var props = background
+            .Children.Where(prop => prop.Name != "Landscape" && prop.Find<FriendsBoostComponent>() is null)
+            .ToList();
+        Assert.Contains(props, prop => prop.Name == "Stall");
+        var screen = player.Game.Camera.View;
+        var faults = new List<string>();
+        var shown = hud
+            .Hud.FindAll<ButtonCountdown>()
+            .Where(countdown => countdown.Node.IsActiveInTree && countdown.Text.Length > 0)
+            .ToList();
+        Assert.Equal(expected.Keys.Order(), shown.Select(countdown => Widget(countdown.Node, groups).Name).Order());
+        foreach (var countdown in shown)
+        {
+            var widget = Widget(countdown.Node, groups);
+            var (text, lines) = expected[widget.Name];
+            var drawn = DrawnLines(countdown);
+            var said = $"At {width}x{height} in {language}, \"{string.Join(" / ", drawn)}\" of the {widget.Name}";
+            Assert.Matches($"^{text}$", string.Join(' ', drawn));
+            Assert.Equal(lines, drawn.Count);
+            if (lines == 2)
+                Assert.Equal(string.Join(' ', countdown.Text.Split(' ')[..2]), drawn[0]);
+            foreach (var label in new[] { countdown.Label, countdown.Rest }.Where(label => label.Node.IsActiveInTree))
+                Assert.True(label.DrawnFontSize >= LeastType, $"{said} is drawn at {label.DrawnFontSize}");
+
+            var pill = player.Footprint(countdown.Node)!.Value;
             var button = player.Footprint(countdown.Node.Parent!.Find<Button>()!.Node)!.Value;
-            Assert.True(
-                strip.Min.X >= button.Min.X - 0.02f && strip.Max.X <= button.Max.X + 0.02f,
-                $"\"{countdown.Label.PlainText}\" runs from {strip.Min.X} to {strip.Max.X} beside {button}"
+            var rail = widget.Parent!.WorldRect;
+            if (!Within(pill, screen) || !Within(pill, rail))
+                faults.Add($"{said} leaves its rail {rail}: {pill}");
+            if (pill.Max.Y <= button.Min.Y || pill.Max.Y > button.Centre.Y || pill.Intersect(button).IsEmpty)
+                faults.Add($"{said} lies apart from its button {button}: {pill}");
+            faults.AddRange(
+                widgets
+                    .Where(other => other != widget && Covers(player.Drawn(other), pill))
+                    .Select(other => $"{said} runs into the {other.Name}")
             );
-            Assert.StartsWith(countdown.Label.PlainText, countdown.Text);
-            Assert.Matches(@"^\d+[dhms]( \d+[hms])+$", countdown.Text);
+            faults.AddRange(
+                props
+                    .Where(prop => player.Drawn(prop).Exists(area => !area.Intersect(pill).IsEmpty))
+                    .Where(prop => PaintsIn(player, prop, pill))
+                    .Select(prop => $"{said} lies over the {prop.Name}")
+            );
         }
-        Assert.Contains(countdowns, countdown => countdown.Label.PlainText == "1d 13h");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+
+        // As the time ticks its lines keep their parts, whatever the digits, and at a whole minute, when a part comes to
+        // zero, the countdown keeps its two lines, and the buttons below it their places. A countdown that is emptied
+        // shows nothing at all.
+        var sale = shown.Single(countdown => Widget(countdown.Node, groups).Name == "Sale Button");
+        var below = widgets.Single(widget => widget.Name == "Subscription Buttons");
+        sale.Text = "23h 59m 57s";
+        player.Frames(1);
+        var place = player.Footprint(below);
+        foreach (
+            var (time, lines) in new[]
+            {
+                ("23h 59m 57s", "23h 59m/57s"),
+                ("23h 59m 7s", "23h 59m/7s"),
+                ("23h 59m", "23h/59m"),
+            }
+        )
+        {
+            sale.Text = time;
+            player.Frames(1);
+            Assert.Equal(lines, string.Join('/', DrawnLines(sale)));
+            Assert.Equal(place, player.Footprint(below));
+        }
+        sale.Text = "";
+        player.Frames(1);
+        Assert.Null(player.Footprint(sale.Node));
     }
+
+    /// <summary>The lines of a countdown as they are drawn, from the top.</summary>
+    private static List<string> DrawnLines(ButtonCountdown countdown) =>
+        [
+            .. new[] { countdown.Label, countdown.Rest }
+                .Where(label => label.Node.IsActiveInTree)
+                .SelectMany(label => label.DrawnLines),
+        ];
+
+    /// <summary>The widget, a child of one of the HUD's rails and rows, that holds a node.</summary>
+    private static Node Widget(Node node, Node[] groups)
+    {
+        while (!groups.Contains(node.Parent))
+            node = node.Parent!;
+        return node;
+    }
+
+    private static bool Within(Bounds inner, Bounds outer) =>
+        inner.Min.X >= outer.Min.X - 0.01f
+        && inner.Min.Y >= outer.Min.Y - 0.01f
+        && inner.Max.X <= outer.Max.X + 0.01f
+        && inner.Max.Y <= outer.Max.Y + 0.01f;
 
     [Theory]
     [InEveryShape]
@@ -326,8 +441,6 @@ public sealed class HudLayoutJourneys
     /// </summary>
     private static List<Vector2> Painted(Player player, Node look)
     {
-        // The glow around a truck that is ready is faint enough to count as the ground's.
-        const int Faint = 120;
         var smoke = look.Subtree().Where(part => part.Name == "exhaust").ToList();
         smoke.ForEach(part => part.SetActive(false));
         using var shown = Pixels(player);
@@ -335,6 +448,14 @@ public sealed class HudLayoutJourneys
         using var hidden = Pixels(player);
         look.SetActive(true);
         smoke.ForEach(part => part.SetActive(true));
+        return Changed(shown, hidden);
+    }
+
+    /// <summary>The pixels that differ between two pictures of the screen by more than a faint glow.</summary>
+    private static List<Vector2> Changed(SKBitmap shown, SKBitmap hidden)
+    {
+        // The glow around a truck that is ready is faint enough to count as the ground's.
+        const int Faint = 120;
         var painted = new List<Vector2>();
         for (var y = 0; y < shown.Height; y++)
         {
@@ -346,6 +467,20 @@ public sealed class HudLayoutJourneys
             }
         }
         return painted;
+    }
+
+    /// <summary>Whether a prop of the farm paints any of the screen within an area of the world, the HUD left out.</summary>
+    private static bool PaintsIn(Player player, Node prop, Bounds area)
+    {
+        var camera = player.Game.Camera;
+        var (corner, other) = (camera.WorldToScreen(area.Min), camera.WorldToScreen(area.Max));
+        var screen = new Bounds(Vector2.Min(corner, other), Vector2.Max(corner, other));
+        var renderers = prop.Subtree().SelectMany(part => part.Components.OfType<Renderer>()).ToList();
+        using var shown = Pixels(player);
+        renderers.ForEach(renderer => renderer.Enabled = false);
+        using var hidden = Pixels(player);
+        renderers.ForEach(renderer => renderer.Enabled = true);
+        return Changed(shown, hidden).Exists(screen.Contains);
     }
 
     private static SKBitmap Pixels(Player player) =>

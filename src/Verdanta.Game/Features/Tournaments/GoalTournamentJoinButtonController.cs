@@ -5,7 +5,7 @@ public sealed class GoalTournamentJoinButtonController : BaseComponent, IInjecta
 {
     public Node contentRoot = null!;
     public Node badgeRoot = null!;
-    public Label upcomingCountdownLabel = null!;
+    public ButtonCountdown upcomingCountdownLabel = null!;
 
     private GoalTournamentManager mTournaments = null!;
     private GameScene mGameScene = null!;
@@ -16,15 +16,16 @@ public sealed class GoalTournamentJoinButtonController : BaseComponent, IInjecta
     public static Node View(out Node button)
     {
         var controller = new GoalTournamentJoinButtonController();
-        controller.contentRoot = button = HudButton
+        var place = HudButton
             .Of(
                 Tone.Gold,
                 "icons/TournamentPoint",
                 controller.OnButtonClicked,
-                Badge().Pinned(Align.TopLeft, 4, -10).As(out controller.badgeRoot),
-                Title("", LeastType).As(out controller.upcomingCountdownLabel)
+                Badge().Pinned(Align.TopLeft, 4, -10).As(out controller.badgeRoot)
             )
-            .Catching(FlyingReward.TournamentPoint)
+            .Catching(FlyingReward.TournamentPoint);
+        controller.contentRoot = button = HudButton
+            .Counting(place, Align.Right, out controller.upcomingCountdownLabel)
             .Inactive();
         return HudButton.Slot("Tournament Button", button).With(controller);
     }

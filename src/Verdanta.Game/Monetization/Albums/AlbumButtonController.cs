@@ -18,15 +18,12 @@ public sealed class AlbumButtonController : BaseComponent, IInjectable
     {
         var controller = new AlbumButtonController();
         var icon = Icon("icons/Music", 72).As(out controller.AlbumIconImage);
-        var button = HudButton
-            .Of(Tone.Purple, icon, controller.OnClick)
-            .Holding(
-                HudButton
-                    .Countdown(HudButton.PlaceWidth + 2 * Side)
-                    .Docked(Align.Bottom)
-                    .As(out controller.TimeLeftText)
-            );
-        var wide = Row(0, button).Padded(new(Side, 0)).Inactive().As(out controller.Container);
+        var button = HudButton.Counting(
+            HudButton.Of(Tone.Purple, icon, controller.OnClick),
+            Align.Centre,
+            out controller.TimeLeftText
+        );
+        var wide = Row(0, button).Wide(HudButton.PlaceSize + 2 * Side).Inactive().As(out controller.Container);
         return HudButton.Slot("Album Button", wide).With(controller);
     }
 

@@ -11,8 +11,7 @@ public sealed class OfferButton : BaseComponent
     {
         var button = new OfferButton();
         return HudButton
-            .Of(tone, icon, button.OnClicked)
-            .Holding(HudButton.Countdown().As(out button.TextTimeLeft))
+            .Counting(HudButton.Of(tone, icon, button.OnClicked), Align.Right, out button.TextTimeLeft)
             .With(button)
             .Inactive();
     }

@@ -12,9 +12,11 @@ public sealed class Sale2xFirstPurchaseButtonController : BaseComponent, IInject
     public static Node View()
     {
         var controller = new Sale2xFirstPurchaseButtonController();
-        var button = HudButton
-            .Of(Tone.Gold, "icons/Gem", controller.OnButtonClicked, Badge("x2").Pinned(Align.TopLeft, 0, -14))
-            .Holding(HudButton.Countdown().As(out controller.countdownLabel));
+        var button = HudButton.Counting(
+            HudButton.Of(Tone.Gold, "icons/Gem", controller.OnButtonClicked, Badge("x2").Pinned(Align.TopLeft, 0, -14)),
+            Align.Right,
+            out controller.countdownLabel
+        );
         return HudButton.Slot("Sale Button", button.As(out controller.contentRoot)).With(controller);
     }
 

@@ -23,9 +23,11 @@ public sealed class SubscriptionButtonController : BaseComponent, IInjectable
             Icon(icon, 52),
             Title("[#Subscriptions.Join]", 32).Growing()
         );
-        var trial = HudButton
-            .Of(Tone.Green, icon, button.OnLeaveClicked)
-            .Holding(HudButton.Countdown().As(out button.TextTrialTimer));
+        var trial = HudButton.Counting(
+            HudButton.Of(Tone.Green, icon, button.OnLeaveClicked),
+            Align.Right,
+            out button.TextTrialTimer
+        );
         return Row(0, join.As(out button.ButtonActivate), trial.Called("Trial").As(out button.ButtonLeave))
             .With(button)
             .Inactive();

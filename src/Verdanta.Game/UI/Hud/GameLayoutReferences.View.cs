@@ -29,10 +29,12 @@ public sealed partial class GameLayoutReferences
                 DestinationEventProgress.View(),
                 Group("Top", TopBar()).As(out HudTop),
                 Column(HudButton.Gap, LeftRail())
+                    .Aligned(Align.Left)
                     .Called("Left Rail")
                     .Docked(Align.TopLeft, Margin, -RailTop)
                     .As(out HudTopLeft),
                 Column(HudButton.Gap, RightRail())
+                    .Aligned(Align.Right)
                     .Called("Right Rail")
                     .Docked(Align.TopRight, -Margin, -RailTop)
                     .As(out HudTopRight),

@@ -9,12 +9,11 @@ public static class HudButton
     public const float Gap = 18;
 
     private const float Place = 2;
-    private const float CountdownPadding = 6;
 
-    /// <summary>How wide a button's place in a rail is.</summary>
-    public const float PlaceWidth = Size + 2 * Place;
+    /// <summary>How wide and tall a button's place in a rail is.</summary>
+    public const float PlaceSize = Size + 2 * Place;
 
-    /// <summary>One square button. A caption, such as a countdown, lies over its lower edge.</summary>
+    /// <summary>One square button. A caption, such as a count, lies over its lower edge.</summary>
     public static Node Of(Tone tone, string icon, Action? clicked, Node? badge = null, Node? caption = null) =>
         Row(0, SquareButton(tone, icon, clicked, Size).Holding(badge, caption?.Pinned(Align.Bottom, 0, 18)))
             .Padded(Place);
@@ -26,19 +25,13 @@ public static class HudButton
         Row(0, SlabButton(tone, Size, Size + 6, clicked, icon)).Padded(Place);
 
     /// <summary>
-    /// A dark strip on a button's lower edge, within the button's place so that the badge below stays clear of it. It
-    /// grows to the left, away from the screen's edge, as far as <paramref name="width"/>, by default the button's place.
+    /// A button's place with the time left under it: the countdown's pill lies over the button's lower edge, keeps to
+    /// the button's <paramref name="side"/>, the side of the screen's edge, and grows away from it. Where its text
+    /// takes two lines, the pill hangs below the button and the place grows by as much, so that the next button and
+    /// its badge keep their distance.
     /// </summary>
-    public static Node Countdown(float width = PlaceWidth, Colour? colour = null)
-    {
-        var countdown = new ButtonCountdown { Width = width, Padding = 2 * CountdownPadding };
-        return Row(0, Title("", LeastType, colour).As(out countdown.Label))
-            .Padded(new(CountdownPadding, 0, CountdownPadding, 2))
-            .Tall(34)
-            .With(new Panel { Tint = Palette.Ink, CornerRadius = 17 })
-            .With(countdown)
-            .Docked(Align.BottomRight);
-    }
+    public static Node Counting(Node place, Vector2 side, out ButtonCountdown countdown, Colour? colour = null) =>
+        Column(-ButtonCountdown.StripHeight, place, ButtonCountdown.View(colour, out countdown)).Aligned(side);
 
     /// <summary>One of the big buttons in the lower corners, with its name under the icon.</summary>
     public static Node Large(Tone tone, string icon, string text, Action? clicked, Node? badge = null) =>

@@ -26,11 +26,13 @@ public sealed class LocationButtonController : BaseComponent, IInjectable
     public static Node View(out Node? button)
     {
         var controller = new LocationButtonController();
-        // It grows to the right, away from the screen's edge.
-        var countdown = HudButton.Countdown(colour: Palette.Gold).Docked(Align.BottomLeft).As(out controller.TimerText);
-        button = controller.ContentRoot = HudButton
-            .Of(Tone.Blue, "icons/Map", controller.OnClicked, Badge().As(out controller.BadgeRoot))
-            .Holding(countdown.As(out controller.EventBadgeRoot));
+        button = controller.ContentRoot = HudButton.Counting(
+            HudButton.Of(Tone.Blue, "icons/Map", controller.OnClicked, Badge().As(out controller.BadgeRoot)),
+            Align.Left,
+            out controller.TimerText,
+            Palette.Gold
+        );
+        controller.EventBadgeRoot = controller.TimerText.Node;
         return HudButton.Slot("Locations Button", button).With(controller);
     }
 
