@@ -3,7 +3,7 @@ namespace Verdanta.Scenes.Game.Popups.DailyReward;
 public sealed partial class DailyRewardItem
 {
     public const float Height = 190;
-    private const float Width = 142;
+    private const float Width = 146;
     private const float TextWidth = 118;
 
     public static Node View()
