@@ -364,6 +364,31 @@ public sealed class HudLayoutJourneys
         player.Wait(1);
     }
 
+    // The language is chosen in the shop, and the shop's title grows with the words of the other one: toasts that were
+    // up make way for it as soon as it does.
+    [Theory]
+    [InEveryShape]
+    public void ToastsOverTheShopMakeWayForItsTitleInTheLanguageChosenThere(int width, int height)
+    {
+        using var player = Player.Start(Saves.Late, width, height);
+        player.Tap("Shop Button");
+        player.Tap("Settings Tab");
+        player.Tap(Text("Language"));
+        Post(player, "Before the language", wait: 0.2);
+        player.Tap(Text("Español"));
+        player.Back();
+        player.WaitFor(Text("Tienda de la granja"));
+        player.Wait(0.5);
+        player.Picture($"shop-toasts-spanish-{width}x{height}", after: 0);
+
+        var title = player.Drawn(player.Scene.ControllerSettings.MenuManager.Node.Named("Ribbon")!);
+        Assert.NotEmpty(Toasts(player));
+        Assert.False(
+            title.Exists(area => Covers(Toasts(player), area)),
+            $"At {width}x{height} a toast covers the title"
+        );
+    }
+
     private static void Post(Player player, string where, double wait = 1)
     {
         for (var number = 1; number <= 3; number++)

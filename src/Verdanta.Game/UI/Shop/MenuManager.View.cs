@@ -63,7 +63,7 @@ public sealed partial class MenuManager
         mFooter.SetActive(!isBeside);
         foreach (var hint in mHints ??= [.. Sheet.Subtree().Where(node => node.Name == HintName)])
             hint.SetActive(!isBeside);
-        ShopFootMessage.Seat(Sheet, SheetDrop);
+        FramedSheet.Seat(Sheet, -SheetDrop, standsAboveTheFoot: true);
     }
 
     private static Particles Burst() =>

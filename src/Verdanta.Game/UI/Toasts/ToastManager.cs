@@ -16,6 +16,9 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     private const double AdjustSeconds = 0.4;
     private const float StripX = 480;
 
+    /// <summary>How far the room's end may move before the toasts follow it.</summary>
+    private const float Moved = 1;
+
     // Where the toasts' top edges stand, so that a long message grows away from the top bar.
     private const float UnderTheBar = -105;
     private const float AtTheFoot = 149;
@@ -104,12 +107,13 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
                 isAtTheFoot ? AtTheFoot : UnderTheBar
             );
         }
-        // The rail, or the shop, may come up under toasts that fitted before.
+        // The rail, or the shop, may come up under toasts that fitted before, and the shop's title grows with the words
+        // of another language.
         else if (
             !mIsAtTheFoot
             && ActiveToastObjects.Count > 0
             && Room(ActiveToastObjects[^1].Node) is var room
-            && (ActiveToastObjects.Count > Fits(room) || room.Right < mArrangedRight)
+            && (ActiveToastObjects.Count > Fits(room) || MathF.Abs(room.Right - mArrangedRight) > Moved)
         )
             Arrange();
         if (mIsAtTheFoot && IsBannerAtTheFoot())
