@@ -3,10 +3,10 @@ namespace Verdanta.UI;
 /// <summary>
 /// The strip of short messages under the top bar, or at the screen's foot while a popup is up, whose title stands
 /// where the strip would; not over a popup's own hint at the foot. During an instant harvest, whose hint to skip stands
-/// under the top bar, and during an event, whose board does, at the foot too, between the HUD's lower corners. A new
-/// one pushes the others aside, and one that says what a toast on screen says keeps that one up instead. Under the top
-/// bar they keep clear of the band's stage. The foot's banners have the place to themselves: while one is up, no toast
-/// shows there.
+/// under the top bar, and during an event, whose board does, at the foot too, between the HUD's lower corners. Every
+/// message posted is shown, one new toast a frame, even one that says what a toast on screen says: a new one pushes the
+/// others aside, and those that no longer fit leave, the oldest first. Under the top bar they keep clear of the band's
+/// stage. The foot's banners have the place to themselves: while one is up, no toast shows there.
 /// </summary>
 public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 {
@@ -124,23 +124,20 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         }
         if (!ToastToCreate.TryDequeue(out var data))
             return;
-        if (ActiveToastObjects.Find(shown => shown.Message.Text == data.Message) is { } same)
-        {
-            same.Renew();
-            return;
-        }
         var toast = PoolManager.Pull()?.Get<Toast>() ?? ActiveToastObjects[0];
         ActiveToastObjects.Remove(toast);
         ActiveToastObjects.Add(toast);
         toast.Create(data.Message, data.Icon);
-        Arrange();
+        Arrange(entering: toast);
     }
 
     /// <summary>
     /// Pushes the older toasts aside. One that would be pushed past the screen's edge, or over the left rail, leaves
-    /// instead. Over the shop they keep between its title and its close button, and at the foot between the HUD's lower corners.
+    /// instead. Over the shop they keep between its title and its close button, and at the foot between the HUD's lower
+    /// corners. An <paramref name="entering"/> toast slides in from at least a place beside the newest before it, and
+    /// all slide alike, each from a place clear of the next to one clear of it, so that none passes over another.
     /// </summary>
-    private void Arrange()
+    private void Arrange(Toast? entering = null)
     {
         Tweens.Kill(AdjustID);
         var width = ToastPreset.Node.Size.X;
@@ -154,7 +151,12 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         {
             var oldest = ActiveToastObjects[0];
             ActiveToastObjects.RemoveAt(0);
-            oldest.Leave();
+            oldest.Vanish();
+        }
+        if (entering is not null && ActiveToastObjects.Count > 1 && ActiveToastObjects[^2].Node is var before)
+        {
+            var start = Math.Max(entering.Node.Position.X, before.Position.X + width + Gap);
+            entering.Node.Position = entering.Node.Position with { X = start };
         }
         for (var age = 0; age < ActiveToastObjects.Count; age++)
         {
