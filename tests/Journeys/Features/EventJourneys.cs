@@ -461,6 +461,33 @@ public sealed class EventJourneys
         player.Tap("Free Harvest");
     }
 
+    // At its end an event lists what is coming home and what was nearly won, under the counters that show what it paid:
+    // its title and its close button stay under them in every shape, in the language that runs longer too.
+    [Theory]
+    [InEveryShape]
+    public void AtAnEventsEndItsTitleAndItsCloseButtonStayUnderTheCounters(int width, int height)
+    {
+        foreach (var language in new[] { Languages.English, Languages.Spanish })
+        {
+            using var player = Player.Start(mPaysInGems.Speaking(language), width, height);
+            player.TapEventCard();
+            player.WaitFor(The<DestinationEventJoinPopup>());
+            player.Tap(player.Find<DestinationEventJoinPopup>().Content);
+            Saves.HearAll(player.Event.EventState!);
+            player.Event.EventState!.HasSeenHarvestPopup = true;
+            player.WaitForArrival();
+            player.ReachMilestone(5);
+            LetItEnd(player);
+            player.WaitFor(The<DestinationEventProgressPopup>(popup => popup.CollectButton.IsActiveInTree));
+            player.Picture($"popup-event-collect-{width}x{height}-{language.ToLowerInvariant()}");
+
+            var popup = player.Find<DestinationEventProgressPopup>();
+            Assert.Empty(player.SheetsMeetingTheCounters());
+            Assert.True(player.CanTap(Named("Close").In(popup.Node)), "The close button is out of reach");
+            Assert.True(player.Sees(Named("Ribbon").In(popup.Node)));
+        }
+    }
+
     private static void LetItEnd(Player player) => player.World.Skip(TimeSpan.FromSeconds(player.Event.TimeRemaining));
 
     private static void ToastsStayUnderTheBoard(Player player)

@@ -30,6 +30,7 @@ public sealed class TournamentJourneys : IDisposable
         ann.Tap("Tournament Button");
         Assert.Equal(["1 Bob 80", "2 Cat 20", "3 Ann 10"], Rows(ann, "Podium"));
         ann.Picture("popup-tournament-board");
+        OwnMarkStandsInItsCard(ann);
         ann.Back();
         mWorld.Skip(mUntilItIsOver);
 
@@ -48,6 +49,17 @@ public sealed class TournamentJourneys : IDisposable
         }
         bob.Restart();
         Assert.Equal((1, null), (bob.Farm.TotalGoldCratesOpened, bob.Farm.GoalTournamentState));
+    }
+
+    /// <summary>The player's own tag on the podium lies inside the card of the player's standing.</summary>
+    private static void OwnMarkStandsInItsCard(Player player)
+    {
+        var own = player
+            .Find<GoalTournamentLeaderboard>()
+            .LeaderboardTop3Root.FindAll<TournamentLeaderboardRow>()
+            .Single(row => row.ContainerCurrentPlayer.IsActiveInTree);
+        var (card, mark) = (own.Standing.Node.WorldRect, player.Footprint(own.ContainerCurrentPlayer)!.Value);
+        Assert.True(card.Intersect(mark) == mark, $"The tag {mark} stands out of its card {card}");
     }
 
     [Fact]
@@ -115,6 +127,13 @@ public sealed class TournamentJourneys : IDisposable
         player.Tap("Tournament Button");
         Assert.Single(Rows(player, "Podium"));
         Assert.Single(Rows(player, "Neighbours"));
+        player.Back();
+
+        player.SpeakSpanish();
+        player.Tap("Tournament Button");
+        player.WaitFor(Text("Tú").In("Podium"));
+        player.Picture("popup-tournament-alone-es");
+        OwnMarkStandsInItsCard(player);
     }
 
     [Fact]

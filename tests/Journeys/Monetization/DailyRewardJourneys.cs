@@ -47,6 +47,36 @@ public sealed class DailyRewardJourneys
         Assert.Equal(gems + 10, player.Farm.Gems.Value);
     }
 
+    // The day after the one claimed is named by a word, which runs longer than "Day 3": drawn with its outline, it
+    // lies inside its box and its tile, in both languages and every shape.
+    [Theory]
+    [InEveryShape]
+    public void TheNextDaysWordLiesInsideItsTile(int width, int height)
+    {
+        foreach (var language in new[] { Languages.English, Languages.Spanish })
+        {
+            using var player = Player.Start(Saves.Started.Speaking(language), width, height);
+            ClaimFirstDay(player);
+            player.Tap("Daily Reward");
+            var next = player
+                .Find<DailyRewardPopup>()
+                .Node.FindAll<DailyRewardItem>()
+                .Single(item => item.CaptionText.Node.IsActiveInTree);
+            player.WaitFor(next.CaptionText.Node);
+            player.Wait(1);
+            player.Picture($"daily-reward-next-{width}x{height}-{language.ToLowerInvariant()}");
+            var tile = new[] { next.NormalBackground, next.ReceivedBackground, next.SelectedBackground }
+                .Single(background => background.IsActiveInTree)
+                .WorldRect;
+            var word = player.Footprint(next.CaptionText.Node)!.Value;
+            Assert.True(tile.Intersect(word) == word, $"The box of \"{next.CaptionText.PlainText}\" leaves its tile");
+            // The letters' outline stands out of them by a tenth of their size on each side.
+            var label = next.CaptionText;
+            var ink = label.TextSize.X + (label.Outline is null ? 0 : 0.2f * label.DrawnFontSize);
+            Assert.True(ink <= label.Node.Size.X, $"\"{label.PlainText}\" is drawn {ink} wide in {label.Node.Size.X}");
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -69,6 +69,42 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// How many of the pixels that one node inks touch the opaque pixels of another on screen, side by side or corner to
+    /// corner: a text's letters and the icon beside it, which should keep a gap between them.
+    /// </summary>
+    public int InkTouching(Node one, Node other)
+    {
+        using var ones = Ink(renderer => renderer.Node.IsWithin(one));
+        using var others = Ink(renderer => renderer.Node.IsWithin(other));
+        var ink = ones.GetPixelSpan();
+        var theirs = others.GetPixelSpan();
+        var (width, height) = (ones.Width, ones.Height);
+        var touching = 0;
+        for (var pixel = 0; pixel < width * height; pixel++)
+        {
+            if (ink[pixel * 4 + 3] < LetterInk)
+                continue;
+            var (x, y) = (pixel % width, pixel / width);
+            var touches = false;
+            for (var dy = -1; dy <= 1 && !touches; dy++)
+            {
+                for (var dx = -1; dx <= 1 && !touches; dx++)
+                {
+                    var (nx, ny) = (x + dx, y + dy);
+                    touches =
+                        nx >= 0
+                        && ny >= 0
+                        && nx < width
+                        && ny < height
+                        && theirs[(ny * width + nx) * 4 + 3] >= OpaqueInk;
+                }
+            }
+            touching += touches ? 1 : 0;
+        }
+        return touching;
+    }
+
+    /// <summary>
     /// Whether any opaque pixel of a node lies on the outermost pixels of the screen, where the rest of a shape that
     /// holds together is cut off.
     /// </summary>

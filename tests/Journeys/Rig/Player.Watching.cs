@@ -164,7 +164,28 @@ public sealed partial class Player
         Gallery.Add(name, Game);
         foreach (var text in SmallTexts())
             mFaults.Add($"In the picture \"{name}\", {text} stands less than {LeastTextSize} tall.");
+        foreach (var meeting in SheetsMeetingTheCounters())
+            mFaults.Add($"In the picture \"{name}\", {meeting}.");
         FailOnFaults();
+    }
+
+    /// <summary>
+    /// Where a framed sheet on screen, with its ribbon and its corner button, meets a counter of the top bar, which is
+    /// drawn over it. A sheet that is still springing in is looked at once it stands.
+    /// </summary>
+    public IEnumerable<string> SheetsMeetingTheCounters()
+    {
+        if (GameScene.Instance is not { IsDestroyed: false, LayoutReferences.HudTop: { } bar })
+            yield break;
+        var sight = Look();
+        var counters = bar.FindAll<InventoryComponent>();
+        foreach (var sheet in Game.Scenes.Root.FindAll<FramedSheet>())
+        {
+            if (sheet.Node.Get<Entrance>() is { HasSprungIn: false })
+                continue;
+            foreach (var counter in counters.Where(counter => sight.IsDrawnOver(counter.Node, sheet.Node) is not null))
+                yield return $"{sheet.Node.Path} meets {counter.Node.Path}";
+        }
     }
 
     private Sight Look() => new(Game);

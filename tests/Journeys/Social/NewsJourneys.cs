@@ -84,6 +84,44 @@ public sealed class NewsJourneys
         Assert.Single(player.Network.Sent, request => request.Mentions("none.png"));
     }
 
+    /// <summary>
+    /// News is kept until newer comes, so a player back after months reads ages of three figures of days. Each age shows
+    /// whole beside its title, which stays whole too, in every shape and in the language that runs longer.
+    /// </summary>
+    [Theory]
+    [InEveryShape]
+    public void NewsMonthsOldShowsItsWholeAgeBesideItsWholeTitle(int width, int height)
+    {
+        var now = World.UsualStart;
+        TimeSpan[] ages = [new(3, 16, 58, 59), new(80, 23, 58, 59), new(365, 23, 59, 59)];
+        var feed = ages.Select(age => new
+        {
+            timestamp = (now - age).ToUnixTimeSeconds(),
+            title = "The Mirage Festival has begun",
+            translation = new { Spanish = new { title = "Empieza el Festival Espejismo" } },
+        });
+        foreach (var language in new[] { Languages.English, Languages.Spanish })
+        {
+            var setup = Saves.Started.Speaking(language) with { Prepare = device => Serve(device, feed) };
+            using var player = Player.Start(setup, width, height);
+            player.Tap("News Button");
+            player.WaitFor(The<UINewsItem>());
+            var popup = player.Find<NewsPopup>().Node;
+            var items = popup.FindAll<UINewsItem>();
+            Assert.Equal(ages.Length, items.Count);
+            foreach (var item in items)
+            {
+                player.ScrollTo(The<UINewsItem>(each => each == item));
+                Assert.Contains("59s", item.TimePosted.PlainText);
+                Assert.False(item.TimePosted.Overflows, $"\"{item.TimePosted.PlainText}\" leaves its box");
+            }
+            Assert.Contains(items, item => item.TimePosted.PlainText.Contains("365d"));
+            Assert.Empty(player.CutTexts(popup));
+            Assert.Empty(player.RunTogether(popup));
+            player.Picture($"popup-news-months-{width}x{height}-{language.ToLowerInvariant()}");
+        }
+    }
+
     private static void Serve(Player player, object feed) =>
         player.Network.Intercept = request =>
             request.Mentions("/News.json")

@@ -168,6 +168,34 @@ public sealed class HudJourneys
         player.WaitUntil(() => !banner.Node.IsActive);
     }
 
+    // The longest message a banner carries, an achievement in Spanish, shows whole on its lines, at its own size or a
+    // little smaller, and the banner stands clear of the buttons at the foot.
+    [Theory]
+    [InEveryShape]
+    public void ABannerHoldsTheLongestAchievementWholeClearOfTheButtonsAtTheFoot(int width, int height)
+    {
+        using var player = Player.Start(Saves.Late.Speaking(Languages.Spanish), width, height);
+        var achievements = player.Get<AchievementManager>();
+        var longest = achievements
+            .GetValidAchievements()
+            .SelectMany(achievement =>
+                achievement.Tiers.Select(tier => achievements.GetAchievementText(achievement, tier))
+            )
+            .MaxBy(text => text.Length)!;
+        var banner = ToastManager.Instance!.UnlockToastManager;
+        banner.CreateToast(null, "[#GameScene.UnlockToast.AchievementComplete]", longest);
+        player.WaitUntil(() => banner.Node.IsActiveInTree);
+        player.Wait(1);
+        player.Picture($"banner-longest-{width}x{height}");
+
+        Assert.Empty(player.CutTexts(banner.Node));
+        Assert.Equal(longest, string.Join(' ', banner.TextLabel.DrawnLines));
+        var hud = player.Scene.LayoutReferences;
+        var drawn = player.Drawn(banner.Node);
+        var corners = player.Drawn(hud.HudBottomLeft).Concat(player.Drawn(hud.HudBottomRight)).ToList();
+        Assert.DoesNotContain(drawn, area => corners.Exists(corner => !corner.Intersect(area).IsEmpty));
+    }
+
     [Fact]
     public void AFullBarRaisesTheLevelOncePaysItsGemsAndKeepsABannerWaiting()
     {

@@ -13,10 +13,12 @@ public sealed class HudLayoutJourneys
         "Under the banner",
         "Under the cup",
         "On the farm",
+        "Before the language",
     ];
 
-    // Three milestones of one strain, watered in a row after two of others, say one thing: one toast says it. The
-    // toasts keep clear of the band's stage, and none ends on a word left alone.
+    // Three milestones of one strain, watered in a row after two of others, say one thing three times: each is shown,
+    // as every toast is, side by side with the others, and in no frame does one lie over another or over the band's
+    // stage, those that no longer fit leaving, the oldest first. None ends on a word left alone.
     [Theory]
     [InlineData(1280, 720, false)]
     [InlineData(1024, 768, false)]
@@ -24,7 +26,7 @@ public sealed class HudLayoutJourneys
     [InlineData(1280, 720, true)]
     [InlineData(1024, 768, true)]
     [InlineData(1680, 720, true)]
-    public void MilestonesOfOneStrainMakeOneToastClearOfTheBand(int width, int height, bool inSpanish)
+    public void MilestonesOfOneStrainMakeAToastEachSideBySideClearOfTheBand(int width, int height, bool inSpanish)
     {
         var farm = Saves.Late.With(farm =>
         {
@@ -35,6 +37,25 @@ public sealed class HudLayoutJourneys
         if (inSpanish)
             player.SpeakSpanish();
         var strain = player.Farm.Plots[1].PlotBusinessState!;
+        var strip = player.Find<ToastManager>().Node;
+        var band = player.Scene.ControllerSettings.MusicBoostComponent!.TriggerRoot.Find<BoxCollider>()!.WorldBounds;
+        var (shown, said, faults) = (new HashSet<Toast>(), new List<string>(), new HashSet<string>());
+        strip.With(
+            new EachFrame(() =>
+            {
+                var up = strip.FindAll<Toast>().Where(toast => toast.Node.IsActiveInTree).ToList();
+                said.AddRange(up.Where(shown.Add).Select(toast => toast.Message.PlainText));
+                shown.IntersectWith(up);
+                var seen = up.Where(toast => toast.Opacity > 0).Select(toast => player.Drawn(toast.Node)).ToList();
+                for (var i = 0; i < seen.Count; i++)
+                {
+                    if (Covers(seen[i], band))
+                        faults.Add("A toast lies over the band");
+                    if (seen.Skip(i + 1).Any(other => other.Exists(area => Covers(seen[i], area))))
+                        faults.Add("Two toasts lie over each other");
+                }
+            })
+        );
         player.Tap("Water Button");
         player.Tap("Water Mode");
         player.Tap(player.Plot(0));
@@ -45,21 +66,13 @@ public sealed class HudLayoutJourneys
         player.Picture($"toasts-milestones-{width}{(inSpanish ? "-es" : "")}");
 
         Assert.Equal(350, strain.Level.Value);
-        var toasts = player
-            .Find<ToastManager>()
-            .Node.FindAll<Toast>()
-            .Where(toast => toast.Node.IsActiveInTree)
-            .ToList();
-        var said = toasts.Select(toast => toast.Message.PlainText).ToList();
-        Assert.Single(said, text => text.Contains("x4"));
-        Assert.True(said.Count > 1, string.Join(", ", said));
-        var band = player.Scene.ControllerSettings.MusicBoostComponent!.TriggerRoot.Find<BoxCollider>()!.WorldBounds;
-        foreach (var toast in toasts)
-        {
-            Assert.False(Covers(player.Drawn(toast.Node), band), $"\"{toast.Message.PlainText}\" lies over the band");
-            var lines = toast.Message.DrawnLines;
+        var same = said.GroupBy(text => text).MaxBy(group => group.Count())!;
+        Assert.True(same.Count() == 3, string.Join(", ", said));
+        Assert.Empty(faults);
+        var toasts = strip.FindAll<Toast>().Where(toast => toast.Node.IsActiveInTree).ToList();
+        Assert.True(toasts.Count(toast => toast.Message.PlainText == same.Key) >= 2, string.Join(", ", said));
+        foreach (var lines in toasts.Select(toast => toast.Message.DrawnLines))
             Assert.True(lines.Count == 1 || lines[^1].Contains(' '), string.Join(" / ", lines));
-        }
     }
 
     /// <summary>An hour before a cup, while the desert festival runs.</summary>
@@ -510,6 +523,31 @@ public sealed class HudLayoutJourneys
         player.Wait(1);
     }
 
+    // The language is chosen in the shop, and the shop's title grows with the words of the other one: toasts that were
+    // up make way for it as soon as it does.
+    [Theory]
+    [InEveryShape]
+    public void ToastsOverTheShopMakeWayForItsTitleInTheLanguageChosenThere(int width, int height)
+    {
+        using var player = Player.Start(Saves.Late, width, height);
+        player.Tap("Shop Button");
+        player.Tap("Settings Tab");
+        player.Tap(Text("Language"));
+        Post(player, "Before the language", wait: 0.2);
+        player.Tap(Text("Español"));
+        player.Back();
+        player.WaitFor(Text("Tienda de la granja"));
+        player.Wait(0.5);
+        player.Picture($"shop-toasts-spanish-{width}x{height}", after: 0);
+
+        var title = player.Drawn(player.Scene.ControllerSettings.MenuManager.Node.Named("Ribbon")!);
+        Assert.NotEmpty(Toasts(player));
+        Assert.False(
+            title.Exists(area => Covers(Toasts(player), area)),
+            $"At {width}x{height} a toast covers the title"
+        );
+    }
+
     /// <summary>Three toasts of the game's own words, which differ from those of every other place they are posted.</summary>
     private static void Post(Player player, string where, double wait = 1)
     {
@@ -529,4 +567,10 @@ public sealed class HudLayoutJourneys
         new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
     private static bool Covers(List<Bounds> areas, Bounds area) => areas.Exists(each => !each.Intersect(area).IsEmpty);
+
+    /// <summary>Looks at the screen at the end of every frame, after all has moved.</summary>
+    private sealed class EachFrame(Action look) : Component
+    {
+        protected override void OnEndOfFrame() => look();
+    }
 }

@@ -282,6 +282,46 @@ public sealed class ShopJourneys
         );
     }
 
+    // Every tab shows its icon over its name, and the jars' tab its count of gold jars beside them, in a shop with jars
+    // to count: three figures of them, which are more than a player gets.
+    [Theory]
+    [InEveryShape]
+    public void EveryTabsIconAndEveryCountOfJarsStandClearOfTheirWords(int width, int height)
+    {
+        var stocked = Saves.Started.With(farm =>
+        {
+            farm.JarStoreUnlocked = true;
+            (farm.Jars.Value, farm.GoldJars.Value) = (30, 240);
+        });
+        foreach (var language in new[] { Languages.English, Languages.Spanish })
+        {
+            using var player = Player.Start(stocked.Speaking(language), width, height);
+            var menu = Open(player, MenuTabs.JarStore);
+            player.Picture($"shop-tabs-{width}x{height}-{language.ToLowerInvariant()}");
+            var touching = new List<string>();
+            var tabs = menu.Node.Named("Tabs")!.Children.Where(tab => tab.IsActive).ToList();
+            Assert.Equal(9, tabs.Count);
+            foreach (var tab in tabs)
+            {
+                var label = tab.Find<Label>()!;
+                var icon = label.Node.Parent!.Children.First(part => part.Name != "Chosen");
+                if (player.InkTouching(label.Node, icon) is > 0 and var pixels)
+                    touching.Add($"\"{label.PlainText}\" touches its icon in {pixels} pixels");
+            }
+            Assert.True(menu.GoldJarNotificationBadge.IsActiveInTree);
+            var count = menu.GoldJarNotificationBadgeText;
+            Assert.Equal("240", count.PlainText);
+            // The count is written on its own jar; the tab's jar and name are beside it.
+            var name = menu.TabItemJar.Button!.Node.Find<Label>()!.Node;
+            foreach (var beside in new[] { name, name.Parent!.Children.First(part => part.Name != "Chosen") })
+            {
+                if (player.InkTouching(count.Node, beside) is > 0 and var touched)
+                    touching.Add($"The gold jars' count touches {beside.Path} in {touched} pixels");
+            }
+            Assert.True(touching.Count == 0, $"In {language}: {string.Join("; ", touching)}");
+        }
+    }
+
     [Fact]
     public void AClipboardThatRefusesTheAddressIsSaidToAndTheSheetStaysToTryAgain()
     {

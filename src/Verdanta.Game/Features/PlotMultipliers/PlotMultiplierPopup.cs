@@ -12,6 +12,9 @@ public sealed partial class PlotMultiplierPopup : BasePopup
     public override GameInterfaceType InterfaceType => GameInterfaceType.PopupCropCollection;
     public override bool HidePreviousPopupOnShow => mHidePreviousPopupOnShow;
     public override InventoryFlag HasInventory => InventoryFlag.All;
+
+    // The new place's tour speaks of the multipliers from the screen's foot while they are open.
+    protected override bool StandsAboveTheFoot => true;
     public PlotState PlotState => GameScene.CurrentLocationState.Plots.GetByIndex(PlotIndex)!;
 
     public List<PlotUpgradeSetting> PlotUpgrades =>
@@ -52,13 +55,6 @@ public sealed partial class PlotMultiplierPopup : BasePopup
 
         state.PlotUpgradeCardPurchases.Add(plotUpgradeSetting.Key);
         PlotUpgradeCardPurchased(plotUpgradeSetting, plot);
-    }
-
-    // The new place's tour speaks of the multipliers from the screen's foot while they are open.
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        ShopFootMessage.Seat(Container, FrameDrop);
     }
 
     protected override void OnActivate()

@@ -24,16 +24,19 @@ public sealed class UINewsItem : BaseComponent, IInjectable
         Node[] pieces =
         [
             Icon((Picture?)null, 0).Sized(Width, 228).With(new FlagIgnorePreferredHeight()).As(out item.Banner),
+            // The age takes what it needs, for news may be months old, and the title the rest.
             Row(
-                20,
-                Kit.Title("", 44, Palette.Gold)
-                    .Wide(Width - 300)
-                    .Aligned(Align.Left)
-                    .Truncated()
-                    .Localised()
-                    .As(out item.Title),
-                Caption("", colour: Palette.Faded).Wide(280).Aligned(Align.Right).Localised().As(out item.TimePosted)
-            ),
+                    20,
+                    Kit.Title("", 44, Palette.Gold)
+                        .Wide(0)
+                        .Growing()
+                        .Aligned(Align.Left)
+                        .Truncated()
+                        .Localised()
+                        .As(out item.Title),
+                    Caption("", colour: Palette.Faded).Localised().As(out item.TimePosted)
+                )
+                .Wide(Width),
             Body("", Width, 30).Aligned(Align.Left).Localised().As(out item.Content),
             TextButton(Tone.Blue, "[#Popups.News.ReadMore]", item.VisitClicked, 380, 80)
                 .Set((Label label) => label.Truncates = true)

@@ -7,7 +7,7 @@ public sealed partial class NarrativeController
     /// Up from a shop tab's middle, in hundreds of pixels: with the finger tip's own lift, the tip touches the tab a little
     /// inside its top edge, over its picture, whichever way the hand comes in.
     /// </summary>
-    private const float OnTabsTop = 0.2f;
+    private const float OnTabsTop = 0.25f;
 
     private static Button? FirstButton(Node? node) => node?.Find<Button>(includeInactive: true);
 

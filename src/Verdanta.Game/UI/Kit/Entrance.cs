@@ -11,6 +11,9 @@ public sealed class Entrance : Component
     public float StartScale { get; set; } = 0.8f;
     public float Delay { get; set; }
 
+    /// <summary>Whether the node stands at its own size again, since its spring is over.</summary>
+    public bool HasSprungIn => mElapsed >= Seconds;
+
     protected override void OnActivate() => Show(mElapsed = -Delay);
 
     protected override void OnFrame()

@@ -17,5 +17,6 @@ public static partial class Kit
             .Called("Sheet")
             .Padded(new(64, 84, 64, 72))
             .Framed()
+            .With(new FramedSheet())
             .With(new Entrance());
 }

@@ -45,7 +45,7 @@ public sealed class Standing : Component
         var standing = new Standing();
         return Column(
                 2,
-                standing.PortraitView(height - 130),
+                standing.PortraitView(height - 150),
                 standing.NameView(LeastType).Wide(width - 32),
                 score,
                 standing.RankView(72).Pinned(Align.TopLeft, 26, -22)

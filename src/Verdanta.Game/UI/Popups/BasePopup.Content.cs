@@ -8,10 +8,18 @@ public abstract partial class BasePopup
     private readonly Dictionary<string, LocalizedTextParameters> ParameterizedTexts = [];
     private List<LocalizedText>? LocalizedTextFields;
 
+    /// <summary>Where the view put the panel, and whether it has stood under the counters since the popup opened.</summary>
+    private float? mOwnHeight;
+
+    private bool mIsStanding;
+
     public PopupOverlayComponent? Overlay => Node.Find<PopupOverlayComponent>(includeInactive: true);
 
     protected virtual float MaxScale => 1;
     protected virtual Vector2 ScaleOffset => Vector2.Zero;
+
+    /// <summary>Whether the sheet stands above the lines that stay at the screen's foot, as the shop's does.</summary>
+    protected virtual bool StandsAboveTheFoot => false;
 
     /// <summary>Greys and blocks the buttons while a request runs, until <see cref="RestoreButtons"/> or the next show.</summary>
     public void DisableButtons()
@@ -47,6 +55,23 @@ public abstract partial class BasePopup
             .ConvertAll(label => label.Node.Get<LocalizedText>() ?? label.Node.Add<LocalizedText>());
         foreach (var text in LocalizedTextFields)
             text.SetParameters(ParameterizedValues, ParameterizedTexts);
+    }
+
+    /// <summary>
+    /// Keeps the popup's framed sheets, their ribbons and their corner buttons under the top bar's counters that stay in
+    /// sight over it, and above the lines at the screen's foot if it <see cref="StandsAboveTheFoot"/>: its panel comes
+    /// down from where its view put it as far as they need. The manager calls this at the end of every frame that the
+    /// popup is up, after the popup has filled and changed its content.
+    /// </summary>
+    internal void StandUnderTheCounters()
+    {
+        if (Container is null)
+            return;
+        // A popup fills its content as it opens, and the frame's own layout follows only after this.
+        if (!mIsStanding)
+            Layout.Refresh(Node);
+        mIsStanding = true;
+        FramedSheet.Seat(Container, mOwnHeight ??= Container.Position.Y, StandsAboveTheFoot);
     }
 
     public void ScaleToScreenSizeHeight()

@@ -16,7 +16,15 @@ public abstract partial class BasePopup : BaseComponent, IInjectable
     public Action<BasePopup>? ManualHideCallBack { get; set; }
     public Action<BasePopup>? GeneralHideCallBack { get; set; }
 
-    public bool IsVisible { get; internal set; }
+    public bool IsVisible
+    {
+        get;
+        internal set
+        {
+            field = value;
+            mIsStanding = false;
+        }
+    }
     public bool IsQueued { get; private set; }
     public bool IsActiveInHierarchy => Node.IsActiveInTree;
     public bool IsIPad => false;

@@ -134,6 +134,15 @@ public abstract class BasePopupManager : BaseComponent, IInjectable
         DelayedQueuedPopups.Clear();
     }
 
+    protected override void OnEndOfFrame()
+    {
+        foreach (var trigger in VisiblePopups)
+        {
+            if (trigger.Popup.Exists())
+                trigger.Popup.StandUnderTheCounters();
+        }
+    }
+
     private static bool CheckIfUnclosable(IPopupTrigger trigger) =>
         trigger.Popup.Exists() && !(trigger.OverrideAutoHideAllowed ?? trigger.Popup.IsAutoHideTriggerAllowed);
 

@@ -63,7 +63,7 @@ public sealed partial class MenuManager
         mFooter.SetActive(!isBeside);
         foreach (var hint in mHints ??= [.. Sheet.Subtree().Where(node => node.Name == HintName)])
             hint.SetActive(!isBeside);
-        ShopFootMessage.Seat(Sheet, SheetDrop);
+        FramedSheet.Seat(Sheet, -SheetDrop, standsAboveTheFoot: true);
     }
 
     private static Particles Burst() =>
@@ -99,8 +99,8 @@ public sealed partial class MenuManager
     {
         var chosen = Group("Chosen").Backed($"Button{Tone.Gold}", new(30, 30, 30, 40)).Inactive();
         var label = Title($"[#Shop.Tabs.{tab}]", 30).With(new CurrencyNamesInText()).Wide(150);
-        var face = Column(-8, chosen, icon, label)
-            .Padded(new(8, 6, 8, 16))
+        var face = Column(0, chosen, icon, label)
+            .Padded(new(8, 4, 8, 14))
             .Tall(116)
             .Growing()
             .Backed($"Button{Tone.Grey}", new(30, 30, 30, 40));
@@ -223,8 +223,15 @@ public sealed partial class MenuManager
     private Node[] JarBadges() =>
         [
             Badge("0").Pinned(Align.TopRight, -22, -12).As(out JarNotificationBadge).As(out JarNotificationBadgeText),
-            Row(-6, Icon("icons/GoldJar", 46), Title("0", 30, Palette.Gold).As(out GoldJarNotificationBadgeText))
-                .Docked(Align.TopLeft, -2, 10)
+            // The count lies on the jar's foot, as a card's count lies on its picture, and so grows away from the
+            // tab's own jar beside it.
+            Box(
+                    52,
+                    52,
+                    Icon("icons/GoldJar", 52),
+                    Title("0", 30).Docked(Align.BottomRight, 6, -8).As(out GoldJarNotificationBadgeText)
+                )
+                .Docked(Align.TopLeft, -6, 12)
                 .As(out GoldJarNotificationBadge),
         ];
 

@@ -43,18 +43,18 @@ public sealed class Toast : BaseComponent
         Node.SetActive(true);
     }
 
-    /// <summary>Stays its full time again from now, for a message that has been posted once more.</summary>
-    public void Renew()
-    {
-        Tweens.Kill(AnimID);
-        Stay(Tween.Sequence().Append(Node.FadeTo(1, FadeSeconds * (1 - Opacity))));
-    }
-
-    /// <summary>Fades out at once, for a toast that has been pushed out of room.</summary>
+    /// <summary>Fades out now, for a toast whose place a banner takes.</summary>
     public void Leave()
     {
         Tweens.Kill(AnimID);
         Node.FadeTo(0, FadeSeconds).OnComplete(Complete).OwnedBy(Node).WithId(AnimID);
+    }
+
+    /// <summary>Goes at once, for a toast pushed out of room, so that the others slide into its place clear of it.</summary>
+    public void Vanish()
+    {
+        Tweens.Kill(AnimID);
+        Complete();
     }
 
     protected override void OnActivate()

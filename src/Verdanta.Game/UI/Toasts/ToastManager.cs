@@ -3,10 +3,10 @@ namespace Verdanta.UI;
 /// <summary>
 /// The strip of short messages under the top bar, or at the screen's foot while a popup is up, whose title stands
 /// where the strip would; not over a popup's own hint at the foot. During an instant harvest, whose hint to skip stands
-/// under the top bar, and during an event, whose board does, at the foot too, between the HUD's lower corners. A new
-/// one pushes the others aside, and one that says what a toast on screen says keeps that one up instead. Under the top
-/// bar they keep clear of the band's stage. The foot's banners have the place to themselves: while one is up, no toast
-/// shows there.
+/// under the top bar, and during an event, whose board does, at the foot too, between the HUD's lower corners. Every
+/// message posted is shown, one new toast a frame, even one that says what a toast on screen says: a new one pushes the
+/// others aside, and those that no longer fit leave, the oldest first. Under the top bar they keep clear of the band's
+/// stage. The foot's banners have the place to themselves: while one is up, no toast shows there.
 /// </summary>
 public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 {
@@ -15,6 +15,9 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     private const float Gap = 20;
     private const double AdjustSeconds = 0.4;
     private const float StripX = 480;
+
+    /// <summary>How far the room's end may move before the toasts follow it.</summary>
+    private const float Moved = 1;
 
     // Where the toasts' top edges stand, so that a long message grows away from the top bar.
     private const float UnderTheBar = -105;
@@ -104,12 +107,13 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
                 isAtTheFoot ? AtTheFoot : UnderTheBar
             );
         }
-        // The rail, or the shop, may come up under toasts that fitted before.
+        // The rail, or the shop, may come up under toasts that fitted before, and the shop's title grows with the words
+        // of another language.
         else if (
             !mIsAtTheFoot
             && ActiveToastObjects.Count > 0
             && Room(ActiveToastObjects[^1].Node) is var room
-            && (ActiveToastObjects.Count > Fits(room) || room.Right < mArrangedRight)
+            && (ActiveToastObjects.Count > Fits(room) || MathF.Abs(room.Right - mArrangedRight) > Moved)
         )
             Arrange();
         if (mIsAtTheFoot && IsBannerAtTheFoot())
@@ -120,24 +124,20 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         }
         if (!ToastToCreate.TryDequeue(out var data))
             return;
-        var text = mLocalizationManager.Resolve(data.Message);
-        if (ActiveToastObjects.Find(shown => shown.Message.Text == text) is { } same)
-        {
-            same.Renew();
-            return;
-        }
         var toast = PoolManager.Pull()?.Get<Toast>() ?? ActiveToastObjects[0];
         ActiveToastObjects.Remove(toast);
         ActiveToastObjects.Add(toast);
         toast.Create(data.Message, data.Icon);
-        Arrange();
+        Arrange(entering: toast);
     }
 
     /// <summary>
     /// Pushes the older toasts aside. One that would be pushed past the screen's edge, or over the left rail, leaves
-    /// instead. Over the shop they keep between its title and its close button, and at the foot between the HUD's lower corners.
+    /// instead. Over the shop they keep between its title and its close button, and at the foot between the HUD's lower
+    /// corners. An <paramref name="entering"/> toast slides in from at least a place beside the newest before it, and
+    /// all slide alike, each from a place clear of the next to one clear of it, so that none passes over another.
     /// </summary>
-    private void Arrange()
+    private void Arrange(Toast? entering = null)
     {
         Tweens.Kill(AdjustID);
         var width = ToastPreset.Node.Size.X;
@@ -151,7 +151,12 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         {
             var oldest = ActiveToastObjects[0];
             ActiveToastObjects.RemoveAt(0);
-            oldest.Leave();
+            oldest.Vanish();
+        }
+        if (entering is not null && ActiveToastObjects.Count > 1 && ActiveToastObjects[^2].Node is var before)
+        {
+            var start = Math.Max(entering.Node.Position.X, before.Position.X + width + Gap);
+            entering.Node.Position = entering.Node.Position with { X = start };
         }
         for (var age = 0; age < ActiveToastObjects.Count; age++)
         {

@@ -4,7 +4,7 @@ public sealed partial class UnlockToastManager
 {
     private const double Seconds = 3.6;
     private const float Width = 616;
-    private const float Height = 152;
+    private const float Height = 166;
     private const float TextWidth = 424;
     private const float SmallestType = 30;
 
@@ -29,7 +29,7 @@ public sealed partial class UnlockToastManager
                         .As(out banner.TextHeader),
                     Body("", TextWidth, SmallestType)
                         .Localised()
-                        .Tall(66)
+                        .Tall(80)
                         .Aligned(Align.Left)
                         .Truncated()
                         .As(out banner.TextLabel)

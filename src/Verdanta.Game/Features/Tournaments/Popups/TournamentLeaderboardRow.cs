@@ -27,7 +27,7 @@ public sealed class TournamentLeaderboardRow : BaseComponent
         var score = Row(6, Icon(PointIcon, 44), Title("", 34).As(out row.ScoreLabel));
         return Standing
             .PodiumView(210, 244, score)
-            .Holding(row.OwnMark().Pinned(Align.TopRight, -44, -10))
+            .Holding(row.OwnMark().Docked(Align.TopRight, -8, -8))
             .As(out row.Standing)
             .With(row);
     }

@@ -3,7 +3,7 @@ namespace Verdanta.Scenes.Game.Popups.DailyReward;
 public sealed partial class DailyRewardItem
 {
     public const float Height = 190;
-    private const float Width = 142;
+    private const float Width = 146;
     private const float TextWidth = 118;
 
     public static Node View()
@@ -20,7 +20,8 @@ public sealed partial class DailyRewardItem
                 .Backed($"Tile{Tone.Gold}", new(24))
                 .As(out item.SelectedBackground),
             Caption("", 28).Localised().Wide(TextWidth).At(0, 66).As(out item.DayText),
-            Title("", 28).Localised().Wide(TextWidth + 8).At(0, 66).As(out item.CaptionText),
+            // The next day's word runs longer than a day's number, and its outline stands out of its letters.
+            Title("", 28).Localised().Wide(Width - 12).At(0, 66).As(out item.CaptionText),
             Box(0, 0, item.Icons()).At(0, 6),
             Title("", 34).Wide(TextWidth).At(0, -54).As(out item.QuantityText),
             Icon("icons/Check", 76).At(24, -6).As(out item.Check),

@@ -2,7 +2,7 @@ namespace Verdanta.Scenes.Game.Popups.DailyReward;
 
 public sealed partial class DailyRewardPopup : IHasView
 {
-    private const float Width = 1460;
+    private const float Width = 1500;
     private const float ButtonWidth = 520;
 
     public static Node View() => View(Tone.Green, cellScale: 1, rows: 3);
