@@ -63,6 +63,24 @@ public sealed class Painter : IDisposable
         return new BitmapPicture("Capture", surface.Snapshot());
     }
 
+    /// <summary>
+    /// Draws only the chosen renderers, over a piece of the world and on nothing, at the screen's density: one byte of
+    /// opacity for each pixel, row by row from the piece's upper left corner. A painter kept for a series of these keeps
+    /// the rasters of its pictures, too.
+    /// </summary>
+    public SKBitmap Ink(Runtime runtime, in Bounds area, Func<Renderer, bool> drawn)
+    {
+        using var scope = runtime.Enter();
+        var toScreen = runtime.Camera.WorldToScreenMatrix;
+        var corners = area.Transformed(toScreen);
+        var (left, top) = ((int)MathF.Floor(corners.Min.X), (int)MathF.Floor(corners.Min.Y));
+        var (width, height) = ((int)MathF.Ceiling(corners.Max.X) - left, (int)MathF.Ceiling(corners.Max.Y) - top);
+        var ink = new SKBitmap(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Alpha8));
+        using var canvas = new SKCanvas(ink);
+        DrawAll(runtime, canvas, null, drawn, new(left, top), new(ink.Width, ink.Height));
+        return ink;
+    }
+
     /// <summary>Puts a further transform before the node's own, for the rest of this renderer's drawing.</summary>
     public void Transform(in Matrix3x2 toNode) => mToScreen = toNode * mNodeToScreen;
 
@@ -155,20 +173,28 @@ public sealed class Painter : IDisposable
             : null;
     }
 
-    private void DrawAll(Runtime runtime, SKCanvas canvas, string? leaveOutLayer)
+    /// <summary>Draws the frame, or only some renderers of a piece of the screen that begins at the corner given.</summary>
+    private void DrawAll(
+        Runtime runtime,
+        SKCanvas canvas,
+        string? leaveOutLayer,
+        Func<Renderer, bool>? drawn = null,
+        Vector2 corner = default,
+        Vector2? size = null
+    )
     {
         var camera = runtime.Camera;
-        var toScreen = mWorldToScreen = camera.WorldToScreenMatrix;
-        var screen = new Bounds(Vector2.Zero, camera.ScreenSize);
+        var toScreen = mWorldToScreen = camera.WorldToScreenMatrix * Matrix3x2.CreateTranslation(-corner);
+        var screen = new Bounds(Vector2.Zero, size ?? camera.ScreenSize);
         var mask = Bounds.Everything;
         (mCanvas, mVisible, mDensity) = (canvas, screen, camera.Density);
         mRasters.BeginFrame(canvas.Context, mDensity, runtime.Time.Unscaled.Now);
-        canvas.Clear(camera.Background.ToSkia());
+        canvas.Clear(drawn is null ? camera.Background.ToSkia() : SKColors.Transparent);
         canvas.Save();
         foreach (ref readonly var item in runtime.DrawList.Collect(runtime.Scenes.Root, leaveOutLayer))
         {
             mTint = item.Renderer.Tint with { A = item.Renderer.Alpha * item.Opacity };
-            if (mTint.A <= 0 || item.Mask.IsEmpty)
+            if (mTint.A <= 0 || item.Mask.IsEmpty || drawn?.Invoke(item.Renderer) == false)
                 continue;
             if (item.Mask != mask)
             {

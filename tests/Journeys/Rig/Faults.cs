@@ -20,6 +20,8 @@ internal sealed partial class Faults : LineLogger
 
     public void Add(string fault) => mFound.Enqueue(fault);
 
+    public bool IsDeclared(string fault) => mDeclared.Exists(fault.Contains);
+
     public void ForgetLines() => mLog.Clear();
 
     public void ReadTexts(IEnumerable<Label> labels)

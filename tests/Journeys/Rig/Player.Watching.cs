@@ -161,6 +161,8 @@ public sealed partial class Player
         foreach (var text in SmallTexts())
             mFaults.Add($"In the picture \"{name}\", {text} stands less than {LeastTextSize} tall.");
         FailOnFaults();
+        LookAtTheWholeScreen(name);
+        FailOnFaults();
     }
 
     private Sight Look() => new(Game);

@@ -116,7 +116,8 @@ public sealed partial class Player : IDisposable
         (IsRunning, IsPaused) = (true, false);
         Game.Camera.ScreenSize = Gallery.ScreenSize;
         Game.Web.IsReachable = IsOnline;
-        Game.Mixer.Posted += (name, action) => Heard.AddRange(action == SoundEventAction.PlaySound ? [name] : []);
+        Game.Mixer.Posted += (name, action) =>
+            Heard.AddRange(action == SoundEventAction.PlaySound && !mIsLookingAround ? [name] : []);
         Game.Mixer.UndefinedEventPosted += name => mFaults.Add($"There is no sound \"{name}\".");
         PlatformServices.Current = mSetup.Platform(Services());
         if (mLaunches++ == 0)

@@ -1,0 +1,493 @@
+using Newtonsoft.Json.Linq;
+using SkiaSharp;
+
+namespace Verdanta.Journeys;
+
+/// <summary>The kinds of fault that keep a screen from being read whole.</summary>
+internal enum ScreenFault
+{
+    /// <summary>A text measures more than its box, even at its least size.</summary>
+    LeavesItsBox,
+
+    /// <summary>A text that names a thing of the game ends in dots.</summary>
+    Cut,
+
+    /// <summary>The letters of two texts meet, or a text's letters meet a picture beneath them.</summary>
+    RunTogether,
+
+    /// <summary>Something drawn over a text hides some of its letters.</summary>
+    Covered,
+
+    /// <summary>A pointing hand's ring lies off what it points at, or something hides that thing under the ring.</summary>
+    RingOff,
+
+    /// <summary>A text that the other language words differently stays as it was after the language changed.</summary>
+    DoesNotFollow,
+}
+
+/// <summary>
+/// One look at a whole screen for what keeps its words from being read. Every text is looked at, in its box and at its
+/// end; of the texts in front, the letters of any two may not meet, nothing drawn over them may hide them, and they may
+/// not run into a picture beneath them. In front lies what is drawn after the last veil: a piece that covers the whole
+/// screen, such as a popup's shade or the clear area that keeps the pointer from what lies under a popup. What lies under
+/// a veil is laid over, not run into. A pointing hand's ring has to lie on what the hand points at.
+/// </summary>
+internal sealed class ScreenCheck
+{
+    private const float FaintestOpacity = 0.05f;
+
+    /// <summary>A veil as clear as a dialogue's shade leaves what lies under it in sight.</summary>
+    private const float ClearestCover = 0.3f;
+
+    /// <summary>How deep, in design pixels, two areas have to meet for it to count.</summary>
+    private const float Touch = 2;
+
+    /// <summary>How far apart, in design pixels, the letters of two texts have to stay: more than touching.</summary>
+    private const float LeastGap = 1;
+
+    /// <summary>How much of a veil's screen may lie outside it: the rounding of its edges.</summary>
+    private const float VeilMargin = 0.02f;
+
+    /// <summary>A letter's pixel counts from half its ink; a cover's from where it lets less than a third through.</summary>
+    private const byte LetterInk = 128;
+
+    private const byte OpaqueInk = 170;
+
+    /// <summary>The share of a text's letters that the soft edge of what lies beside it may touch.</summary>
+    private const float Blur = 0.01f;
+
+    /// <summary>The share of a text's letters hidden, from which it counts as out of sight, not covered.</summary>
+    private const float WhollyHidden = 0.98f;
+
+    /// <summary>How far, in world units, a ring's middle may stop short of what it points at.</summary>
+    private const float Reach = 0.05f;
+
+    /// <summary>How far up a mark that draws nothing is looked for the thing that holds it.</summary>
+    private const int HoldersOfAMark = 3;
+
+    private readonly Runtime mGame;
+    private readonly Painter mPainter;
+    private readonly List<Piece> mPieces = [];
+    private readonly List<Text> mTexts = [];
+    private readonly int mLastVeil = -1;
+    private readonly List<(int Index, Node Layer)> mBands = [];
+    private readonly float mTouch;
+    private readonly float mGap;
+
+    public ScreenCheck(Runtime game, Painter painter)
+    {
+        (mGame, mPainter) = (game, painter);
+        using var scope = game.Enter();
+        var view = game.Camera.View;
+        (mTouch, mGap) = (Touch / Camera.PixelsPerUnit, LeastGap / Camera.PixelsPerUnit);
+        foreach (var item in game.DrawList.Collect(game.Scenes.Root))
+        {
+            var opacity = item.Opacity * item.Renderer.Alpha;
+            var area = AreaOf(item).Transformed(item.Matrix).Intersect(item.Mask).Intersect(view);
+            var catches = item.Renderer.CatchesPointer;
+            if (area.IsEmpty || opacity <= FaintestOpacity && !catches)
+                continue;
+            var piece = new Piece(mPieces.Count, item.Renderer, area, opacity);
+            mPieces.Add(piece);
+            if (IsVeil(area, view) && (catches || opacity >= ClearestCover))
+                mLastVeil = piece.Index;
+            else if (IsBand(area, view) && opacity >= ClearestCover && LayerOf(item.Renderer.Node) is { } layer)
+                mBands.Add((piece.Index, layer));
+            if (item.Renderer is Label label && label.PlainText.Trim().Length > 0)
+            {
+                var letters = label
+                    .LetterAreas.Select(line => line.Transformed(item.Matrix).Intersect(item.Mask).Intersect(view))
+                    .Where(line => !line.IsEmpty)
+                    .ToList();
+                if (letters.Count > 0)
+                    mTexts.Add(new(piece, label, letters));
+            }
+        }
+    }
+
+    /// <summary>Every fault on the screen, with what it names.</summary>
+    public IEnumerable<(ScreenFault Kind, string Fault)> Faults(IReadOnlyDictionary<string, string>? english = null)
+    {
+        foreach (var text in mTexts)
+        {
+            if (text.Label.Overflows)
+                yield return (
+                    ScreenFault.LeavesItsBox,
+                    $"{Name(text)} measures {text.Label.TextSize:0} in its box of {text.Label.Node.Size:0}"
+                );
+            if (text.Label.IsCut && !IsTyped(text.Label))
+                yield return (ScreenFault.Cut, $"{Name(text)} ends in dots in its box of {text.Label.Node.Size:0}");
+            if (english?.TryGetValue(text.Label.PlainText.Trim(), out var key) == true)
+                yield return (ScreenFault.DoesNotFollow, $"{Name(text)} stays as it was, the text of {key}");
+        }
+        // A text that what is drawn over it hides whole is not in sight: a placeholder under the card that takes its
+        // place, a page under the page that is open.
+        var front = new List<Text>();
+        foreach (var text in mTexts.Where(text => text.Piece.Index > mLastVeil && !IsFleeting(text.Piece)))
+        {
+            var (isHidden, covered) = CoversOf(text);
+            if (isHidden)
+                continue;
+            front.Add(text);
+            if (covered is not null)
+                yield return (ScreenFault.Covered, covered);
+        }
+        foreach (var (index, text) in front.Index())
+        {
+            foreach (var other in front.Skip(index + 1))
+            {
+                if (Meet(text.Letters, other.Letters) && !AreOnePhrase(text.Label.Node, other.Label.Node))
+                    yield return (ScreenFault.RunTogether, $"{Name(text)} runs into {Name(other)}");
+            }
+            foreach (var fault in PicturesUnder(text))
+                yield return (ScreenFault.RunTogether, fault);
+            if (
+                BackdropOf(text) is { } backdrop
+                && backdrop.Index > mLastVeil
+                && backdrop.Opacity >= ClearestCover
+                && text.Letters.Exists(line => Meets(line, backdrop.Area))
+                && text.Letters.Exists(line => Beyond(line, backdrop.Area) > mTouch)
+            )
+                yield return (
+                    ScreenFault.LeavesItsBox,
+                    $"{Name(text)} runs {text.Letters.Max(line => Beyond(line, backdrop.Area)) * Camera.PixelsPerUnit:0} px "
+                        + $"out of {Name(backdrop)}, which it is written on"
+                );
+        }
+        foreach (var fault in HandFaults())
+            yield return (ScreenFault.RingOff, fault);
+    }
+
+    /// <summary>
+    /// Whether a text is out of sight under what its own piece of the interface draws over it, as a placeholder under
+    /// the card that takes its place or a page under the open page; and if not, which share of its letters anything
+    /// drawn over it hides, and what. Opaque pixels count, so that a see-through middle or a soft edge hides nothing.
+    /// </summary>
+    private (bool IsHidden, string? Fault) CoversOf(Text text)
+    {
+        var covers = mPieces
+            .Skip(text.Piece.Index + 1)
+            .Where(piece =>
+                piece.Renderer is not Label
+                && piece.Opacity >= ClearestCover
+                && !IsFleeting(piece)
+                && !IsLaidOver(text, piece)
+                && text.Letters.Exists(line => Meets(line, piece.Area))
+            )
+            .ToList();
+        if (covers.Count == 0)
+            return (false, null);
+        var area = Around(text.Letters);
+        using var letters = mPainter.Ink(mGame, area, renderer => renderer == text.Label);
+        var layer = LayerOf(text.Label.Node);
+        var own = covers
+            .Where(cover => layer is not null && cover.Renderer.Node.IsWithin(layer))
+            .Select(cover => cover.Renderer)
+            .ToHashSet();
+        if (own.Count > 0)
+        {
+            using var ink = mPainter.Ink(mGame, area, own.Contains);
+            if (Share(letters, ink, null) >= WhollyHidden)
+                return (true, null);
+        }
+        var drawn = covers.Select(cover => cover.Renderer).ToHashSet();
+        using var all = mPainter.Ink(mGame, area, drawn.Contains);
+        var hidden = Share(letters, all, null);
+        if (hidden <= Blur)
+            return (false, null);
+        var hiders = new List<string>();
+        foreach (var cover in covers)
+        {
+            using var ink = mPainter.Ink(mGame, area, renderer => renderer == cover.Renderer);
+            if (Share(letters, ink, null) > 0)
+                hiders.Add(Name(cover));
+        }
+        return (false, $"{Name(text)} lies {hidden:P0} under {string.Join(", ", hiders)}");
+    }
+
+    /// <summary>The picture that a text is written on: the nearest one that its node or a node holding it is dressed in.</summary>
+    private Piece? BackdropOf(Text text)
+    {
+        for (Node? holder = text.Label.Node; holder is not null; holder = holder.Parent)
+        {
+            var index = mPieces.FindLastIndex(
+                text.Piece.Index,
+                piece => piece.Renderer.Node == holder && piece.Renderer is Sprite or Image
+            );
+            if (index >= 0)
+                return mPieces[index];
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The pictures beneath a text that its letters run past the side of, of those laid out apart from it: not the
+    /// backdrop that it is written on, nor a picture that it is put on as a caption, but an icon beside it. They run
+    /// together as far as their pixels meet where nothing between hides the picture.
+    /// </summary>
+    private IEnumerable<string> PicturesUnder(Text text)
+    {
+        var letters = Around(text.Letters);
+        var under = mPieces
+            .Take(text.Piece.Index)
+            .Skip(mLastVeil + 1)
+            .Where(piece =>
+                piece.Renderer is Sprite or Image
+                && piece.Opacity >= ClearestCover
+                && !IsFleeting(piece)
+                && text.Letters.Exists(line => Meets(line, piece.Area))
+                && (letters.Min.X < piece.Area.Min.X - mTouch || letters.Max.X > piece.Area.Max.X + mTouch)
+                && AreApart(text.Label.Node, piece.Renderer.Node)
+            )
+            .ToList();
+        if (under.Count == 0)
+            yield break;
+        using var ink = mPainter.Ink(mGame, letters, renderer => renderer == text.Label);
+        foreach (var picture in under)
+        {
+            var between = mPieces
+                .Skip(picture.Index + 1)
+                .Take(text.Piece.Index - picture.Index - 1)
+                .Where(piece => piece.Opacity >= ClearestCover && Meets(letters, piece.Area))
+                .Select(piece => piece.Renderer)
+                .ToHashSet();
+            using var own = mPainter.Ink(mGame, letters, renderer => renderer == picture.Renderer);
+            using var over = between.Count > 0 ? mPainter.Ink(mGame, letters, between.Contains) : null;
+            var met = Share(ink, own, over);
+            if (met > Blur)
+                yield return $"{Name(text)} runs {met:P0} into {Name(picture)} beneath it";
+        }
+    }
+
+    /// <summary>Where the tutorial's hand shows, its ring lies on what it points at, and nothing but the hand hides it there.</summary>
+    private IEnumerable<string> HandFaults()
+    {
+        if (
+            mGame.Scenes.Root.Find<TutorialManager>() is not { } tutorial
+            || !tutorial.Hand.IsActiveInTree
+            || tutorial.HandOpacity.Opacity < 1
+            || tutorial.PointedAt is not { } pointed
+            || !pointed.Exists()
+            || tutorial.HandTip.Named("Ring") is not { } ring
+        )
+            yield break;
+        var rings = Drawn(ring).ToList();
+        if (rings.Count == 0)
+            yield break;
+        var middle = Around(rings).Centre;
+        // A mark that draws nothing stands for the thing that holds it.
+        var thing = pointed;
+        for (var up = 0; up < HoldersOfAMark && !Drawn(thing).Any() && thing.Parent is { } holder; up++)
+            thing = holder;
+        var areas = Drawn(thing).ToList();
+        var nearest = areas
+            .Select(area => Vector2.Clamp(middle, area.Min, area.Max))
+            .OrderBy(spot => Vector2.Distance(spot, middle))
+            .Cast<Vector2?>()
+            .FirstOrDefault();
+        if (nearest is not { } spot)
+        {
+            yield return $"the hand's ring at {Design(middle)} points at {thing.Path}, which does not show";
+            yield break;
+        }
+        if (Vector2.Distance(spot, middle) > Reach)
+            yield return $"the hand's ring at {Design(middle)} lies "
+                + $"{Vector2.Distance(spot, middle) * Camera.PixelsPerUnit:0} px off {thing.Path}";
+        var own = mPieces.FindLastIndex(piece => piece.Renderer.Node.IsWithin(thing) && piece.Area.Contains(spot));
+        var covers = mPieces
+            .Skip(own + 1)
+            .Where(piece =>
+                piece.Area.Contains(spot)
+                && piece.Opacity >= ClearestCover
+                && piece.Renderer is not Image { Slices.IsHollow: true }
+                && !piece.Renderer.Node.IsWithin(tutorial.Hand)
+                && !IsFleeting(piece)
+            )
+            .Select(piece => piece.Renderer.Node.Path)
+            .Distinct()
+            .ToList();
+        if (covers.Count > 0)
+            yield return $"under the hand's ring, {string.Join(", ", covers)} lies over {thing.Path}";
+    }
+
+    /// <summary>Of the letters' pixels, the share that lie under the opaque pixels of a picture and not of what is between.</summary>
+    private static float Share(SKBitmap letters, SKBitmap picture, SKBitmap? between)
+    {
+        var ink = letters.GetPixelSpan();
+        var own = picture.GetPixelSpan();
+        var over = between is null ? default : between.GetPixelSpan();
+        var (all, met) = (0, 0);
+        for (var pixel = 0; pixel < ink.Length; pixel++)
+        {
+            if (ink[pixel] < LetterInk)
+                continue;
+            all++;
+            if (own[pixel] >= OpaqueInk && (over.IsEmpty || over[pixel] < OpaqueInk))
+                met++;
+        }
+        return all == 0 ? 0 : (float)met / all;
+    }
+
+    /// <summary>Two texts that a row or column without a gap puts side by side, to be read as one: "x" and "5".</summary>
+    private static bool AreOnePhrase(Node one, Node other) =>
+        one.Parent == other.Parent && one.Parent?.Get<Stack>() is { Gap: <= 0 };
+
+    /// <summary>
+    /// Whether two nodes are laid out beside each other: the row, column or grid that holds both places each of them,
+    /// where a box lays what it holds over one another, and a pinned badge or caption lies where it was put.
+    /// </summary>
+    private static bool AreApart(Node one, Node other)
+    {
+        var ones = new List<Node>();
+        for (var node = one; node is not null; node = node.Parent)
+            ones.Add(node);
+        for (Node? node = other, below = null; node is not null; (below, node) = (node, node.Parent))
+        {
+            var at = ones.IndexOf(node);
+            if (at < 0)
+                continue;
+            if (at == 0 || below is null || node.Get<Stack>() is null && node.Get<Grid>() is null)
+                return false;
+            return IsPlaced(ones[at - 1]) && IsPlaced(below);
+        }
+        return false;
+
+        static bool IsPlaced(Node child) => child.Get<LayoutItem>() is not { IsIgnored: true };
+    }
+
+    private IEnumerable<Bounds> Drawn(Node node) =>
+        mPieces.Where(piece => piece.Renderer.Node.IsWithin(node)).Select(piece => piece.Area);
+
+    private bool Meets(Bounds one, Bounds other)
+    {
+        var met = one.Intersect(other);
+        return met.Width > mTouch && met.Height > mTouch;
+    }
+
+    /// <summary>Whether the letters of two texts touch: two texts that meet without a gap read as one.</summary>
+    private bool Meet(List<Bounds> ones, List<Bounds> others) =>
+        ones.Exists(one =>
+            others.Exists(other =>
+                one.Intersect(other) is var met
+                && met.Width >= -mGap
+                && met.Height >= -mGap
+                && (met.Width > 0 || met.Height > 0)
+            )
+        );
+
+    /// <summary>How far an area reaches past the side of another, on the side where it reaches furthest.</summary>
+    private static float Beyond(Bounds area, Bounds other) =>
+        Math.Max(
+            Math.Max(other.Min.X - area.Min.X, area.Max.X - other.Max.X),
+            Math.Max(other.Min.Y - area.Min.Y, area.Max.Y - other.Max.Y)
+        );
+
+    /// <summary>
+    /// Whether a cover belongs to a piece of the interface that is laid over the text across the whole screen: a band
+    /// from edge to edge, as a show's, and what stands out of it.
+    /// </summary>
+    private bool IsLaidOver(Text text, Piece cover) =>
+        mBands.Exists(band =>
+            band.Index > text.Piece.Index && band.Index <= cover.Index && cover.Renderer.Node.IsWithin(band.Layer)
+        );
+
+    /// <summary>The piece of an interface that a node belongs to: the child of its canvas that holds it.</summary>
+    private static Node? LayerOf(Node node)
+    {
+        for (Node? each = node; each?.Parent is { } parent; each = parent)
+        {
+            if (parent.Get<Canvas>() is not null)
+                return each;
+        }
+        return null;
+    }
+
+    private static bool IsBand(Bounds area, Bounds view) =>
+        area.Width >= view.Width * (1 - VeilMargin) || area.Height >= view.Height * (1 - VeilMargin);
+
+    private static bool IsVeil(Bounds area, Bounds view) =>
+        area.Width * area.Height >= view.Width * view.Height * (1 - VeilMargin);
+
+    /// <summary>
+    /// What only passes through: sparks, trails, rewards that fly to their counter, drones on their way, and what an idle
+    /// motion carries across and back to its start again, as snow falls.
+    /// </summary>
+    private static bool IsFleeting(Piece piece)
+    {
+        var node = piece.Renderer.Node;
+        return piece.Renderer is Particles or Trail
+            || node.FindAbove<FlyingCoinsController>() is not null
+            || node.FindAbove<Drone>() is not null
+            || Above(node)
+                .Any(each =>
+                    each.Get<Idle>() is { } idle
+                    && Array.Exists(
+                        idle.Motions,
+                        motion => motion is { Manner: IdleManner.Loop, Channel: Channel.X or Channel.Y }
+                    )
+                );
+    }
+
+    private static IEnumerable<Node> Above(Node node)
+    {
+        for (Node? each = node; each is not null; each = each.Parent)
+            yield return each;
+    }
+
+    /// <summary>A name that somebody typed: in a field, or shown as a player's in a standing.</summary>
+    private static bool IsTyped(Label label) =>
+        label.Node.FindAbove<TextField>() is not null
+        || label.Node.FindAbove<Standing>() is { } standing && standing.Nickname == label;
+
+    private static Bounds Around(IEnumerable<Bounds> areas) =>
+        areas.Aggregate((sum, area) => new(Vector2.Min(sum.Min, area.Min), Vector2.Max(sum.Max, area.Max)));
+
+    private string Name(Text text) => $"\"{text.Label.PlainText.Trim()}\" ({text.Label.Node.Path})";
+
+    private static string Name(Piece piece) =>
+        piece.Renderer is Label label ? $"\"{label.PlainText.Trim()}\" ({label.Node.Path})" : piece.Renderer.Node.Path;
+
+    private static string Design(Vector2 world) =>
+        $"({world.X * Camera.PixelsPerUnit:0}, {world.Y * Camera.PixelsPerUnit:0})";
+
+    private static Bounds AreaOf(in DrawItem item)
+    {
+        if (item.Renderer is not Sprite { Picture: { } picture } sprite)
+            return item.Rect;
+        var scale = (sprite.Size ?? picture.Size / sprite.PixelsPerUnit) / picture.Size;
+        return new(picture.Rect.Min * scale, picture.Rect.Max * scale);
+    }
+
+    /// <summary>
+    /// The texts of the first language that the second words differently, each with its key: a text still in the first
+    /// language after a change to the second has not followed it.
+    /// </summary>
+    public static Dictionary<string, string> Unfollowed(JObject languages, string from, string to)
+    {
+        var (first, second) = (Flat(languages[from]), Flat(languages[to]));
+        var theirs = second.Values.ToHashSet();
+        return first
+            .Where(each =>
+                second.TryGetValue(each.Key, out var other)
+                && other != each.Value
+                && !theirs.Contains(each.Value)
+                && each.Value.Any(char.IsLetter)
+                && each.Value.IndexOfAny(['<', '{', '[', '\\']) < 0
+            )
+            .GroupBy(each => each.Value.Trim())
+            .ToDictionary(group => group.Key, group => group.First().Key);
+
+        static Dictionary<string, string> Flat(JToken? table) =>
+            table is null
+                ? []
+                : table
+                    .SelectTokens("..*")
+                    .OfType<JValue>()
+                    .Where(value => value.Type == JTokenType.String)
+                    .ToDictionary(value => value.Path, value => (string)value!);
+    }
+
+    private readonly record struct Piece(int Index, Renderer Renderer, Bounds Area, float Opacity);
+
+    private readonly record struct Text(Piece Piece, Label Label, List<Bounds> Letters);
+}
