@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
 
 namespace Verdanta.Journeys;
@@ -14,16 +15,22 @@ public sealed partial class Player
 
     private const string LanguageKey = "Language";
 
+    /// <summary>The shortest word that tells a language: shorter ones, "de", "la", "in", are shared too often.</summary>
+    private const int LeastWord = 4;
+
     /// <summary>Where the faults of whole screens are listed, with the journeys that met them, in place of failing them.</summary>
     private static readonly string? mSurvey = Environment.GetEnvironmentVariable("VERDANTA_SCREEN_SURVEY");
 
     private static readonly Lock mSurveying = new();
 
-    private static readonly ConcurrentDictionary<(JObject, string, string), Dictionary<string, string>> mUnfollowed =
-    [];
+    /// <summary>The words of each language's texts, of four letters or more.</summary>
+    private static readonly ConcurrentDictionary<(JObject, string), HashSet<string>> mWords = [];
 
     /// <summary>While the screen is looked at in other shapes and languages, what the game plays is no part of the journey.</summary>
     private bool mIsLookingAround;
+
+    /// <summary>What this player has listed already, each once.</summary>
+    private readonly HashSet<string> mListed = [];
 
     /// <summary>
     /// Looks at the screen as it is in every shape of window and in each language, and puts it back as it was: the shape
@@ -45,6 +52,8 @@ public sealed partial class Player
         var shapes = mShapes.OrderBy(shape => shape != nearest).ToList();
         using var painter = new Painter();
         var isAsItWas = true;
+        // The texts as the screen first showed them, in its own language.
+        Dictionary<Label, string> seen = [];
         mIsLookingAround = true;
         try
         {
@@ -59,15 +68,18 @@ public sealed partial class Player
                         localization?.ActiveLanguage = shown;
                         Follow();
                     }
-                    var unfollowed =
+                    Func<Label, bool>? hasNotFollowed =
                         shown == language || localization?.LanguagesContainer is not { } tables
                             ? null
-                            : mUnfollowed.GetOrAdd(
-                                (tables, $"{language}", $"{shown}"),
-                                static key => ScreenCheck.Unfollowed(key.Item1, key.Item2, key.Item3)
-                            );
+                            : label =>
+                                seen.TryGetValue(label, out var was)
+                                && was == label.PlainText
+                                && IsWordedIn(tables, was, $"{language}", $"{shown}");
                     var variant = $"{shape.X}x{shape.Y} in {shown}";
-                    var faults = new ScreenCheck(game, painter).Faults(unfollowed).ToList();
+                    var check = new ScreenCheck(game, painter);
+                    var faults = check.Faults(hasNotFollowed).ToList();
+                    if (isAsItWas)
+                        seen = check.Labels.ToDictionary(label => label, label => label.PlainText);
                     foreach (var (kind, fault) in faults)
                         Report(picture, variant, kind, fault);
                     if (!isAsItWas && (faults.Count > 0 || Gallery.KeepsVariants))
@@ -93,6 +105,35 @@ public sealed partial class Player
     /// Frames of no time: the first fits the camera to the window, and lays out; a text that fits its box gives the box its
     /// size in the next pass, and what follows the layout, as the pointing hand does, follows it in the frame after.
     /// </summary>
+    /// <summary>
+    /// Whether a text is worded in the first language and not in the second: it holds a word that only the first
+    /// language's texts use, and none that only the second's do.
+    /// </summary>
+    private static bool IsWordedIn(JObject tables, string text, string first, string second)
+    {
+        var (ones, others) = (WordsOf(tables, first), WordsOf(tables, second));
+        var words = Words(text).ToList();
+        return words.Exists(word => ones.Contains(word) && !others.Contains(word))
+            && !words.Exists(word => others.Contains(word) && !ones.Contains(word));
+
+        static HashSet<string> WordsOf(JObject tables, string language) =>
+            mWords.GetOrAdd(
+                (tables, language),
+                static key =>
+                    [
+                        .. key.Item1[key.Item2]
+                            ?.SelectTokens("..*")
+                            .OfType<JValue>()
+                            .Where(value => value.Type == JTokenType.String)
+                            .SelectMany(value => Words((string)value!))
+                            ?? [],
+                    ]
+            );
+    }
+
+    private static IEnumerable<string> Words(string text) =>
+        Regex.Split(text.ToLowerInvariant(), @"[^\p{L}]+").Where(word => word.Length >= LeastWord);
+
     private void Follow()
     {
         RunFrame(0);
@@ -104,15 +145,22 @@ public sealed partial class Player
     private void Report(string picture, string variant, ScreenFault kind, string fault)
     {
         var line = $"In the picture \"{picture}\" at {variant}, {fault}.";
+        // The language is changed in the settings, where no other screen is open; one that was open before follows it
+        // when it opens again. So a text that stays as it was is listed by a survey, and fails nothing.
         if (mSurvey is null)
         {
-            mFaults.Add(line);
+            if (kind != ScreenFault.DoesNotFollow)
+                mFaults.Add(line);
             return;
         }
-        if (mFaults.IsDeclared(line))
+        if (mFaults.IsDeclared(line) || !mListed.Add(line))
             return;
+        string[] fields = [$"{kind}", picture, variant, fault, Journey()];
         lock (mSurveying)
-            File.AppendAllText(mSurvey, $"{kind}\t{picture}\t{variant}\t{fault}\t{Journey()}\n");
+            File.AppendAllText(
+                mSurvey,
+                string.Join('\t', fields.Select(field => Regex.Replace(field, @"\s*[\t\r\n]\s*", " / "))) + "\n"
+            );
     }
 
     /// <summary>The journey being played, as the test's class and method.</summary>

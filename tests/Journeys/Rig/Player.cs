@@ -21,6 +21,9 @@ public sealed partial class Player : IDisposable
     internal Player(World world, int number, string dataFolder, Setup setup, bool ownsWorld)
     {
         (World, mNumber, DataFolder, mSetup, mOwnsWorld) = (world, number, dataFolder, setup, ownsWorld);
+        if (mSurvey is not null)
+            mFaults.Listed = fault =>
+                Report("(as the journey plays)", "its own shape and language", ScreenFault.LeavesItsBox, fault);
         Network = new(world.Server.CreateHandler());
         IsOnline = !setup.Offline;
     }

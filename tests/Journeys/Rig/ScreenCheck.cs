@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using SkiaSharp;
 
 namespace Verdanta.Journeys;
@@ -69,6 +68,9 @@ internal sealed class ScreenCheck
     private readonly Painter mPainter;
     private readonly List<Piece> mPieces = [];
     private readonly List<Text> mTexts = [];
+
+    /// <summary>The texts of a list on screen that are scrolled out of sight, which a player brings into it.</summary>
+    private readonly List<Label> mScrolledAway = [];
     private readonly int mLastVeil = -1;
     private readonly List<(int Index, Node Layer)> mBands = [];
     private readonly float mTouch;
@@ -85,6 +87,14 @@ internal sealed class ScreenCheck
             var opacity = item.Opacity * item.Renderer.Alpha;
             var area = AreaOf(item).Transformed(item.Matrix).Intersect(item.Mask).Intersect(view);
             var catches = item.Renderer.CatchesPointer;
+            if (
+                area.IsEmpty
+                && opacity > FaintestOpacity
+                && item.Renderer is Label { PlainText.Length: > 0 } away
+                && !item.Mask.Intersect(view).IsEmpty
+                && away.Node.FindAbove<ScrollView>() is not null
+            )
+                mScrolledAway.Add(away);
             if (area.IsEmpty || opacity <= FaintestOpacity && !catches)
                 continue;
             var piece = new Piece(mPieces.Count, item.Renderer, area, opacity);
@@ -106,7 +116,11 @@ internal sealed class ScreenCheck
     }
 
     /// <summary>Every fault on the screen, with what it names.</summary>
-    public IEnumerable<(ScreenFault Kind, string Fault)> Faults(IReadOnlyDictionary<string, string>? english = null)
+    /// <summary>The texts on screen.</summary>
+    public IEnumerable<Label> Labels => mTexts.Select(text => text.Label);
+
+    /// <summary>Every fault on the screen, with what it names; a text for which the test given is true has not followed the language.</summary>
+    public IEnumerable<(ScreenFault Kind, string Fault)> Faults(Func<Label, bool>? hasNotFollowed = null)
     {
         foreach (var text in mTexts)
         {
@@ -117,8 +131,19 @@ internal sealed class ScreenCheck
                 );
             if (text.Label.IsCut && !IsTyped(text.Label))
                 yield return (ScreenFault.Cut, $"{Name(text)} ends in dots in its box of {text.Label.Node.Size:0}");
-            if (english?.TryGetValue(text.Label.PlainText.Trim(), out var key) == true)
-                yield return (ScreenFault.DoesNotFollow, $"{Name(text)} stays as it was, the text of {key}");
+            if (hasNotFollowed?.Invoke(text.Label) == true && !IsTyped(text.Label))
+                yield return (ScreenFault.DoesNotFollow, $"{Name(text)} stays in the language it was written in");
+        }
+        foreach (var away in mScrolledAway)
+        {
+            var name = $"\"{away.PlainText.Trim()}\" ({away.Node.Path}, scrolled out of sight)";
+            if (away.Overflows)
+                yield return (
+                    ScreenFault.LeavesItsBox,
+                    $"{name} measures {away.TextSize:0} in its box of {away.Node.Size:0}"
+                );
+            if (away.IsCut && !IsTyped(away))
+                yield return (ScreenFault.Cut, $"{name} ends in dots in its box of {away.Node.Size:0}");
         }
         // A text that what is drawn over it hides whole is not in sight: a placeholder under the card that takes its
         // place, a page under the page that is open.
@@ -136,7 +161,11 @@ internal sealed class ScreenCheck
         {
             foreach (var other in front.Skip(index + 1))
             {
-                if (Meet(text.Letters, other.Letters) && !AreOnePhrase(text.Label.Node, other.Label.Node))
+                if (
+                    Meet(text.Letters, other.Letters)
+                    && !AreOnePhrase(text.Label.Node, other.Label.Node)
+                    && !IsLaidOver(text, other.Piece)
+                )
                     yield return (ScreenFault.RunTogether, $"{Name(text)} runs into {Name(other)}");
             }
             foreach (var fault in PicturesUnder(text))
@@ -456,35 +485,6 @@ internal sealed class ScreenCheck
             return item.Rect;
         var scale = (sprite.Size ?? picture.Size / sprite.PixelsPerUnit) / picture.Size;
         return new(picture.Rect.Min * scale, picture.Rect.Max * scale);
-    }
-
-    /// <summary>
-    /// The texts of the first language that the second words differently, each with its key: a text still in the first
-    /// language after a change to the second has not followed it.
-    /// </summary>
-    public static Dictionary<string, string> Unfollowed(JObject languages, string from, string to)
-    {
-        var (first, second) = (Flat(languages[from]), Flat(languages[to]));
-        var theirs = second.Values.ToHashSet();
-        return first
-            .Where(each =>
-                second.TryGetValue(each.Key, out var other)
-                && other != each.Value
-                && !theirs.Contains(each.Value)
-                && each.Value.Any(char.IsLetter)
-                && each.Value.IndexOfAny(['<', '{', '[', '\\']) < 0
-            )
-            .GroupBy(each => each.Value.Trim())
-            .ToDictionary(group => group.Key, group => group.First().Key);
-
-        static Dictionary<string, string> Flat(JToken? table) =>
-            table is null
-                ? []
-                : table
-                    .SelectTokens("..*")
-                    .OfType<JValue>()
-                    .Where(value => value.Type == JTokenType.String)
-                    .ToDictionary(value => value.Path, value => (string)value!);
     }
 
     private readonly record struct Piece(int Index, Renderer Renderer, Bounds Area, float Opacity);
