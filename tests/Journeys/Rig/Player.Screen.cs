@@ -32,6 +32,13 @@ public sealed partial class Player
     /// <summary>What this player has listed already, each once.</summary>
     private readonly HashSet<string> mListed = [];
 
+    /// <summary>What keeps the screen, as it is now, from being read whole. A picture looks for it in every variant.</summary>
+    public List<string> WholeScreenFaults()
+    {
+        using var painter = new Painter();
+        return [.. new ScreenCheck(Game, painter).Faults().Select(each => each.Fault)];
+    }
+
     /// <summary>
     /// Looks at the screen as it is in every shape of window and in each language, and puts it back as it was: the shape
     /// and the language change in place, and the game runs frames of no time to follow them, so that no clock moves.

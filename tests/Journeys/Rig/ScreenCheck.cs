@@ -300,10 +300,9 @@ internal sealed class ScreenCheck
             || tutorial.HandTip.Named("Ring") is not { } ring
         )
             yield break;
+        // A ring off the screen draws nothing, and lies where its node is.
         var rings = Drawn(ring).ToList();
-        if (rings.Count == 0)
-            yield break;
-        var middle = Around(rings).Centre;
+        var middle = rings.Count > 0 ? Around(rings).Centre : ring.WorldPosition;
         // A mark that draws nothing stands for the thing that holds it.
         var thing = pointed;
         for (var up = 0; up < HoldersOfAMark && !Drawn(thing).Any() && thing.Parent is { } holder; up++)
@@ -357,9 +356,9 @@ internal sealed class ScreenCheck
         return all == 0 ? 0 : (float)met / all;
     }
 
-    /// <summary>Two texts that a row or column without a gap puts side by side, to be read as one: "x" and "5".</summary>
+    /// <summary>Two texts that a row without a gap puts side by side, to be read as one: "x" and "5".</summary>
     private static bool AreOnePhrase(Node one, Node other) =>
-        one.Parent == other.Parent && one.Parent?.Get<Stack>() is { Gap: <= 0 };
+        one.Parent == other.Parent && one.Parent?.Get<Stack>() is { Direction: Axis.X, Gap: <= 0 };
 
     /// <summary>
     /// Whether two nodes are laid out beside each other: the row, column or grid that holds both places each of them,

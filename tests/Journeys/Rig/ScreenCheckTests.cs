@@ -1,0 +1,116 @@
+using Xunit.Sdk;
+
+namespace Verdanta.Journeys;
+
+/// <summary>The look over a whole screen: each way in which a text cannot be read whole, beside its harmless twin.</summary>
+public sealed class ScreenCheckTests
+{
+    [Theory]
+    [InlineData("lines that touch", "runs into \"Lower\"")]
+    [InlineData("lines apart", null)]
+    [InlineData("one phrase", null)]
+    [InlineData("a badge over it", "lies")]
+    [InlineData("a ring around it", null)]
+    [InlineData("a popup over it", null)]
+    [InlineData("the next column's icon", "beneath it")]
+    [InlineData("a caption on its picture", null)]
+    [InlineData("past its backdrop", "out of")]
+    [InlineData("a cut name of a thing", "ends in dots")]
+    [InlineData("a cut name that somebody typed", null)]
+    public void ATextThatCannotBeReadWholeIsFoundAndOneThatCanIsNot(string screen, string? fault)
+    {
+        using var player = Show(screen);
+
+        var faults = player.WholeScreenFaults();
+
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, each => each.Contains(fault, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void APictureLooksInEveryShapeAndNamesTheOnesWhereTheTextsMeet()
+    {
+        // Each keeps its distance from its own edge, so the two meet on a screen as low as 16:9 or 21:9, not on 4:3.
+        using var player = Player.Start(
+            Setup.Showing(() =>
+                Canvas.Of(
+                    "Canvas",
+                    null,
+                    Title("Upper words", 40).Docked(Align.Top, 0, -500),
+                    Title("Lower words", 40).Docked(Align.Bottom, 0, 530)
+                )
+            ),
+            1024,
+            768
+        );
+
+        var message = Assert.Throws<FailException>(() => player.Picture("shapes")).Message;
+
+        Assert.Contains("\"shapes\" at 1280x720 in English, \"Upper words\"", message);
+        Assert.Contains("\"shapes\" at 1680x720 in English, \"Upper words\"", message);
+        Assert.DoesNotContain("at 1024x768", message);
+        Assert.Equal(new(1024, 768), player.Game.Camera.ScreenSize);
+    }
+
+    [Fact]
+    public void AFarmLookedAtInEveryShapeAndLanguageIsPutBackAsItWas()
+    {
+        using var player = Player.Start(Saves.Started, 1024, 768);
+        player.Wait(1);
+        var before = Snapshot(player);
+
+        player.Picture("farm", after: 0);
+
+        Assert.Equal(before, Snapshot(player));
+        Assert.Equal(new(1024, 768), player.Game.Camera.ScreenSize);
+        Assert.Equal(DeviceLanguage.English, LocalizationManager.Instance!.ActiveLanguage);
+        Assert.False(player.Game.Store.Has("Language"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-2, true)]
+    [InlineData(3, true)]
+    public void AHandWhoseRingMissesWhatItPointsAtIsFound(float offset, bool isOff)
+    {
+        using var player = Player.Start(Saves.Started);
+        var (tutorial, hud) = (player.Scene.ControllerSettings.TutorialManager, player.Scene.LayoutReferences);
+        tutorial.MainContainer.SetActive(true);
+        tutorial.GameplayModeHandAnchor = new HandModeType(HandMode.Flat, hud.DailyRewardButton).SetOffset(offset, 0);
+        player.WaitUntil(() => tutorial.HandOpacity.Opacity >= 1);
+
+        Assert.Equal(isOff, player.WholeScreenFaults().Exists(fault => fault.Contains("the hand's ring")));
+    }
+
+    /// <summary>Where each text on screen is drawn, and what it says.</summary>
+    private static List<string> Snapshot(Player player) =>
+        [.. player.Texts().Select(label => $"{label.PlainText} {label.Node.WorldRect}")];
+
+    private static Player Show(string screen) =>
+        Player.Start(Setup.Showing(() => Canvas.Of("Canvas", null, View(screen))));
+
+    private static Node View(string screen) =>
+        screen switch
+        {
+            "lines that touch" => Column(-20, Title("Upper", 40), Title("Lower", 40)),
+            "lines apart" => Column(4, Title("Upper", 40), Title("Lower", 40)),
+            "one phrase" => Row(0, Title("x", 36), Title("5", 48)),
+            "a badge over it" => Box(400, 100, Title("Covered words", 40), Icon("icons/Coin", 60)),
+            "a ring around it" => Box(400, 300, Title("Hi", 40), Icon("tutorial/TapRing", 280)),
+            "a popup over it" => Group("Screen", Title("Beneath", 40), Dimmer().Filling(), Box(500, 300).OnCard()),
+            "the next column's icon" => Row(-40, Icon("icons/Coin", 80), Title("Gold bars", 40)),
+            "a caption on its picture" => Box(
+                120,
+                120,
+                Icon("icons/Coin", 120),
+                Title("+5", 40).Docked(Align.BottomRight)
+            ),
+            "past its backdrop" => Box(120, 60, Title("Far too wide", 40).Wide(400)).OnPill(),
+            "a cut name of a thing" => Caption("Burger Couch Deluxe", 28).Wide(120).Truncated(),
+            _ => Standing
+                .RowView(400, 90)
+                .Set((Standing standing) => standing.ShowName("Somebody with a very long name indeed")),
+        };
+}
