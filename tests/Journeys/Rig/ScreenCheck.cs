@@ -234,14 +234,20 @@ internal sealed class ScreenCheck
         return (false, $"{Name(text)} lies {hidden:P0} under {string.Join(", ", hiders)}");
     }
 
-    /// <summary>The picture that a text is written on: the nearest one that its node or a node holding it is dressed in.</summary>
+    /// <summary>
+    /// What a text is written on: the nearest picture or filled panel, drawn before it, that its node or a node holding
+    /// it is dressed in.
+    /// </summary>
     private Piece? BackdropOf(Text text)
     {
         for (Node? holder = text.Label.Node; holder is not null; holder = holder.Parent)
         {
             var index = mPieces.FindLastIndex(
                 text.Piece.Index,
-                piece => piece.Renderer.Node == holder && piece.Renderer is Sprite or Image
+                piece =>
+                    piece.Renderer.Node == holder
+                    && piece.Renderer is Sprite or Image or Panel
+                    && piece.Opacity >= ClearestCover
             );
             if (index >= 0)
                 return mPieces[index];
