@@ -89,6 +89,27 @@ public sealed partial class Label : Renderer, IMeasurable
         }
     }
 
+    /// <summary>The lines as they are drawn, without tags and inline pictures.</summary>
+    public IReadOnlyList<string> DrawnLines
+    {
+        get
+        {
+            Flow(Node.Size);
+            return
+            [
+                .. mFlow.Lines.Select(line =>
+                    string.Concat(
+                        mFlow
+                            .Glyphs.Skip(line.Start)
+                            .Take(line.End - line.Start)
+                            .Select(glyph => glyph.Character)
+                            .Where(character => character != default)
+                    )
+                ),
+            ];
+        }
+    }
+
     /// <summary>The text leaves its box even at its least size.</summary>
     public bool Overflows => Exceeds(TextSize, Room(Node.Size));
 

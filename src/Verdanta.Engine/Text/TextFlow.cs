@@ -11,6 +11,14 @@ internal sealed class TextFlow
 
     private const float SpriteMargin = 0.1f;
 
+    /// <summary>In font sizes: how close a balanced width comes to the least one.</summary>
+    private const float BalanceStep = 0.01f;
+
+    /// <summary>The share of its box below which a last line reads as a word or two left alone.</summary>
+    private const float RuntShare = 0.4f;
+
+    private readonly List<TextLine> mBalanced = [];
+
     private Font mFont = null!;
 
     /// <summary>A word too long for a line is broken where it reaches the limit, instead of running past it.</summary>
@@ -35,31 +43,87 @@ internal sealed class TextFlow
 
     /// <summary>
     /// Breaks at line feeds, and at the last blank before a line grows past <paramref name="limit"/>; in a word that
-    /// fills a line on its own, where it reaches the limit if <see cref="BreaksWords"/>.
+    /// fills a line on its own, where it reaches the limit if <see cref="BreaksWords"/>. A paragraph whose last line
+    /// would hold a word or two alone is balanced instead: broken at the least width that keeps its count of lines.
     /// </summary>
     public void Break(float limit)
     {
         Lines.Clear();
         Size = default;
-        var (start, blank, width) = (0, -1, 0f);
-        for (var i = 0; i < Glyphs.Count; i++)
+        for (var start = 0; Glyphs.Count > 0; )
         {
-            var character = Glyphs[i].Character;
-            blank = character is ' ' or '\n' ? i : blank;
+            var feed = Glyphs.FindIndex(start, glyph => glyph.Character == '\n');
+            BreakParagraph(start, feed < 0 ? Glyphs.Count : feed, limit);
+            if (feed < 0)
+                break;
+            start = feed + 1;
+        }
+        foreach (var line in Lines)
+            Size = new(Math.Max(Size.X, line.Width), Size.Y + line.Height);
+    }
+
+    private void BreakParagraph(int from, int to, float limit)
+    {
+        var first = Lines.Count;
+        var count = Fill(from, to, limit, Lines);
+        if (count < 2 || !IsRunt(Lines[^1], limit))
+            return;
+        var (least, most) = (0f, Math.Min(limit, Lines.Skip(first).Max(line => line.Width)));
+        while (most - least > BalanceStep)
+        {
+            var middle = (least + most) / 2;
+            (least, most) = Fill(from, to, middle, null) > count ? (middle, most) : (least, middle);
+        }
+        mBalanced.Clear();
+        Fill(from, to, most, mBalanced);
+        if (IsRunt(mBalanced[^1], limit))
+            return;
+        Lines.RemoveRange(first, count);
+        Lines.AddRange(mBalanced);
+    }
+
+    /// <summary>Fills lines greedily, adds them to <paramref name="lines"/> if given, and counts them.</summary>
+    private int Fill(int from, int to, float limit, List<TextLine>? lines)
+    {
+        var (start, blank, width, count) = (from, -1, 0f, 0);
+        for (var i = from; i < to; i++)
+        {
+            blank = Glyphs[i].Character == ' ' ? i : blank;
             width += WidthOf(Glyphs[i]);
-            if (character != '\n' && (width <= limit || blank < start && !(BreaksWords && i > start)))
+            if (width <= limit || blank < start && !(BreaksWords && i > start))
                 continue;
+            count++;
             if (blank < start)
             {
-                AddLine(start, i);
+                AddLine(lines, start, i);
                 (start, width) = (i, WidthOf(Glyphs[i]));
                 continue;
             }
-            AddLine(start, blank);
+            AddLine(lines, start, blank);
             (i, start, width) = (blank, blank + 1, 0);
         }
-        if (Glyphs.Count > 0)
-            AddLine(start, Glyphs.Count);
+        // A blank that ran past the limit at the very end leaves nothing for another line.
+        if (start < to || count == 0)
+        {
+            AddLine(lines, start, to);
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>A last line that follows a blank and holds one word, or fills little of the box ("22 h.").</summary>
+    private bool IsRunt(TextLine line, float limit)
+    {
+        if (line.Start == 0 || Glyphs[line.Start - 1].Character != ' ')
+            return false;
+        var (words, inWord) = (0, false);
+        for (var i = line.Start; i < line.End; i++)
+        {
+            var isBlank = Glyphs[i].Character == ' ';
+            words += !isBlank && !inWord ? 1 : 0;
+            inWord = !isBlank;
+        }
+        return words == 1 || line.Width < RuntShare * limit;
     }
 
     /// <summary>Drops what lies outside a box, and ends the text with dots.</summary>
@@ -78,12 +142,13 @@ internal sealed class TextFlow
         Break(limit);
     }
 
-    private void AddLine(int start, int end)
+    private void AddLine(List<TextLine>? lines, int start, int end)
     {
+        if (lines is null)
+            return;
         var (width, scale) = (0f, start == end ? 1f : 0f);
         for (var i = start; i < end; i++)
             (width, scale) = (width + WidthOf(Glyphs[i]), Math.Max(scale, Glyphs[i].Markup.Scale));
-        Lines.Add(new(start, end, width, scale * LineHeight));
-        Size = new(Math.Max(Size.X, width), Size.Y + scale * LineHeight);
+        lines.Add(new(start, end, width, scale * LineHeight));
     }
 }

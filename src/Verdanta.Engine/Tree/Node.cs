@@ -17,8 +17,12 @@ public sealed partial class Node(string name = "")
     public IReadOnlyList<Node> Children => mChildren;
     public IReadOnlyList<Component> Components => mComponents;
 
-    /// <summary>The node's own switch, whatever its ancestors' say.</summary>
-    public bool IsActive { get; private set; } = true;
+    // The node's switch as its owner last set it, and the number of hands that keep it off whatever the owner says.
+    private bool mIsSwitchedOn = true;
+    private int mHiddenHolds;
+
+    /// <summary>The node's own switch, whatever its ancestors' say: as last set, unless something keeps it hidden.</summary>
+    public bool IsActive => mIsSwitchedOn && mHiddenHolds == 0;
     public bool IsActiveInTree { get; private set; }
     public bool IsDestroyed { get; private set; }
 
@@ -50,12 +54,24 @@ public sealed partial class Node(string name = "")
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(component))]
     public static implicit operator Node?(Component? component) => component?.Node;
 
+    /// <summary>While the node is kept hidden, this only says how it is to be once it is let go.</summary>
     public void SetActive(bool active)
     {
-        if (active == IsActive || IsDestroyed)
+        if (active == mIsSwitchedOn || IsDestroyed)
             return;
-        IsActive = active;
+        mIsSwitchedOn = active;
         RefreshActivity();
+    }
+
+    /// <summary>
+    /// Keeps the node off, whoever switches it on meanwhile, until the result is disposed; then it is as last set. A
+    /// feature can thus put away a button whose own controller shows and hides it.
+    /// </summary>
+    public IDisposable KeepHidden()
+    {
+        mHiddenHolds++;
+        RefreshActivity();
+        return new HiddenHold(this);
     }
 
     public T Add<T>()
@@ -138,10 +154,24 @@ public sealed partial class Node(string name = "")
     /// <summary>A copy of the node's own values, without children or components.</summary>
     internal Node CopyShell()
     {
-        var copy = new Node(Name) { IsActive = IsActive };
+        var copy = new Node(Name) { mIsSwitchedOn = IsActive };
         CopyPlaceTo(copy);
         CopyLookTo(copy);
         return copy;
+    }
+
+    private sealed class HiddenHold(Node node) : IDisposable
+    {
+        private Node? mNode = node;
+
+        public void Dispose()
+        {
+            if (mNode is not { } held)
+                return;
+            mNode = null;
+            held.mHiddenHolds--;
+            held.RefreshActivity();
+        }
     }
 
     private void MarkDestroyed()

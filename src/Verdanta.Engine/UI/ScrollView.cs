@@ -29,14 +29,18 @@ public sealed class ScrollView : Layout, IDraggable
         set => (mOffset, mVelocity, mGlide) = (value, 0, 0);
     }
 
-    /// <summary>0 at the left or top, 1 at the other end.</summary>
+    /// <summary>
+    /// 0 at the left or top, 1 at the other end. Set short of the end, the view comes to rest on the start of the item
+    /// that its edge would cut, so that it opens on whole items and shows what lies further on by the one it cuts there.
+    /// </summary>
     public float Progress
     {
         get => Range > 0 ? mOffset / Range : 0;
         set
         {
             Refresh(Node);
-            Offset = Math.Clamp(value, 0, 1) * Range;
+            var offset = Math.Clamp(value, 0, 1) * Range;
+            Offset = offset < Range ? StartOfItemAt(offset) : offset;
         }
     }
 
@@ -96,6 +100,29 @@ public sealed class ScrollView : Layout, IDraggable
     }
 
     private float Along(Vector2 distance) => Direction == Axis.X ? distance.X : -distance.Y;
+
+    /// <summary>
+    /// Where the first item begins that shows at or near a distance from the content's start, less a margin: the
+    /// content's padding, or half the gap between items where that is less, which keeps the item before out of sight.
+    /// </summary>
+    private float StartOfItemAt(float offset)
+    {
+        var axis = (int)Direction;
+        var lead = Content.Get<Stack>() is { } stack ? Math.Min(stack.Padding.Before(Direction), stack.Gap / 2) : 0;
+        foreach (var item in Content.ChildSpan)
+        {
+            if (!IsPlaced(item))
+                continue;
+            var size = item.SizeDelta[axis];
+            var start =
+                Direction == Axis.X
+                    ? item.Position.X - size * item.Pivot.X
+                    : -item.Position.Y - size * (1 - item.Pivot.Y);
+            if (start < offset + lead && offset < start + size)
+                return Math.Max(0, start - lead);
+        }
+        return offset;
+    }
 
     private void ArrangeThumb(Node thumb)
     {

@@ -16,7 +16,9 @@ public sealed class AssetBundleState
     private List<BundleManifest>? mBundles;
 
     public required IReadOnlyList<string> Bundles { get; init; }
-    public int Priority { get; init; }
+
+    /// <summary>Raised while the request waits, when what it brings is wanted sooner.</summary>
+    public int Priority { get; set; }
     public Action? CompleteCallBack { get; init; }
     public AssetErrorCallBack? ErrorCallBack { get; init; }
     public Action<float>? ProgressCallBack { get; init; }

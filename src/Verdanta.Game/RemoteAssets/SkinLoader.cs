@@ -54,6 +54,21 @@ public abstract class SkinLoader<TSkin> : BaseSkinLoader
         RemoteAssetsManager.BundlesLoadManager.RefreshQueue();
     }
 
+    /// <summary>Fetches the skin before everything of a lower priority, also when it has been asked for already.</summary>
+    public void DownloadAhead(int priority)
+    {
+        HasOverrideAllowed = true;
+        RemoteAssetsManager.LoadTemplate<TSkin>(
+            this,
+            SkinID,
+            priority,
+            OnTemplateLoadCallBack,
+            progress: OnTemplateProgressCallBack,
+            pending: state => (state.HasOverrideAllowed, state.Priority) = (true, Math.Max(state.Priority, priority))
+        );
+        RemoteAssetsManager.BundlesLoadManager.RefreshQueue();
+    }
+
     private void OnTemplateLoadCallBack(TSkin? skin)
     {
         Progress.Value = 1;

@@ -124,7 +124,12 @@ public sealed class CustomTutorial : IInjectable
         disposables.Add(TutorialManager.ShowHand(handMode, component, offset));
         disposables.Add(element.ClickedEvent.Subscribe(_ => isClicked = true));
         while (!isClicked && component.Exists())
+        {
             yield return WaitFor.Frame;
+            // The HUD's buttons come back a frame after the dialogue, and one that comes into sight meanwhile, such as
+            // the harvest button beside the truck, is held as well.
+            DisableElements(disposables, null, element, []);
+        }
         disposables.Dispose();
     }
 

@@ -8,7 +8,7 @@ public sealed class SkipTutorialButtonController : BaseComponent, IInjectable
     public static Node View()
     {
         var controller = new SkipTutorialButtonController();
-        return TextButton(Tone.Blue, "[#Tutorial.Skip]", controller.OnClicked, 156, 68)
+        return TextButton(Tone.Blue, "[#Tutorial.Skip]", controller.OnClicked, 176, 68)
             .Called("Skip Tutorial")
             .With(controller);
     }

@@ -54,8 +54,13 @@ public sealed partial class TutorialManager
 
     private Vector2 mPosedAt;
 
-    /// <summary>Where words are drawn on screen, gathered once a frame.</summary>
-    private readonly List<Bounds> mWords = [];
+    /// <summary>How clear a word may be drawn and still be read, and how solid a panel over it has to be to hide it.</summary>
+    private const float FaintestWord = 0.05f;
+
+    private const float SolidPanel = 0.9f;
+
+    /// <summary>Where words are drawn in sight on screen, gathered once a frame.</summary>
+    private readonly List<Word> mWords = [];
 
     private long mWordsFrame = -1;
 
@@ -87,7 +92,8 @@ public sealed partial class TutorialManager
     // lie over words or off the screen, the hand departs from that as little as will do: its other face, which turns the
     // palm over the finger's line, a finger a little short of the ring, a lean of a step or a few. Only a ring that would
     // itself cover words there is drawn back along the finger with the glove. A pose that still leaves the words readable
-    // is kept, so that the hand holds still while a clock beside it ticks.
+    // is kept, so that the hand holds still while a clock beside it ticks, until the place touched has moved away from
+    // where it was chosen, as it does while a sheet springs in, or its ring is drawn back from a tip that is clear now.
     private void PlaceHand(Vector2 position)
     {
         Hand.WorldPosition = position;
@@ -103,16 +109,16 @@ public sealed partial class TutorialManager
         }
         if (Vector2.Distance(position, mPosedAt) > Moved)
             mPose = -1;
-        mPosedAt = position;
         var words = WordsAround(HandTip);
-        if (mPose >= 0)
+        Pose(mPoses[0]);
+        var ringMayMove = Array.Exists(mRingInk, ink => Hides(mRing.ToWorld(ink), words, default));
+        if (mPose >= 0 && (ringMayMove || mPoses[mPose].RingBack == 0))
         {
             Pose(mPoses[mPose]);
             if (Misses(palm, words) <= mPoseMisses)
                 return;
         }
-        Pose(mPoses[0]);
-        var ringMayMove = Array.Exists(mRingInk, ink => Hides(mRing.ToWorld(ink), words, default));
+        mPosedAt = position;
         var best = (Pose: 0, Misses: int.MaxValue);
         for (var index = 0; index < mPoses.Length && best.Misses > 0; index++)
         {
@@ -168,29 +174,66 @@ public sealed partial class TutorialManager
             yield return new(face, side * lean * LeanStep, standOff * StandOffStep, back);
     }
 
-    /// <summary>The places on screen where words are drawn within the glove's reach of the tip.</summary>
-    private List<Bounds> WordsAround(Node hand)
+    /// <summary>The words in sight within the glove's reach of the tip.</summary>
+    private List<Word> WordsAround(Node hand)
     {
         if (mWordsFrame != Clock.Frame)
         {
             mWordsFrame = Clock.Frame;
-            mWords.Clear();
-            foreach (var label in Runtime.Current.Scenes.Root.FindAll<Label>())
-            {
-                if (label.PlainText.Length > 0 && label.IsRunning)
-                    mWords.Add(label.TextArea.Transformed(label.Node.WorldMatrix));
-            }
+            GatherWords();
         }
         var tip = hand.WorldPosition;
         var reach = Vector2.Distance(tip, hand.ToWorld(new(GloveReach + FurthestBack, 0)));
-        return mWords.FindAll(area => Vector2.Distance(Vector2.Clamp(tip, area.Min, area.Max), tip) < reach);
+        return mWords.FindAll(word => Vector2.Distance(Vector2.Clamp(tip, word.Area.Min, word.Area.Max), tip) < reach);
+    }
+
+    // Only what a player can read keeps the glove away: a word scrolled out of its list or drawn clear is not there, and
+    // where a solid panel drawn later lies over a word, such as the open shop's sheet over the farm's signs, the word is
+    // hidden there already. Behind a veil, as the farm is behind the shop's dimmer, words are still read.
+    private void GatherWords()
+    {
+        mWords.Clear();
+        var drawn = Runtime.Current.DrawList.Collect(Runtime.Current.Scenes.Root);
+        for (var index = 0; index < drawn.Length; index++)
+        {
+            ref readonly var item = ref drawn[index];
+            if (item.Renderer is not Label { PlainText.Length: > 0 } label || item.Opacity * label.Alpha < FaintestWord)
+                continue;
+            var area = label.TextArea.Transformed(label.Node.WorldMatrix).Intersect(item.Mask);
+            var covers = new List<Bounds>();
+            for (var above = index + 1; above < drawn.Length && !area.IsEmpty; above++)
+            {
+                if (PanelArea(drawn[above]) is not { } panel || panel.Intersect(area).IsEmpty)
+                    continue;
+                if (panel.Contains(area.Min) && panel.Contains(area.Max))
+                    area = default;
+                else
+                    covers.Add(panel);
+            }
+            if (!area.IsEmpty)
+                mWords.Add(new(area, covers));
+        }
+    }
+
+    /// <summary>Where a renderer fills its rectangle solidly on screen: a panel or a picture stretched over it.</summary>
+    private Bounds? PanelArea(in DrawItem item)
+    {
+        var isPanel = item.Renderer switch
+        {
+            Panel => true,
+            Image { Slices: var slices } => slices != default && !slices.IsHollow,
+            _ => false,
+        };
+        if (!isPanel || item.Opacity * item.Renderer.Alpha < SolidPanel || item.Renderer.Node.IsWithin(Hand))
+            return null;
+        return item.Rect.Transformed(item.Matrix).Intersect(item.Mask);
     }
 
     /// <summary>
     /// How many points of the glove's ink lie over words or off the screen in the hand's present pose, at rest and at
     /// the far end of its tap.
     /// </summary>
-    private int Misses(int palm, List<Bounds> words)
+    private int Misses(int palm, List<Word> words)
     {
         var screen = Camera.Main.View;
         var wordMargin = new Vector2(Vector2.Distance(HandTip.WorldPosition, HandTip.ToWorld(new(WordMargin, 0))));
@@ -215,8 +258,11 @@ public sealed partial class TutorialManager
         }
     }
 
-    private static bool Hides(Vector2 point, List<Bounds> words, Vector2 margin) =>
-        words.Exists(word => new Bounds(word.Min - margin, word.Max + margin).Contains(point));
+    private static bool Hides(Vector2 point, List<Word> words, Vector2 margin) =>
+        words.Exists(word =>
+            new Bounds(word.Area.Min - margin, word.Area.Max + margin).Contains(point)
+            && !word.Covers.Exists(cover => cover.Contains(point))
+        );
 
     /// <summary>Where the tap takes the glove at its far end: the flat one turns about its knuckle, the other jumps.</summary>
     private static Matrix3x2 FarEndOfTap(int palm)
@@ -235,6 +281,9 @@ public sealed partial class TutorialManager
     /// and how far the ring is drawn back along the finger, in the hand's pixels.
     /// </summary>
     private readonly record struct HandPose(float Face, float Lean, float StandOff, float RingBack);
+
+    /// <summary>Where a word is drawn, and the panels drawn over parts of it, which hide it where they lie.</summary>
+    private readonly record struct Word(Bounds Area, List<Bounds> Covers);
 
     private static IEnumerable<Vector2> Spread(Vector2 min, Vector2 max, float step, bool isFilled)
     {

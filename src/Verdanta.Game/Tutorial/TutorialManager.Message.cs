@@ -8,8 +8,13 @@ public sealed partial class TutorialManager
     public Node MessageSpeaker = null!;
     public Slider SavingsBar = null!;
 
+    private const string OwnMessage = "Message";
+
     private readonly List<SelfDisposableLock> mMessageKeptAway = [];
     private bool mHasMessage;
+
+    /// <summary>Which of the lesson's lines its message shows.</summary>
+    private string mLine = OwnMessage;
     private Currency mSavingsGoal;
 
     private (object? Target, string? Text) UpdateMessage(string? message)
@@ -26,7 +31,7 @@ public sealed partial class TutorialManager
             parameters.SetParameter(key, shown);
             target = value;
         }
-        mHasMessage = true;
+        (mHasMessage, mLine) = (true, OwnMessage);
         ShowSavingsFor(Currency.ZERO);
         TutorialDescription.SetLocalText(parameters);
         if (Step > TutorialSteps.Show_WelcomePopup)
@@ -40,10 +45,22 @@ public sealed partial class TutorialManager
         while (true)
         {
             yield return WaitFor.Condition(() => !TimeManager.IsOnlineAndSynced);
-            TutorialDescription.SetLocalText($"[#Tutorial.{Step:d}.Offline]");
+            Say("Offline");
             yield return WaitFor.Condition(() => TimeManager.IsOnlineAndSynced);
-            TutorialDescription.SetLocalText($"[#Tutorial.{Step:d}.Message]");
+            Say(OwnMessage);
         }
+    }
+
+    /// <summary>
+    /// Shows another of the lesson's lines in its message, or its own message again, where what the screen allows has
+    /// changed under the words. Only a message without figures has other lines.
+    /// </summary>
+    private void Say(string line)
+    {
+        if (line == mLine || !mHasMessage)
+            return;
+        mLine = line;
+        TutorialDescription.SetLocalText($"[#Tutorial.{Step:d}.{line}]");
     }
 
     /// <summary>Takes the lesson's message away until the next lesson brings its own.</summary>

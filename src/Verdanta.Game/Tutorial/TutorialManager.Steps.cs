@@ -104,7 +104,10 @@ public sealed partial class TutorialManager
         PlantingModeHandAnchor = new(HandMod_Water5Times, mGameScene.Plots[plot]);
     }
 
-    /// <summary>The hand goes round between collecting from the plot before and watering it, until this one is affordable.</summary>
+    /// <summary>
+    /// The hand goes round between collecting from the plot before and watering it, until this one is affordable, and the
+    /// words say which of the three the screen allows now: while watering pays, the plots take no swipes.
+    /// </summary>
     private void PointTowardsPlot(int plot)
     {
         var (wanted, earner) = (mGameScene.Plots[plot], mGameScene.Plots[plot - 1]);
@@ -128,12 +131,16 @@ public sealed partial class TutorialManager
         Node? FarmTarget()
         {
             if (wanted.IsUnlockable)
+            {
+                Say("Plant");
                 return wanted;
+            }
             var waters = ShouldWater();
             if (!waters && !HasCoinsWaiting(earner.Index))
                 return null;
             EnableCoinCollection(!waters);
             EnablePlanting(waters);
+            Say(waters ? "Water" : OwnMessage);
             return waters ? Layout.PlantingButtonPlaceHolder : earner;
         }
 

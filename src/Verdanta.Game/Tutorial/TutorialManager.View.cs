@@ -4,6 +4,7 @@ public sealed partial class TutorialManager
 {
     private const float MessageWidth = 640;
     private const float SavingsBarWidth = MessageWidth - 80;
+    private const float ShopSavingsBarWidth = 360;
 
     /// <summary>From the screen's foot to the message's.</summary>
     private const float MessageLift = 24;
@@ -56,14 +57,7 @@ public sealed partial class TutorialManager
         return Row(0, bubble.Holding(speaker).With(new Entrance { StartScale = 0.6f }))
             .Called("Tutorial Message")
             .Docked(Align.Bottom, 30, MessageLift)
-            .With(
-                new ShopFootMessage
-                {
-                    Bubble = bubble,
-                    Text = TutorialDescription,
-                    LeastWidth = SavingsBarWidth,
-                }
-            )
+            .With(new ShopFootMessage { Bubble = bubble, Text = TutorialDescription })
             .Inactive()
             .As(out TutorialDescriptionContainer);
     }

@@ -103,9 +103,10 @@ public sealed partial class TutorialManager : BaseComponent, IInjectable
     protected override void OnFrame()
     {
         // A dialogue brings its own Barnaby, whoever holds the hand meanwhile, and under the shop's sheet the message goes
-        // without him.
+        // without him, its bar shorter beside the words, so that they keep to one line.
         var isInShop = mGameScene.GameInterface.Value == GameInterfaceType.Menu;
         MessageSpeaker.SetActive(!NarrativeController.ContainerMain.IsActive && !isInShop);
+        SavingsBar.Node.Wide(isInShop ? ShopSavingsBarWidth : SavingsBarWidth);
         OnGameInterfaceChanged(mGameScene.GameInterface.Value);
     }
 

@@ -13,15 +13,8 @@ public sealed class SandboxLinkSheet(Func<string, bool>? copyToClipboard = null)
             "Link Sheet",
             address.Scheme == "mailto" ? "[#Sandbox.Link.NoMail]" : "[#Sandbox.Link.NoBrowser]",
             Body("[#Sandbox.Link.Message]", Width, 30, DeviceSheet.Mist),
-            DeviceSheet.Inset(Row(0, Address(text)).Padded(new(24, 8))),
+            DeviceSheet.Inset(Row(0, DeviceSheet.Address(text, Width, 28, 160)).Padded(new(24, 8))),
             Row(32, TextButton(Tone.Grey, "[#Sandbox.Close]", sheet.Dismiss), sheet.CopyButton(text, copyToClipboard))
         );
     }
-
-    // An address has few blanks, if any: it is broken where it reaches the edge, so that all of it can be read.
-    private static Node Address(string text) =>
-        Body(RichText.Escape(text), Width, 28, Colour.White)
-            .Set((Label label) => label.BreaksWords = true)
-            .Tall(160)
-            .Truncated();
 }

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Verdanta.Sandbox;
 
-/// <summary>Posts nothing: keeps a shared picture in a folder and tells the player where, and offers to copy a shared text.</summary>
+/// <summary>
+/// Posts nothing: keeps a shared picture in a folder and tells the player where, and offers to copy a shared text, whose
+/// link shows whole.
+/// </summary>
 public sealed class SandboxShareSheet(string folder, Func<string, bool>? copyToClipboard = null) : IShareSheet
 {
     private const float Width = 1000;
@@ -14,13 +17,12 @@ public sealed class SandboxShareSheet(string folder, Func<string, bool>? copyToC
         File.Copy(file, copy, overwrite: true);
 
         var sheet = new DeviceSheet { Dismissed = () => { } };
-        var path = Body(RichText.Escape(copy), Width, 28, Colour.White).Tall(120).Truncated();
         sheet.Open(
             "Share Sheet",
             "[#Sandbox.Share.Notice]",
             Icon(BitmapPicture.Decode("Shared", File.ReadAllBytes(copy)), 0).Sized(Width, 360),
             Body("[#Sandbox.Share.Message]", Width, 32, DeviceSheet.Mist),
-            DeviceSheet.Inset(Row(0, path).Padded(new(24, 0))),
+            DeviceSheet.Inset(Row(0, DeviceSheet.Address(copy, Width, 28, 120)).Padded(new(24, 0))),
             TextButton(Tone.Green, "[#Popups.Ok]", sheet.Dismiss)
         );
     }
@@ -31,9 +33,7 @@ public sealed class SandboxShareSheet(string folder, Func<string, bool>? copyToC
         sheet.Open(
             "Share Sheet",
             "[#Sandbox.ShareText.Notice]",
-            DeviceSheet.Inset(
-                Row(0, Body(RichText.Escape(text), Width, 30, Colour.White).Tall(200).Truncated()).Padded(new(24, 8))
-            ),
+            DeviceSheet.Inset(Row(0, DeviceSheet.Address(text, Width, 30, 200)).Padded(new(24, 8))),
             Body("[#Sandbox.ShareText.Message]", Width, 28, DeviceSheet.Mist),
             Row(32, TextButton(Tone.Grey, "[#Sandbox.Close]", sheet.Dismiss), sheet.CopyButton(text, copyToClipboard))
         );

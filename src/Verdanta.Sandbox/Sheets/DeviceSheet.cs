@@ -22,6 +22,16 @@ public class DeviceSheet : Component
     public static Colour Steel => Colour.Hex(0x35405C);
     public static Colour Mist => Colour.Hex(0xC3CDE6);
 
+    /// <summary>
+    /// Text that holds an address or a path, which has few blanks if any: it is broken where it reaches the edge, so that
+    /// all of it can be read, and cut only where it runs past <paramref name="height"/>.
+    /// </summary>
+    public static Node Address(string text, float width, float size, float height) =>
+        Body(RichText.Escape(text), width, size, Colour.White)
+            .Set((Label label) => label.BreaksWords = true)
+            .Tall(height)
+            .Truncated();
+
     /// <summary>A rounded, lighter patch behind a node.</summary>
     public static Node Inset(Node node) => node.With(new Panel { Tint = Steel, CornerRadius = 24 });
 

@@ -119,6 +119,51 @@ public sealed class DecorationJourneys
         }
     }
 
+    // A farm that wears the last look of every slot, those the store would fetch last, has them on again in the very
+    // first frame after a restart, beside the signs of its locked plots.
+    [Fact]
+    public void AFarmComesBackInItsDecorationsFromItsFirstFrame()
+    {
+        using var player = Player.Start(
+            Saves.Started.With<ItemDecorationManager>(
+                (_, decorations) =>
+                {
+                    decorations.ItemCollectionSetting.ForEach(decorations.Unlock);
+                    decorations
+                        .ItemCollectionSetting.GroupBy(item => item.ItemType)
+                        .Select(Enumerable.Last)
+                        .ToList()
+                        .ForEach(decorations.Swap);
+                }
+            )
+        );
+        var worn = Enum.GetValues<ItemDecorationType>()
+            .Select(player.Get<ItemDecorationManager>().GetEquippedItemSetting)
+            .OfType<ItemDecorationSetting>()
+            .ToDictionary(item => item.ItemType, item => item.ItemID);
+        Assert.Contains(ItemDecorationType.Base, worn.Keys);
+
+        player.Restart(away: TimeSpan.FromDays(3), waitForFarm: false);
+        var (stage, decorations) = (player.Get<StageManager>(), player.Get<ItemDecorationManager>());
+        player.WaitUntil(() => stage.GameScene is not null && !player.Game.Scenes.IsLoading, seconds: 60);
+        player.Picture("farm-first-frame", after: 0);
+
+        foreach (var slot in player.Find<DefaultGameBackground>().ReplaceableItems)
+            Assert.StartsWith(
+                decorations.FindItem(worn[slot.ItemType])!.TemplateName,
+                Assert.Single(slot.Container.Children, look => look.IsActive).Name
+            );
+        var bed = (RemoteBaseDecorationItem)decorations.FindItem(worn[ItemDecorationType.Base])!.SkinBundle.Skin.Value!;
+        foreach (var plot in player.Scene.Plots)
+        {
+            Assert.Same(bed.PlotBackground, plot.DefaultPlotBackground.Picture);
+            Assert.True(
+                plot.IsUnlocked || player.Sees(plot.GameplayData.Locked.Container),
+                $"{plot.Node.Path} has no sign."
+            );
+        }
+    }
+
     [Fact]
     public void ALookThatArrivesAfterThePlayerHasChosenAnotherIsNotShown()
     {

@@ -205,6 +205,113 @@ public sealed class BoostJourneys
         Assert.False(newsletter.IsActiveInTree);
     }
 
+    // A show begun the player's way, from its popup, on a farm with every button out: each thing it puts away stays
+    // away through the whole show, though the popup's closing wakes the controllers that switch them, and a tap where
+    // one stood reaches none of them. When the show is over they are all back.
+    [Theory]
+    [InlineData(BoostTypes.Music)]
+    [InlineData(BoostTypes.Turntable)]
+    public void NothingAShowPutsAwayAnswersATapUntilItIsOver(BoostTypes show)
+    {
+        using var player = Player.Start(Saves.LateWithEverything);
+        var hud = player.Scene.LayoutReferences;
+        var away = PutAwayBy(show, player).ToList();
+        var shown = away.Where(element => player.Sees(element)).ToList();
+        Assert.Contains(hud.GrowGoalsButton.ParentContainer, shown);
+        if (show == BoostTypes.Turntable)
+            Assert.Contains(hud.PlotUpgradesButton.ContainerPlotUpgrade, shown);
+        var places = shown.ToDictionary(element => element, element => player.PlaceOf(element));
+
+        var boost = player.Here.GetBoost(show);
+        StartTheShow(player, show);
+        List<Button> clicked = [];
+        player.Game.Input.ButtonClicked += clicked.Add;
+        Assert.Empty(away.Where(element => player.Sees(element)).Select(element => element.Path));
+        foreach (var (element, place) in places)
+        {
+            clicked.Clear();
+            player.TapAt(place);
+            player.Wait(0.5);
+            Assert.DoesNotContain(clicked, button => button.Node.IsWithin(element));
+            // A button that stays may have moved up into the place; it is not what the show put away, and it is
+            // closed again.
+            var opened = player.Scene.GameInterface.Value != GameInterfaceType.Gameplay;
+            Assert.True(!opened || clicked.Count > 0, $"A tap where {element.Path} stood opened something.");
+            if (player.Scene.GameInterface.Value == GameInterfaceType.PlotUpgrades)
+                player.Tap(hud.PlotUpgradesButton.ContainerPlotUpgrade);
+            while (player.Popups.IsVisible || player.Scene.ControllerSettings.MenuManager.IsVisible)
+                player.Back();
+            player.WaitUntil(() => player.Scene.GameInterface.Value == GameInterfaceType.Gameplay);
+            Assert.Empty(away.Where(hidden => player.Sees(hidden)).Select(hidden => hidden.Path));
+        }
+        Assert.True(boost.IsActive);
+
+        player.SwipeOverPlots();
+        boost.SetTime(1);
+        player.WaitFor(Text("Awesome"), seconds: 10);
+        player.Tap(Text("Awesome"));
+        player.Wait(1);
+        Assert.All(shown, element => Assert.True(player.Sees(element), $"{element.Path} did not come back."));
+    }
+
+    private static void StartTheShow(Player player, BoostTypes show)
+    {
+        if (show == BoostTypes.Music)
+        {
+            player.Tap(Stage);
+            player.Tap(Text("Start for free"));
+        }
+        else
+        {
+            player.Tap(Desk);
+            player.Tap("Watch");
+            player.WatchVideo();
+        }
+        var boost = player.Here.GetBoost(show);
+        player.WaitUntil(() => boost.IsActive && !player.Popups.IsVisible);
+        player.Wait(1);
+    }
+
+    // What each show puts out of sight and out of reach, as the game's layout names it.
+    private static IEnumerable<Node> PutAwayBy(BoostTypes show, Player player)
+    {
+        var hud = player.Scene.LayoutReferences;
+        var lights = player.Find<LongBoostComponent>();
+        Node?[] both =
+        [
+            hud.GrowGoalsButton.ParentContainer,
+            hud.FriendsButton,
+            hud.CropsButton,
+            hud.DailyRewardButton,
+            hud.TournamentButton,
+            hud.DestinationEventButton,
+            hud.DestinationEventDealsButton,
+            .. hud.HarvestTrigger,
+            hud.GemsInventory.Node,
+            hud.CashInventory.Node,
+            hud.GoldBarsInventory.Node,
+            hud.FirstPurchase2xSaleContainer.Node,
+            hud.SpecialOfferContainer.Node,
+            hud.FreeGemsButtonController.Node,
+            hud.SubscriptionContainer.Node,
+            hud.IdleIncomeController.Node,
+            hud.AdminGiftController.Node,
+            hud.NewsletterController.Node,
+            hud.GiftingTrigger,
+        ];
+        Node?[] own =
+            show == BoostTypes.Music
+                ? [hud.HudBottom, hud.MusicBoostTrigger, hud.LightBoostTrigger]
+                :
+                [
+                    hud.MenuButton,
+                    hud.PlotUpgradesButton.ContainerPlotUpgrade,
+                    hud.ItemDecorationButton.ParentContainer,
+                    player.Here.GetBoost(BoostTypes.Lights).IsActive ? hud.LightBoostTrigger : lights.Node,
+                ];
+        return both.Concat(own).OfType<Node>();
+    }
+
     // The truck's stop leads away from the plots as the truck does, at home and in the backgrounds of other places.
     [Theory]
     [InlineData(null, BoostTypes.Music)]

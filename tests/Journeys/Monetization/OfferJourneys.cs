@@ -12,7 +12,7 @@ public sealed class OfferJourneys
     {
         using var player = Player.Start(mFivePlots with { IsShownOffers = true });
         player.Wait(3);
-        Assert.StartsWith("23h 59m 5", player.Read(mButton));
+        Assert.Equal("23h", player.Read(mButton));
         player.Picture("hud-offer");
         player.WaitFor(Text("Starter Crate"), seconds: 50);
         player.Picture("popup-offer");

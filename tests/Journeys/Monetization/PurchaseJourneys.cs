@@ -15,7 +15,7 @@ public sealed class PurchaseJourneys
         using var player = Player.Start(Saves.Started, at: mDuringSale);
         var gems = player.Farm.Gems.Value;
         player.Picture("hud-sale", after: 1.5);
-        Assert.True(player.Sees(TextWith("1d 13h 59m").In("Sale Button")));
+        Assert.True(player.Sees(Text("1d 13h").In("Sale Button")));
         player.Tap("Sale Button");
         player.Tap("IAP Tab");
 

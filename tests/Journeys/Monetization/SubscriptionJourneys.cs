@@ -14,9 +14,8 @@ public sealed class SubscriptionJourneys
         player.Tap(Text("Club"));
         player.Picture("popup-subscription");
         var decoration = player.Find<SubscriptionDecorationCard>();
-        var window = Extent(player.Drawn(decoration.ImageIcon.Node.Parent!));
-        var name = Extent(player.Drawn(decoration.TextName.Node));
-        Assert.True(name.Min.X >= window.Min.X && name.Max.X <= window.Max.X, $"{name} leaves its window {window}");
+        var (cell, name) = (decoration.Node.WorldRect, Spacing.WordsOf(decoration.TextName));
+        Assert.True(name.Min.X >= cell.Min.X && name.Max.X <= cell.Max.X, $"{name} leaves its cell {cell}");
         player.Tap(Text("Try 3d for free"));
         player.Pay();
         player.Picture("popup-subscription-reward");
@@ -129,7 +128,4 @@ public sealed class SubscriptionJourneys
     private static int Gems(Player player) => player.Farm.Gems.Value.ToInt();
 
     private static double Profit(Player player) => player.Farm.Bonuses.ProfitBonus.ToDouble();
-
-    private static Bounds Extent(IEnumerable<Bounds> areas) =>
-        areas.Aggregate((all, area) => new(Vector2.Min(all.Min, area.Min), Vector2.Max(all.Max, area.Max)));
 }

@@ -20,7 +20,7 @@ public sealed partial class Player
     public void JoinEvent()
     {
         TapEventCard();
-        Tap(Target.Text("Join the event"));
+        Tap(Target.Text(Get<LocalizationManager>().Resolve("[#Events.Join.Join]")));
         Saves.HearAll(Event.EventState!);
         Event.EventState!.HasSeenHarvestPopup = true;
         WaitForArrival();

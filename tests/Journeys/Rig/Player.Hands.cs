@@ -17,6 +17,9 @@ public sealed partial class Player
     /// <summary>Clicks a point of the world, whatever lies there.</summary>
     public void TapAt(Vector2 spot) => Stroke(0, Game.Camera.WorldToScreen(spot));
 
+    /// <summary>The point of the world where a tap on the target lands now, to tap that place again later.</summary>
+    public Vector2 PlaceOf(Target target) => Game.Camera.ScreenToWorld(Aim(target));
+
     /// <summary>A short stroke from left to right through a point of the world.</summary>
     public void SwipeAcross(Vector2 spot) =>
         Stroke(

@@ -10,8 +10,10 @@ public sealed partial class Player
     private const byte OpaqueInk = 170;
 
     /// <summary>
-    /// The words on screen now, each with the share of its letters' pixels that the opaque pixels of a cover hide, for
-    /// those that it hides at all. Drawn from the pixels themselves, so a see-through palm or a hollow ring hides nothing.
+    /// The words on screen now, each with the share of its letters' pixels in sight that the opaque pixels of a cover
+    /// hide, for those that it hides at all. Drawn from the pixels themselves, so a see-through palm or a hollow ring
+    /// hides nothing, and a letter that something else drawn over the word hides already, such as the shop's sheet over
+    /// the farm's signs, is not in sight to be hidden.
     /// </summary>
     public List<(Label Word, float Hidden)> WordsHiddenBy(Node cover)
     {
@@ -27,14 +29,20 @@ public sealed partial class Player
             return hidden;
         using var covering = Ink(renderer => renderer.Node.IsWithin(cover));
         var shield = covering.GetPixelSpan();
+        var order = new List<Renderer>();
+        foreach (var item in Game.DrawList.Collect(Game.Scenes.Root))
+            order.Add(item.Renderer);
         foreach (var word in words)
         {
+            var later = order.Skip(order.IndexOf(word) + 1).Where(other => !other.Node.IsWithin(cover)).ToHashSet();
             using var letters = Ink(renderer => renderer == word);
+            using var over = Ink(later.Contains);
             var ink = letters.GetPixelSpan();
+            var others = over.GetPixelSpan();
             var (all, under) = (0, 0);
             for (var alpha = 3; alpha < ink.Length; alpha += 4)
             {
-                if (ink[alpha] < LetterInk)
+                if (ink[alpha] < LetterInk || others[alpha] >= OpaqueInk)
                     continue;
                 all++;
                 if (shield[alpha] >= OpaqueInk)

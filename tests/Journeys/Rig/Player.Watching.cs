@@ -73,14 +73,18 @@ public sealed partial class Player
 
     /// <summary>
     /// What keeps the open shop and a message at the screen's foot from both being read whole: a text on screen drawn
-    /// below the least size, the two meeting, or the message running off the screen.
+    /// below the least size, the two meeting, the shop meeting the top bar's counters above it, or the message running
+    /// off the screen.
     /// </summary>
     public IEnumerable<string> ShopBesideFaults(Node message)
     {
         foreach (var text in SmallTexts())
             yield return text;
-        if (IsDrawnOver(message, Scene.ControllerSettings.MenuManager.Sheet) is not null)
+        var sheet = Scene.ControllerSettings.MenuManager.Sheet;
+        if (IsDrawnOver(message, sheet) is not null)
             yield return "the message and the shop meet";
+        if (IsDrawnOver(sheet, Scene.LayoutReferences.HudTop) is not null)
+            yield return "the shop meets the counters";
         var (view, area) = (Game.Camera.View, Footprint(message));
         if (
             area is not { } drawn

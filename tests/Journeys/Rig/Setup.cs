@@ -35,6 +35,22 @@ public sealed record Setup
     public static Setup Showing(Func<Node> view) =>
         new() { Game = (runtime, _) => view().SetParent(runtime.Scenes.Active), WaitsForFarm = false };
 
+    /// <summary>The same device in another language, which the game speaks from its first start.</summary>
+    public Setup Speaking(string language)
+    {
+        var platform = Platform;
+        return this with
+        {
+            Platform = services =>
+                platform(services) is { Device: Device device } given
+                    ? given with
+                    {
+                        Device = device with { Language = language },
+                    }
+                    : platform(services),
+        };
+    }
+
     /// <summary>The same device, after some more has happened to its farm.</summary>
     public Setup With(Action<PlayerState> change) => this with { Save = new(Save, change) };
 

@@ -258,6 +258,38 @@ public sealed class HarvestJourneys
         player.WaitUntil(() => player.Scene.GameInterface.Value == GameInterfaceType.Harvesting);
     }
 
+    // The first harvest's dialogue leaves a hand on the truck and only the truck to be tapped. A newcomer who goes by
+    // the HUD's harvest button instead, and takes the early harvest for a video, loads a crate with the first swipe.
+    [Fact]
+    public void ANewcomerWhoHarvestsByTheHudDuringTheTrucksLessonLoadsACratePerSwipe()
+    {
+        using var player = Player.Start(
+            Saves.Started.With<PlayerStateManager>(
+                (farm, manager) =>
+                {
+                    Saves.HearAll(farm, except: "first_reno_available");
+                    manager.AddMoney(1e7);
+                }
+            )
+        );
+        Saves.Plant(player.Farm, player.Farm.HarvestSetting.HarvestPlot);
+        player.TapThroughNarration("first_reno_available");
+        player.WaitFor("HandFlat");
+        player.Wait(1);
+
+        player.Tap("Harvest Button");
+        player.Wait(1);
+        if (!player.Sees(The<HarvestPopup>()))
+            player.Tap(Truck);
+        player.Tap("Video Harvest");
+        player.WatchVideo();
+        player.WaitUntil(() => player.Scene.GameInterface.Value == GameInterfaceType.Harvesting);
+        var plot = player.Plot(0);
+        var left = plot.HarvestTapLeft;
+        player.SwipeAcross(plot.Trigger.WorldBounds.Centre);
+        Assert.Equal(left - 1, plot.HarvestTapLeft);
+    }
+
     // A tap and a stroke across the plot count alike, and each that counts shows and sounds on its own plot.
     [Theory]
     [InlineData(false)]

@@ -40,6 +40,26 @@ public sealed class IdleIncomeJourneys
         Assert.False(player.Sees(The<IdleIncomePopup>()));
     }
 
+    // Continue is offered from the count's first frame, and a player in a hurry closes on the figure that was paid.
+    [Fact]
+    public void ClosedWhileItCountsTheWelcomeLeavesItsFigureOnWhatWasPaid()
+    {
+        using var player = Player.Start(mAutomated);
+        player.World.Skip(mNight);
+        player.WaitFor("Double");
+        var popup = player.Find<IdleIncomePopup>();
+        var (offered, coins) = (popup.AdsIncomeText.Text, player.Farm.Money.Value);
+
+        player.Tap("Double");
+        player.WatchVideo();
+        player.Tap(Text("Continue"));
+        Assert.Equal((offered, offered), (popup.IncomeText.Text, popup.FinalIncomeText.Text));
+        player.Wait(2);
+        Assert.Equal((offered, offered), (popup.IncomeText.Text, popup.FinalIncomeText.Text));
+        AssertShares(1, player.Farm.Money.Value - coins, IncomeOf(player, mNight));
+        Assert.Contains("OnCoinsDoubleFinished", player.Heard);
+    }
+
     [Fact]
     public void WithoutAnyVideoTheDoublingIsFreeAndTheOffersDoNotComeBack()
     {

@@ -35,6 +35,37 @@ public sealed class LinkJourneys
             );
     }
 
+    // After a refused copy the sheet stays so that the link can be read off it: all of it, broken where it meets the edge.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1680, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1680, 720, true)]
+    public void AnInviteThatTheClipboardRefusesCanBeReadWholeOffTheSheet(int width, int height, bool inSpanish)
+    {
+        using var player = Player.Start(Saves.Started.With(farm => Saves.Plant(farm, plots: 5)), width, height);
+        if (inSpanish)
+            player.SpeakSpanish();
+        player.HasClipboard = false;
+        player.Tap(The<SofaComponent>());
+        player.Tap("Invite Link");
+        player.Tap(Named("Copy").In("Share Sheet"));
+        player.WaitFor(Text(inSpanish ? "No se copió" : "Not copied").In("Share Sheet"));
+        player.Picture($"sheet-share-not-copied-{width}{(inSpanish ? "-es" : "")}");
+        var shown = player.Texts().Single(label => label.PlainText.Contains("invitedBy="));
+        var read = string.Concat(shown.DrawnLines);
+
+        player.HasClipboard = true;
+        player.Tap(Named("Copy").In("Share Sheet"));
+        player.WaitUntilGone("Share Sheet");
+        var link = player.Clipboard.Split(' ')[^1];
+        Assert.Contains("invitedBy=", link);
+        Assert.Contains(link, read);
+        Assert.DoesNotContain("…", read);
+    }
+
     [Fact]
     public void TheNewsletterPaysOnce()
     {

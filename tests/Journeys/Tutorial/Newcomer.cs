@@ -2,24 +2,34 @@ namespace Verdanta.Journeys;
 
 /// <summary>
 /// Someone who has never seen the game. They go by the screen alone: they tap through dialogues, take what a popup offers,
-/// follow the hand, and without a hand do what the message's words say. Every move takes them a moment.
+/// follow the hand, and without a hand do what the message's words say, in the language the game speaks to them. Every
+/// move takes them a moment.
 /// </summary>
 internal sealed class Newcomer(Player player)
 {
     private const double Moment = 0.5;
     private const int LongestTourMinutes = 10;
 
-    private static readonly Target[] mAnswers =
-    [
-        Text("Done").In("Ad Spot"),
-        Text("Accept"),
-        The<BusinessSelectionItem>(),
-        Text("Start for free"),
-        Text("Awesome"),
-        Text("Claim"),
-        Named("Badge").In(The<DailyRewardItem>()),
-        Named("Close").In(The<BasePopup>()),
-    ];
+    /// <summary>The words of a message that ask for each thing to do, in either language.</summary>
+    private static readonly Dictionary<string, string[]> mAsks = new()
+    {
+        ["plot"] = ["plot", "parcela"],
+        ["shop"] = ["shop", "tienda", "compra", "contrata"],
+        ["water"] = ["water", "riega"],
+        ["swipe"] = ["swipe", "desliza"],
+    };
+
+    private Target[] Answers =>
+        [
+            Text(Say("[#Sandbox.Spot.Done]")).In("Ad Spot"),
+            Text(Say("[#Popups.TermsOfService.Accept]")),
+            The<BusinessSelectionItem>(),
+            Text(Say("[#Popups.Boost.Free]")),
+            Text(Say("[#Popups.Boost.Awesome]")),
+            Text(Say("[#Popups.DailyReward.Button.Claim]")),
+            Named("Badge").In(The<DailyRewardItem>()),
+            Named("Close").In(The<BasePopup>()),
+        ];
 
     private readonly DateTimeOffset mArrival = player.World.Clock.GetUtcNow();
     private readonly HashSet<string> mPictured = [];
@@ -69,14 +79,14 @@ internal sealed class Newcomer(Player player)
             player.Scene.GameInterface.Value == GameInterfaceType.Planting
             && Step > TutorialSteps.Unlock_SecondPlot
         )
-            player.Tap(Text("Done"));
+            player.Tap(Text(Say("[#Interface.Watering.Done]")));
         else
             FollowWords();
     }
 
     private void Answer()
     {
-        if (Array.Find(mAnswers, player.CanTap) is not { } answer)
+        if (Array.Find(Answers, player.CanTap) is not { } answer)
             return;
         Picture("popup");
         player.Tap(answer);
@@ -96,8 +106,9 @@ internal sealed class Newcomer(Player player)
 
     private void FollowWords()
     {
-        var words = player.Sees(TextWith("Swipe while")) ? "swipe" : Message;
-        bool Says(string word) => words.Contains(word, StringComparison.OrdinalIgnoreCase);
+        var words = player.Sees(Text(Say("[#Interface.Music.Swipe]"))) ? "swipe" : Message;
+        bool Says(string ask) =>
+            Array.Exists(mAsks[ask], word => words.Contains(word, StringComparison.OrdinalIgnoreCase));
 
         if (words.Length > 0)
             Picture("message");
@@ -114,6 +125,8 @@ internal sealed class Newcomer(Player player)
         else if (Says("swipe") && Array.Exists(player.Scene.Plots, HasCoin))
             player.SwipeOverPlots();
     }
+
+    private string Say(string key) => player.Get<LocalizationManager>().Resolve(key);
 
     private bool HasGreenSign(PlotComponent plot) => player.Sees(plot.GameplayData.Locked.Unlockable);
 

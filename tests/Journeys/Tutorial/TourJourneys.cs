@@ -87,7 +87,11 @@ public sealed class TourJourneys
             }
             if (step == 7)
             {
-                FootIsClear(player, tour.StepContentRoot.Children[index], player.Popups.PlotMultiplierPopup.Container);
+                var remark = tour.StepContentRoot.Children[index];
+                FootIsClear(player, remark, player.Popups.PlotMultiplierPopup.Container);
+                // The line speaks of the popup above it, and leaves the place's money in sight.
+                Assert.Null(player.IsDrawnOver(remark, player.Popups.PlotMultiplierPopup.Container));
+                Assert.Null(player.IsDrawnOver(remark, player.Scene.LayoutReferences.HudTop));
                 // Shown for a look only, so none of its buttons looks as if it could be pressed.
                 Assert.DoesNotContain(MultiplierButtons(player), button => button.Interactable);
             }
@@ -220,29 +224,65 @@ public sealed class TourJourneys
     public void TheHandsAfterTheFirstJarLeadToItsCard(int width, int height)
     {
         using var player = Player.Start(mJarsUnheard, width, height);
-        var (hud, shop) = (player.Scene.LayoutReferences, player.Scene.ControllerSettings.MenuManager);
 
         player.Get<PlayerStateManager>().AddJar(1);
         player.TapThroughNarration("first_recipe_book_found");
         Assert.Contains("tap it", player.TapThroughNarration("recipe_book_found_unlocked")[^1]);
+        FollowTheHandsToTheJars(player, $"{width}x{height}");
+    }
+
+    // Just after the lessons the stall's lights still run, and their display stands behind the shop's tabs, under the
+    // sheet, where nobody reads it.
+    [Theory]
+    [InlineData(1280, 720, "English")]
+    [InlineData(1024, 768, "English")]
+    [InlineData(1680, 720, "English")]
+    [InlineData(2560, 1080, "Spanish")]
+    public void TheHandsAfterANewcomersFirstJarsLeadToTheirCardPastTheLitStall(int width, int height, string language)
+    {
+        using var player = Player.Start(Saves.New, width, height);
+        var newcomer = new Newcomer(player);
+        newcomer.PlayUntil(() => player.Farm.NarrationState.HasTrigger("tutorial_end"));
+        newcomer.PlayUntil(() => !player.Narrator.IsActive && !player.Popups.IsVisible);
+        if (language == "Spanish")
+            SpeakSpanish(player);
+        Assert.True(player.Farm.GetBoost(BoostTypes.Lights).IsActive);
+
+        player.Get<PlayerStateManager>().DropJar();
+        player.Get<PlayerStateManager>().DropJar();
+        player.TapThroughNarration("first_recipe_book_found");
+        player.TapThroughNarration("recipe_book_found_unlocked");
+        FollowTheHandsToTheJars(player, $"newcomer-{width}x{height}-{language.ToLowerInvariant()}");
+    }
+
+    /// <summary>From the shop's button over the jars' tab to the card that opens a jar, looking at each hand a while.</summary>
+    private static void FollowTheHandsToTheJars(Player player, string name)
+    {
+        var (hud, shop) = (player.Scene.LayoutReferences, player.Scene.ControllerSettings.MenuManager);
         player.WaitFor("HandStraight");
-        player.Picture($"tour-jars-shop-{width}x{height}");
+        player.Picture($"tour-jars-shop-{name}");
         player.TapAt(HandOn(player, "the shop", hud.MenuButton));
 
         player.WaitFor("HandFlat");
-        player.Picture($"tour-jars-tab-{width}x{height}");
+        player.Picture($"tour-jars-tab-{name}");
         var touch = HandOn(player, "the jars' tab", shop.TabItemJar.Node);
         // The hand comes down from above, and its tip stops over the tab's picture.
         var jar = shop
             .TabItemJar.Node.FindAll<Image>()
             .First(image => image.Node.Name.EndsWith("Jar", StringComparison.Ordinal));
         Assert.True(player.Drawn(jar.Node).Max(area => area.Max.Y) <= HandTip(player).Y);
+        // It stays there while nothing moves, as long as a player looks.
+        for (var look = 0; look < 2; look++)
+        {
+            player.Wait(1);
+            Assert.Equal(touch, HandOn(player, "the jars' tab", shop.TabItemJar.Node));
+        }
         player.TapAt(touch);
 
         var card = player.WaitFor(The<OpenJarCard>());
         var tab = player.Drawn(shop.TabItemJar.Node);
         player.WaitUntil(() => !tab.Exists(area => area.Contains(HandTip(player))));
-        player.Picture($"tour-jars-card-{width}x{height}");
+        player.Picture($"tour-jars-card-{name}");
         player.TapAt(HandOn(player, "the jar's card", card));
         player.WaitUntil(() => !player.Narrator.IsActive);
     }

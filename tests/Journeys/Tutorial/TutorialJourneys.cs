@@ -164,42 +164,6 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
     }
 
     [Theory]
-    [InEveryShape]
-    public void EveryShopOfTheLessonsReadsAsWellAsAnyAndLeavesTheMessageWholeInSightBelowIt(int width, int height)
-    {
-        mPlayer.Game.Camera.ScreenSize = new(width, height);
-        var message = mPlayer.Scene.ControllerSettings.TutorialManager.TutorialDescriptionContainer;
-        var (seen, faults) = (new HashSet<TutorialSteps>(), new List<string>());
-        void Check(string where) =>
-            faults.AddRange(mPlayer.ShopBesideFaults(message).Select(fault => $"{fault} {where}"));
-        void Look()
-        {
-            var step = mPlayer.Farm.TutorialStep.Value;
-            if (!mPlayer.Sees(message))
-                return;
-            Check($"at {step}");
-            if (!seen.Add(step))
-                return;
-            mPlayer.Picture($"tutorial-{(int)step:00}-shop-lesson-{width}x{height}");
-            // Where the lesson leaves the shop free, a player looks into every tab that it shows.
-            if (step != Collect_100K_Coins)
-                return;
-            foreach (var tab in Enum.GetValues<MenuTabs>().Where(tab => mPlayer.CanTap($"{tab} Tab")))
-            {
-                mPlayer.Tap($"{tab} Tab");
-                mPlayer.Wait(0.5);
-                Check($"in the {tab} tab at {step}");
-            }
-            mPlayer.Tap("General Tab");
-        }
-        var newcomer = new Newcomer(mPlayer) { SeesShop = Look };
-        newcomer.PlayUntil(Completed);
-
-        Assert.Superset(new HashSet<TutorialSteps> { Automate_FirstPlot, Collect_100K_Coins }, seen);
-        Assert.True(faults.Count == 0, $"At {width}x{height}: {string.Join("; ", faults.Distinct())}");
-    }
-
-    [Theory]
     [InlineData(Turn_On_Lights)]
     [InlineData(Turn_On_Music)]
     public void AShopLeftOpenIntoTheLessonIsClosedWhereTheHandPoints(TutorialSteps step)

@@ -22,6 +22,43 @@ public sealed class HudJourneys
         Assert.All(buttons, button => Assert.True(player.CanTap(button), $"{button}"));
     }
 
+    // Gems and gold bars of one amount, up to the widest that such amounts come to, read as large as the coins and the
+    // cash; where a popup keeps the gold bars without their info button, the amount takes the button's room.
+    [Theory]
+    [InEveryShape]
+    public void EveryCounterDrawsItsFigureWholeAndTheGoldBarsKeepNoRoomForAHiddenButton(int width, int height)
+    {
+        using var player = Player.Start(Saves.Late, width, height);
+        var hud = player.Scene.LayoutReferences;
+        InventoryComponent[] counters =
+        [
+            hud.CoinsInventory,
+            hud.CashInventory,
+            hud.GemsInventory,
+            hud.GoldBarsInventory,
+        ];
+        foreach (var amount in new Currency[] { 30, 5000, 88_800, 888_000, 88_800_000 })
+        {
+            (player.Farm.Gems.Value, player.Farm.Metacurrency.Value) = (amount, amount);
+            player.Wait(1);
+            var sizes = counters.Select(counter => FigureOf(counter).DrawnFontSize).ToList();
+            Assert.True(sizes.TrueForAll(size => size == sizes[0]), $"{amount}: {string.Join(", ", sizes)}");
+        }
+
+        player.Tap("Daily Reward");
+        player.WaitFor(The<DailyRewardPopup>());
+        player.Picture($"hud-gold-bars-in-a-popup-{width}");
+        var bars = hud.GoldBarsInventory;
+        Assert.False(player.Sees(Named("Info").In(bars)));
+        var (figure, pill) = (player.InkOf(FigureOf(bars).Node), player.Footprint(bars.Container.Node)!.Value);
+        var icon = player.Footprint(bars.Node.Find<FlightTarget>()!.Node)!.Value;
+        var (before, after) = (figure.Min(point => point.X) - icon.Max.X, pill.Max.X - figure.Max(point => point.X));
+        Assert.True(before < after + 0.1f, $"The figure stands {before} from the icon and {after} from the end");
+
+        static Label FigureOf(InventoryComponent counter) =>
+            counter.TextLabel ?? counter.Container.Node.FindAll<Label>().Single();
+    }
+
     [Fact]
     public void ACounterCountsToItsAmountAndGoldBarsAppearWithTheFirstOne()
     {
@@ -78,9 +115,10 @@ public sealed class HudJourneys
         player.Scene.ShowLevelUpToast(null, "!Missing.Text");
         player.Wait(1);
         player.Picture($"toasts-{width}x{height}");
+        // Two fit between the band's stage and the stall.
         var shown = strip.FindAll<Toast>().OrderByDescending(toast => toast.Node.Position.X).ToList();
         Assert.Equal(
-            Enumerable.Range(10, 3).Reverse().Select(number => $"The dogs have dug up {number} gems."),
+            Enumerable.Range(11, 2).Reverse().Select(number => $"The dogs have dug up {number} gems."),
             shown.Select(toast => toast.Message.Text)
         );
         Assert.All(shown, toast => Assert.True(toast.Node.WorldRect.Min.X >= strip.WorldRect.Min.X));

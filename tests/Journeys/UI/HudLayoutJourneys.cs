@@ -4,6 +4,91 @@ namespace Verdanta.Journeys;
 
 public sealed class HudLayoutJourneys
 {
+    // Three milestones of one strain, watered in a row after two of others, say one thing: one toast says it. The
+    // toasts keep clear of the band's stage, and none ends on a word left alone.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1680, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1680, 720, true)]
+    public void MilestonesOfOneStrainMakeOneToastClearOfTheBand(int width, int height, bool inSpanish)
+    {
+        var farm = Saves.Late.With(farm =>
+        {
+            farm.Plots[1].PlotBusinessState!.AddLevels(190);
+            farm.Money.Value = 1e30;
+        });
+        using var player = Player.Start(farm, width, height);
+        if (inSpanish)
+            player.SpeakSpanish();
+        var strain = player.Farm.Plots[1].PlotBusinessState!;
+        player.Tap("Water Button");
+        player.Tap("Water Mode");
+        player.Tap(player.Plot(0));
+        player.Tap(player.Plot(2));
+        for (var milestone = 0; milestone < 3; milestone++)
+            player.Tap(player.Plot(1));
+        player.Wait(0.5);
+        player.Picture($"toasts-milestones-{width}{(inSpanish ? "-es" : "")}");
+
+        Assert.Equal(350, strain.Level.Value);
+        var toasts = player
+            .Find<ToastManager>()
+            .Node.FindAll<Toast>()
+            .Where(toast => toast.Node.IsActiveInTree)
+            .ToList();
+        var said = toasts.Select(toast => toast.Message.PlainText).ToList();
+        Assert.Single(said, text => text.Contains("x4"));
+        Assert.True(said.Count > 1, string.Join(", ", said));
+        var band = player.Scene.ControllerSettings.MusicBoostComponent!.TriggerRoot.Find<BoxCollider>()!.WorldBounds;
+        foreach (var toast in toasts)
+        {
+            Assert.False(Covers(player.Drawn(toast.Node), band), $"\"{toast.Message.PlainText}\" lies over the band");
+            var lines = toast.Message.DrawnLines;
+            Assert.True(lines.Count == 1 || lines[^1].Contains(' '), string.Join(" / ", lines));
+        }
+    }
+
+    // At the start of a sale of a day and more, beside a day's offer and an event of days, each countdown of the rails
+    // keeps to its button and shows the largest units of the time that is left.
+    [Theory]
+    [InEveryShape]
+    public void ARailButtonsCountdownKeepsToItsButton(int width, int height)
+    {
+        using var player = Player.Start(
+            Saves.Late with
+            {
+                IsShownOffers = true,
+            },
+            width,
+            height,
+            at: new(2026, 3, 7, 10, 0, 0, TimeSpan.Zero)
+        );
+        player.Wait(3);
+        player.Picture($"hud-rail-countdowns-{width}");
+        var hud = player.Scene.LayoutReferences;
+        var countdowns = hud
+            .HudTopRight.FindAll<ButtonCountdown>()
+            .Concat(hud.HudTopLeft.FindAll<ButtonCountdown>())
+            .Where(countdown => countdown.Node.IsActiveInTree)
+            .ToList();
+        Assert.Equal(3, countdowns.Count);
+        foreach (var countdown in countdowns)
+        {
+            var strip = player.Footprint(countdown.Node)!.Value;
+            var button = player.Footprint(countdown.Node.Parent!.Find<Button>()!.Node)!.Value;
+            Assert.True(
+                strip.Min.X >= button.Min.X - 0.02f && strip.Max.X <= button.Max.X + 0.02f,
+                $"\"{countdown.Label.PlainText}\" runs from {strip.Min.X} to {strip.Max.X} beside {button}"
+            );
+            Assert.StartsWith(countdown.Label.PlainText, countdown.Text);
+            Assert.Matches(@"^\d+[dhms]( \d+[hms])+$", countdown.Text);
+        }
+        Assert.Contains(countdowns, countdown => countdown.Label.PlainText == "1d 13h");
+    }
+
     [Theory]
     [InEveryShape]
     public void WithEveryFeatureOnTheHudCoversNothingThatCanBeTapped(int width, int height)

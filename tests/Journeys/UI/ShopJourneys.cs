@@ -235,6 +235,53 @@ public sealed class ShopJourneys
         Assert.True(player.CanTap(Text(button)));
     }
 
+    // A connected account fills the tab's middle with ten buttons, and Spanish gives the foot's buttons their longest words.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1680, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1680, 720, true)]
+    public void ThePlayerIDStandsWholeClearOfEveryButtonOfTheSettings(int width, int height, bool inSpanish)
+    {
+        using var player = Player.Start(Saves.Late, width, height);
+        var menu = Open(player, MenuTabs.Settings);
+        player.Tap(Text("Save progress"));
+        player.Tap(Text("Connect"));
+        player.LogIn();
+        player.WaitFor(Text("Log out"));
+        if (inSpanish)
+        {
+            player.Back();
+            player.SpeakSpanish();
+            Open(player, MenuTabs.Settings);
+            player.WaitFor(Text("Cerrar sesión"));
+        }
+        player.Picture($"shop-settings-connected-{width}{(inSpanish ? "-es" : "")}");
+
+        var id = menu.SettingController.PlayerIDText;
+        Assert.Equal(player.Get<PlayerStateManager>().GetPlayerID(), id.PlainText);
+        Assert.Equal([id.PlainText], id.DrawnLines);
+        var ink = player.InkOf(id.Node);
+        Assert.NotEmpty(ink);
+        foreach (var button in menu.Node.FindAll<Button>().Where(button => button.Node.IsActiveInTree))
+        {
+            var area = player.Footprint(button.Node);
+            Assert.False(
+                area is { } drawn && ink.Exists(drawn.Contains),
+                $"The player ID runs into {button.Node.Path}"
+            );
+        }
+        var buttons = menu.SettingController.ButtonsContainer;
+        Assert.True(
+            player.Footprint(buttons) is { } cells
+                && player.Footprint(buttons.Parent!) is { } well
+                && cells.Min.Y >= well.Min.Y,
+            "The office's buttons run out of their well"
+        );
+    }
+
     [Fact]
     public void AClipboardThatRefusesTheAddressIsSaidToAndTheSheetStaysToTryAgain()
     {

@@ -44,6 +44,26 @@ public sealed class LifeTests : EngineTest
         Assert.Equal(["broken"], TakeErrors());
     }
 
+    // Whoever switches a node kept hidden only says how it is to be once every hand has let go of it.
+    [Fact]
+    public void ANodeKeptHiddenStaysOffUntilTheLastHoldGoesAndIsThenAsLastSwitched()
+    {
+        var node = Show(new Node().With(Probe("a")));
+        var (first, second) = (node.KeepHidden(), node.KeepHidden());
+        node.SetActive(false);
+        node.SetActive(true);
+        first.Dispose();
+        first.Dispose();
+        Assert.False(node.IsActive || node.IsActiveInTree);
+        second.Dispose();
+        Assert.True(node.IsActiveInTree);
+
+        using (node.KeepHidden())
+            node.SetActive(false);
+        Assert.False(node.IsActive);
+        Assert.Equal("a.init a.on a.off a.on a.off", string.Join(' ', mCalls));
+    }
+
     [Fact]
     public void ARoutineThatIsCutShortReleasesWhatItHolds()
     {

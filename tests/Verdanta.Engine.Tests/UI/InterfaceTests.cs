@@ -53,6 +53,36 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(!breaks, label.Overflows);
     }
 
+    // Each box is just too narrow for the whole text, so that a greedy break leaves its tail alone on the last line.
+    [Theory]
+    [InlineData("Two Peas profit x4 for 2 times", "times", "Two Peas profit|x4 for 2 times")]
+    [InlineData("The dogs have dug up.", "up.", "The dogs|have dug up.")]
+    [InlineData("On the farm: 1 gems dug up.", "dug up.", "On the farm: 1|gems dug up.")]
+    [InlineData("Uso: x2 con las luces por 3 h. Pausa: 22 h.", "22 h.", "Uso: x2 con las luces|por 3 h. Pausa: 22 h.")]
+    [InlineData(
+        "Decorations are worth more now!\nTap to see them",
+        "now!",
+        "Decorations are|worth more now!|Tap to see them"
+    )]
+    [InlineData("Supercalifragilistic x4", "x4", "Supercalifragilistic|x4")]
+    public void AWrappedParagraphLeavesNoWordAloneOnItsLastLineWhereItCanBalanceItsLines(
+        string text,
+        string tail,
+        string lines
+    )
+    {
+        var label = LabelOf(text);
+        label.Wraps = true;
+        var head = LabelOf(text.Split('\n')[0][..^(tail.Length + 1)]);
+        head.Node.Sized(2000, 1000);
+        label.Node.Sized(head.TextSize.X + 2, 1000);
+
+        Assert.Equal(lines, string.Join('|', label.DrawnLines));
+        Assert.Equal(label.DrawnLines.Count * 40 * 1.2f, label.TextSize.Y, 0.01f);
+        Assert.True(label.TextSize.X <= head.TextSize.X + 2);
+        Assert.Equal(40, label.DrawnFontSize);
+    }
+
     [Fact]
     public void StacksFitTheirContentAndShareOutSpareRoom()
     {
@@ -123,6 +153,34 @@ public sealed class InterfaceTests : EngineTest
         Game.Input.Scroll(new(0, 100));
         Run(2);
         Assert.Equal(0, list.Offset, 0.1f);
+    }
+
+    // Ten items of 200 a gap of 10 apart, after a padding of 20, in a view of 700: they reach 1430 past its end.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(715, 645)]
+    [InlineData(852, 852)]
+    [InlineData(857, 855)]
+    [InlineData(1430, 1430)]
+    public void ARowSetToAPlaceComesToRestOnTheStartOfTheItemThatItsEdgeWouldCut(float wanted, float rest)
+    {
+        var content = StackOf(Axis.X, [.. Enumerable.Range(0, 10).Select(_ => new Node().Sized(200, 100))]);
+        content.Get<Stack>()!.Padding = 20;
+        var row = new ScrollView { Content = content, Direction = Axis.X };
+        Show(
+            Canvas.Of(
+                "Ui",
+                null,
+                new Node { Masks = true }
+                    .Sized(700, 100)
+                    .With(row)
+                    .Holding(content)
+            )
+        );
+        Frames();
+
+        row.Progress = wanted / 1430;
+        Assert.Equal(rest, row.Offset, 0.5f);
     }
 
     [Fact]

@@ -69,14 +69,20 @@ public sealed class SceneComponentTests : IDisposable
                 );
     }
 
+    // A controller that switches its button while it is put away is heard only once the container lets go.
     [Fact]
-    public void OnlyWhatWasHiddenIsShownAgain()
+    public void OnlyWhatWasHiddenIsShownAgainAsItsOwnSwitchThenSays()
     {
-        Node[] nodes = [new(), new Node().Inactive()];
-        var hidden = new ComponentVisibilityContainer().Add(nodes);
-        Assert.DoesNotContain(nodes, node => node.IsActive);
+        Node[] nodes = [new(), new Node().Inactive(), new(), new Node().Inactive()];
+        var hidden = new ComponentVisibilityContainer().Add(nodes[..3]).KeepHidden(nodes[3]);
+        nodes[0].SetActive(false);
+        nodes[0].SetActive(true);
+        nodes[1].SetActive(true);
+        nodes[2].SetActive(false);
+        nodes[3].SetActive(true);
+        Assert.Equal([false, true, false, false], nodes.Select(node => node.IsActive));
         hidden.Release();
-        Assert.Equal([true, false], nodes.Select(node => node.IsActive));
+        Assert.Equal([true, true, false, true], nodes.Select(node => node.IsActive));
     }
 
     [Fact]

@@ -1,17 +1,33 @@
 namespace Verdanta.Boot;
 
-/// <summary>The end of the boot: stops an obsolete build, offers a restored farm, loads the save and opens the game scene.</summary>
+/// <summary>
+/// The end of the boot: stops an obsolete build, offers a restored farm, loads the save and opens the game scene, once
+/// the decorations that the farm wears are in, so that its first frame shows them.
+/// </summary>
 public sealed class GameSceneLoader : BaseLoader
 {
+    // Bundles that came with the build open within a few frames. One that has to be downloaded is not waited for long:
+    // the farm then puts on its look when it arrives.
+    private const float LongestWaitForLooks = 3;
+
     private PlayerStateManager mPlayerStateManager = null!;
     private GameEventManager mGameEventManager = null!;
+    private ItemDecorationManager mItemDecorationManager = null!;
 
     public override float Weight => 0;
     public override bool InstantProgress => true;
 
     [Inject]
-    public void Construct(PlayerStateManager playerStateManager, GameEventManager gameEventManager) =>
-        (mPlayerStateManager, mGameEventManager) = (playerStateManager, gameEventManager);
+    public void Construct(
+        PlayerStateManager playerStateManager,
+        GameEventManager gameEventManager,
+        ItemDecorationManager itemDecorationManager
+    ) =>
+        (mPlayerStateManager, mGameEventManager, mItemDecorationManager) = (
+            playerStateManager,
+            gameEventManager,
+            itemDecorationManager
+        );
 
     protected override void StartLoader()
     {
@@ -31,12 +47,27 @@ public sealed class GameSceneLoader : BaseLoader
     {
         if (loadLocalState && !mPlayerStateManager.IsStateLoaded)
             mPlayerStateManager.PlayerStateSaveManager.LoadLocal();
+        StartRoutine(OpenTheFarm());
+    }
+
+    private IEnumerator<WaitFor> OpenTheFarm()
+    {
+        if (Scene.RemoteAssetsManager.BundleManifestCollection is not null)
+        {
+            var looks = mItemDecorationManager.FetchWornLooks();
+            for (var waited = 0f; waited < LongestWaitForLooks; waited += Clock.UnscaledDelta)
+            {
+                if (looks.TrueForAll(look => look.Skin.Value is not null))
+                    break;
+                yield return WaitFor.Frame;
+            }
+        }
         mGameEventManager.Trigger_BootupCompleted();
         Scene.StageManager.LoadGameScene(TriggerComplete);
 
         var termsVersion = Scene.GameSettingsManager.DefaultLocationDefaults.TermsVersion;
         if (mPlayerStateManager.State.TermsAcceptedVersion >= termsVersion)
-            return;
+            yield break;
         mPlayerStateManager.State.TermsAcceptedVersion = termsVersion;
         mPlayerStateManager.TermsAccepted = false;
     }

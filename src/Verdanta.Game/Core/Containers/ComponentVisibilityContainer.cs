@@ -1,9 +1,12 @@
 namespace Verdanta.Core;
 
-/// <summary>Switches things off now, and later switches on exactly those that it switched off.</summary>
+/// <summary>
+/// Switches things off now, and later gives back exactly those that it switched off. A node stays off while it is held,
+/// even when its own controller switches it on meanwhile, and is then as that controller last left it.
+/// </summary>
 public sealed class ComponentVisibilityContainer
 {
-    private readonly List<Node> SceneObjectContainers = [];
+    private readonly CompositeDisposable SceneObjectContainers = [];
     private readonly List<Component> ComponentContainers = [];
     private readonly CompositeDisposable InterfaceComponentContainers = [];
 
@@ -11,16 +14,17 @@ public sealed class ComponentVisibilityContainer
     {
         if (node is not { IsActive: true, IsDestroyed: false })
             return this;
-        if (node.Get<IOverridableVisibility>() is { } governed)
-            return Hold(governed);
-        node.SetActive(false);
-        SceneObjectContainers.Add(node);
-        return this;
+        return node.Get<IOverridableVisibility>() is { } governed ? Hold(governed) : Hold(node);
     }
 
-    /// <summary>Also holds down a node that governs itself and is hidden just now, as the HUD is under a popup.</summary>
+    /// <summary>Also holds down a node that is hidden just now, as the HUD is under a popup, so that it cannot come back.</summary>
     public ComponentVisibilityContainer KeepHidden(Node? node) =>
-        node?.Get<IOverridableVisibility>() is { } governed ? Hold(governed) : Add(node);
+        node switch
+        {
+            null or { IsDestroyed: true } => this,
+            _ when node.Get<IOverridableVisibility>() is { } governed => Hold(governed),
+            _ => Hold(node),
+        };
 
     /// <summary>Disables the component; to hide what it is on, add its node.</summary>
     public ComponentVisibilityContainer Add(Component? component)
@@ -42,13 +46,17 @@ public sealed class ComponentVisibilityContainer
 
     public void Release()
     {
-        Node[] nodes = [.. SceneObjectContainers];
         Component[] components = [.. ComponentContainers];
-        SceneObjectContainers.Clear();
         ComponentContainers.Clear();
-        nodes.SetActiveOptimized(true);
+        SceneObjectContainers.Clear();
         components.SetEnabled(true);
         InterfaceComponentContainers.Clear();
+    }
+
+    private ComponentVisibilityContainer Hold(Node node)
+    {
+        SceneObjectContainers.Add(node.KeepHidden());
+        return this;
     }
 
     private ComponentVisibilityContainer Hold(IOverridableVisibility governed)

@@ -71,6 +71,24 @@ public sealed partial class ItemDecorationManager : BasePersistingSubManager
             boost.SetDefaultBoost(FindItem(boost.ItemID)?.BoosterTransformed());
     }
 
+    /// <summary>
+    /// The looks of the equipped items, fetched ahead of the store's other pictures, so that the farm can wear them
+    /// from its first frame.
+    /// </summary>
+    public List<ItemSkinLoader> FetchWornLooks()
+    {
+        List<ItemSkinLoader> looks =
+        [
+            .. ItemDecorationState
+                .AppliedDecorations.Values.Select(equipped => FindItem(equipped.Value))
+                .OfType<ItemDecorationSetting>()
+                .Select(item => item.SkinBundle)
+                .Distinct(),
+        ];
+        looks.ForEach(look => look.DownloadAhead(RemoteAssetsManager.Priorities.Assets));
+        return looks;
+    }
+
     public ItemDecorationSetting? FindItem(string? itemID) => ItemCollectionSetting.Find(item => item.ItemID == itemID);
 
     public ItemDecorationSetting? GetEquippedItemSetting(ItemDecorationType slot) =>

@@ -54,6 +54,13 @@ public sealed partial class PlotMultiplierPopup : BasePopup
         PlotUpgradeCardPurchased(plotUpgradeSetting, plot);
     }
 
+    // The new place's tour speaks of the multipliers from the screen's foot while they are open.
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        ShopFootMessage.Seat(Container, FrameDrop);
+    }
+
     protected override void OnActivate()
     {
         var upgrades = PlotUpgrades;

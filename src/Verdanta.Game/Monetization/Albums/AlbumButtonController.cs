@@ -5,7 +5,10 @@ public sealed class AlbumButtonController : BaseComponent, IInjectable
 {
     public Node Container = null!;
     public Image AlbumIconImage = null!;
-    public Label TimeLeftText = null!;
+    public ButtonCountdown TimeLeftText = null!;
+
+    /// <summary>The room on either side of the button, which its countdown may take.</summary>
+    private const float Side = 32;
 
     private readonly CompositeDisposable TimerText = [];
     private PlayerStateManager mPlayerStateManager = null!;
@@ -17,8 +20,13 @@ public sealed class AlbumButtonController : BaseComponent, IInjectable
         var icon = Icon("icons/Music", 72).As(out controller.AlbumIconImage);
         var button = HudButton
             .Of(Tone.Purple, icon, controller.OnClick)
-            .Holding(HudButton.Countdown().Docked(Align.Bottom).As(out controller.TimeLeftText));
-        var wide = Row(0, button).Padded(new(32, 0)).Inactive().As(out controller.Container);
+            .Holding(
+                HudButton
+                    .Countdown(HudButton.PlaceWidth + 2 * Side)
+                    .Docked(Align.Bottom)
+                    .As(out controller.TimeLeftText)
+            );
+        var wide = Row(0, button).Padded(new(Side, 0)).Inactive().As(out controller.Container);
         return HudButton.Slot("Album Button", wide).With(controller);
     }
 
@@ -62,7 +70,7 @@ public sealed class AlbumButtonController : BaseComponent, IInjectable
 
     private void ShowTime(long seconds)
     {
-        TimeLeftText.Node.Parent!.SetActive(seconds > 0);
+        TimeLeftText.Node.SetActive(seconds > 0);
         TimeLeftText.Text = TimeSpan.FromSeconds(seconds).ToReadableString();
     }
 }

@@ -16,7 +16,7 @@ public sealed class AlbumDescriptionPopup : BaseAlbumPopup
         var popup = new AlbumDescriptionPopup();
         var tracks = RewardCell.Of(
             RewardCell.Window(Tone.Gold, Icon(bundle.Picture("Cover"), 116)),
-            Title("[#Albums.Text.Record]", 36),
+            RewardCell.FigureText("[#Albums.Text.Record]"),
             Caption("[#Albums.Text.ToKeep]")
         );
         return popup.Bare(
@@ -32,7 +32,11 @@ public sealed class AlbumDescriptionPopup : BaseAlbumPopup
                         Column(
                             16,
                             Body("", 680).Localised().Tall(130).As(out popup.DescriptionText),
-                            Row(16, tracks, DecorationShelf.View().As(out popup.Decorations)).Sized(680, 256).InWell(),
+                            RewardCell.Shelf(
+                                680,
+                                RewardCell.Row(tracks, DecorationShelf.View().As(out popup.Decorations)),
+                                scrolls: true
+                            ),
                             TextButton(Tone.Green, "", popup.OnPurchaseClicked, 340, 108)
                                 .Called("Buy")
                                 .As(out popup.PriceText)

@@ -3,7 +3,7 @@ namespace Verdanta.SpecialOffers;
 /// <summary>The HUD's button of an offer, with the time that is left.</summary>
 public sealed class OfferButton : BaseComponent
 {
-    public Label TextTimeLeft = null!;
+    public ButtonCountdown TextTimeLeft = null!;
 
     private SpecialOfferButtonController? Controller => Node.FindAbove<SpecialOfferButtonController>();
 

@@ -16,6 +16,9 @@ public sealed partial class SpecialOfferComponent
     public OfferItemUI PresetItem = null!;
     public string DiscountCaption = "[#SpecialOffer.Title.DJDiscountTag]";
 
+    /// <summary>As wide as the four kinds of reward that an offer holds at most.</summary>
+    private static readonly float ShelfWidth = RewardCell.ShelfWidth(4);
+
     public static Node View(Tone tone, Picture? banner, Picture? icon)
     {
         var view = new SpecialOfferComponent { Icon = icon };
@@ -32,7 +35,7 @@ public sealed partial class SpecialOfferComponent
         view.ContainerDiscount = [discount, oldPrice];
 
         var poster = banner is null ? Tile(tone, 640, 400, Showcase(Kit.Icon("icons/GiftLarge", 300))) : Banner(banner);
-        var items = Row(0, OfferItemUI.View().As(out view.PresetItem)).As(out view.ContainerList);
+        var items = RewardCell.Row(OfferItemUI.View().As(out view.PresetItem)).As(out view.ContainerList);
         var buy = TextButton(Tone.Green, "", view.OnBuyClicked, 340, 108).Called("Buy").As(out view.TextPrice);
         return SkinSheet(
                 Ribbon(Title("", 56).Localised().As(out view.TextTitle), tone),
@@ -43,8 +46,8 @@ public sealed partial class SpecialOfferComponent
                 ),
                 Column(
                     16,
-                    Body("", 720).Localised().Tall(96).As(out view.TextDescription),
-                    Box(730, 266, ScrollRow(700, 250, items)).InWell(),
+                    Body("", ShelfWidth).Localised().Tall(96).As(out view.TextDescription),
+                    RewardCell.Shelf(ShelfWidth, items, scrolls: true),
                     Caption("[#SpecialOffer.StrainBonus]", 28, Palette.Good).As(out view.TextProfitMultiplierTitle),
                     Row(28, oldPrice, buy)
                 )

@@ -44,16 +44,12 @@ public sealed partial class AdminGiftPopup : BasePopup
                     Body("", 700).Localised().Tall(160).As(out popup.TextMessage)
                 )
             ),
-            Box(
+            RewardCell
+                .Shelf(
                     1060,
-                    270,
-                    ScrollRow(
-                        1020,
-                        254,
-                        Row(0, AdminGiftItem.View().As(out popup.PresetItem)).As(out popup.ItemsContainer)
-                    )
+                    RewardCell.Row(AdminGiftItem.View().As(out popup.PresetItem)).As(out popup.ItemsContainer),
+                    scrolls: true
                 )
-                .InWell()
                 .As(out popup.ItemsArea),
             TextButton(Tone.Green, "[#Popups.AdminGift.Accept]", popup.OnAcceptClicked, 380)
         );

@@ -1,12 +1,30 @@
 namespace Verdanta.SpecialOffers;
 
-/// <summary>One thing in a gift or an offer: its picture, how much of it, and what it is called.</summary>
+/// <summary>
+/// One thing in a gift or an offer: its picture, how much of it, and what it is called. All cells are one width and
+/// stand one gap apart, so that however long the words under them, the pictures stand evenly spaced and no text meets
+/// its neighbour's. A name takes the place of an amount, at its size, and breaks onto a second line instead of being
+/// cut; so may the name of a kind.
+/// </summary>
 public abstract class RewardCell : BaseComponent, IInjectable
 {
-    private const float Width = 168;
+    /// <summary>A cell's width, which its texts keep within.</summary>
+    public const float Width = 184;
+
+    /// <summary>Between the texts of two cells.</summary>
+    public const float Gap = 12;
 
     /// <summary>The width of a cell's window, which is narrower than the texts under it.</summary>
     public const float WindowWidth = 152;
+
+    /// <summary>The room that a row of cells needs: a window, a name of two lines and the kind under it.</summary>
+    public const float Height = 264;
+
+    /// <summary>The size of the amount, and of the name that can stand in its place.</summary>
+    public const float FigureSize = 36;
+
+    private const float WindowHeight = 140;
+    private const float ShelfMargin = 18;
 
     public Node ImageNormal = null!;
     public Node ImageSpecial = null!;
@@ -19,11 +37,31 @@ public abstract class RewardCell : BaseComponent, IInjectable
     private DiContainer mDiContainer = null!;
 
     /// <summary>The look of a cell, for content that never changes its kind.</summary>
-    public static Node Of(Node window, Node amount, Node name) =>
-        // A kind is named in a word or two that is read whole: a long name widens its cell.
-        Column(0, window, amount.Localised().Truncated().Sized(Width, 46), name.Localised().Tall(34)).Called("Reward");
+    public static Node Of(Node window, Node amount, Node kind) =>
+        Column(2, window, Line(amount), Line(kind)).Called("Reward");
 
-    public static Node Window(Tone tone, params IEnumerable<Node?> children) => Tile(tone, WindowWidth, 140, children);
+    /// <summary>The amount of a cell, or the name that stands in its place.</summary>
+    public static Node FigureText(string text = "") => Title(text, FigureSize);
+
+    public static Node Window(Tone tone, params IEnumerable<Node?> children) =>
+        Tile(tone, WindowWidth, WindowHeight, children);
+
+    /// <summary>Cells side by side, their windows in line.</summary>
+    public static Node Row(params IEnumerable<Node?> cells) => Kit.Row(Gap, cells).Aligned(Align.Top);
+
+    /// <summary>A well with a row of cells in its middle, or a row that scrolls where they are more than it holds.</summary>
+    public static Node Shelf(float width, Node row, bool scrolls = false) =>
+        Box(
+                width,
+                Height + 2 * ShelfMargin,
+                scrolls ? ScrollRow(width - 2 * ShelfMargin, Height + ShelfMargin, Column(0, row)) : row
+            )
+            .InWell();
+
+    /// <summary>The width of a shelf that holds so many cells side by side.</summary>
+    public static float ShelfWidth(int cells) => cells * Width + (cells - 1) * Gap + 2 * ShelfMargin;
+
+    private static Node Line(Node text) => text.Localised().Set((Label label) => label.Wraps = true).Wide(Width);
 
     [Inject]
     public void Construct(AssetResources assetResources, DiContainer diContainer) =>
@@ -32,14 +70,14 @@ public abstract class RewardCell : BaseComponent, IInjectable
     protected Node Build() =>
         Of(
                 Box(
-                    152,
-                    140,
+                    WindowWidth,
+                    WindowHeight,
                     Window(Tone.Blue).As(out ImageNormal),
                     Window(Tone.Purple).As(out ImageSpecial),
                     Icon("icons/Gift", 116).As(out Picture),
                     Icon("icons/Bud", 116).As(out ImageStrainIcon)
                 ),
-                Title("", 36).As(out Text),
+                FigureText().As(out Text),
                 Caption().As(out Kind)
             )
             .With(this)

@@ -4,7 +4,7 @@ namespace Verdanta.SpecialOffers;
 public sealed class Sale2xFirstPurchaseButtonController : BaseComponent, IInjectable
 {
     public Node contentRoot = null!;
-    public Label countdownLabel = null!;
+    public ButtonCountdown countdownLabel = null!;
 
     private Sale2xFirstPurchaseManager mSale = null!;
     private GameScene mGameScene = null!;

@@ -1,6 +1,6 @@
 namespace Verdanta.Subscriptions;
 
-/// <summary>A row of the decorations that come with a purchase. It takes no room without any.</summary>
+/// <summary>A row of the decorations that come with a purchase, among the other cells of a row. It hides without any.</summary>
 public sealed class DecorationShelf : BaseComponent, IInjectable
 {
     public SubscriptionDecorationCard PresetDecorationCard = null!;
@@ -11,7 +11,7 @@ public sealed class DecorationShelf : BaseComponent, IInjectable
     public static Node View()
     {
         var shelf = new DecorationShelf();
-        return Row(0, SubscriptionDecorationCard.View().As(out shelf.PresetDecorationCard)).With(shelf);
+        return RewardCell.Row(SubscriptionDecorationCard.View().As(out shelf.PresetDecorationCard)).With(shelf);
     }
 
     [Inject]
@@ -21,7 +21,12 @@ public sealed class DecorationShelf : BaseComponent, IInjectable
     {
         mPooler ??= ComponentPooler.Create(mDiContainer, Node, PresetDecorationCard);
         mPooler.Sweep();
+        var shown = false;
         foreach (var item in items)
+        {
             mPooler.CreateObject<SubscriptionDecorationCard>()?.Setup(item);
+            shown = true;
+        }
+        Node.SetActive(shown);
     }
 }

@@ -30,8 +30,7 @@ public sealed class SubscriptionActivateComponent : BaseComponent, IInjectable
     public static Node View()
     {
         var view = new SubscriptionActivateComponent();
-        var perks = Row(
-            0,
+        var perks = RewardCell.Row(
             SubscriptionComponent
                 .Cell(RewardLook.Profit, "Multiplier", out view.TextProfitMultiplierTitle)
                 .As(out view.ContainerProfitMultiplier),
@@ -59,7 +58,7 @@ public sealed class SubscriptionActivateComponent : BaseComponent, IInjectable
         return Column(
                 16,
                 Caption("[#Subscriptions.Perks]", 30),
-                perks.Sized(SubscriptionComponent.PartWidth, 256).InWell(),
+                RewardCell.Shelf(SubscriptionComponent.PartWidth, perks, scrolls: true),
                 buy.As(out view.ContainerBuy),
                 leave.As(out view.ContainerLeave)
             )

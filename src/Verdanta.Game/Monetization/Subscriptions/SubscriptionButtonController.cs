@@ -5,7 +5,7 @@ public sealed class SubscriptionButtonController : BaseComponent, IInjectable
 {
     public Node ButtonActivate = null!;
     public Node ButtonLeave = null!;
-    public Label TextTrialTimer = null!;
+    public ButtonCountdown TextTrialTimer = null!;
 
     private GameScene mGameScene = null!;
 

@@ -3,7 +3,11 @@ namespace Verdanta.Subscriptions;
 /// <summary>A subscription's sheet. It pays the rewards while any wait, and otherwise sells.</summary>
 public sealed class SubscriptionComponent : BaseComponent, IInjectable
 {
-    public const float PartWidth = 890;
+    /// <summary>Of the part that sells or pays: as wide as a shelf of the four perks and a decoration.</summary>
+    public static readonly float PartWidth = RewardCell.ShelfWidth(5);
+
+    // The sheet's two columns keep within the width that a popup's content is given.
+    private const float BannerWidth = 460;
 
     public Label TextTitle = null!;
     public Label TextDescription = null!;
@@ -23,8 +27,8 @@ public sealed class SubscriptionComponent : BaseComponent, IInjectable
                 Ribbon(Title("", 56).Localised().As(out view.TextTitle)),
                 Column(
                     12,
-                    Banner(banner).Sized(528, 330),
-                    Body("", 520, 30).Localised().Tall(130).As(out view.TextDescription)
+                    Banner(banner).Sized(BannerWidth, BannerWidth / 1.6f),
+                    Body("", BannerWidth, 30).Localised().Tall(130).As(out view.TextDescription)
                 ),
                 Row(
                     0,
@@ -40,7 +44,7 @@ public sealed class SubscriptionComponent : BaseComponent, IInjectable
     public static Node Cell(RewardLook look, string amount, out LocalizedText text) =>
         RewardCell.Of(
             RewardCell.Window(Tone.Purple, Icon(look.Picture, 116)),
-            Title($"[#Subscriptions.Amounts.{amount}]", 36).As(out text),
+            RewardCell.FigureText($"[#Subscriptions.Amounts.{amount}]").As(out text),
             Caption(look.Name)
         );
 

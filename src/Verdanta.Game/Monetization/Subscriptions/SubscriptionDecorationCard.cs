@@ -24,12 +24,9 @@ public sealed class SubscriptionDecorationCard : BaseComponent, IInjectable
                 Icon("icons/Decorations", 124).As(out card.ImageIcon),
                 Kit.OwnedMark().As(out card.OwnedMark)
             ),
-            Title("", 28).As(out card.TextName),
+            RewardCell.FigureText().As(out card.TextName),
             Caption("[#RewardNames.Decoration]")
         );
-        // A decoration's name runs longer than an amount: it keeps within its window, and ends in dots where even the least type is too wide.
-        card.TextName.Truncates = true;
-        card.TextName.Node.Wide(RewardCell.WindowWidth);
         return view.With(card).Inactive();
     }
 

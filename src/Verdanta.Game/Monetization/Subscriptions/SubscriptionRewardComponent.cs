@@ -26,8 +26,7 @@ public sealed class SubscriptionRewardComponent : BaseComponent, IInjectable
     public static Node View()
     {
         var view = new SubscriptionRewardComponent();
-        var rewards = Row(
-            24,
+        var rewards = RewardCell.Row(
             DecorationShelf.View().As(out view.ContainerRewards),
             SubscriptionComponent.Cell(RewardLook.Gems, "Gems", out view.TextRewardGems).As(out view.ContainerGems),
             SubscriptionComponent
@@ -38,7 +37,7 @@ public sealed class SubscriptionRewardComponent : BaseComponent, IInjectable
         return Column(
                 20,
                 Title("[#Subscriptions.Delivered]", 44, Palette.Gold),
-                rewards.Sized(SubscriptionComponent.PartWidth, 256).InWell(),
+                RewardCell.Shelf(SubscriptionComponent.PartWidth, rewards, scrolls: true),
                 Row(
                     32,
                     // After the trial, this is the only door to the store's list.

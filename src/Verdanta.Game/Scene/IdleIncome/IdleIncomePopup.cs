@@ -12,6 +12,7 @@ public sealed partial class IdleIncomePopup : BasePopup
     private IdleIncomeResult IdleIncomeOptions = null!;
     private Routine? RefreshLayoutAsyncRoutine;
     private Routine? mCountUp;
+    private IdleIncomeResult.IdleIncomeDouble? mCounted;
 
     public override bool IsAutoHideTriggerAllowed => false;
     public override InventoryFlag HasInventory => InventoryFlag.Basic;
@@ -95,6 +96,7 @@ public sealed partial class IdleIncomePopup : BasePopup
         base.DOHide();
         if (!DidDouble)
             return;
+        Land();
         mAdsManager.GiveJar();
         RainCoins();
     }
@@ -192,7 +194,21 @@ public sealed partial class IdleIncomePopup : BasePopup
     {
         sink.Perform();
         RefreshLayout();
+        mCounted = sink;
         mCountUp = GameScene.StartRoutine(DoDoubleAnimation(sink));
+    }
+
+    /// <summary>
+    /// A popup closed while its figure still counts leaves on what was paid, not on the frame the close came in:
+    /// Continue is offered from the count's first frame.
+    /// </summary>
+    private void Land()
+    {
+        if (mCountUp is not { IsRunning: true } countUp || mCounted is not { } sink)
+            return;
+        countUp.Stop();
+        SoundManager.TriggerEvent("OnCoinsDoubleFinished");
+        ShowIncome(sink.DoubledIncome);
     }
 
     private IEnumerator<WaitFor> DoDoubleAnimation(IdleIncomeResult.IdleIncomeDouble sink)

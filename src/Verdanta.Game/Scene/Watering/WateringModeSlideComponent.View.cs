@@ -17,7 +17,7 @@ public sealed partial class WateringModeSlideComponent
                 Column(
                     2,
                     Title("", 38).Localised().Wide(480).As(out slide.ProfitPerSecond),
-                    Caption("[#Interface.Watering.Slide.Hint]", 28).Wide(480)
+                    Body("[#Interface.Watering.Slide.Hint]", 480, 28)
                 ),
                 Verdanta.Scene.WaterModeButton.View().As(out controllers.WaterModeButton),
                 tip

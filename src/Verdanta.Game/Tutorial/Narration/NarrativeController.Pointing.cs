@@ -3,6 +3,12 @@ namespace Verdanta.Tutorial;
 // What some dialogues point out while they play, and the taps that they ask for afterwards. What is missing is skipped.
 public sealed partial class NarrativeController
 {
+    /// <summary>
+    /// Up from a shop tab's middle, in hundreds of pixels: with the finger tip's own lift, the tip touches the tab a little
+    /// inside its top edge, over its picture, whichever way the hand comes in.
+    /// </summary>
+    private const float OnTabsTop = 0.2f;
+
     private static Button? FirstButton(Node? node) => node?.Find<Button>(includeInactive: true);
 
     private void ShowExtras(string triggerEvent)
@@ -67,7 +73,7 @@ public sealed partial class NarrativeController
         MenuJarCardsList?.Enabled = false;
         var script = Script()
             .WaitForButton(Hud.MenuButtonController.Button, HandMode.Straight)
-            .WaitForButton(menu.TabItemJar.Button, HandMode.Flat, new(0, 0.3f));
+            .WaitForButton(menu.TabItemJar.Button, HandMode.Flat, new(0, OnTabsTop));
         // Onto the button that opens a jar, on the card that the tab shows: the store's cards are copies made as the
         // tab opens, and a card's first button is the small one that tells more, over the card's picture. That one
         // stays usable, and ends the lesson as well.

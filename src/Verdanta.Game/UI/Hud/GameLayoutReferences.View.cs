@@ -57,11 +57,11 @@ public sealed partial class GameLayoutReferences
     private IEnumerable<Node> TopBar()
     {
         yield return ExperienceController.View().Pinned(Align.TopLeft, 224, -BarMiddle);
-        yield return CameraButton.View().Pinned(Across(1218), 0, -BarMiddle);
+        yield return CameraButton.View().Pinned(Across(1208), 0, -BarMiddle);
         yield return CoinsInventoryComponent.View().Pinned(Across(630), 0, -BarMiddle).As(out CoinsInventory);
         yield return CashInventoryComponent.View().Pinned(Across(980), 0, -BarMiddle).As(out CashInventory);
-        yield return GemsInventoryComponent.View().Pinned(Across(1450), 0, -BarMiddle).As(out GemsInventory);
-        yield return GoldBarsInventoryComponent.View().Pinned(Across(1770), 0, -BarMiddle).As(out GoldBarsInventory);
+        yield return GemsInventoryComponent.View().Pinned(Across(1440), 0, -BarMiddle).As(out GemsInventory);
+        yield return GoldBarsInventoryComponent.View().Pinned(Across(1765), 0, -BarMiddle).As(out GoldBarsInventory);
     }
 
     /// <summary>The top edge's point that lies <paramref name="x"/> pixels from the left of a 16:9 screen.</summary>

@@ -9,6 +9,10 @@ public static class HudButton
     public const float Gap = 18;
 
     private const float Place = 2;
+    private const float CountdownPadding = 6;
+
+    /// <summary>How wide a button's place in a rail is.</summary>
+    public const float PlaceWidth = Size + 2 * Place;
 
     /// <summary>One square button. A caption, such as a countdown, lies over its lower edge.</summary>
     public static Node Of(Tone tone, string icon, Action? clicked, Node? badge = null, Node? caption = null) =>
@@ -23,14 +27,18 @@ public static class HudButton
 
     /// <summary>
     /// A dark strip on a button's lower edge, within the button's place so that the badge below stays clear of it. It
-    /// grows to the left, away from the screen's edge.
+    /// grows to the left, away from the screen's edge, as far as <paramref name="width"/>, by default the button's place.
     /// </summary>
-    public static Node Countdown() =>
-        Row(0, Title("", LeastType))
-            .Padded(new(8, 0, 8, 2))
+    public static Node Countdown(float width = PlaceWidth, Colour? colour = null)
+    {
+        var countdown = new ButtonCountdown { Width = width, Padding = 2 * CountdownPadding };
+        return Row(0, Title("", LeastType, colour).As(out countdown.Label))
+            .Padded(new(CountdownPadding, 0, CountdownPadding, 2))
             .Tall(34)
             .With(new Panel { Tint = Palette.Ink, CornerRadius = 17 })
+            .With(countdown)
             .Docked(Align.BottomRight);
+    }
 
     /// <summary>One of the big buttons in the lower corners, with its name under the icon.</summary>
     public static Node Large(Tone tone, string icon, string text, Action? clicked, Node? badge = null) =>

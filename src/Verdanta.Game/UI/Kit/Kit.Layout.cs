@@ -45,13 +45,21 @@ public static partial class Kit
 
     /// <summary>
     /// Lets a node with a size of its own grow on a wider or taller screen, a <see cref="ScrollRow"/> or
-    /// <see cref="ScrollList"/> along its direction; see <see cref="SpareRoom"/>.
+    /// <see cref="ScrollList"/> along its direction, and if it <paramref name="shrinks"/> narrow to less content; see
+    /// <see cref="SpareRoom"/>.
     /// </summary>
-    public static Node TakingSpareRoom(this Node node, Axis? axis = null)
+    public static Node TakingSpareRoom(this Node node, Axis? axis = null, bool shrinks = false)
     {
         var direction = axis ?? node.Get<ScrollView>()!.Direction;
         node.Fits |= direction == Axis.X ? Axes.X : Axes.Y;
-        return node.With(new SpareRoom { Direction = direction, Least = node.SizeDelta[(int)direction] });
+        return node.With(
+            new SpareRoom
+            {
+                Direction = direction,
+                Least = node.SizeDelta[(int)direction],
+                Shrinks = shrinks,
+            }
+        );
     }
 
     private static Node StackOf(Axis direction, float gap, IEnumerable<Node?> children) =>

@@ -3,7 +3,8 @@ namespace Verdanta.UI;
 /// <summary>
 /// Lets a node grow into the room that a screen wider or taller than 16:9 has to spare; a scroller grows only as far
 /// as its content reaches. So a wide screen shows more of a row and a tall one more of a list, while a 16:9 screen
-/// keeps the size that the view gave.
+/// keeps the size that the view gave. One that <see cref="Shrinks"/> is also no larger than its content, so that a
+/// sheet holding a few things is no wider than they are.
 /// </summary>
 public sealed class SpareRoom : Component, IMeasurable
 {
@@ -12,6 +13,8 @@ public sealed class SpareRoom : Component, IMeasurable
     /// <summary>Its size along <see cref="Direction"/> on a 16:9 screen.</summary>
     public float Least;
 
+    public bool Shrinks;
+
     public float Measure(Axis axis)
     {
         if (axis != Direction)
@@ -19,6 +22,6 @@ public sealed class SpareRoom : Component, IMeasurable
         var screen = Node.FindAbove<Canvas>()?.Node.Size[(int)axis] ?? 0;
         var spare = Math.Max(0, screen - Camera.DesignSize[(int)axis]);
         var wanted = Node.Get<ScrollView>()?.Content.Size[(int)axis] ?? float.PositiveInfinity;
-        return Least + Math.Clamp(wanted - Least, 0, spare);
+        return Least + Math.Clamp(wanted - Least, Shrinks ? -Least : 0, spare);
     }
 }

@@ -7,9 +7,12 @@ public abstract partial class BasePopup
     protected Node Frame(string title, params IEnumerable<Node?> content) =>
         Frame(Ribbon(Title(title, 56)), Closer(), content);
 
+    /// <summary>How far below the screen's middle a framed sheet's middle lies, leaving the top bar in sight above it.</summary>
+    protected const float FrameDrop = 50;
+
     /// <summary>A sheet with a ribbon of its own, and with <see cref="Closer()"/> or without a close button.</summary>
     protected Node Frame(Node ribbon, Node? close, params IEnumerable<Node?> content) =>
-        Bare(Row(0, Sheet(ribbon, close, content)).At(0, -50));
+        Bare(Row(0, Sheet(ribbon, close, content)).At(0, -FrameDrop));
 
     /// <summary>A picture, a message and a row of answers, with the texts "Popups.{name}.Title" and ".Message".</summary>
     protected Node Question(string name, string picture, params IEnumerable<Node?> answers) =>

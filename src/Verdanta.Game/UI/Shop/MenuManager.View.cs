@@ -12,12 +12,6 @@ public sealed partial class MenuManager
     /// <summary>How far below the screen's middle the sheet's middle lies, leaving the top bar in sight above it.</summary>
     private const float SheetDrop = 74;
 
-    /// <summary>How far down from the screen's top the sheet's edge may rise: its ribbon then stands just under the top bar.</summary>
-    private const float TopBarFoot = 126;
-
-    /// <summary>Between the sheet and the message below it.</summary>
-    private const float MessageGap = 12;
-
     /// <summary>Each page's line about its tab, which lies in the footer's line.</summary>
     private const string HintName = "Hint";
 
@@ -62,34 +56,15 @@ public sealed partial class MenuManager
     }
 
     // While a message stays at the screen's foot, the footer's line of small buttons and the page's hint in it step aside
-    // for it. Where the screen is still too short for both, the sheet shrinks from its top edge down to just above the
-    // message, as it would sit on a taller screen, but no further than its texts allow.
+    // for it, and the sheet stands above the message, under the top bar's counters.
     private void StandAbove(float room)
     {
         var isBeside = room > 0;
         mFooter.SetActive(!isBeside);
         foreach (var hint in mHints ??= [.. Sheet.Subtree().Where(node => node.Name == HintName)])
             hint.SetActive(!isBeside);
-        var height = Sheet.Size.Y;
-        var top = height / 2 - SheetDrop;
-        var fit = (top + Node.Size.Y / 2 - room - MessageGap) / height;
-        var scale = isBeside ? Math.Clamp(fit, Math.Min(LeastScale(), 1), 1) : 1;
-        // At its least size it rises into the room left under the top bar.
-        if (isBeside)
-            top = Math.Max(
-                top,
-                Math.Min(scale * height - Node.Size.Y / 2 + room + MessageGap, Node.Size.Y / 2 - TopBarFoot)
-            );
-        Sheet.Scale = new(scale);
-        Sheet.Position = new(0, top - scale * height / 2);
+        ShopFootMessage.Seat(Sheet, SheetDrop);
     }
-
-    /// <summary>How small the sheet may be drawn with none of the texts it shows now below the look's least size.</summary>
-    private float LeastScale() =>
-        Sheet
-            .FindAll<Label>()
-            .Where(label => label.Text.Length > 0)
-            .Aggregate(0f, (least, label) => Math.Max(least, LeastType / label.DrawnFontSize));
 
     private static Particles Burst() =>
         new()

@@ -25,11 +25,11 @@ public sealed class Toast : BaseComponent
         return Row(
                 10,
                 Kit.Icon((Picture?)null, 72).As(out toast.Icon),
-                Body("", 340, 28, Palette.Ink).Aligned(Align.Left).As(out toast.Message)
+                Body("", 300, 28, Palette.Ink).Aligned(Align.Left).As(out toast.Message)
             )
             .Called("Toast")
             .Padded(new(18, 12, 20, 22))
-            .Wide(460)
+            .Wide(420)
             .OnCard()
             .With(toast)
             .Inactive();
@@ -43,6 +43,13 @@ public sealed class Toast : BaseComponent
         Node.SetActive(true);
     }
 
+    /// <summary>Stays its full time again from now, for a message that has been posted once more.</summary>
+    public void Renew()
+    {
+        Tweens.Kill(AnimID);
+        Stay(Tween.Sequence().Append(Node.FadeTo(1, FadeSeconds * (1 - Opacity))));
+    }
+
     /// <summary>Fades out at once, for a toast that has been pushed out of room.</summary>
     public void Leave()
     {
@@ -53,15 +60,16 @@ public sealed class Toast : BaseComponent
     protected override void OnActivate()
     {
         Opacity = 0;
-        Tween
-            .Sequence()
-            .Append(Node.FadeTo(1, FadeSeconds))
+        Stay(Tween.Sequence().Append(Node.FadeTo(1, FadeSeconds)));
+    }
+
+    private void Stay(Sequence entrance) =>
+        entrance
             .Wait(StaySeconds)
             .Append(Node.FadeTo(0, FadeSeconds))
             .OnComplete(Complete)
             .OwnedBy(Node)
             .WithId(AnimID);
-    }
 
     private void Complete()
     {

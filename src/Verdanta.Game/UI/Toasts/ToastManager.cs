@@ -4,7 +4,9 @@ namespace Verdanta.UI;
 /// The strip of short messages under the top bar, or at the screen's foot while a popup is up, whose title stands
 /// where the strip would; not over a popup's own hint at the foot. During an instant harvest, whose hint to skip stands
 /// under the top bar, and during an event, whose board does, at the foot too, between the HUD's lower corners. A new
-/// one pushes the others aside. The foot's banners have the place to themselves: while one is up, no toast shows there.
+/// one pushes the others aside, and one that says what a toast on screen says keeps that one up instead. Under the top
+/// bar they keep clear of the band's stage. The foot's banners have the place to themselves: while one is up, no toast
+/// shows there.
 /// </summary>
 public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 {
@@ -118,6 +120,11 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         }
         if (!ToastToCreate.TryDequeue(out var data))
             return;
+        if (ActiveToastObjects.Find(shown => shown.Message.Text == data.Message) is { } same)
+        {
+            same.Renew();
+            return;
+        }
         var toast = PoolManager.Pull()?.Get<Toast>() ?? ActiveToastObjects[0];
         ActiveToastObjects.Remove(toast);
         ActiveToastObjects.Add(toast);
@@ -171,6 +178,11 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             return BetweenTheCorners(scene, strip, band, left, right);
         if (Beside(strip, scene.LayoutReferences.HudTopLeft, band) is { } rail)
             left = Math.Max(left, rail.Max.X + Gap);
+        if (
+            scene.ControllerSettings.MusicBoostComponent?.TriggerRoot.Find<BoxCollider>() is { IsRunning: true } stage
+            && Beside(strip, Local(strip, stage.WorldBounds), band) is { } music
+        )
+            left = Math.Max(left, music.Max.X + Gap);
         if (scene.ControllerSettings.MenuManager is { Node.IsActiveInTree: true } shop)
         {
             if (shop.Node.Named("Ribbon") is { } ribbon && Beside(strip, ribbon, band) is { } title)
@@ -217,13 +229,11 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         || GameScene.Instance?.LayoutReferences.TournamentJoinSlide is { Node.IsActiveInTree: true };
 
     /// <summary>What <paramref name="node"/> covers at the height of the strip or a gap from it, if it is shown there.</summary>
-    private static Bounds? Beside(Node strip, Node node, Bounds band)
-    {
-        if (!node.IsActiveInTree)
-            return null;
-        var area = Local(strip, node.WorldRect);
-        return area.IsEmpty || area.Max.Y <= band.Min.Y - Gap || area.Min.Y >= band.Max.Y + Gap ? null : area;
-    }
+    private static Bounds? Beside(Node strip, Node node, Bounds band) =>
+        node.IsActiveInTree ? Beside(strip, Local(strip, node.WorldRect), band) : null;
+
+    private static Bounds? Beside(Node strip, Bounds area, Bounds band) =>
+        area.IsEmpty || area.Max.Y <= band.Min.Y - Gap || area.Min.Y >= band.Max.Y + Gap ? null : area;
 
     private static Bounds Local(Node space, Bounds world)
     {

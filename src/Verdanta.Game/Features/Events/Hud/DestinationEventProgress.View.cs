@@ -2,45 +2,62 @@ namespace Verdanta.Events;
 
 public sealed partial class DestinationEventProgress
 {
+    // Wide enough for the time of an event that runs for days, as "10d 20h 40m 40s".
+    private const float TimeWidth = 236;
+
+    // The time ends this far short of its clock, out of the way of the ring that the tour puts on the prizes above.
+    private const float TimeToClock = 62;
+
+    // Where the clock's left edge stands, right of the board's middle: where the tour's hand looks for it.
+    private const float ClockRightOfMiddle = 81;
+
+    // The board stands between the counters and the first row of plots, and above the prizes' title in the tour, on a
+    // 16:9 screen as on any wider one. So its three lines are low, and their boxes overlap where their letters and
+    // pictures leave room.
+    private const float LineHeight = 36;
+    private const float LineOverlap = -4;
+
     public static Node View()
     {
         var hud = new DestinationEventProgress();
-        var cash = Title("<sprite name=cash>", 44).With(new LocalizedText { HasCurrencyIcons = true });
+        var cash = Title("<sprite name=cash>", 40).With(new LocalizedText { HasCurrencyIcons = true });
         var bar = Bar(
                 Tone.Green,
                 436,
-                42,
+                LineHeight,
                 cash.Pinned(Align.Left, 8),
-                Title("", 28).Filling(new(40, 0, 16, 2)).As(out hud.ProgressLabel)
+                Title("", LeastType).Filling(new(40, 0, 16, 2)).As(out hud.ProgressLabel)
             )
             .As(out hud.ProgressFill);
         // The tour's hands point from a little below the click area's upper edge, right of its middle, each at a line
-        // lower: at the prizes from above, low enough for the glove to stay on screen and its ring to keep above the
-        // time; at the clock from its right, where its time stands to its left; and at the bar from its right, its ring
-        // past the end of the time above it.
+        // lower: at the prizes from above, low enough for the glove to stay on screen and its ring clear of the time;
+        // at the clock from its right, where its time stands to its left; and at the bar from its right, its ring past
+        // the end of the time above it.
         var prizes = Row(0, DestinationProgressDot.View().Inactive().As(out hud.ProgressDotPreset))
             .Aligned(Align.Right)
-            .Sized(342, 54)
+            .Sized(342, LineHeight)
             .As(out hud.ProgressDotsRoot);
-        // The time of a long event runs further left, so that its end and the clock stay where the hands look for them.
+        // The line lies in the board's middle, so it is as much wider on the clock's right as the time and its gap
+        // take on the left.
         var clock = Row(
-                26,
-                Title("", LeastType).Aligned(Align.Right).Wide(184).As(out hud.TimerLabel),
-                Icon("icons/Clock", 34)
+                TimeToClock,
+                Title("", LeastType).Aligned(Align.Right).Wide(TimeWidth).As(out hud.TimerLabel),
+                Icon("icons/Clock", 34).As(out var dial)
             )
-            .Padded(new(0, 0, 14, 0))
+            .Padded(new(0, 0, TimeWidth + TimeToClock - dial.Size.X - 2 * ClockRightOfMiddle, 0))
             .Tall(34);
         var progress = Row(
-            12,
-            Title("", 32, Palette.Gold).Localised().Aligned(Align.Left).Wide(300).As(out hud.TitleLabel),
-            bar
-        );
-        var plate = Column(0, prizes, clock, progress, Icon("icons/Gift", 96).Pinned(Align.Left, 4, 2))
+                12,
+                Title("", 30, Palette.Gold).Localised().Aligned(Align.Left).Wide(300).As(out hud.TitleLabel),
+                bar
+            )
+            .Tall(LineHeight);
+        var plate = Column(LineOverlap, prizes, clock, progress, Icon("icons/Gift", 96).Pinned(Align.Left, 4, 2))
             .Called("Event Progress")
-            .Padded(new(58, 10, 22, 8))
+            .Padded(new(58, 4, 22, 4))
             .With(new Panel { Tint = Palette.Ink with { A = 0.82f }, CornerRadius = 30 });
         var clickArea = Pressable(plate, hud.OnClicked);
-        clickArea.Pivot = new(0.5435f, 0.693f);
+        clickArea.Pivot = new(0.5435f, 0.6887f);
         var leaderboard = SquareButton(Tone.Gold, "icons/Leaderboard", hud.OnEventLeaderBoardClicked, 92);
 
         var content = Row(
@@ -48,7 +65,7 @@ public sealed partial class DestinationEventProgress
                 clickArea.As(out hud.ClickArea),
                 leaderboard.Called("Event Leaderboard").As(out hud.RootLeaderboard)
             )
-            .Docked(Align.Top, 10, -106)
+            .Docked(Align.Top, 10, -107)
             .ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Narration)
             .Sorted(Layers.Counters)
             .As(out hud.Board);

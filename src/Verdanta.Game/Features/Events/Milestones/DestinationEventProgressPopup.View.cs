@@ -8,6 +8,9 @@ public sealed partial class DestinationEventProgressPopup
     private const float SmallCardGap = -32;
     private const float SmallCardsHeight = 256;
 
+    /// <summary>The collection takes the width of its cards, but no less than its title and its button need.</summary>
+    private const float LeastCollectionWidth = 720;
+
     /// <summary>
     /// The prizes come first, right under the title, and start to the right of a column with the event's picture, its
     /// clock and what the event is about. A dialogue over the prizes draws its figures small in the screen's lower
@@ -67,7 +70,7 @@ public sealed partial class DestinationEventProgressPopup
             Row(
                     12,
                     ScrollRow(Width - 440, SmallCardsHeight, Row(SmallCardGap).As(out UnearnedRewardCardsRoot))
-                        .TakingSpareRoom(),
+                        .TakingSpareRoom(shrinks: true),
                     Column(
                             12,
                             ExtendDestinationEventButtonController.View(390),
@@ -91,10 +94,10 @@ public sealed partial class DestinationEventProgressPopup
                     4,
                     Caption("[#Events.Collect.Earned]", 30),
                     ScrollRow(Width, SmallCardsHeight, Row(SmallCardGap).As(out CollectRewardCardsRoot))
-                        .TakingSpareRoom(),
+                        .TakingSpareRoom(shrinks: true),
                     offer.As(out UnearnedRewardRoot),
                     Box(
-                        Width,
+                        LeastCollectionWidth,
                         108,
                         TextButton(Tone.Green, "[#Events.Collect.Collect]", CollectClick, 440)
                             .At(0, -12)

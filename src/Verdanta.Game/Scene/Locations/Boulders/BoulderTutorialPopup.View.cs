@@ -14,6 +14,9 @@ public sealed partial class BoulderTutorialPopup
     /// <summary>Across the coin in Juno's hand, in her picture's pixels.</summary>
     private const float CoinSize = 84;
 
+    /// <summary>Little taller than a line of words, with a title of a size above the least.</summary>
+    private const float RemarkButtonHeight = 64;
+
     public static Node View(GameSkin skin)
     {
         var popup = new BoulderTutorialPopup();
@@ -26,9 +29,7 @@ public sealed partial class BoulderTutorialPopup
             popup.Remark(Steps.CashCards),
             popup.Remark(Steps.HarvestBonus, Dimmer()),
             Group(nameof(Steps.OpenMultipliers), Bubble(Steps.OpenMultipliers, 620).Docked(Align.Left, 290, 60)),
-            // The multipliers' popup reaches down to the foot of a wide screen, so this one speaks from over the top
-            // bar's counters, clear of the gold bars it mentions.
-            popup.Remark(Steps.Multipliers, width: 760, dock: Align.TopLeft),
+            popup.Remark(Steps.Multipliers),
             popup.Page(Steps.Farewell, skin, Box(320, 300, Rays(440), Icon(skin.DestinationTravelIcon, 260)))
         );
         popup.SlideData =
@@ -94,12 +95,13 @@ public sealed partial class BoulderTutorialPopup
             .Padded(new(40, 24, 40, 34))
             .InBubble();
 
-    private Node Next(Steps step) =>
+    private Node Next(Steps step, float height = 96) =>
         TextButton(
             Tone.Green,
             step == Steps.Farewell ? "[#Boulder.Tutorial.Done]" : "[#Boulder.Tutorial.Next]",
             OnButtonClicked,
-            280
+            280,
+            height
         );
 
     private Node Page(Steps step, GameSkin skin, Node picture) =>
@@ -117,12 +119,22 @@ public sealed partial class BoulderTutorialPopup
             .At(190, -20);
 
     /// <summary>
-    /// A line that slides in under whatever it speaks of. At the screen's foot it speaks of the shop, and lies there as
-    /// the lesson's message does under the shop's sheet.
+    /// A line that slides in at the screen's foot, under what it speaks of: the shop's sheet or the multipliers' popup,
+    /// which stand above it. It lies there as the lesson's message does under the shop's sheet, low and on one line with
+    /// a button no taller than a line needs, so that a sheet above it still finds room under the top bar's counters.
     /// </summary>
-    private Node Remark(Steps step, Node? backdrop = null, float width = 1280, Vector2? dock = null)
+    private Node Remark(Steps step, Node? backdrop = null)
     {
-        var bubble = Bubble(step, width, out var text, Next(step));
+        const float Width = 1280;
+        var bubble = Row(
+                24,
+                Body($"[#Boulder.Tutorial.{step}.Message]", Width, 32)
+                    .With(new CurrencyNamesInText())
+                    .As(out Label text),
+                Next(step, RemarkButtonHeight)
+            )
+            .Padded(new(36, 8, 36, 14))
+            .InBubble();
         var slide = new SlideComponent
         {
             Slide = bubble,
@@ -130,12 +142,16 @@ public sealed partial class BoulderTutorialPopup
             Easing = Ease.OutCubic,
             AutoHide = false,
         };
-        var place = dock ?? Align.Bottom;
-        var room = Box(width + 390, 156, bubble);
-        if (place == Align.Bottom)
-            room.Docked(place, 0, 6).With(new ShopFootMessage { Bubble = bubble.Docked(Align.Bottom), Text = text });
-        else
-            room.Docked(place, 12, -4).Sorted(Layers.Tutorial);
+        var room = Box(Width + 390, 156, bubble)
+            .Docked(Align.Bottom, 0, 6)
+            .With(
+                new ShopFootMessage
+                {
+                    Bubble = bubble.Docked(Align.Bottom),
+                    Text = text,
+                    IsAlwaysLow = true,
+                }
+            );
         return Group($"{step}", backdrop, room.With(slide));
     }
 }

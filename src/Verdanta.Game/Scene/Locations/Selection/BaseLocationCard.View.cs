@@ -6,6 +6,15 @@ public abstract partial class BaseLocationCard
     protected const float WindowHeight = 230;
     protected const float ActionHeight = 104;
 
+    /// <summary>The place's badge sits on the foot of its picture and hangs below it by this much.</summary>
+    private const float BadgeSize = 112;
+    private const float BadgeRise = 16;
+    private const float BadgeOverhang = BadgeSize / 2 - BadgeRise;
+    private const float Gap = 8;
+
+    /// <summary>A card's height: it keeps the room under the picture that the badge hangs into, above the title.</summary>
+    public const float Height = 626;
+
     /// <summary>The look of a button, as one of the things that a card can offer. The click goes to the whole card.</summary>
     protected static Node Slab(Tone tone, Node content) =>
         Row(0, content)
@@ -28,9 +37,9 @@ public abstract partial class BaseLocationCard
         );
         var card = Card(
             400,
-            600,
-            window.Holding(Icon((Picture?)null, 112).Pinned(Align.Bottom, 0, 16).As(out Image icon)),
-            Box(0, 6),
+            Height,
+            window.Holding(Icon((Picture?)null, BadgeSize).Pinned(Align.Bottom, 0, BadgeRise).As(out Image icon)),
+            Box(0, BadgeOverhang - Gap),
             Title("", 42, Palette.Gold).Wide(350).Localised().As(out TextTitle),
             blurb,
             Box(

@@ -6,7 +6,7 @@ public sealed class LocationButtonController : BaseComponent, IInjectable
     public Node ContentRoot = null!;
     public Node BadgeRoot = null!;
     public Node EventBadgeRoot = null!;
-    public Label TimerText = null!;
+    public ButtonCountdown TimerText = null!;
 
     private readonly SerialDisposable mClocks = new();
     private GameScene mGameScene = null!;
@@ -26,11 +26,8 @@ public sealed class LocationButtonController : BaseComponent, IInjectable
     public static Node View(out Node? button)
     {
         var controller = new LocationButtonController();
-        var countdown = Row(0, Title("", LeastType, Palette.Gold).As(out controller.TimerText))
-            .Padded(new(10, 0, 10, 2))
-            .Tall(34)
-            .With(new Panel { Tint = Palette.Ink, CornerRadius = 17 })
-            .Docked(Align.BottomLeft);
+        // It grows to the right, away from the screen's edge.
+        var countdown = HudButton.Countdown(colour: Palette.Gold).Docked(Align.BottomLeft).As(out controller.TimerText);
         button = controller.ContentRoot = HudButton
             .Of(Tone.Blue, "icons/Map", controller.OnClicked, Badge().As(out controller.BadgeRoot))
             .Holding(countdown.As(out controller.EventBadgeRoot));

@@ -27,7 +27,7 @@ public sealed class SelectLocationPopup : BasePopup, IHasView
             "[#Popups.SelectLocation.Title]",
             ScrollRow(
                     1690,
-                    634,
+                    BaseLocationCard.Height + 34,
                     Row(16, DefaultLocationCard.View()).Padded(new(8, 8, 8, 22)).As(out popup.ListContainer)
                 )
                 .TakingSpareRoom(),

@@ -13,7 +13,7 @@ public sealed class GoldBarsInventoryComponent : InventoryComponent
         var view = counter.Pill(
             "Gold Bars",
             FlyingReward.GoldBar,
-            260,
+            270,
             Icon("icons/GoldBar", IconSize),
             counter.OwnAmount(),
             HudButton.Info(counter.OnInfoButtonClicked),

@@ -7,12 +7,18 @@ public abstract partial class InventoryComponent
     private const float Height = 64;
     private const float ButtonRoom = 62;
 
-    /// <summary>Where the middle of a button that follows the icon stands, from the pill's left end.</summary>
-    private const float ButtonAfterIcon = 120;
+    /// <summary>Where the amount begins after the icon, and how far it keeps from the pill's other end.</summary>
+    private static readonly Insets mAmountRoom = new(62, 0, 20, 2);
+
+    /// <summary>Where a button that follows the icon begins, from the pill's left end, and its gap to the amount.</summary>
+    private const float ButtonAfterIcon = 66;
+
+    private const float ButtonGap = 6;
 
     /// <summary>
     /// A pill with an icon on its left end and, optionally, a small button in its right one, or just after the icon
-    /// where a hand that comes from the left should touch the button and leave the amount in sight.
+    /// where a hand that comes from the left should touch the button and leave the amount in sight. A button after the
+    /// icon keeps no room while it is hidden: the amount then takes it.
     /// </summary>
     protected Node Pill(
         string name,
@@ -28,22 +34,14 @@ public abstract partial class InventoryComponent
                 Height,
                 Group(
                         "Pill",
-                        amount
-                            .Counting()
-                            .Filling(
-                                button is null ? new(62, 0, 20, 2)
-                                : isButtonAfterIcon ? new(ButtonAfterIcon + ButtonRoom / 2, 0, 20, 2)
-                                : new(62, 0, ButtonRoom, 2)
-                            ),
+                        isButtonAfterIcon
+                            ? Row(ButtonGap, Shown(button), amount.Counting().Growing())
+                                .Filling(mAmountRoom with { Left = ButtonAfterIcon })
+                            : amount
+                                .Counting()
+                                .Filling(button is null ? mAmountRoom : mAmountRoom with { Right = ButtonRoom }),
                         icon.Pinned(Align.Left, 12).Catching(reward),
-                        button is null
-                            ? null
-                            : Row(0, button)
-                                .Pinned(
-                                    isButtonAfterIcon ? Align.Left : Align.Right,
-                                    isButtonAfterIcon ? ButtonAfterIcon : -32
-                                )
-                                .ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Menu)
+                        isButtonAfterIcon ? null : Shown(button)?.Pinned(Align.Right, -32)
                     )
                     .OnPill()
                     .ShownIn(GameLayoutReferences.ModesWithTopBar)
@@ -53,6 +51,9 @@ public abstract partial class InventoryComponent
             .Called(name)
             .Sorted(Layers.Counters)
             .With(this);
+
+    private static Node? Shown(Node? button) =>
+        button is null ? null : Row(0, button).ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Menu);
 
     protected static Node AmountLabel() => Title("0", 42);
 

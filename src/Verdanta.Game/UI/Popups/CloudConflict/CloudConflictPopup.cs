@@ -21,7 +21,7 @@ public sealed class CloudConflictPopup : BasePopup, IHasView
             .Frame(
                 Ribbon(Title("[#Popups.Cloud.Title]", 56), Tone.Blue),
                 null,
-                Row(20, Figure("popups/CloudConflict", 110), Body("[#Popups.Cloud.Message]", 860).Aligned(Align.Left)),
+                Row(20, Figure("popups/CloudConflict", 90), Body("[#Popups.Cloud.Message]", 860).Aligned(Align.Left)),
                 ScrollRow(1360, StateComponent.Height + 16, cards)
             )
             .Holding(StateComponent.View().As(out popup.PresetComponent));

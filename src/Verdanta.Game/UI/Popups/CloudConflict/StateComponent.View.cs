@@ -2,7 +2,7 @@ namespace Verdanta.UI;
 
 public sealed partial class StateComponent
 {
-    public const float Height = 600;
+    public const float Height = 640;
     public const float LineWidth = 560;
 
     public Node ContainerLocal = null!;
@@ -28,7 +28,14 @@ public sealed partial class StateComponent
     public EventStateComponent PresetEvent = null!;
     public StatStateComponent PresetStat = null!;
 
-    private static Vector2 CellSize => new(186, 64);
+    /// <summary>
+    /// A figure's cell: the amount with its icon on one line, and its name centred under it. A third of the card wide,
+    /// it holds the longest name in either language, so no name reaches into the next cell.
+    /// </summary>
+    private static Vector2 CellSize => new(182, 72);
+
+    private const float FigureIconSize = 44;
+    private const float FigureIconGap = 6;
 
     public static Node View()
     {
@@ -57,7 +64,7 @@ public sealed partial class StateComponent
                 640,
                 Height,
                 heading,
-                ScrollList(612, 396, details),
+                ScrollList(612, 436, details),
                 TextButton(Tone.Green, "[#Popups.Cloud.Keep]", card.OnClicked, 380, 88),
                 templates.Inactive()
             )
@@ -67,20 +74,23 @@ public sealed partial class StateComponent
 
     private static Node Heading(string icon, string text) => Row(10, Icon(icon, 60), Title(text, 40));
 
+    // The amount's node is the cell's child, as an amount that says nothing hides the cell; its icon hangs to its left.
     private static Node Cell(string icon, string name, out Label figure) =>
         Box(
             CellSize.X,
             CellSize.Y,
-            Icon($"icons/{icon}", 52).Docked(Align.Left),
-            Title("", 32).Aligned(Align.Left).Wide(128).Docked(Align.TopLeft, 58).As(out figure),
-            Caption($"[#Popups.Cloud.Figures.{name}]").Docked(Align.BottomLeft, 58, -2)
+            Title("", 32)
+                .Holding(Icon($"icons/{icon}", FigureIconSize).Pinned(Align.Left, -FigureIconSize / 2 - FigureIconGap))
+                .Docked(Align.Top, (FigureIconSize + FigureIconGap) / 2, 0)
+                .As(out figure),
+            Caption($"[#Popups.Cloud.Figures.{name}]").Docked(Align.Bottom)
         );
 
     private Node Figures() =>
         Cells(
             3,
             CellSize,
-            4,
+            10,
             Cell("Coin", "Coins", out TextCoins),
             Cell("Cash", "Cash", out TextCash),
             Cell("Gem", "Gems", out TextGems),

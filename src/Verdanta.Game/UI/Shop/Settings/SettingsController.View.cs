@@ -3,8 +3,11 @@ namespace Verdanta.UI;
 public sealed partial class SettingsController
 {
     private const float ButtonWidth = 310;
-    private const float ButtonHeight = 84;
+    private const float ButtonHeight = 76;
     private const float SideWidth = 400;
+
+    /// <summary>The page's foot under the three wells, which holds the player ID whole on one line.</summary>
+    private const float FootHeight = 52;
 
     public Node SwitchesContainer = null!;
     public Node ButtonsContainer = null!;
@@ -33,13 +36,15 @@ public sealed partial class SettingsController
     public static Node View(MenuManager menu)
     {
         var tab = new SettingsController();
-        var playerID = Column(
-                -2,
-                Caption("[#Popups.Settings.PlayerID]", 28, Palette.Faded),
-                Caption("", 28).Wide(560).Truncated().As(out tab.PlayerIDText)
+        var playerID = Row(
+                14,
+                Caption("[#Popups.Settings.PlayerID]", LeastType, Palette.Faded),
+                Caption("", LeastType).As(out tab.PlayerIDText)
             )
-            .Pinned(Align.Bottom, 30, -44);
-        return Group("Settings Page", Row(16, tab.Switches(), tab.Buttons(), tab.Pages(menu)), playerID).With(tab);
+            .Called("Player ID")
+            .Tall(FootHeight);
+        return Group("Settings Page", Column(0, Row(16, tab.Switches(), tab.Buttons(), tab.Pages(menu)), playerID))
+            .With(tab);
     }
 
     /// <summary>A button for the middle of the tab, with the text "Popups.Settings.Button.{name}".</summary>
@@ -61,7 +66,7 @@ public sealed partial class SettingsController
         Column(14, Title($"[#Popups.Settings.Sections.{name}]", 38), content)
             .Padded(new(28, 20))
             .Aligned(Align.Top)
-            .Tall(MenuManager.PageHeight - 16)
+            .Tall(MenuManager.PageHeight - FootHeight)
             .InWell();
 
     private static Node Link(Tone tone, string icon, string text, Action clicked) =>

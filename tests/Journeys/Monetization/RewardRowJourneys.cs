@@ -1,0 +1,104 @@
+namespace Verdanta.Journeys;
+
+/// <summary>
+/// The rows of rewards that an album, the club and an offer hold, with the longest names that they can be given, in
+/// every shape of screen and in both languages: each name reads whole, as large as the figures beside it, no text runs
+/// into its neighbour, and the cells stand evenly apart.
+/// </summary>
+public sealed class RewardRowJourneys
+{
+    private static readonly DateTimeOffset mAlbumOnSale = new(2026, 3, 17, 10, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset mMoonlight = new(2026, 3, 13, 16, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Of all decorations, the two whose names run longest in both languages.</summary>
+    private static readonly string[] mLongestDecorations = ["RainbowSign", "FairyBed"];
+
+    private const string LongestStrain = "BrambleJamboree";
+
+    public static TheoryData<int, int, string> Screens =>
+        new()
+        {
+            { 1280, 720, Languages.English },
+            { 1024, 768, Languages.Spanish },
+            { 1680, 720, Languages.Spanish },
+            { 1920, 1080, Languages.English },
+            { 2560, 1080, Languages.Spanish },
+        };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void AnAlbumAndTheClubNameWhatComesWithThemWholeAndApart(int width, int height, string language)
+    {
+        using var player = Player.Start(Saves.Late.Speaking(language), width, height, mAlbumOnSale);
+        player.Get<GameSettingsManager>().Setting.AlbumSettings.Single().BundledDecorations = mLongestDecorations;
+        player.Tap("Album Button");
+        var album = player.WaitFor(The<AlbumDescriptionPopup>());
+        player.Picture($"rewards-album-{language}-{width}x{height}", after: 1);
+        AssertReadsWell(player, album, cells: 3);
+        player.Back();
+
+        player.Tap("Shop Button");
+        player.Tap(Text("Club"));
+        var club = player.WaitFor(The<SubscriptionActivateComponent>());
+        player.Picture($"rewards-club-{language}-{width}x{height}", after: 1);
+        AssertReadsWell(player, club, cells: 5);
+
+        player.Tap(Named("Buy").In(club));
+        player.Pay();
+        var delivered = player.WaitFor(The<SubscriptionRewardComponent>());
+        player.Picture($"rewards-club-delivered-{language}-{width}x{height}", after: 1);
+        AssertReadsWell(player, delivered, cells: 4);
+    }
+
+    [Theory]
+    [InlineData("Encore", 1280, 720, Languages.Spanish)]
+    [InlineData("Encore", 1024, 768, Languages.English)]
+    [InlineData("Moonlight-20260313", 1680, 720, Languages.English)]
+    [InlineData("Moonlight-20260313", 1280, 720, Languages.Spanish)]
+    [InlineData("GoldRush", 2560, 1080, Languages.Spanish)]
+    public void AnOffersCellsReadWholeAndApart(string offer, int width, int height, string language)
+    {
+        var farm = Saves.Started.With(farm => Saves.Plant(farm, plots: 8)).Speaking(language);
+        using var player = Player.Start(farm, width, height, mMoonlight.AddMinutes(-10));
+        var offers = player.Get<SpecialOffersManager>();
+        var setting = player
+            .Get<GameSettingsManager>()
+            .CurrentLocationSettings.SpecialOffers.First(each => each.Key == offer);
+        // The timed offer takes over by itself once it is on; the others are each the one on in turn.
+        if (setting.IsTimeBased)
+        {
+            setting.mStrains = [LongestStrain];
+            player.World.Skip(TimeSpan.FromMinutes(15));
+        }
+        else
+            player.Farm.SpecialOfferStates.SetActiveSpecialOffer(setting);
+        player.WaitUntil(() => offers.CurrentSpecialOffer.Value?.Key == setting.Key);
+
+        player.Tap(The<OfferButton>());
+        var popup = player.WaitFor(The<SpecialOfferComponent>());
+        player.Picture($"rewards-offer-{offer}-{language}-{width}x{height}", after: 1);
+        AssertReadsWell(player, popup, cells: 4);
+    }
+
+    /// <summary>The cells under a node: whole, apart, of one size of type, and evenly spaced.</summary>
+    private static void AssertReadsWell(Player player, Node root, int cells)
+    {
+        Assert.Empty(player.CutTexts(root));
+        Assert.Empty(player.RunTogether(root));
+        Assert.Empty(player.SmallTexts());
+
+        var shown = root.Subtree()
+            .Where(node => node.Name == "Reward" && node.Get<Stack>() is not null && player.Footprint(node) is not null)
+            .OrderBy(node => node.WorldRect.Min.X)
+            .ToList();
+        Assert.Equal(cells, shown.Count);
+        var windows = shown.ConvertAll(cell => cell.Children[0].WorldRect);
+        Assert.All(windows, window => Assert.Equal(windows[0].Max.Y, window.Max.Y, 0.01f));
+        var gaps = windows.Zip(windows.Skip(1), (left, right) => (right.Min.X - left.Max.X) * Camera.PixelsPerUnit);
+        Assert.True(gaps.Max() - gaps.Min() < 1, $"The windows stand {string.Join(", ", gaps)} apart.");
+
+        // The first text of a cell is its amount, or the name of the thing in it.
+        var sizes = shown.ConvertAll(cell => cell.FindAll<Label>().First(label => label.PlainText.Length > 0));
+        Assert.All(sizes, label => Assert.Equal(sizes[0].DrawnFontSize, label.DrawnFontSize));
+    }
+}
