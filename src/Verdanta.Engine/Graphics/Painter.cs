@@ -8,6 +8,9 @@ public sealed class Painter : IDisposable
     private const int MostCachedFilters = 256;
     private const int SteadySteps = 64;
 
+    /// <summary>How near a whole pixel, in pixels, a corner counts as on it.</summary>
+    private const float Snap = 0.001f;
+
     private static readonly SKSamplingOptions mSmooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint mImagePaint = new();
@@ -73,8 +76,12 @@ public sealed class Painter : IDisposable
         using var scope = runtime.Enter();
         var toScreen = runtime.Camera.WorldToScreenMatrix;
         var corners = area.Transformed(toScreen);
-        var (left, top) = ((int)MathF.Floor(corners.Min.X), (int)MathF.Floor(corners.Min.Y));
-        var (width, height) = ((int)MathF.Ceiling(corners.Max.X) - left, (int)MathF.Ceiling(corners.Max.Y) - top);
+        // A piece that lies on whole pixels, such as the screen, keeps to them however the matrix rounds.
+        var (left, top) = ((int)MathF.Floor(corners.Min.X + Snap), (int)MathF.Floor(corners.Min.Y + Snap));
+        var (width, height) = (
+            (int)MathF.Ceiling(corners.Max.X - Snap) - left,
+            (int)MathF.Ceiling(corners.Max.Y - Snap) - top
+        );
         var ink = new SKBitmap(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Alpha8));
         using var canvas = new SKCanvas(ink);
         DrawAll(runtime, canvas, null, drawn, new(left, top), new(ink.Width, ink.Height));

@@ -25,7 +25,7 @@ public sealed class EventBoardJourneys
         using var player = Player.Start(mGroupA, width, height, mLongestTime);
         var spanish = language == "Spanish";
         if (spanish)
-            SpeakSpanish(player);
+            player.SpeakSpanish();
         player.TapEventCard();
         player.Tap(Text(spanish ? "Ir al evento" : "Join the event"));
         player.WaitForArrival();
@@ -65,16 +65,5 @@ public sealed class EventBoardJourneys
             var area = player.Footprint(other);
             Assert.True(area is not { } drawn || plate.Intersect(drawn).IsEmpty, $"The board meets {other.Path}");
         }
-    }
-
-    private static void SpeakSpanish(Player player)
-    {
-        player.Tap("Shop Button");
-        player.Tap("Settings Tab");
-        player.Tap(Text("Language"));
-        player.Tap(Text("Español"));
-        player.Back();
-        player.WaitFor(Text("Monedas").In("Coins Tab"));
-        player.Tap(Named("Close").In("Shop"));
     }
 }

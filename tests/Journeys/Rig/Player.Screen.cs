@@ -33,10 +33,30 @@ public sealed partial class Player
     private readonly HashSet<string> mListed = [];
 
     /// <summary>What keeps the screen, as it is now, from being read whole. A picture looks for it in every variant.</summary>
-    public List<string> WholeScreenFaults()
+    public List<string> WholeScreenFaults() => ScreenFaults(null, null);
+
+    /// <summary>
+    /// The texts at or below a node that run into one another or into an icon beside them, by the rule that a picture
+    /// looks at the whole screen with, in this shape and language only.
+    /// </summary>
+    public List<string> RunTogether(Node within) => ScreenFaults(within, ScreenFault.RunTogether);
+
+    /// <summary>The texts at or below a node that end in dots, since even at their least size they would not fit.</summary>
+    public List<string> CutTexts(Node within) => ScreenFaults(within, ScreenFault.Cut);
+
+    /// <summary>Where a text's letters are drawn, in world units, as far as the masks above it let them show.</summary>
+    public Bounds LettersOf(Label label) => ScreenCheck.LettersOf(label);
+
+    private List<string> ScreenFaults(Node? within, ScreenFault? kind)
     {
         using var painter = new Painter();
-        return [.. new ScreenCheck(Game, painter).Faults().Select(each => each.Fault)];
+        return
+        [
+            .. new ScreenCheck(Game, painter, within)
+                .Faults()
+                .Where(each => kind is null || each.Kind == kind)
+                .Select(each => each.Fault),
+        ];
     }
 
     /// <summary>
@@ -109,10 +129,6 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Frames of no time: the first fits the camera to the window, and lays out; a text that fits its box gives the box its
-    /// size in the next pass, and what follows the layout, as the pointing hand does, follows it in the frame after.
-    /// </summary>
-    /// <summary>
     /// Whether a text is worded in the first language and not in the second: it holds a word that only the first
     /// language's texts use, and none that only the second's do.
     /// </summary>
@@ -141,6 +157,10 @@ public sealed partial class Player
     private static IEnumerable<string> Words(string text) =>
         Regex.Split(text.ToLowerInvariant(), @"[^\p{L}]+").Where(word => word.Length >= LeastWord);
 
+    /// <summary>
+    /// Frames of no time: the first fits the camera to the window, and lays out; a text that fits its box gives the box its
+    /// size in the next pass, and what follows the layout, as the pointing hand does, follows it in the frame after.
+    /// </summary>
     private void Follow()
     {
         RunFrame(0);

@@ -33,24 +33,25 @@ internal enum ScreenFault
 /// </summary>
 internal sealed class ScreenCheck
 {
-    private const float FaintestOpacity = 0.05f;
-
-    /// <summary>A veil as clear as a dialogue's shade leaves what lies under it in sight.</summary>
-    private const float ClearestCover = 0.3f;
-
     /// <summary>How deep, in design pixels, two areas have to meet for it to count.</summary>
     private const float Touch = 2;
 
     /// <summary>How far apart, in design pixels, the letters of two texts have to stay: more than touching.</summary>
     private const float LeastGap = 1;
 
+    /// <summary>
+    /// How far apart, in design pixels, two texts that stand on one line have to stay: more than a blank, or they read
+    /// as one phrase.
+    /// </summary>
+    public const float LeastGapOnALine = 10;
+
     /// <summary>How much of a veil's screen may lie outside it: the rounding of its edges.</summary>
     private const float VeilMargin = 0.02f;
 
     /// <summary>A letter's pixel counts from half its ink; a cover's from where it lets less than a third through.</summary>
-    private const byte LetterInk = 128;
+    public const byte LetterInk = 128;
 
-    private const byte OpaqueInk = 170;
+    public const byte OpaqueInk = 170;
 
     /// <summary>The share of a text's letters that the soft edge of what lies beside it may touch.</summary>
     private const float Blur = 0.01f;
@@ -75,35 +76,43 @@ internal sealed class ScreenCheck
     private readonly List<(int Index, Node Layer)> mBands = [];
     private readonly float mTouch;
     private readonly float mGap;
+    private readonly float mGapOnALine;
 
-    public ScreenCheck(Runtime game, Painter painter)
+    /// <summary>Looks at the whole screen, or only at the texts of what a node holds.</summary>
+    public ScreenCheck(Runtime game, Painter painter, Node? within = null)
     {
         (mGame, mPainter) = (game, painter);
         using var scope = game.Enter();
         var view = game.Camera.View;
-        (mTouch, mGap) = (Touch / Camera.PixelsPerUnit, LeastGap / Camera.PixelsPerUnit);
+        (mTouch, mGap, mGapOnALine) = (
+            Touch / Camera.PixelsPerUnit,
+            LeastGap / Camera.PixelsPerUnit,
+            LeastGapOnALine / Camera.PixelsPerUnit
+        );
         foreach (var item in game.DrawList.Collect(game.Scenes.Root))
         {
             var opacity = item.Opacity * item.Renderer.Alpha;
-            var area = AreaOf(item).Transformed(item.Matrix).Intersect(item.Mask).Intersect(view);
+            var area = Sight.AreaOf(item).Transformed(item.Matrix).Intersect(item.Mask).Intersect(view);
             var catches = item.Renderer.CatchesPointer;
+            var isLookedAt = within is null || item.Renderer.Node.IsWithin(within);
             if (
                 area.IsEmpty
-                && opacity > FaintestOpacity
+                && isLookedAt
+                && opacity > Sight.FaintestOpacity
                 && item.Renderer is Label { PlainText.Length: > 0 } away
                 && !item.Mask.Intersect(view).IsEmpty
                 && away.Node.FindAbove<ScrollView>() is not null
             )
                 mScrolledAway.Add(away);
-            if (area.IsEmpty || opacity <= FaintestOpacity && !catches)
+            if (area.IsEmpty || opacity <= Sight.FaintestOpacity && !catches)
                 continue;
             var piece = new Piece(mPieces.Count, item.Renderer, area, opacity);
             mPieces.Add(piece);
-            if (IsVeil(area, view) && (catches || opacity >= ClearestCover))
+            if (IsVeil(area, view) && (catches || opacity >= Sight.ClearestCover))
                 mLastVeil = piece.Index;
-            else if (IsBand(area, view) && opacity >= ClearestCover && LayerOf(item.Renderer.Node) is { } layer)
+            else if (IsBand(area, view) && opacity >= Sight.ClearestCover && LayerOf(item.Renderer.Node) is { } layer)
                 mBands.Add((piece.Index, layer));
-            if (item.Renderer is Label label && label.PlainText.Trim().Length > 0)
+            if (isLookedAt && item.Renderer is Label label && label.PlainText.Trim().Length > 0)
             {
                 var letters = label
                     .LetterAreas.Select(line => line.Transformed(item.Matrix).Intersect(item.Mask).Intersect(view))
@@ -115,7 +124,6 @@ internal sealed class ScreenCheck
         }
     }
 
-    /// <summary>Every fault on the screen, with what it names.</summary>
     /// <summary>The texts on screen.</summary>
     public IEnumerable<Label> Labels => mTexts.Select(text => text.Label);
 
@@ -173,7 +181,7 @@ internal sealed class ScreenCheck
             if (
                 BackdropOf(text) is { } backdrop
                 && backdrop.Index > mLastVeil
-                && backdrop.Opacity >= ClearestCover
+                && backdrop.Opacity >= Sight.ClearestCover
                 && text.Letters.Exists(line => Meets(line, backdrop.Area))
                 && text.Letters.Exists(line => Beyond(line, backdrop.Area) > mTouch)
             )
@@ -198,7 +206,7 @@ internal sealed class ScreenCheck
             .Skip(text.Piece.Index + 1)
             .Where(piece =>
                 piece.Renderer is not Label
-                && piece.Opacity >= ClearestCover
+                && piece.Opacity >= Sight.ClearestCover
                 && !IsFleeting(piece)
                 && !IsLaidOver(text, piece)
                 && text.Letters.Exists(line => Meets(line, piece.Area))
@@ -247,7 +255,7 @@ internal sealed class ScreenCheck
                 piece =>
                     piece.Renderer.Node == holder
                     && piece.Renderer is Sprite or Image or Panel
-                    && piece.Opacity >= ClearestCover
+                    && piece.Opacity >= Sight.ClearestCover
             );
             if (index >= 0)
                 return mPieces[index];
@@ -268,7 +276,7 @@ internal sealed class ScreenCheck
             .Skip(mLastVeil + 1)
             .Where(piece =>
                 piece.Renderer is Sprite or Image
-                && piece.Opacity >= ClearestCover
+                && piece.Opacity >= Sight.ClearestCover
                 && !IsFleeting(piece)
                 && text.Letters.Exists(line => Meets(line, piece.Area))
                 && (letters.Min.X < piece.Area.Min.X - mTouch || letters.Max.X > piece.Area.Max.X + mTouch)
@@ -283,7 +291,7 @@ internal sealed class ScreenCheck
             var between = mPieces
                 .Skip(picture.Index + 1)
                 .Take(text.Piece.Index - picture.Index - 1)
-                .Where(piece => piece.Opacity >= ClearestCover && Meets(letters, piece.Area))
+                .Where(piece => piece.Opacity >= Sight.ClearestCover && Meets(letters, piece.Area))
                 .Select(piece => piece.Renderer)
                 .ToHashSet();
             using var own = mPainter.Ink(mGame, letters, renderer => renderer == picture.Renderer);
@@ -332,7 +340,7 @@ internal sealed class ScreenCheck
             .Skip(own + 1)
             .Where(piece =>
                 piece.Area.Contains(spot)
-                && piece.Opacity >= ClearestCover
+                && piece.Opacity >= Sight.ClearestCover
                 && piece.Renderer is not Image { Slices.IsHollow: true }
                 && !piece.Renderer.Node.IsWithin(tutorial.Hand)
                 && !IsFleeting(piece)
@@ -398,14 +406,18 @@ internal sealed class ScreenCheck
         return met.Width > mTouch && met.Height > mTouch;
     }
 
-    /// <summary>Whether the letters of two texts touch: two texts that meet without a gap read as one.</summary>
+    /// <summary>
+    /// Whether the letters of two texts run together: they touch, or they stand on one line with less than a blank's
+    /// room between them, so that the two read as one.
+    /// </summary>
     private bool Meet(List<Bounds> ones, List<Bounds> others) =>
         ones.Exists(one =>
             others.Exists(other =>
                 one.Intersect(other) is var met
-                && met.Width >= -mGap
-                && met.Height >= -mGap
-                && (met.Width > 0 || met.Height > 0)
+                && (
+                    met.Width >= -mGap && met.Height >= -mGap && (met.Width > 0 || met.Height > 0)
+                    || met.Height > mTouch && met.Width >= -mGapOnALine
+                )
             )
         );
 
@@ -473,6 +485,21 @@ internal sealed class ScreenCheck
         label.Node.FindAbove<TextField>() is not null
         || label.Node.FindAbove<Standing>() is { } standing && standing.Nickname == label;
 
+    /// <summary>Where a text's letters are drawn, in world units, as far as the masks above it let them show.</summary>
+    public static Bounds LettersOf(Label label)
+    {
+        var lines = label.LetterAreas;
+        if (lines.Count == 0)
+            return default;
+        var letters = Around(lines).Transformed(label.Node.WorldMatrix);
+        for (var above = label.Node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Masks)
+                letters = letters.Intersect(above.WorldRect);
+        }
+        return letters;
+    }
+
     private static Bounds Around(IEnumerable<Bounds> areas) =>
         areas.Aggregate((sum, area) => new(Vector2.Min(sum.Min, area.Min), Vector2.Max(sum.Max, area.Max)));
 
@@ -483,14 +510,6 @@ internal sealed class ScreenCheck
 
     private static string Design(Vector2 world) =>
         $"({world.X * Camera.PixelsPerUnit:0}, {world.Y * Camera.PixelsPerUnit:0})";
-
-    private static Bounds AreaOf(in DrawItem item)
-    {
-        if (item.Renderer is not Sprite { Picture: { } picture } sprite)
-            return item.Rect;
-        var scale = (sprite.Size ?? picture.Size / sprite.PixelsPerUnit) / picture.Size;
-        return new(picture.Rect.Min * scale, picture.Rect.Max * scale);
-    }
 
     private readonly record struct Piece(int Index, Renderer Renderer, Bounds Area, float Opacity);
 

@@ -9,6 +9,8 @@ public sealed class ScreenCheckTests
     [InlineData("lines that touch", "runs into \"Lower\"")]
     [InlineData("lines apart", null)]
     [InlineData("one phrase", null)]
+    [InlineData("words close on a line", "runs into \"Decoration\"")]
+    [InlineData("words apart on a line", null)]
     [InlineData("a badge over it", "lies")]
     [InlineData("a ring around it", null)]
     [InlineData("a popup over it", null)]
@@ -84,6 +86,28 @@ public sealed class ScreenCheckTests
         Assert.Equal(isOff, player.WholeScreenFaults().Exists(fault => fault.Contains("the hand's ring")));
     }
 
+    [Fact]
+    public void ALookAtWhatANodeHoldsNamesOnlyItsOwnTexts()
+    {
+        using var player = Player.Start(
+            Setup.Showing(() =>
+                Canvas.Of(
+                    "Canvas",
+                    null,
+                    Column(-20, Title("Upper", 40), Title("Lower", 40)).Called("Touching"),
+                    Column(-20, Title("Short", 40).Truncated().Wide(60), Title("Cut", 40))
+                        .Called("Cut")
+                        .Docked(Align.Top)
+                )
+            )
+        );
+        var (touching, cut) = (player.WaitFor("Touching"), player.WaitFor("Cut"));
+
+        Assert.Equal([true, false], [player.RunTogether(touching).Count > 0, player.CutTexts(touching).Count > 0]);
+        Assert.Equal([true, true], [player.RunTogether(cut).Count > 0, player.CutTexts(cut).Count > 0]);
+        Assert.DoesNotContain(player.RunTogether(touching), fault => fault.Contains("Short"));
+    }
+
     /// <summary>Where each text on screen is drawn, and what it says.</summary>
     private static List<string> Snapshot(Player player) =>
         [.. player.Texts().Select(label => $"{label.PlainText} {label.Node.WorldRect}")];
@@ -97,6 +121,8 @@ public sealed class ScreenCheckTests
             "lines that touch" => Column(-20, Title("Upper", 40), Title("Lower", 40)),
             "lines apart" => Column(4, Title("Upper", 40), Title("Lower", 40)),
             "one phrase" => Row(0, Title("x", 36), Title("5", 48)),
+            "words close on a line" => Row(6, Caption("Day's income", 28), Caption("Decoration", 28)),
+            "words apart on a line" => Row(14, Caption("Day's income", 28), Caption("Decoration", 28)),
             "a badge over it" => Box(400, 100, Title("Covered words", 40), Icon("icons/Coin", 60)),
             "a ring around it" => Box(400, 300, Title("Hi", 40), Icon("tutorial/TapRing", 280)),
             "a popup over it" => Group("Screen", Title("Beneath", 40), Dimmer().Filling(), Box(500, 300).OnCard()),

@@ -47,7 +47,7 @@ public sealed class TourJourneys
         using var player = Player.Start(Saves.Late, width, height);
         var words = mWords[language];
         if (language == "Spanish")
-            SpeakSpanish(player);
+            player.SpeakSpanish();
         player.Tap("Locations Button");
         player.Tap(The<BoulderLocationCard>(card => card.Node.IsActiveInTree && card.LocationID == place));
         player.Tap("Pay Gems");
@@ -127,17 +127,6 @@ public sealed class TourJourneys
 
     private static List<Button> MultiplierButtons(Player player) =>
         player.Popups.PlotMultiplierPopup.Node.FindAll<Button>(includeInactive: true);
-
-    private static void SpeakSpanish(Player player)
-    {
-        player.Tap("Shop Button");
-        player.Tap("Settings Tab");
-        player.Tap(Text("Language"));
-        player.Tap(Text("Español"));
-        player.Back();
-        player.WaitFor(Text("Monedas").In("Coins Tab"));
-        player.Tap(Named("Close").In("Shop"));
-    }
 
     [Theory]
     [InEveryShape]
@@ -245,7 +234,7 @@ public sealed class TourJourneys
         newcomer.PlayUntil(() => player.Farm.NarrationState.HasTrigger("tutorial_end"));
         newcomer.PlayUntil(() => !player.Narrator.IsActive && !player.Popups.IsVisible);
         if (language == "Spanish")
-            SpeakSpanish(player);
+            player.SpeakSpanish();
         Assert.True(player.Farm.GetBoost(BoostTypes.Lights).IsActive);
 
         player.Get<PlayerStateManager>().DropJar();
