@@ -74,6 +74,9 @@ internal sealed class ScreenCheck
     private readonly List<Label> mScrolledAway = [];
     private readonly int mLastVeil = -1;
     private readonly List<(int Index, Node Layer)> mBands = [];
+
+    /// <summary>What a move or a clip is carrying across the screen now.</summary>
+    private readonly HashSet<Node> mCarried;
     private readonly float mTouch;
     private readonly float mGap;
     private readonly float mGapOnALine;
@@ -84,6 +87,11 @@ internal sealed class ScreenCheck
         (mGame, mPainter) = (game, painter);
         using var scope = game.Enter();
         var view = game.Camera.View;
+        mCarried =
+        [
+            .. Tweens.Carrying(),
+            .. game.Scenes.Root.FindAll<Animator>().SelectMany(animator => animator.Carrying),
+        ];
         (mTouch, mGap, mGapOnALine) = (
             Touch / Camera.PixelsPerUnit,
             LeastGap / Camera.PixelsPerUnit,
@@ -156,7 +164,8 @@ internal sealed class ScreenCheck
         // A text that what is drawn over it hides whole is not in sight: a placeholder under the card that takes its
         // place, a page under the page that is open.
         var front = new List<Text>();
-        foreach (var text in mTexts.Where(text => text.Piece.Index > mLastVeil && !IsFleeting(text.Piece)))
+        // What passes by is read where it comes to rest.
+        foreach (var text in mTexts.Where(text => text.Piece.Index > mLastVeil && !Passes(text.Piece, text.Piece)))
         {
             var (isHidden, covered) = CoversOf(text);
             if (isHidden)
@@ -169,11 +178,7 @@ internal sealed class ScreenCheck
         {
             foreach (var other in front.Skip(index + 1))
             {
-                if (
-                    Meet(text.Letters, other.Letters)
-                    && !AreOnePhrase(text.Label.Node, other.Label.Node)
-                    && !IsLaidOver(text, other.Piece)
-                )
+                if (RunTogether(text, other) && !IsLaidOver(text, other.Piece))
                     yield return (ScreenFault.RunTogether, $"{Name(text)} runs into {Name(other)}");
             }
             foreach (var fault in PicturesUnder(text))
@@ -207,7 +212,7 @@ internal sealed class ScreenCheck
             .Where(piece =>
                 piece.Renderer is not Label
                 && piece.Opacity >= Sight.ClearestCover
-                && !IsFleeting(piece)
+                && !Passes(piece, text.Piece)
                 && !IsLaidOver(text, piece)
                 && text.Letters.Exists(line => Meets(line, piece.Area))
             )
@@ -277,7 +282,7 @@ internal sealed class ScreenCheck
             .Where(piece =>
                 piece.Renderer is Sprite or Image
                 && piece.Opacity >= Sight.ClearestCover
-                && !IsFleeting(piece)
+                && !Passes(piece, text.Piece)
                 && text.Letters.Exists(line => Meets(line, piece.Area))
                 && (letters.Min.X < piece.Area.Min.X - mTouch || letters.Max.X > piece.Area.Max.X + mTouch)
                 && AreApart(text.Label.Node, piece.Renderer.Node)
@@ -370,9 +375,32 @@ internal sealed class ScreenCheck
         return all == 0 ? 0 : (float)met / all;
     }
 
-    /// <summary>Two texts that a row without a gap puts side by side, to be read as one: "x" and "5".</summary>
-    private static bool AreOnePhrase(Node one, Node other) =>
-        one.Parent == other.Parent && one.Parent?.Get<Stack>() is { Direction: Axis.X, Gap: <= 0 };
+    /// <summary>
+    /// Whether the letters of two texts run together: they touch, or they stand on one line with less than a blank's
+    /// room between them, so that the two read as one. Texts that one row lays side by side are one phrase by design
+    /// ("Harvest" and "bonus", "Rare" and "13/23"), and a row without a gap may even let their letters touch ("x" and "5").
+    /// </summary>
+    private bool RunTogether(Text one, Text other)
+    {
+        var (mine, theirs) = (one.Label.Node, other.Label.Node);
+        var row =
+            mine.Parent == theirs.Parent
+                ? mine.Parent?.Get<Stack>() is { Direction: Axis.X } stack
+                    ? stack
+                    : null
+                : null;
+        if (row is { Gap: <= 0 })
+            return false;
+        return one.Letters.Exists(line =>
+            other.Letters.Exists(others =>
+                line.Intersect(others) is var met
+                && (
+                    met.Width >= -mGap && met.Height >= -mGap && (met.Width > 0 || met.Height > 0)
+                    || row is null && met.Height > mTouch && met.Width >= -mGapOnALine
+                )
+            )
+        );
+    }
 
     /// <summary>
     /// Whether two nodes are laid out beside each other: the row, column or grid that holds both places each of them,
@@ -406,21 +434,6 @@ internal sealed class ScreenCheck
         return met.Width > mTouch && met.Height > mTouch;
     }
 
-    /// <summary>
-    /// Whether the letters of two texts run together: they touch, or they stand on one line with less than a blank's
-    /// room between them, so that the two read as one.
-    /// </summary>
-    private bool Meet(List<Bounds> ones, List<Bounds> others) =>
-        ones.Exists(one =>
-            others.Exists(other =>
-                one.Intersect(other) is var met
-                && (
-                    met.Width >= -mGap && met.Height >= -mGap && (met.Width > 0 || met.Height > 0)
-                    || met.Height > mTouch && met.Width >= -mGapOnALine
-                )
-            )
-        );
-
     /// <summary>How far an area reaches past the side of another, on the side where it reaches furthest.</summary>
     private static float Beyond(Bounds area, Bounds other) =>
         Math.Max(
@@ -453,6 +466,17 @@ internal sealed class ScreenCheck
 
     private static bool IsVeil(Bounds area, Bounds view) =>
         area.Width * area.Height >= view.Width * view.Height * (1 - VeilMargin);
+
+    /// <summary>
+    /// Whether a piece only passes over another: it is fleeting, or it is a thing of the farm carried across by a move or
+    /// a clip, as a briefcase that floats down or a prompt that rises, over another thing of the farm. The interface
+    /// stands in front of the farm, so what of the farm crosses the interface hides it, moving or not.
+    /// </summary>
+    private bool Passes(Piece piece, Piece other) =>
+        IsFleeting(piece)
+        || IsOfTheFarm(piece) && IsOfTheFarm(other) && Above(piece.Renderer.Node).Any(mCarried.Contains);
+
+    private static bool IsOfTheFarm(Piece piece) => piece.Renderer.Node.FindAbove<Canvas>() is null;
 
     /// <summary>
     /// What only passes through: sparks, trails, rewards that fly to their counter, drones on their way, and what an idle

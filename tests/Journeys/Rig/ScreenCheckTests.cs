@@ -11,6 +11,7 @@ public sealed class ScreenCheckTests
     [InlineData("one phrase", null)]
     [InlineData("words close on a line", "runs into \"Decoration\"")]
     [InlineData("words apart on a line", null)]
+    [InlineData("words of one row", null)]
     [InlineData("a badge over it", "lies")]
     [InlineData("a ring around it", null)]
     [InlineData("a popup over it", null)]
@@ -86,6 +87,43 @@ public sealed class ScreenCheckTests
         Assert.Equal(isOff, player.WholeScreenFaults().Exists(fault => fault.Contains("the hand's ring")));
     }
 
+    [Theory]
+    [InlineData(true, false, null)]
+    [InlineData(false, false, "lies")]
+    [InlineData(true, true, "lies")]
+    public void WhatIsCarriedAcrossTheFarmPassesOverItButNotOverTheInterface(
+        bool isCarried,
+        bool isOverTheInterface,
+        string? fault
+    )
+    {
+        using var player = Player.Start(
+            Setup.Showing(() =>
+                Group(
+                    "Screen",
+                    isOverTheInterface
+                        ? Canvas.Of("Canvas", null, Title("Covered words", 40))
+                        : Canvas.InWorld(Title("Covered words", 40)),
+                    Canvas.InWorld(Icon("icons/Coin", 80)).Called("Coin")
+                )
+            )
+        );
+        var coin = player.WaitFor("Coin");
+        if (isCarried)
+        {
+            using var scope = player.Game.Enter();
+            coin.MoveTo(new(0.02f, 0), 100);
+        }
+        player.Wait(0.5);
+
+        var faults = player.WholeScreenFaults();
+
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, each => each.Contains(fault, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ALookAtWhatANodeHoldsNamesOnlyItsOwnTexts()
     {
@@ -115,14 +153,18 @@ public sealed class ScreenCheckTests
     private static Player Show(string screen) =>
         Player.Start(Setup.Showing(() => Canvas.Of("Canvas", null, View(screen))));
 
+    /// <summary>A cell of a row of rewards: a picture with its caption under it.</summary>
+    private static Node Cell(string caption) => Column(8, Icon("icons/Coin", 40), Caption(caption, 28));
+
     private static Node View(string screen) =>
         screen switch
         {
             "lines that touch" => Column(-20, Title("Upper", 40), Title("Lower", 40)),
             "lines apart" => Column(4, Title("Upper", 40), Title("Lower", 40)),
             "one phrase" => Row(0, Title("x", 36), Title("5", 48)),
-            "words close on a line" => Row(6, Caption("Day's income", 28), Caption("Decoration", 28)),
-            "words apart on a line" => Row(14, Caption("Day's income", 28), Caption("Decoration", 28)),
+            "words close on a line" => Row(6, Cell("Day's income"), Cell("Decoration")),
+            "words apart on a line" => Row(14, Cell("Day's income"), Cell("Decoration")),
+            "words of one row" => Row(6, Caption("Harvest", 28), Caption("bonus", 28)),
             "a badge over it" => Box(400, 100, Title("Covered words", 40), Icon("icons/Coin", 60)),
             "a ring around it" => Box(400, 300, Title("Hi", 40), Icon("tutorial/TapRing", 280)),
             "a popup over it" => Group("Screen", Title("Beneath", 40), Dimmer().Filling(), Box(500, 300).OnCard()),
