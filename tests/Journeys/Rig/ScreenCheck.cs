@@ -26,10 +26,11 @@ internal enum ScreenFault
 
 /// <summary>
 /// One look at a whole screen for what keeps its words from being read. Every text is looked at, in its box and at its
-/// end; of the texts in front, the letters of any two may not meet, nothing drawn over them may hide them, and they may
-/// not run into a picture beneath them. In front lies what is drawn after the last veil: a piece that covers the whole
-/// screen, such as a popup's shade or the clear area that keeps the pointer from what lies under a popup. What lies under
-/// a veil is laid over, not run into. A pointing hand's ring has to lie on what the hand points at.
+/// end; of the texts in front, the letters of any two may not meet, nor stand closer than a blank on one line, nothing
+/// drawn over them may hide them, and they may not run into a picture beneath them. In front lies what is drawn after
+/// the last veil: a piece that covers the whole screen, such as a popup's shade or the clear area that keeps the
+/// pointer from what lies under a popup. What lies under a veil is laid over, not run into. A pointing hand's ring has
+/// to lie on what the hand points at.
 /// </summary>
 internal sealed class ScreenCheck
 {
@@ -382,13 +383,9 @@ internal sealed class ScreenCheck
     /// </summary>
     private bool RunTogether(Text one, Text other)
     {
-        var (mine, theirs) = (one.Label.Node, other.Label.Node);
+        var holder = one.Label.Node.Parent;
         var row =
-            mine.Parent == theirs.Parent
-                ? mine.Parent?.Get<Stack>() is { Direction: Axis.X } stack
-                    ? stack
-                    : null
-                : null;
+            holder == other.Label.Node.Parent && holder?.Get<Stack>() is { Direction: Axis.X } stack ? stack : null;
         if (row is { Gap: <= 0 })
             return false;
         return one.Letters.Exists(line =>
