@@ -102,7 +102,9 @@ public sealed partial class Player
                                 seen.TryGetValue(label, out var was)
                                 && was == label.PlainText
                                 && IsWordedIn(tables, was, $"{language}", $"{shown}");
-                    var variant = $"{shape.X}x{shape.Y} in {shown}";
+                    // The screen as it was is looked at in its own size, which may be another of the same shape.
+                    var lookedAt = isAsItWas ? size : shape;
+                    var variant = $"{lookedAt.X}x{lookedAt.Y} in {shown}";
                     var check = new ScreenCheck(game, painter);
                     var faults = check.Faults(hasNotFollowed).ToList();
                     if (isAsItWas)

@@ -32,8 +32,12 @@ public sealed class ScreenCheckTests
             Assert.Contains(faults, each => each.Contains(fault, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void APictureLooksInEveryShapeAndNamesTheOnesWhereTheTextsMeet()
+    // The screen as the journey left it is named by its own size: a journey at 1920 × 1080 is looked at in that, not in
+    // 1280 × 720, in its own language.
+    [Theory]
+    [InlineData(1024, 768, "1280x720")]
+    [InlineData(1920, 1080, "1920x1080")]
+    public void APictureLooksInEveryShapeAndNamesTheOnesWhereTheTextsMeet(int width, int height, string wide)
     {
         // Each keeps its distance from its own edge, so the two meet on a screen as low as 16:9 or 21:9, not on 4:3.
         using var player = Player.Start(
@@ -45,16 +49,16 @@ public sealed class ScreenCheckTests
                     Title("Lower words", 40).Docked(Align.Bottom, 0, 530)
                 )
             ),
-            1024,
-            768
+            width,
+            height
         );
 
         var message = Assert.Throws<FailException>(() => player.Picture("shapes")).Message;
 
-        Assert.Contains("\"shapes\" at 1280x720 in English, \"Upper words\"", message);
+        Assert.Contains($"\"shapes\" at {wide} in English, \"Upper words\"", message);
         Assert.Contains("\"shapes\" at 1680x720 in English, \"Upper words\"", message);
         Assert.DoesNotContain("at 1024x768", message);
-        Assert.Equal(new(1024, 768), player.Game.Camera.ScreenSize);
+        Assert.Equal(new(width, height), player.Game.Camera.ScreenSize);
     }
 
     [Fact]
