@@ -24,12 +24,7 @@ public sealed class ScreenCheckTests
     {
         using var player = Show(screen);
 
-        var faults = player.WholeScreenFaults();
-
-        if (fault is null)
-            Assert.Empty(faults);
-        else
-            Assert.Contains(faults, each => each.Contains(fault, StringComparison.Ordinal));
+        Finds(player.WholeScreenFaults(), fault);
     }
 
     // The screen as the journey left it is named by its own size: a journey at 1920 × 1080 is looked at in that, not in
@@ -120,12 +115,7 @@ public sealed class ScreenCheckTests
         }
         player.Wait(0.5);
 
-        var faults = player.WholeScreenFaults();
-
-        if (fault is null)
-            Assert.Empty(faults);
-        else
-            Assert.Contains(faults, each => each.Contains(fault, StringComparison.Ordinal));
+        Finds(player.WholeScreenFaults(), fault);
     }
 
     [Fact]
@@ -148,6 +138,15 @@ public sealed class ScreenCheckTests
         Assert.Equal([true, false], [player.RunTogether(touching).Count > 0, player.CutTexts(touching).Count > 0]);
         Assert.Equal([true, true], [player.RunTogether(cut).Count > 0, player.CutTexts(cut).Count > 0]);
         Assert.DoesNotContain(player.RunTogether(touching), fault => fault.Contains("Short"));
+    }
+
+    /// <summary>The fault, where one is expected, is among those found; else nothing is.</summary>
+    private static void Finds(List<string> faults, string? fault)
+    {
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, each => each.Contains(fault, StringComparison.Ordinal));
     }
 
     /// <summary>Where each text on screen is drawn, and what it says.</summary>
