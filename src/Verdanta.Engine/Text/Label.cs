@@ -188,15 +188,18 @@ public sealed partial class Label : Renderer, IMeasurable
         {
             var limit = Wraps ? (room.X + Tolerance) / mFittedSize : float.PositiveInfinity;
             mFlow.Break(limit);
-            if (mFlow.Glyphs.Count == 0 || !Exceeds(mFlow.Size * mFittedSize, room))
-                return;
-            if (mFittedSize > MinSize)
+            var fits = mFlow.Glyphs.Count == 0 || !Exceeds(mFlow.Size * mFittedSize, room);
+            if (!fits && mFittedSize > MinSize)
                 continue;
-            if (Truncates)
+            if (!fits && Truncates)
             {
                 mFlow.CutTo(room / mFittedSize, limit);
                 mIsCut = true;
             }
+            // Balanced lines are as many and no wider: the size and the cut are found on the plain ones, which hold
+            // the most words on the lines that are kept.
+            if (Wraps)
+                mFlow.Balance(limit);
             return;
         }
     }

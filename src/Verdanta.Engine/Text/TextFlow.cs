@@ -43,17 +43,29 @@ internal sealed class TextFlow
 
     /// <summary>
     /// Breaks at line feeds, and at the last blank before a line grows past <paramref name="limit"/>; in a word that
-    /// fills a line on its own, where it reaches the limit if <see cref="BreaksWords"/>. A paragraph whose last line
-    /// would hold a word or two alone is balanced instead: broken at the least width that keeps its count of lines.
+    /// fills a line on its own, where it reaches the limit if <see cref="BreaksWords"/>.
     /// </summary>
-    public void Break(float limit)
+    public void Break(float limit) => Break(limit, balances: false);
+
+    /// <summary>
+    /// Breaks as <see cref="Break"/> does, but a paragraph whose last line would hold a word or two alone is broken at
+    /// the least width that keeps its count of lines, and so that no word that a line holds whole is broken. It takes
+    /// no more lines and no more width, so a text is fitted and cut by its plain break and balanced last.
+    /// </summary>
+    public void Balance(float limit) => Break(limit, balances: true);
+
+    private void Break(float limit, bool balances)
     {
         Lines.Clear();
         Size = default;
         for (var start = 0; Glyphs.Count > 0; )
         {
             var feed = Glyphs.FindIndex(start, glyph => glyph.Character == '\n');
-            BreakParagraph(start, feed < 0 ? Glyphs.Count : feed, limit);
+            var end = feed < 0 ? Glyphs.Count : feed;
+            if (balances)
+                BalanceParagraph(start, end, limit);
+            else
+                Fill(start, end, limit, Lines);
             if (feed < 0)
                 break;
             start = feed + 1;
@@ -62,13 +74,14 @@ internal sealed class TextFlow
             Size = new(Math.Max(Size.X, line.Width), Size.Y + line.Height);
     }
 
-    private void BreakParagraph(int from, int to, float limit)
+    private void BalanceParagraph(int from, int to, float limit)
     {
         var first = Lines.Count;
         var count = Fill(from, to, limit, Lines);
         if (count < 2 || !IsRunt(Lines[^1], limit))
             return;
-        var (least, most) = (0f, Math.Min(limit, Lines.Skip(first).Max(line => line.Width)));
+        var most = Math.Min(limit, Lines.Skip(first).Max(line => line.Width));
+        var least = Math.Min(most, WidestWord(from, to));
         while (most - least > BalanceStep)
         {
             var middle = (least + most) / 2;
@@ -80,6 +93,18 @@ internal sealed class TextFlow
             return;
         Lines.RemoveRange(first, count);
         Lines.AddRange(mBalanced);
+    }
+
+    /// <summary>The widest run of glyphs between blanks: narrower lines would break it.</summary>
+    private float WidestWord(int from, int to)
+    {
+        var (widest, width) = (0f, 0f);
+        for (var i = from; i < to; i++)
+        {
+            width = Glyphs[i].Character == ' ' ? 0 : width + WidthOf(Glyphs[i]);
+            widest = Math.Max(widest, width);
+        }
+        return widest;
     }
 
     /// <summary>Fills lines greedily, adds them to <paramref name="lines"/> if given, and counts them.</summary>

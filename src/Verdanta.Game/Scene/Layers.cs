@@ -12,6 +12,10 @@ public static class Layers
     public const string Signs = "Gameplay [UI]";
     public const string Trail = "Gameplay [Trail]";
     public const string Hud = "Gameplay [UI] [Hud]";
+
+    /// <summary>An order on the HUD's layer beneath all of the HUD, for what is lifted over the farm but not over it.</summary>
+    public const int BeneathHud = -1;
+
     public const string Menu = "Gameplay [UI] [Menu]";
     public const string Popup = "Gameplay [UI] [Popup]";
 

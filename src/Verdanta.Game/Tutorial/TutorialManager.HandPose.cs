@@ -27,8 +27,11 @@ public sealed partial class TutorialManager
     /// <summary>How far back along the finger the ring may be drawn, with the glove, where it would cover words itself.</summary>
     private const float FurthestBack = 96;
 
-    /// <summary>How far from any word the glove's ink keeps, in the hand's pixels.</summary>
-    private const float WordMargin = 8;
+    /// <summary>
+    /// How far the glove's ink keeps from any word and from the screen's edge, in the hand's pixels: the points that
+    /// stand for its lines lie along their middle, and the lines are drawn wider than a point.
+    /// </summary>
+    private const float InkMargin = 8;
 
     /// <summary>How far the place touched may move, in world units, before the hand chooses its pose afresh.</summary>
     private const float Moved = 0.3f;
@@ -230,21 +233,20 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>
-    /// How many points of the glove's ink lie over words or off the screen in the hand's present pose, at rest and at
-    /// the far end of its tap.
+    /// How many points of the glove's ink lie over words or at or past the screen's edge in the hand's present pose, at
+    /// rest and at the far end of its tap.
     /// </summary>
     private int Misses(int palm, List<Word> words)
     {
         var screen = Camera.Main.View;
-        var wordMargin = new Vector2(Vector2.Distance(HandTip.WorldPosition, HandTip.ToWorld(new(WordMargin, 0))));
+        var inkMargin = new Vector2(Vector2.Distance(HandTip.WorldPosition, HandTip.ToWorld(new(InkMargin, 0))));
         var far = FarEndOfTap(palm);
         var misses = 0;
         foreach (var ink in mGloveInk)
         {
             var drawn = ink with { X = ink.X * palm };
             misses +=
-                Miss(mGlove.ToWorld(drawn), wordMargin)
-                + Miss(mGlove.ToWorld(Vector2.Transform(drawn, far)), wordMargin);
+                Miss(mGlove.ToWorld(drawn), inkMargin) + Miss(mGlove.ToWorld(Vector2.Transform(drawn, far)), inkMargin);
         }
         foreach (var ink in mRingInk)
             misses += Miss(mRing.ToWorld(ink), default);
@@ -252,7 +254,7 @@ public sealed partial class TutorialManager
 
         int Miss(Vector2 point, Vector2 margin)
         {
-            if (!screen.Contains(point))
+            if (!new Bounds(screen.Min + margin, screen.Max - margin).Contains(point))
                 return 1;
             return Hides(point, words, margin) ? HiddenWord : 0;
         }

@@ -77,7 +77,13 @@ public sealed class DroneJourneys
     {
         using var player = Player.Start(mFourPlots);
         var gems = BringDownBriefcase(player);
-        player.Picture("farm-briefcase", after: 1);
+        player.Picture("farm-briefcase", after: 2.2);
+        // It falls past the plots, and waits where it hides no sign of theirs.
+        Assert.Empty(
+            player
+                .WordsHiddenBy(player.Find<BriefcaseDropAnimationComponent>().Node)
+                .Select(hidden => hidden.Word.PlainText)
+        );
 
         player.Tap(The<BriefcaseDropAnimationComponent>());
         player.Picture("popup-briefcase", after: 1.8);

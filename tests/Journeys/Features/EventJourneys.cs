@@ -53,6 +53,13 @@ public sealed class EventJourneys
         player.ReachMilestone(6);
         player.WaitFor(The<AchievementCompleteAnimationComponent>());
         player.Picture("event-strain-earned", after: 1.5);
+        // The board stays bright over the show, as the counters do; the show's words stand clear of it.
+        Assert.Empty(
+            player
+                .WordsHiddenBy(player.Find<DestinationEventProgress>().Board)
+                .Where(hidden => hidden.Word.Node.IsWithin(player.Find<AchievementCompleteAnimationComponent>().Node))
+                .Select(hidden => hidden.Word.PlainText)
+        );
         player.WaitUntil(() => !AchievementCompleteAnimationComponent.IsAnimationPlaying);
         var (jars, bars) = (player.Farm.Jars.Value, player.Farm.Metacurrency.Value);
 

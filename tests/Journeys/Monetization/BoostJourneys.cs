@@ -166,6 +166,37 @@ public sealed class BoostJourneys
         Assert.True(player.Farm.Gems.Value == gems - 10 && player.Sees("Watch") && !player.Sees("Skip"));
     }
 
+    // The prompts rise one after another, and the desk's time and multiplier stand over its bar; none of them may run
+    // into another while the record spins, in the longer language too.
+    [Theory]
+    [InlineData(Languages.English, "Done")]
+    [InlineData(Languages.Spanish, "Listo")]
+    public void TheDesksPromptsAndFiguresStandApartWhileItPlays(string language, string done)
+    {
+        using var player = Player.Start(Saves.Late.Speaking(language));
+        player.Tap(Desk);
+        player.Tap("Watch");
+        player.Tap(Text(done).In("Ad Spot"));
+        var desk = player.Find<TurntableBoostComponent>();
+        bool IsPrompting() => desk.TapText.Any(prompt => prompt.Node.IsActive);
+        // The first prompt rises while the figures spring in; the next ones come once they stand still.
+        player.WaitUntil(IsPrompting);
+        player.WaitUntil(() => !IsPrompting());
+        var together = new HashSet<string>();
+        for (var prompts = 0; prompts < 2; prompts++)
+        {
+            player.WaitUntil(IsPrompting, seconds: 6);
+            if (prompts == 0)
+                player.Picture($"farm-turntable-{language.ToLowerInvariant()}", after: 0.3);
+            while (IsPrompting())
+            {
+                together.UnionWith(player.RunTogether(desk.Node));
+                player.Frames(3);
+            }
+        }
+        Assert.Empty(together);
+    }
+
     // Each show puts away its own list and leaves the rest of the HUD as it was.
     [Theory]
     [InlineData(BoostTypes.Music)]

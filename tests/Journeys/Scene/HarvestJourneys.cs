@@ -37,25 +37,42 @@ public sealed class HarvestJourneys
         Assert.Equal(0.25, player.Farm.GameTimeSinceHarvest - before, precision: 3);
     }
 
+    // The road runs under the HUD's lower corners; the buttons there stay readable as the truck comes and goes, on its
+    // way back from the market too, when it is lifted over all that stands on the farm.
     [Fact]
-    public void TheTruckDrivesPastTheHudInFrontOfItsButtons()
+    public void TheTruckDrivesUnderTheHudsButtonsComingAndGoing()
     {
         using var player = Player.Start(mMarketOpen);
-        var (truck, water) = (Harvest(player).Vehicle.TruckContainer, player.Scene.LayoutReferences.HudBottomRight);
-        var strain = player.Farm.LocationSettings.Businesses.First(each =>
-            each is { PlotSupported: 4, RequiresUnlock: false }
-        );
-        player.Plant(4, strain.Key);
-        player.WaitUntil(() => Harvest(player).Vehicle.IsMoving);
-        bool? isInFront = null;
-        while (isInFront is null && Harvest(player).Vehicle.IsMoving)
+        bool? IsUnder() =>
+            player.IsDrawnOver(player.Scene.LayoutReferences.HudBottomRight, Harvest(player).Vehicle.TruckContainer);
+        void DrivesUnder(string drive)
         {
-            player.Frames(1);
-            isInFront = player.IsDrawnOver(truck, water);
+            bool? isUnder = null;
+            while (isUnder is null && Harvest(player).Vehicle.IsMoving)
+            {
+                player.Frames(1);
+                isUnder = IsUnder();
+            }
+            Assert.True(isUnder, $"The truck drove over the Water button {drive}.");
         }
-        Assert.True(isInFront, "The truck drove under the Water button.");
+        player.Plant(
+            4,
+            player
+                .Farm.LocationSettings.Businesses.First(each => each is { PlotSupported: 4, RequiresUnlock: false })
+                .Key
+        );
+        player.WaitUntil(() => Harvest(player).Vehicle.IsMoving);
+        DrivesUnder("as the market opened");
         player.WaitUntil(() => Harvest(player).HasHarvestEnabled && !Harvest(player).Vehicle.IsMoving);
-        Assert.NotEqual(true, player.IsDrawnOver(truck, water));
+        Assert.NotEqual(false, IsUnder());
+
+        player.Tap(Truck);
+        player.Tap("Free Harvest");
+        player.SwipeOverPlotsUntil(() => Harvest(player).IsTruckMoving);
+        player.WaitUntil(() => player.Farm.Season == 1);
+        player.WaitForFarm();
+        player.WaitUntil(() => Harvest(player).Vehicle.IsMoving);
+        DrivesUnder("on its way back from the market");
     }
 
     [Fact]
@@ -116,9 +133,19 @@ public sealed class HarvestJourneys
         Assert.True(player.Sees(Text(promised)));
         Assert.Equal(promised, $"+{player.Farm.Cash.Value.ToString(true)}");
         Assert.False(Harvest(player).CanShowPopup);
+        // The new season is announced over bare plots, and their signs come up once the farm is the player's again.
+        var plots = player.Scene.Plots.Select(plot => plot.Node).ToList();
+        Assert.Empty(
+            player
+                .WordsHiddenBy(Harvest(player).UISettings.Slide.Node)
+                .Where(hidden => plots.Exists(hidden.Word.Node.IsWithin))
+                .Select(hidden => hidden.Word.PlainText)
+        );
 
         player.WaitUntil(() => Harvest(player).CanShowPopup);
         AssertPlayable(player);
+        player.WaitFor(Text("Free").In(plots[0]));
+        player.Picture("farm-season-begun");
         player.Restart();
         Assert.Equal((1, promised), (player.Farm.Season, $"+{player.Farm.Cash.Value.ToString(true)}"));
         Assert.False(Harvest(player).IsAnimatingHarvestCollect);

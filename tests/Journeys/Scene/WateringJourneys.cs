@@ -28,6 +28,17 @@ public sealed class WateringJourneys
         Assert.Equal(strain.Level.Value, player.Farm.PlotWaterLevelStats[0]);
     }
 
+    // Spanish runs longer, and the slide's hint is set at the least size already: the standing checks see that it
+    // keeps to its box beside a farm's large income.
+    [Fact]
+    public void TheSlidesWordsStayInTheirBoxesInSpanish()
+    {
+        using var player = Player.Start(Saves.Late.Speaking(Languages.Spanish));
+        player.Tap("Water Button");
+        player.Picture("watering-spanish");
+        Assert.True(player.Sees(Text("Mantén pulsado para regar más")));
+    }
+
     [Fact]
     public void MaxBuysUpToTheMilestoneOrAsFarAsTheCoinsReach()
     {

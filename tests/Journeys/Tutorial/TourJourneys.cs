@@ -167,6 +167,43 @@ public sealed class TourJourneys
         Assert.True(player.Sees(milestones));
     }
 
+    // However close to the screen's edge the tip comes, the glove turns aside before its lines reach the edge. Pointing
+    // up from the road at the screen's foot, where no word is near, the straight glove reaches furthest down at the
+    // top of its jump; there, a screen's pixel at a time, its cuff comes down to the edge until it has to lean away.
+    // Between two places the hand is led off to the screen's middle, so that it chooses its pose afresh at each.
+    [Theory]
+    [InEveryShape]
+    public void AGloveLedToTheScreensEdgeLeansAwayBeforeTheEdgeCutsIt(int width, int height)
+    {
+        using var player = Player.Start(Saves.Late, width, height);
+        var tutorial = player.Scene.ControllerSettings.TutorialManager;
+        var glove = tutorial.HandTip.Named("Glove")!;
+        var spot = new Node("Spot");
+        var screen = player.Game.Camera.View;
+        var jump = AssetResources.Instance!.TutorialData.JumpAnimation.UpData.Y;
+        using (tutorial.ShowHand(HandMode.Straight, spot, rotation: 180))
+        {
+            player.WaitFor(tutorial.Hand);
+            var pixel = Vector2.Distance(
+                tutorial.HandTip.ToWorld(Vector2.Zero),
+                tutorial.HandTip.ToWorld(Vector2.UnitX)
+            );
+            var tipOffHand = tutorial.HandTip.WorldPosition - spot.WorldPosition;
+            for (var lift = 190 * pixel; lift >= 140 * pixel; lift -= screen.Height / height)
+            {
+                spot.WorldPosition = screen.Centre;
+                player.Frames(1);
+                spot.WorldPosition = new Vector2(screen.Centre.X, screen.Min.Y + lift) - tipOffHand;
+                player.Frames(1);
+                player.WaitUntil(() => tutorial.HandStraight.Position.Y >= jump - 0.01f);
+                Assert.False(
+                    player.IsCutByTheEdge(glove),
+                    $"The screen's foot cuts off the glove whose tip stands {lift / pixel:F0} of its pixels above it"
+                );
+            }
+        }
+    }
+
     [Theory]
     [InEveryShape]
     public void TheHandAfterAnEventsFirstHarvestPointsAtItsBar(int width, int height)

@@ -83,6 +83,37 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(40, label.DrawnFontSize);
     }
 
+    // The boxes are as wide as the head, so that the plain break leaves the rest of the text on a short last line. A
+    // text cut to its box keeps the words of the plain break's first lines, and an address keeps its whole word.
+    [Theory]
+    [InlineData(
+        "Water Two Peas ten times in a row while the band plays",
+        "Water Two Peas ten times in a row while",
+        1,
+        "Water Two Peas ten times in a row whi…"
+    )]
+    [InlineData(
+        "http://farm.invalid/newsletter?token=aHR0cDovL3 copied",
+        "http://farm.invalid/newsletter?token=aHR0cDovL3",
+        4,
+        "http://farm.invalid/newsletter?token=aHR0cDovL3|copied"
+    )]
+    public void BalancingNeitherCutsATextShorterNorBreaksAWordThatALineHoldsWhole(
+        string text,
+        string head,
+        int lines,
+        string shown
+    )
+    {
+        var label = LabelOf(text);
+        (label.Wraps, label.Truncates, label.BreaksWords, label.MinSize) = (true, true, true, 40);
+        var wide = LabelOf(head);
+        wide.Node.Sized(2000, 1000);
+        label.Node.Sized(wide.TextSize.X + 2, lines * 40 * 1.2f + 1);
+
+        Assert.Equal(shown, string.Join('|', label.DrawnLines));
+    }
+
     [Fact]
     public void StacksFitTheirContentAndShareOutSpareRoom()
     {

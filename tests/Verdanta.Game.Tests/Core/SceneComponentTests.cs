@@ -106,6 +106,10 @@ public sealed class SceneComponentTests : IDisposable
         Assert.Equal(("Hud", 5), (load.EffectiveSortingLayer, load.EffectiveSortingOrder));
         layers.RestoreLayer();
         Assert.Equal("Farm", load.EffectiveSortingLayer);
+        layers.SwitchToLayer(new() { ["Farm"] = "Hud" }, order: -1);
+        Assert.Equal(("Hud", -1, -1), (load.EffectiveSortingLayer, load.EffectiveSortingOrder, truck.SortingOrder));
+        layers.RestoreLayer();
+        Assert.Equal(("Farm", 5, 5), (load.EffectiveSortingLayer, load.EffectiveSortingOrder, truck.SortingOrder));
     }
 
     [Theory]

@@ -3,12 +3,13 @@ namespace Verdanta.Core;
 /// <summary>Lifts the sprites below it onto other sorting layers for a while.</summary>
 public sealed class SortingGroupContainer : Component
 {
-    private readonly Dictionary<Node, string?> CachedConversion = [];
+    private readonly Dictionary<Node, (string? Layer, int? Order)> CachedConversion = [];
 
-    public bool IsSwitched => CachedConversion.Count > 0;
-
-    /// <summary>Does nothing while an earlier switch is in force.</summary>
-    public void SwitchToLayer(Dictionary<string, string> switchLayerFromTo)
+    /// <summary>
+    /// Does nothing while an earlier switch is in force. With an order, the lifted sprites all take it on their new
+    /// layer, and so stand together, in the order of the tree, among what is drawn there.
+    /// </summary>
+    public void SwitchToLayer(Dictionary<string, string> switchLayerFromTo, int? order = null)
     {
         if (CachedConversion.Count > 0)
             return;
@@ -20,16 +21,16 @@ public sealed class SortingGroupContainer : Component
             if (
                 layer is not null
                 && switchLayerFromTo.TryGetValue(layer, out var target)
-                && CachedConversion.TryAdd(node, node.SortingLayer)
+                && CachedConversion.TryAdd(node, (node.SortingLayer, node.SortingOrder))
             )
-                node.SortingLayer = target;
+                (node.SortingLayer, node.SortingOrder) = (target, order ?? node.SortingOrder);
         }
     }
 
     public void RestoreLayer()
     {
-        foreach (var (node, layer) in CachedConversion)
-            node.SortingLayer = layer;
+        foreach (var (node, (layer, order)) in CachedConversion)
+            (node.SortingLayer, node.SortingOrder) = (layer, order);
         CachedConversion.Clear();
     }
 }

@@ -5,11 +5,15 @@ public sealed partial class AchievementCompleteAnimationComponent
     private const float PaySeconds = 1.5f;
     private const float ShowSeconds = 2.7f;
 
+    // The show stands low enough for its heading to spring up clear of what stays bright over it at the top of a
+    // screen of the least height: the counters, and an event's board beneath them.
+    private const float HeadingHeight = 250;
+
     public static Node View()
     {
         var show = new AchievementCompleteAnimationComponent();
         var cheer = new Clip("Cheer", ShowSeconds)
-            .Key("Heading", Channel.Y, (0, 420), (0.45, 0, Ease.OutBack))
+            .Key("Heading", Channel.Scale, (0, 0), (0.45, 1, Ease.OutBack))
             .Key(
                 "Prize",
                 Channel.Scale,
@@ -36,7 +40,7 @@ public sealed partial class AchievementCompleteAnimationComponent
                     Title("", 96, Palette.Gold).At(0, -210).As(out show.RewardCountText)
                 )
                 .Called("Prize")
-                .At(0, 10),
+                .At(0, -50),
             Box(
                     0,
                     0,
@@ -44,8 +48,8 @@ public sealed partial class AchievementCompleteAnimationComponent
                     Heading("[#Popups.Achievements.TruckEarned]").As(out show.ContainerTruckEarned)
                 )
                 .Called("Heading")
-                .At(0, 310),
-            Title("", 60).Wide(1400).Localised().As(out show.TitleText).Called("Deed").At(0, -340)
+                .At(0, HeadingHeight),
+            Title("", 60).Wide(1400).Localised().As(out show.TitleText).Called("Deed").At(0, -400)
         );
         return Canvas
             .Of(

@@ -4,6 +4,11 @@ public sealed partial class TurntableBoostComponent
 {
     private static readonly Vector2 mPlace = new(1490, 866);
 
+    // The prompts rise one after another, each from its own step of a stair that climbs the way they go, so that the
+    // later ones never catch up with the earlier ones; the step is a line of the prompt's type and a little more.
+    private const float PromptSize = 44;
+    private static readonly Vector2 mPromptStep = new(60, 56);
+
     public static Node View(GameSkin skin)
     {
         var turntable = new TurntableBoostComponent { DiskRotateSpeed = -5, TapTextEndPosition = new(160, 0) };
@@ -15,9 +20,9 @@ public sealed partial class TurntableBoostComponent
             -8,
             -222,
             Column(
-                -10,
+                6,
                 Row(
-                    6,
+                    10,
                     Icon("icons/Clock", 36),
                     Title("", 30).As(out turntable.TimeIncreaseText),
                     Title("[#Interface.Turntable.PerTap]", LeastType)
@@ -51,7 +56,7 @@ public sealed partial class TurntableBoostComponent
                 Melody().Offset(0, -100).As(out var melody),
                 turntable.DisplayContainer,
                 turntable.SwipeMessage,
-                Canvas.InWorld(turntable.TapText.Select(text => text.Node)).Offset(130, -70).Sorted(Layers.Trail, 1),
+                Canvas.InWorld(turntable.TapText.Select(PromptStep)).Offset(230, -110).Sorted(Layers.Trail, 1),
                 new Node("Notes")
                     .Sorted(Layers.Trail, 2)
                     .Holding(turntable.NodesPrefabs.Select(note => note.Node))
@@ -63,7 +68,12 @@ public sealed partial class TurntableBoostComponent
         return view;
     }
 
-    private static Label Prompt() => Title("[#Interface.Turntable.Tap]", 52, Palette.Gold).Inactive().Get<Label>()!;
+    private static Label Prompt() =>
+        Title("[#Interface.Turntable.Tap]", PromptSize, Palette.Gold).Inactive().Get<Label>()!;
+
+    // The first prompt to rise stands highest.
+    private static Node PromptStep(Label prompt, int index) =>
+        new Node("Prompt").At(mPromptStep.X * (1 - index), mPromptStep.Y * (1 - index)).Holding(prompt.Node);
 
     private static Animator Bobbing() =>
         new()

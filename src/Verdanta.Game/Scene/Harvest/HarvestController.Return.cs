@@ -10,6 +10,7 @@ public sealed partial class HarvestController
     private const float BundleDelay = 0.1f;
 
     private Tween? mReturn;
+    private IDisposable? mSignsHeld;
     private bool AnimatedCashCompleted;
     private bool WasHarvestEnabled;
     private InstantHarvestParameters Parameters;
@@ -21,9 +22,14 @@ public sealed partial class HarvestController
     public HarvestInformation? HarvestInformation { get; private set; }
     public bool HasHarvestedThisSession => HarvestInformation is not null || PrestigeScene.DidPrestige;
 
+    /// <summary>
+    /// The plots lie bare while the truck brings the cash and the new season is announced over them; their signs come
+    /// up when the farm is the player's again.
+    /// </summary>
     public void DOGetBackFromMarketAnimation(HarvestInformation harvestInfo)
     {
         (AnimatedCashCompleted, IsAnimatingHarvestCollect, HarvestInformation) = (false, true, harvestInfo);
+        mSignsHeld = Disposable.Combine([.. mGameScene.Plots.Select(plot => plot.HoldSignsBack())]);
         mAnalyticsManager.OnHarvestComplete(harvestInfo);
         Controllers
             .FadeBlackComponent.ShowInstant()
@@ -130,8 +136,9 @@ public sealed partial class HarvestController
         DontAllowInteraction = true;
         Vehicle.LoadedState = LoadedStates.Cash;
         Vehicle.SetPosition(Positions.Start);
+        // It comes back in front of all on the farm, signs too, but beneath the HUD, whose buttons it passes under.
         if (doShowSlide)
-            Vehicle.TruckSortingOrder.SwitchToLayer(new() { [Layers.Gameplay] = Layers.Hud });
+            Vehicle.TruckSortingOrder.SwitchToLayer(new() { [Layers.Gameplay] = Layers.Hud }, Layers.BeneathHud);
 
         var sequence = Tween
             .Sequence()
@@ -153,7 +160,7 @@ public sealed partial class HarvestController
         {
             DOGetBackFromMarketAnimationComplete();
             if (doTruckMovesOut && doShowSlide)
-                ShowSlide(cash, () => DontAllowInteraction = false);
+                ShowSlide(cash, BeginSeason);
             else
                 DontAllowInteraction = false;
             callBack?.Invoke();
@@ -176,8 +183,15 @@ public sealed partial class HarvestController
         if (mReturn is not { IsAlive: true })
             return;
         mReturn.Kill();
-        DontAllowInteraction = false;
+        BeginSeason();
         DOGetBackFromMarketAnimationComplete();
+    }
+
+    private void BeginSeason()
+    {
+        DontAllowInteraction = false;
+        mSignsHeld?.Dispose();
+        mSignsHeld = null;
     }
 
     private void InstantHarvestCompleted()

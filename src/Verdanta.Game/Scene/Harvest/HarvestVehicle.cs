@@ -46,7 +46,6 @@ public sealed partial class HarvestVehicle : BaseComponent, IInteractable, IInje
     private SoundManager mSoundManager = null!;
     private LoadedStates mLoad;
     private bool mIsMarketAvailable;
-    private bool mIsLiftedForDrive;
 
     public bool IsMoving { get; private set; }
 
@@ -148,7 +147,6 @@ public sealed partial class HarvestVehicle : BaseComponent, IInteractable, IInje
             {
                 mSoundManager.TriggerEvent(cue);
                 Controller.Vehicle.SetMoving(true);
-                Controller.Vehicle.LiftOverHud(true);
             })
             .Append(
                 Tween
@@ -158,26 +156,6 @@ public sealed partial class HarvestVehicle : BaseComponent, IInteractable, IInje
                     )
                     .Eased(ease)
             )
-            .Call(() =>
-            {
-                Controller.Vehicle.SetMoving(false);
-                Controller.Vehicle.LiftOverHud(false);
-            });
-    }
-
-    // The road runs under the HUD's lower corners, so a driving truck passes in front of their buttons, as it does on
-    // its way back from the market. A lift that the return made is the return's to end.
-    private void LiftOverHud(bool isDriving)
-    {
-        if (isDriving && !TruckSortingOrder.IsSwitched)
-        {
-            TruckSortingOrder.SwitchToLayer(new() { [Layers.Gameplay] = Layers.Hud });
-            mIsLiftedForDrive = true;
-        }
-        else if (!isDriving && mIsLiftedForDrive)
-        {
-            TruckSortingOrder.RestoreLayer();
-            mIsLiftedForDrive = false;
-        }
+            .Call(() => Controller.Vehicle.SetMoving(false));
     }
 }

@@ -4,6 +4,8 @@ namespace Verdanta.Scene;
 public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
 {
     private const int NotSetUp = -1;
+    private const double SignsSpringSeconds = 0.35;
+    private const double SignsSpringApart = 0.06;
 
     public Node[] HideWhenHarvest = [];
     public PlotGameplayData GameplayData = new();
@@ -80,6 +82,26 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
 
     /// <summary>Lets the tutorial hold the unlocking back.</summary>
     public void SetIsUnlockable(bool canBeUnlocked) => mCanBeUnlocked = canBeUnlocked;
+
+    /// <summary>
+    /// Keeps the plot's signs and bars out of sight until the hold is let go, when they spring up from its bed, one plot
+    /// a moment after the one before it.
+    /// </summary>
+    public IDisposable HoldSignsBack()
+    {
+        var face = GameplayData.Container;
+        var hold = face.KeepHidden();
+        return Disposable.Create(() =>
+        {
+            hold.Dispose();
+            face.Scale = Vector2.Zero;
+            Tween
+                .Sequence()
+                .Wait(Math.Max(Index, 0) * SignsSpringApart)
+                .Append(face.ScaleTo(1, SignsSpringSeconds).Eased(Ease.OutBack))
+                .OwnedBy(Node);
+        });
+    }
 
     protected override void OnActivate()
     {

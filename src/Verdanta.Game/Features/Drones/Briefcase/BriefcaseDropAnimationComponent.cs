@@ -1,9 +1,17 @@
 namespace Verdanta.Drones;
 
-/// <summary>The briefcase that floats down onto the farm and waits for a touch. There is only one: a second replaces it.</summary>
+/// <summary>
+/// The briefcase that floats down onto the farm and waits for a touch. There is only one: a second replaces it. It
+/// comes down from above the middle of the screen onto the road in front of the plots, where it hides none of their
+/// signs while it waits, and a swipe over the plots does not open it by the way.
+/// </summary>
 public sealed class BriefcaseDropAnimationComponent : BaseComponent, IInjectable
 {
     public const string TemplatePath = "Prefabs/Elements/[Preset] Briefcase Drop Animation";
+
+    // How far below the point it is dropped at the briefcase stands: its case clear of the bars of the lowest plots
+    // above the road, and its glow of the foot of the screen.
+    private const float Landing = 475;
 
     private GameScene mGameScene = null!;
     private DroneRewardSetting NextReward = null!;
@@ -19,6 +27,7 @@ public sealed class BriefcaseDropAnimationComponent : BaseComponent, IInjectable
         var briefcase = new Node("Falling")
             .With(new BriefcaseDropAnimationComponentTrigger { Parent = drop })
             .With(Celebration.Glitter(6, new(140, 100)))
+            .Offset(0, Landing)
             .Holding(Rig.Of("drones/Briefcase").Scaled(1.3f), Staging.TouchBox(-85, -130, 85, 20));
         return new Node("Briefcase Drop")
             .Sorted(Layers.Signs, 40)
