@@ -4,6 +4,15 @@ namespace Verdanta.Settings;
 [JsonObject(MemberSerialization.OptIn)]
 public sealed partial class LocationGameSettings : IInjectable
 {
+    private const string CashOne = "[#Names.Currency.{Location}Cash.1]";
+    private const string CashMany = "[#Names.Currency.{Location}Cash.Many]";
+    private const string CoinOne = "[#Names.Currency.{Location}Coin.1]";
+    private const string CoinMany = "[#Names.Currency.{Location}Coin.Many]";
+    private const string CreditOne = "[#Names.Currency.Credit.1]";
+    private const string CreditMany = "[#Names.Currency.Credit.Many]";
+    private const string GemOne = "[#Names.Currency.Diamond.1]";
+    private const string GemMany = "[#Names.Currency.Diamond.Many]";
+
     private readonly Dictionary<string, string> mCurrencyNames = [];
     private DeviceLanguage? mCurrencyNamesLanguage;
     private GameSettingsManager mGameSettingsManager = null!;
@@ -87,14 +96,21 @@ public sealed partial class LocationGameSettings : IInjectable
 
     public DefaultSettings Defaults => mGameSettingsManager.GetLocationDefaults(LocationId);
 
-    public string CashOneName => GetCurrencyName("[#Names.Currency.{Location}Cash.1]");
-    public string CashManyName => GetCurrencyName("[#Names.Currency.{Location}Cash.Many]");
-    public string CoinOneName => GetCurrencyName("[#Names.Currency.{Location}Coin.1]");
-    public string CoinManyName => GetCurrencyName("[#Names.Currency.{Location}Coin.Many]");
-    public string CreditOneName => GetCurrencyName("[#Names.Currency.Credit.1]");
-    public string CreditManyName => GetCurrencyName("[#Names.Currency.Credit.Many]");
-    public string GemOneName => GetCurrencyName("[#Names.Currency.Diamond.1]");
-    public string GemManyName => GetCurrencyName("[#Names.Currency.Diamond.Many]");
+    public string CashOneName => GetCurrencyName(CashOne);
+    public string CashManyName => GetCurrencyName(CashMany);
+    public string CoinOneName => GetCurrencyName(CoinOne);
+    public string CoinManyName => GetCurrencyName(CoinMany);
+    public string CreditOneName => GetCurrencyName(CreditOne);
+    public string CreditManyName => GetCurrencyName(CreditMany);
+    public string GemOneName => GetCurrencyName(GemOne);
+    public string GemManyName => GetCurrencyName(GemMany);
+
+    // The same names as keys, for a text's parameters: a label resolves them anew when the language changes.
+    public string CashOneKey => GetCurrencyKey(CashOne);
+    public string CashManyKey => GetCurrencyKey(CashMany);
+    public string CoinManyKey => GetCurrencyKey(CoinMany);
+    public string CreditManyKey => GetCurrencyKey(CreditMany);
+    public string GemManyKey => GetCurrencyKey(GemMany);
 
     /// <summary>The names resolved so far in the active language.</summary>
     public Dictionary<string, string> CurrencyNames

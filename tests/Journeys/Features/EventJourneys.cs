@@ -466,7 +466,10 @@ public sealed class EventJourneys
     private static void ToastsStayUnderTheBoard(Player player)
     {
         for (var number = 1; number <= 3; number++)
-            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), $"The moose has found {number} gems.");
+            player.Scene.ShowLevelUpToast(
+                Pictures.Get("icons/Gem"),
+                LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", $"{number}")
+            );
         player.Wait(1);
         player.Picture("event-toasts");
         var board = player.Drawn(player.Find<DestinationEventProgress>().Board);

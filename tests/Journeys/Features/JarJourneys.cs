@@ -81,7 +81,7 @@ public sealed class JarJourneys
         {
             player.Get<PlayerStateManager>().InstantHarvest(new(new() { Cash = 500 }));
             hint = player.WaitFor(Text("Tap to skip"));
-            player.Scene.ShowLevelUpToast(null, "The truck is on its way.");
+            player.Scene.ShowLevelUpToast(null, "[#GameScene.Notification.CheckingGifts]");
             player.Wait(1);
         }
 

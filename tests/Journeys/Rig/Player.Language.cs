@@ -1,3 +1,7 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+using Newtonsoft.Json.Linq;
+
 namespace Verdanta.Journeys;
 
 public sealed partial class Player
@@ -13,4 +17,94 @@ public sealed partial class Player
         WaitFor(Target.Text("Monedas").In("Coins Tab"));
         Tap(Target.Named("Close").In("Shop"));
     }
+
+    /// <summary>
+    /// Changes the language to Spanish under the screen as it stands, as a player's choice in the settings does under a
+    /// toast that is still up, and lists the texts on screen that are still worded in English: they hold a word that only
+    /// the English texts use, and none that only the Spanish ones do. What somebody typed is not read. The language is
+    /// put back as it was, and no clock moves meanwhile.
+    /// </summary>
+    public List<string> EnglishLeftInSpanish()
+    {
+        using var scope = Game.Enter();
+        var texts = LocalizationManager.Instance!;
+        var language = texts.ActiveLanguage;
+        var stored = Game.Store.Has(Wording.StoreKey) ? Game.Store.GetString(Wording.StoreKey) : null;
+        try
+        {
+            texts.ActiveLanguage = DeviceLanguage.Spanish;
+            FollowInNoTime();
+            var tables = texts.LanguagesContainer!;
+            return
+            [
+                .. Texts()
+                    .Where(label => !Wording.IsTyped(label))
+                    .Select(label => label.PlainText.Trim())
+                    .Where(text => Wording.IsWordedIn(tables, text, Languages.English, Languages.Spanish))
+                    .Distinct(),
+            ];
+        }
+        finally
+        {
+            texts.ActiveLanguage = language;
+            if (stored is null)
+                Game.Store.Delete(Wording.StoreKey);
+            FollowInNoTime();
+        }
+    }
+
+    /// <summary>Frames of no time: one to follow the change, a layout, and one for what follows the layout.</summary>
+    private void FollowInNoTime()
+    {
+        RunFrame(0);
+        Layout.Refresh(Game.Scenes.Root);
+        RunFrame(0);
+    }
+}
+
+/// <summary>What tells one language's texts from another's.</summary>
+internal static class Wording
+{
+    /// <summary>Where the store keeps the player's language.</summary>
+    public const string StoreKey = "Language";
+
+    /// <summary>The shortest word that tells a language: shorter ones, "de", "la", "in", are shared too often.</summary>
+    private const int LeastWord = 4;
+
+    /// <summary>The words of each language's texts, of four letters or more.</summary>
+    private static readonly ConcurrentDictionary<(JObject, string), HashSet<string>> mWords = [];
+
+    /// <summary>A name that somebody typed, which no language words.</summary>
+    public static bool IsTyped(Label label) =>
+        label.Node.FindAbove<TextField>() is not null
+        || label.Node.FindAbove<Standing>() is { } standing && standing.Nickname == label;
+
+    /// <summary>
+    /// Whether a text is worded in the first language and not in the second: it holds a word that only the first
+    /// language's texts use, and none that only the second's do.
+    /// </summary>
+    public static bool IsWordedIn(JObject tables, string text, string first, string second)
+    {
+        var (ones, others) = (WordsOf(tables, first), WordsOf(tables, second));
+        var words = Words(text).ToList();
+        return words.Exists(word => ones.Contains(word) && !others.Contains(word))
+            && !words.Exists(word => others.Contains(word) && !ones.Contains(word));
+    }
+
+    private static HashSet<string> WordsOf(JObject tables, string language) =>
+        mWords.GetOrAdd(
+            (tables, language),
+            static key =>
+                [
+                    .. key.Item1[key.Item2]
+                        ?.SelectTokens("..*")
+                        .OfType<JValue>()
+                        .Where(value => value.Type == JTokenType.String)
+                        .SelectMany(value => Words((string)value!))
+                        ?? [],
+                ]
+        );
+
+    private static IEnumerable<string> Words(string text) =>
+        Regex.Split(text.ToLowerInvariant(), @"[^\p{L}]+").Where(word => word.Length >= LeastWord);
 }

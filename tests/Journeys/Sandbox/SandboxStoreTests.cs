@@ -11,7 +11,8 @@ public sealed class SandboxStoreTests : IStoreListener, IDisposable
         new("shed", ProductType.NonConsumable) { SuggestedTitle = "Shed", SuggestedPrice = 9 },
         new("club", ProductType.Subscription)
         {
-            SuggestedTitle = "Garden Club",
+            // As the game names its products: by a key, which the sheets resolve in the player's language.
+            SuggestedTitle = "[#Subscriptions.GreenThumb.Title]",
             SuggestedPrice = 2.99,
             SuggestedTrial = TimeSpan.FromDays(3),
         },

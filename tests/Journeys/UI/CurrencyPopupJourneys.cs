@@ -18,7 +18,7 @@ public sealed class CurrencyPopupJourneys : IDisposable
         Answer("popup-confirmation", "Yes");
         Assert.Equal("Buy Drip Lines for <sprite name=\"skin/coins\"> 1.50K Coins?", popup.MessageText.Text);
 
-        popup.ShowAlert("That code has been used before.", new());
+        popup.ShowAlert("[#Popups.Redeem.Errors.ALREADY_CLAIMED]", new());
         Answer("popup-alert", "OK");
         Assert.Equal(1, bought);
     }

@@ -111,14 +111,14 @@ public sealed class HudJourneys
         using var player = Player.Start(Saves.Started, width, height);
         var strip = player.Find<ToastManager>().Node;
         for (var number = 1; number <= 12; number++)
-            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), $"The dogs have dug up {number} gems.");
+            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), Gems(number));
         player.Scene.ShowLevelUpToast(null, "!Missing.Text");
         player.Wait(1);
         player.Picture($"toasts-{width}x{height}");
         // Two fit between the band's stage and the stall.
         var shown = strip.FindAll<Toast>().OrderByDescending(toast => toast.Node.Position.X).ToList();
         Assert.Equal(
-            Enumerable.Range(11, 2).Reverse().Select(number => $"The dogs have dug up {number} gems."),
+            Enumerable.Range(11, 2).Reverse().Select(number => player.Get<LocalizationManager>().Resolve(Gems(number))),
             shown.Select(toast => toast.Message.Text)
         );
         Assert.All(shown, toast => Assert.True(toast.Node.WorldRect.Min.X >= strip.WorldRect.Min.X));
@@ -132,7 +132,7 @@ public sealed class HudJourneys
         using var player = Player.Start(Saves.Started);
         player.Popups.QuitGamePopup.Show();
         player.Wait(1);
-        player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), "The dogs have dug up 3 gems.");
+        player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), Gems(3));
         player.Wait(0.6);
         player.Picture("toast-over-popup");
         var toast = player.Drawn(player.Find<Toast>().Node);
@@ -150,17 +150,21 @@ public sealed class HudJourneys
         banner.CreateToast(
             Pictures.Get("goals/DogTaps"),
             "[#GameScene.UnlockToast.GoalComplete]",
-            "Pat the dogs 20 times"
+            LocalizedTextParameters.Create("[#GrowGoal.DogTaps]").SetParameter("count", "20")
         );
-        banner.CreateToast(null, "[#GameScene.UnlockToast.AchievementComplete]", "Harvest 5 times");
+        banner.CreateToast(
+            null,
+            "[#GameScene.UnlockToast.AchievementComplete]",
+            LocalizedTextParameters.Create("[#Achievements.Harvest]").SetParameter("count", "5")
+        );
         player.Wait(5);
         Assert.False(banner.Node.IsActive);
 
         player.Back();
-        player.WaitFor(Text("Pat the dogs 20 times"));
+        player.WaitFor(Text("Pet the dogs 20 times"));
         player.Wait(1);
         player.Picture("banner");
-        player.WaitFor(Text("Harvest 5 times"));
+        player.WaitFor(Text("Take 5 harvests to market"));
         player.WaitUntil(() => !banner.Node.IsActive);
     }
 
@@ -267,4 +271,8 @@ public sealed class HudJourneys
         player.WaitUntil(() => player.CanTap("Camera Button"));
         Assert.Null(player.Scene.LayoutReferences.Hud.Layer);
     }
+
+    /// <summary>A toast of the game's own words, which differ by their number.</summary>
+    private static LocalizedTextParameters Gems(int number) =>
+        LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", $"{number}");
 }

@@ -4,6 +4,17 @@ namespace Verdanta.Journeys;
 
 public sealed class HudLayoutJourneys
 {
+    /// <summary>Where toasts are posted, each with numbers of its own.</summary>
+    private static readonly string[] mPlaces =
+    [
+        "In the shop",
+        "Over the statistics",
+        "At the lodge",
+        "Under the banner",
+        "Under the cup",
+        "On the farm",
+    ];
+
     // Three milestones of one strain, watered in a row after two of others, say one thing: one toast says it. The
     // toasts keep clear of the band's stage, and none ends on a word left alone.
     [Theory]
@@ -243,7 +254,7 @@ public sealed class HudLayoutJourneys
 
         // A banner that rises at the foot, over the farm or under a popup, has the place to itself.
         var banner = ToastManager.Instance!.UnlockToastManager;
-        banner.CreateToast(null, "[#GameScene.UnlockToast.GoalComplete]", "Pat the dogs");
+        banner.CreateToast(null, "[#GameScene.UnlockToast.GoalComplete]", "[#GrowGoal.FacebookConnect]");
         Post(player, "Under the banner", 0.5);
         player.Picture($"event-toasts-banner-{width}x{height}");
         Assert.NotEmpty(player.Drawn(banner.Node));
@@ -359,15 +370,20 @@ public sealed class HudLayoutJourneys
         ToastManager.Instance!.UnlockToastManager.CreateToast(
             null,
             "[#GameScene.UnlockToast.GoalComplete]",
-            "Pat the dogs"
+            "[#GrowGoal.FacebookConnect]"
         );
         player.Wait(1);
     }
 
+    /// <summary>Three toasts of the game's own words, which differ from those of every other place they are posted.</summary>
     private static void Post(Player player, string where, double wait = 1)
     {
-        for (var number = 1; number <= 3; number++)
-            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), $"{where}: {number} gems dug up.");
+        var first = 10 * (Array.IndexOf(mPlaces, where) + 1);
+        for (var number = first + 1; number <= first + 3; number++)
+            player.Scene.ShowLevelUpToast(
+                Pictures.Get("icons/Gem"),
+                LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", $"{number}")
+            );
         player.Wait(wait);
     }
 

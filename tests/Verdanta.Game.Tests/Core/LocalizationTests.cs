@@ -8,9 +8,13 @@ public sealed class LocalizationTests : IDisposable
         {
           "English": {
             "Shop": { "Buy": "Buy {what}", "Coins": "coins", "Twice": "[#Shop.Coins], [#Shop.Coins]", "Lines": "a\\nb" },
-            "Loop": { "Self": "again [#Loop.Self][#Loop.Self]", "Ping": "ping [#Loop.Pong]", "Pong": "pong [#Loop.Ping]" }
+            "Loop": { "Self": "again [#Loop.Self][#Loop.Self]", "Ping": "ping [#Loop.Pong]", "Pong": "pong [#Loop.Ping]" },
+            "Cup": { "Bonus": "While it runs: {bonuses}", "Profit": "x{multiplier} profit", "Time": "{time} left" }
           },
-          "German": { "Shop": { "Buy": "{what} kaufen" } },
+          "German": {
+            "Shop": { "Buy": "{what} kaufen" },
+            "Cup": { "Bonus": "Solange er läuft: {bonuses}", "Profit": "x{multiplier} Gewinn", "Time": "noch {time}" }
+          },
           "Elvish": {}
         }
         """;
@@ -49,6 +53,78 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal([DeviceLanguage.English, DeviceLanguage.German], Texts.SupportedLanguagesKeys);
         using var next = mGame.Restart();
         Assert.Equal(DeviceLanguage.German, next.Get<LocalizationManager>().ActiveLanguage);
+    }
+
+    // Every text on the screen follows a change of language, with its parameters; what other code wrote on a label, and
+    // what somebody typed, stays as it was.
+    [Fact]
+    public void TextsGivenWithTheirParametersFollowTheLanguageWhereverTheyStand()
+    {
+        var scene = mGame.Runtime.Scenes.Active;
+        Label Made(Node parent)
+        {
+            Caption("").Localised().As(out Label label).SetParent(parent);
+            return label;
+        }
+        var (bonus, kept, news, count, typed, timer) = (
+            Made(scene),
+            Made(new Node("Sheet")),
+            Made(scene),
+            Made(scene),
+            Made(scene),
+            Made(scene)
+        );
+        mGame.Runtime.Scenes.Keep(kept.Node.Parent!);
+        var profits = new[] { "2", "3" }.Select(multiplier =>
+            LocalizedTextParameters.Create("[#Cup.Profit]").SetParameter("multiplier", multiplier)
+        );
+        bonus.SetLocalText(
+            LocalizedTextParameters
+                .Create("[#Cup.Bonus]")
+                .SetParameter("bonuses", LocalizedTextParameters.Join(", ", profits))
+        );
+        kept.SetLocalText(LocalizedTextParameters.Create("[#Shop.Buy]").SetParameter("what", "[#Shop.Coins]"));
+        news.SetLocalText(
+            LocalizedTextParameters.Translated("Hello", new Dictionary<string, string?> { ["German"] = "Hallo" })
+        );
+        count.SetLocalText("[#Cup.Profit]");
+        count.Text = "42";
+        typed.SetTypedText("[#Shop.Coins] {what}");
+        // The component's own parameter, a text of its own, wins over the text's, and is resolved on its own.
+        timer.SetLocalText(LocalizedTextParameters.Create("[#Cup.Time]").SetParameter("time", "1m"));
+        timer
+            .GetLocalizedText()!
+            .SetParameter("time", LocalizedTextParameters.Create("[#Cup.Profit]").SetParameter("multiplier", "4"));
+        string[] Shown() => [bonus.Text, kept.Text, news.Text, count.Text, typed.Text, timer.Text];
+        Assert.Equal(
+            [
+                "While it runs: x2 profit, x3 profit",
+                "Buy coins",
+                "Hello",
+                "42",
+                "[#Shop.Coins] {what}",
+                "x4 profit left",
+            ],
+            Shown()
+        );
+
+        Texts.ActiveLanguage = DeviceLanguage.German;
+
+        Assert.Equal(
+            [
+                "Solange er läuft: x2 Gewinn, x3 Gewinn",
+                "coins kaufen",
+                "Hallo",
+                "42",
+                "[#Shop.Coins] {what}",
+                "noch x4 Gewinn",
+            ],
+            Shown()
+        );
+        // A text given again takes the label back.
+        count.SetLocalText(LocalizedTextParameters.Create("[#Cup.Profit]").SetParameter("multiplier", "5"));
+        typed.SetLocalText("[#Shop.Coins]");
+        Assert.Equal(("x5 Gewinn", "coins"), (count.Text, typed.Text));
     }
 
     [Fact]

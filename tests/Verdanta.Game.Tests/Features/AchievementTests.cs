@@ -26,12 +26,15 @@ public sealed class AchievementTests : IDisposable
         {
             Assert.Equal(row.Tiers.OrderBy(tier => tier.Target), row.Tiers);
             Assert.Equal(row.IconName, Achievements.GetAchievementIcon(row).Name);
-            Assert.DoesNotMatch(@"[{\[]", Achievements.GetAchievementText(row, row.Tiers[0]));
+            Assert.DoesNotMatch(@"[{\[]", Written(row));
         }
         // A plot is named with its number apart, whatever the language puts around it.
-        Assert.Contains(rows, row => Achievements.GetAchievementText(row, row.Tiers[0]).StartsWith("Water plot 1 a "));
+        Assert.Contains(rows, row => Written(row).StartsWith("Water plot 1 a "));
         Achievements.RefreshPersistingAchievements();
         Assert.Empty(Reached);
+
+        string Written(AchievementSetting row) =>
+            mGame.Get<LocalizationManager>().Resolve(Achievements.GetAchievementText(row, row.Tiers[0]));
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class GrowGoalTests : IDisposable
         {
             var goal = Assign(row.Id);
             Assert.Equal($"{row.GrowGoalType}", Goals.GetIcon(goal).Name);
-            Assert.DoesNotMatch(@"[{\[]", goal.Description);
+            Assert.DoesNotMatch(@"[{\[]", mGame.Get<LocalizationManager>().Resolve(goal.Description));
         }
         Assert.Empty(mGame.Errors);
     }

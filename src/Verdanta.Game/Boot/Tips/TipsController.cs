@@ -6,7 +6,6 @@ public sealed class TipsController : ServerCachableStaticContent<TipsSettings>
     private const float FadeSeconds = 0.3f;
     private const float FirstFadeSeconds = 0.05f;
 
-    private LocalizationManager mLocalizationManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
 
     public required Label TipsTitleText { get; set; }
@@ -39,8 +38,7 @@ public sealed class TipsController : ServerCachableStaticContent<TipsSettings>
             );
 
     [Inject]
-    public void Construct(LocalizationManager localizationManager, PlayerStateManager playerStateManager) =>
-        (mLocalizationManager, mPlayerStateManager) = (localizationManager, playerStateManager);
+    public void Construct(PlayerStateManager playerStateManager) => mPlayerStateManager = playerStateManager;
 
     protected override void OnActivate() => DownloadContent();
 
@@ -51,7 +49,7 @@ public sealed class TipsController : ServerCachableStaticContent<TipsSettings>
             return content;
         TipsTitleText.SetLocalText(content.Title);
         if (content.Draw() is { } tip)
-            TipText.SetLocalText(tip.TextIn(mLocalizationManager.ActiveLanguage));
+            TipText.SetLocalText(LocalizedTextParameters.Translated(tip.Text, tip.Translation));
         Container.Opacity = 0;
         Container.SetActive(true);
         Container.FadeTo(1, mPlayerStateManager.StateMeta.FirstBootAfterInstall ? FirstFadeSeconds : FadeSeconds);

@@ -33,7 +33,7 @@ public abstract class BaseGlobalCardSetting : BaseCardSetting
                 ),
                 _ => new LocalizedTextParameters(),
             };
-            return description.SetParameter("cash.many", GameSettingsManager.CurrentLocationSettings.CashManyName);
+            return description.SetParameter("cash.many", GameSettingsManager.CurrentLocationSettings.CashManyKey);
         }
     }
 

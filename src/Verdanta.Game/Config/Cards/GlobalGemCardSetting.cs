@@ -53,7 +53,7 @@ public sealed class GlobalGemCardSetting : BaseCardSetting
     public string Text => string.IsNullOrEmpty(Text_v2) ? mText : Text_v2;
 
     public LocalizedTextParameters TitleTransformed =>
-        new LocalizedTextParameters().SetText(Title).SetParameter("cash.many", LocationSetting.CashManyName);
+        new LocalizedTextParameters().SetText(Title).SetParameter("cash.many", LocationSetting.CashManyKey);
 
     /// <summary>Purchases allowed to one player; 0 is no limit.</summary>
     public int LimitPlayers => int.TryParse(mLimitPlayers, CultureInfo.InvariantCulture, out var limit) ? limit : 0;
@@ -87,7 +87,7 @@ public sealed class GlobalGemCardSetting : BaseCardSetting
                 description.SetParameter("gemPlotMultiplier", GemPlotProfitMultiplierText);
             if (Booster?.BoosterType == BoosterTypes.InstantCash)
             {
-                description.SetParameter("cash.many", LocationSetting.CashManyName);
+                description.SetParameter("cash.many", LocationSetting.CashManyKey);
                 description.SetParameter("harvestCash", HarvestInformation.Cash.ToString(true));
             }
             return description;

@@ -72,17 +72,17 @@ public sealed class Booster
             ? $"{mNames[(int)BoosterType]}X{Format(BoosterEffect)}"
             : "";
 
-    public string ToReadable() =>
-        ShortensTime ? Resolve("[#Boosts.ProductionTime]", MathF.Round(1 / BoosterEffect))
-        : RaisesProfit ? Resolve("[#Boosts.Profit]", BoosterEffect)
+    public LocalizedTextParameters ToReadable() =>
+        ShortensTime ? Readable("[#Boosts.ProductionTime]", MathF.Round(1 / BoosterEffect))
+        : RaisesProfit ? Readable("[#Boosts.Profit]", BoosterEffect)
         : $"{Format(BoosterEffect)}x{BoosterType}";
 
-    public string ToReadable(BusinessSetting strain)
+    public LocalizedTextParameters ToReadable(BusinessSetting strain)
     {
         var description = Describe(strain);
         if (ShortensTime)
             description.SetParameter("effect", Format(MathF.Round(BoosterEffect * 100)));
-        return LocalizationManager.Instance!.Resolve(description);
+        return description;
     }
 
     /// <summary>What the booster does to one strain, still to be resolved; the empty text when it does nothing to it.</summary>
@@ -105,6 +105,6 @@ public sealed class Booster
 
     internal static string Format(float effect) => effect.ToString("G7", CultureInfo.InvariantCulture);
 
-    private static string Resolve(string key, float effect) =>
-        LocalizationManager.Instance!.Resolve(key).Replace("{effect}", Format(effect));
+    private static LocalizedTextParameters Readable(string key, float effect) =>
+        LocalizedTextParameters.Create(key).SetParameter("effect", Format(effect));
 }

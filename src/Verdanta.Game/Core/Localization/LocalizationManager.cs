@@ -45,7 +45,8 @@ public sealed class LocalizationManager : BasePersistingSubManager
                 return;
             (mActiveLanguage, mActiveLanguageContainer) = (value, null);
             Runtime.Current.Store.SetString(LanguageKey, value.ToString());
-            foreach (var text in Runtime.Current.Scenes.Active.FindAll<LocalizedText>(includeInactive: true))
+            // What is kept beside the scene, such as a device's sheet or the video's guard, stands on the same screen.
+            foreach (var text in Runtime.Current.Scenes.Root.FindAll<LocalizedText>(includeInactive: true))
                 text.Refresh();
         }
     }
@@ -90,7 +91,18 @@ public sealed class LocalizationManager : BasePersistingSubManager
 
     /// <summary>The given parameters win over the input's own.</summary>
     public string Resolve(LocalizedTextParameters? input, Dictionary<string, string>? parameters = null) =>
-        ResolveParameters(ResolveKeys(input?.Text ?? ""), input?.Parameters, parameters);
+        ResolveParameters(ResolveKeys(TextIn(input) ?? ""), input?.Parameters, Filled(input?.Texts), parameters);
+
+    /// <summary>The values that are texts of their own, each resolved with its own parameters.</summary>
+    public Dictionary<string, string>? Filled(Dictionary<string, LocalizedTextParameters>? texts)
+    {
+        if (texts is null or { Count: 0 })
+            return null;
+        var filled = new Dictionary<string, string>(texts.Count);
+        foreach (var (name, text) in texts)
+            filled[name] = Resolve(text);
+        return filled;
+    }
 
     /// <summary>A value may itself hold keys. A later map wins over an earlier one.</summary>
     public string ResolveParameters(string? text, params ReadOnlySpan<Dictionary<string, string>?> maps)
@@ -113,6 +125,10 @@ public sealed class LocalizationManager : BasePersistingSubManager
 
     private static DeviceLanguage? ParseLanguage(string name) =>
         Enum.IsDefined(typeof(DeviceLanguage), name) ? Enum.Parse<DeviceLanguage>(name) : null;
+
+    /// <summary>The player's translation of a text that brings its own, or else the text.</summary>
+    private string? TextIn(LocalizedTextParameters? input) =>
+        input?.Translations?.GetValueOrDefault(ActiveLanguage.ToString()) ?? input?.Text;
 
     private static string? LookUp(JToken? table, string path) =>
         path.Split('.')

@@ -28,4 +28,13 @@ public static class LocalizedTextExtension
     }
 
     public static void SetStaticText(this Label? label, string? text) => label.SetLocalText(text);
+
+    /// <summary>A text that somebody typed, shown as it stands: no key or parameter in it is read.</summary>
+    public static void SetTypedText(this Label? label, string? text)
+    {
+        if (label.GetLocalizedText() is { } localized)
+            localized.SetTypedText(text);
+        else
+            label?.Text = text ?? "";
+    }
 }

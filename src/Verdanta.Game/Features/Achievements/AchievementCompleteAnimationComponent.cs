@@ -20,7 +20,7 @@ public sealed partial class AchievementCompleteAnimationComponent : BaseComponen
 
     /// <summary>Shows a copy of <paramref name="rewardPreset"/> for an achievement, or the picture of a truck.</summary>
     public static void Show(
-        string achievementText,
+        LocalizedTextParameters achievementText,
         string rewardCount,
         Node? rewardPreset,
         Action? onComplete,

@@ -18,7 +18,7 @@ public sealed partial class AchievementItem
                 ),
                 Column(
                         6,
-                        Caption("", 34, Palette.Ink).Wide(TextWidth).Aligned(Align.Left).As(out item.Title),
+                        Caption("", 34, Palette.Ink).Wide(TextWidth).Aligned(Align.Left).Localised().As(out item.Title),
                         Row(
                             12,
                             Bar(

@@ -69,7 +69,7 @@ public sealed partial class AchievementItem : BaseComponent, IInjectable
             SetProgress(unclaimed?.Target ?? mAchievementManager.Processor.GetCurrentValue(AchievementSetting), shown);
         }
 
-        Title.Text = mAchievementManager.GetAchievementText(AchievementSetting, shown ?? tiers[^1]);
+        Title.SetLocalText(mAchievementManager.GetAchievementText(AchievementSetting, shown ?? tiers[^1]));
         SetFillStars(
             unclaimed is null ? records.GetAchievedTiersCount(AchievementSetting) : tiers.IndexOf(unclaimed) + 1
         );

@@ -30,21 +30,18 @@ public sealed partial class AchievementManager
 
     public List<AchievementSetting> GetValidAchievements() => Achievements.FindAll(IsValidAchievement);
 
-    public string GetAchievementText(AchievementSetting setting, AchievementTierSetting tier)
+    public LocalizedTextParameters GetAchievementText(AchievementSetting setting, AchievementTierSetting tier)
     {
-        var text = mLocalizationManager
-            .Resolve($"[#Achievements.{setting.GoalType}]")
-            .Replace("{count}", new Currency(tier.Target).ToString(true));
+        var text = LocalizedTextParameters
+            .Create($"[#Achievements.{setting.GoalType}]")
+            .SetParameter("count", new Currency(tier.Target).ToString(true));
         return setting.GoalType switch
         {
-            AchievementGoalType.WaterPlotXTimes when PlotOf(setting) is { } plot && HasPlot(plot) => text.Replace(
-                "{plot}",
-                mLocalizationManager.Resolve("[#Achievements.Plot]", new() { ["number"] = $"{plot + 1}" })
+            AchievementGoalType.WaterPlotXTimes when PlotOf(setting) is { } plot && HasPlot(plot) => text.SetParameter(
+                "plot",
+                LocalizedTextParameters.Create("[#Achievements.Plot]").SetParameter("number", $"{plot + 1}")
             ),
-            AchievementGoalType.WaterBusinessXTimes => text.Replace(
-                "{crop.name}",
-                mLocalizationManager.Resolve(StrainOf(setting)?.Name ?? "")
-            ),
+            AchievementGoalType.WaterBusinessXTimes => text.SetParameter("crop.name", StrainOf(setting)?.Name ?? ""),
             _ => text,
         };
     }

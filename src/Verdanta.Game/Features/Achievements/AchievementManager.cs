@@ -10,7 +10,6 @@ public sealed partial class AchievementManager : BasePersistingSubManager
 
     private readonly ReactiveBool mAreUnlocked = new(false);
     private GameSettingsManager mGameSettingsManager = null!;
-    private LocalizationManager mLocalizationManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
     private DependencyManager mDependencyManager = null!;
     private LocationManager mLocationManager = null!;
@@ -64,7 +63,6 @@ public sealed partial class AchievementManager : BasePersistingSubManager
     [Inject]
     public void Construct(
         GameSettingsManager gameSettingsManager,
-        LocalizationManager localizationManager,
         PlayerStateManager playerStateManager,
         DependencyManager dependencyManager,
         LocationManager locationManager,
@@ -74,7 +72,6 @@ public sealed partial class AchievementManager : BasePersistingSubManager
     )
     {
         mGameSettingsManager = gameSettingsManager;
-        mLocalizationManager = localizationManager;
         mPlayerStateManager = playerStateManager;
         mDependencyManager = dependencyManager;
         mLocationManager = locationManager;

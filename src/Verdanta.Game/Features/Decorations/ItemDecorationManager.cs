@@ -165,7 +165,7 @@ public sealed partial class ItemDecorationManager : BasePersistingSubManager
             .Create(setting.Message)
             .SetParameter("seasonHarvestBonus", setting.HarvestBonus.ToPercentText())
             .SetParameter("permanentHarvestBonus", setting.PermanentHarvestBonus.ToPercentText())
-            .SetParameter("cash.many", CurrentLocationSetting.CashManyName)
+            .SetParameter("cash.many", CurrentLocationSetting.CashManyKey)
             .SetParameter("cooldownTime", TimeSpan.FromSeconds(setting.CooldownTimer).ToSingleUnit().WithUnitKey());
         return setting.BoostType == ItemDecorationBoostTypes.LED
             ? message

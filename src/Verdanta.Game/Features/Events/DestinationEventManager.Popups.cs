@@ -69,11 +69,10 @@ public sealed partial class DestinationEventManager
         DestinationEventSetting setting
     )
     {
-        var names = strains.ConvertAll(strain => mLocalizationManager.Resolve(strain.Title));
+        // Keys, which the label resolves in its language.
+        var names = strains.ConvertAll(strain => strain.Title);
         var listed =
-            names.Count > 1
-                ? $"{string.Join(",", names[..^1])} {mLocalizationManager.Resolve("[#Events.And]")} {names[^1]}"
-                : string.Concat(names);
+            names.Count > 1 ? $"{string.Join(",", names[..^1])} [#Events.And] {names[^1]}" : string.Concat(names);
         return description
             .SetParameter("strains", listed)
             .SetParameter("noOfDaysRemaining", TimeSpan.FromSeconds(setting.TimeRemaining).ToReadableString(2))
@@ -98,7 +97,6 @@ public sealed partial class DestinationEventManager
                 )
                 .OfType<string>()
                 .Distinct()
-                .Select(key => mLocalizationManager.Resolve(key))
         );
 
     private IEnumerator<WaitFor> AnnounceHarvest(GameScene scene, DestinationEventState state)

@@ -8,7 +8,6 @@ public sealed partial class DestinationEventManager : BasePersistingSubManager
     private StageManager mStageManager = null!;
     private AnalyticsManager mAnalyticsManager = null!;
     private ServerManager mServerManager = null!;
-    private LocalizationManager mLocalizationManager = null!;
     private LocationManager mLocationManager = null!;
 
     public override int EventExecutionOrder => 20;
@@ -38,7 +37,6 @@ public sealed partial class DestinationEventManager : BasePersistingSubManager
         StageManager stageManager,
         AnalyticsManager analyticsManager,
         ServerManager serverManager,
-        LocalizationManager localizationManager,
         LocationManager locationManager
     )
     {
@@ -47,7 +45,6 @@ public sealed partial class DestinationEventManager : BasePersistingSubManager
         mStageManager = stageManager;
         mAnalyticsManager = analyticsManager;
         mServerManager = serverManager;
-        mLocalizationManager = localizationManager;
         mLocationManager = locationManager;
     }
 

@@ -35,7 +35,7 @@ public sealed partial class GrowGoalCard
     private Node GoalView() =>
         Page(
             Icon((Picture?)null, 184).As(out GoalIcon),
-            Body("", InnerWidth - 16, 32, Palette.Ink).Tall(88).As(out Title),
+            Body("", InnerWidth - 16, 32, Palette.Ink).Tall(88).Localised().As(out Title),
             Bar(Tone.Green, InnerWidth - 12, 46, Kit.Title("", 28).Filling(new(16, 0, 16, 2)).As(out TextProgress))
                 .As(out ProgressFill),
             Row(

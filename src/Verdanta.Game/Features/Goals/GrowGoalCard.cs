@@ -100,7 +100,7 @@ public sealed partial class GrowGoalCard : BaseComponent, IInjectable
     {
         GoalIcon.Picture = mGrowGoalManager.GetIcon(goal);
         GoalIcon.Node.Scaled(setting.IconScale > 0 ? setting.IconScale : 1);
-        Title.Text = goal.Description;
+        Title.SetLocalText(goal.Description);
         XPDropLabel.Text = Readable(goal.XpDrop);
         ProgressFill.Value = Math.Clamp(goal.Progress, 0, 1);
         var target = goal.TargetValueDeltaFromStart;

@@ -8,7 +8,6 @@ public sealed partial class GrowGoalManager : BasePersistingSubManager
     private readonly ReactiveBool mAreGrowGoalsUnlockedReactive = new(false);
     private PlayerStateManager mPlayerStateManager = null!;
     private GameSettingsManager mGameSettingsManager = null!;
-    private LocalizationManager mLocalizationManager = null!;
     private FacebookManager mFacebookManager = null!;
     private StageManager mStageManager = null!;
     private SoundManager mSoundManager = null!;
@@ -54,7 +53,6 @@ public sealed partial class GrowGoalManager : BasePersistingSubManager
     public void Construct(
         PlayerStateManager playerStateManager,
         GameSettingsManager gameSettingsManager,
-        LocalizationManager localizationManager,
         FacebookManager facebookManager,
         StageManager stageManager,
         SoundManager soundManager,
@@ -66,7 +64,6 @@ public sealed partial class GrowGoalManager : BasePersistingSubManager
     {
         mPlayerStateManager = playerStateManager;
         mGameSettingsManager = gameSettingsManager;
-        mLocalizationManager = localizationManager;
         mFacebookManager = facebookManager;
         mStageManager = stageManager;
         mSoundManager = soundManager;
@@ -117,7 +114,10 @@ public sealed partial class GrowGoalManager : BasePersistingSubManager
             return;
         }
         var (icon, description) = (GetIcon(goal), goal.Description);
-        scene.ShowLevelUpToast(icon, $"{mLocalizationManager.Resolve("[#Popups.GrowGoal.Completed]")} {description}");
+        scene.ShowLevelUpToast(
+            icon,
+            LocalizedTextParameters.Create("[#Popups.GrowGoal.Completed] {goal}").SetParameter("goal", description)
+        );
         ToastManager.Instance?.UnlockToastManager.CreateToast(
             icon,
             "[#GameScene.UnlockToast.GoalComplete]",

@@ -5,7 +5,6 @@ namespace Verdanta.State.Elements;
 public sealed class GrowGoalState : IInjectable
 {
     private GameSettingsManager mGameSettingsManager = null!;
-    private LocalizationManager mLocalizationManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
     private GrowGoalManager mGrowGoalManager = null!;
 
@@ -52,23 +51,21 @@ public sealed class GrowGoalState : IInjectable
     public float Progress =>
         TargetValueDeltaFromStart <= 0 ? 1 : (float)(ProgressDeltaFromStart / TargetValueDeltaFromStart);
 
-    public string Description =>
-        GoalProcessor is { CustomTitle: { Length: > 0 } title }
-            ? title
-            : mLocalizationManager
-                .Resolve($"[#GrowGoal.{GrowGoalType}]")
-                .Replace("{count}", new Currency(TargetValueDeltaFromStart).ToString(readable: true));
+    /// <summary>What the goal asks for, in the player's language wherever it is shown.</summary>
+    public LocalizedTextParameters Description =>
+        GoalProcessor?.CustomTitle
+        ?? LocalizedTextParameters
+            .Create($"[#GrowGoal.{GrowGoalType}]")
+            .SetParameter("count", new Currency(TargetValueDeltaFromStart).ToString(readable: true));
 
     [Inject]
     public void Construct(
         GameSettingsManager gameSettingsManager,
-        LocalizationManager localizationManager,
         PlayerStateManager playerStateManager,
         GrowGoalManager growGoalManager
     )
     {
         mGameSettingsManager = gameSettingsManager;
-        mLocalizationManager = localizationManager;
         mPlayerStateManager = playerStateManager;
         mGrowGoalManager = growGoalManager;
     }

@@ -93,9 +93,7 @@ public sealed partial class StrainUpgradePopup
 
     private void Tell(string message, string cue)
     {
-        var text = LocalizedTextParameters
-            .Create(message)
-            .SetParameter("businessName", LocalizationManager.Resolve(businessSetting.Name));
+        var text = LocalizedTextParameters.Create(message).SetParameter("businessName", businessSetting.Name);
         GameScene.ShowLevelUpToast(AfterPiece.Portrait.Picture, text);
         SoundManager.TriggerEvent(cue);
     }

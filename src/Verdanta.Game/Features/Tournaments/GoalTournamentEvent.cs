@@ -21,7 +21,6 @@ public sealed class GoalTournamentEventBonus
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class GoalTournamentEvent : IRewardTiers, IInjectable
 {
-    private LocalizationManager mLocalizationManager = null!;
     private GameSettingsManager mGameSettingsManager = null!;
 
     [JsonProperty("tournamentID")]
@@ -64,32 +63,29 @@ public sealed class GoalTournamentEvent : IRewardTiers, IInjectable
     public bool IsUpcoming => TimeManager.Time < StartTime;
     public bool IsActive => Spans(TimeManager.Time);
 
-    public string BonusDescription
+    /// <summary>What the tournament raises while it runs; the empty text when it raises nothing.</summary>
+    public LocalizedTextParameters BonusDescription
     {
         get
         {
             var bonuses = new[] { GoalTournamentBonusType.Profit, GoalTournamentBonusType.XP }
                 .Where(HasBonus)
                 .Select(type =>
-                    mLocalizationManager
-                        .Resolve($"[#Tournament.Bonus.{type}]")
-                        .Replace("{multiplier}", ((Currency)GetBonusValue(type)).ToString(true))
+                    LocalizedTextParameters
+                        .Create($"[#Tournament.Bonus.{type}]")
+                        .SetParameter("multiplier", ((Currency)GetBonusValue(type)).ToString(true))
                 )
                 .ToList();
             return bonuses is []
                 ? ""
-                : mLocalizationManager
-                    .Resolve("[#Tournament.Bonus.Description]")
-                    .Replace("{bonuses}", string.Join(", ", bonuses));
+                : LocalizedTextParameters
+                    .Create("[#Tournament.Bonus.Description]")
+                    .SetParameter("bonuses", LocalizedTextParameters.Join(", ", bonuses));
         }
     }
 
     [Inject]
-    public void Construct(LocalizationManager localizationManager, GameSettingsManager gameSettingsManager)
-    {
-        mLocalizationManager = localizationManager;
-        mGameSettingsManager = gameSettingsManager;
-    }
+    public void Construct(GameSettingsManager gameSettingsManager) => mGameSettingsManager = gameSettingsManager;
 
     public bool Spans(long time) => StartTime <= time && time <= EndTime;
 

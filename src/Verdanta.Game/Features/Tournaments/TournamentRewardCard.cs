@@ -14,7 +14,6 @@ public class TournamentRewardCard : BaseComponent, IInjectable
     public Image? Trophy;
 
     private DiContainer mDiContainer = null!;
-    private LocalizationManager mLocalizationManager = null!;
     private AssetResources mAssetResources = null!;
 
     public GoalTournamentReward? Reward { get; private set; }
@@ -33,11 +32,8 @@ public class TournamentRewardCard : BaseComponent, IInjectable
     }
 
     [Inject]
-    public void Construct(
-        DiContainer diContainer,
-        LocalizationManager localizationManager,
-        AssetResources assetResources
-    ) => (mDiContainer, mLocalizationManager, mAssetResources) = (diContainer, localizationManager, assetResources);
+    public void Construct(DiContainer diContainer, AssetResources assetResources) =>
+        (mDiContainer, mAssetResources) = (diContainer, assetResources);
 
     /// <summary>Without a reward, the card is hidden.</summary>
     public void Offer(GoalTournamentReward? reward)
@@ -52,7 +48,9 @@ public class TournamentRewardCard : BaseComponent, IInjectable
     {
         Reward = reward;
         var ranks = reward.RankMin == reward.RankMax ? $"{reward.RankMin}" : $"{reward.RankMin} - {reward.RankMax}";
-        RankLabel.Text = $"{mLocalizationManager.Resolve(TextTournamentRank)} {ranks}";
+        RankLabel.SetLocalText(
+            LocalizedTextParameters.Create($"{TextTournamentRank} {{ranks}}").SetParameter("ranks", ranks)
+        );
         Trophy?.Picture = Pictures.Get(
             reward.RankMin switch
             {
@@ -89,7 +87,7 @@ public class TournamentRewardCard : BaseComponent, IInjectable
                 Width,
                 height,
                 top,
-                Title("", 36, Palette.Gold).Wide(Width - 40).As(out RankLabel),
+                Title("", 36, Palette.Gold).Wide(Width - 40).Localised().As(out RankLabel),
                 Cells(2, new(136, 64), 2, (PrizeRowPreset = row ?? new()).Dress()).As(out PrizeRowsRoot)
             )
             .Called("Prize")

@@ -69,10 +69,11 @@ public sealed partial class SpecialOfferSetting
     private void Announce(GameScene scene)
     {
         var popup = scene.ControllerSettings.PopupManager.SpecialOfferPopup;
-        var message = mLocalizationManager.Resolve("[#Popups.SpecialOffer.Notification.Bought]");
         scene.ShowLevelUpToast(
             popup.ActiveComponent?.Icon ?? mAssetResources.DefaultSpecialOfferIcon,
-            message.Replace("{offer-title}", Title)
+            LocalizedTextParameters
+                .Create("[#Popups.SpecialOffer.Notification.Bought]")
+                .SetParameter("offer-title", Title)
         );
         if (popup.IsActiveInHierarchy)
             popup.ManualHide();

@@ -22,7 +22,6 @@ public sealed partial class SpecialOfferSetting : IInjectable, IAPProduct, IAPPr
     private SpecialOffersManager mSpecialOffersManager = null!;
     private StageManager mStageManager = null!;
     private IAPManager mIAPManager = null!;
-    private LocalizationManager mLocalizationManager = null!;
     private AssetResources mAssetResources = null!;
 
     [JsonProperty("locationID")]
@@ -170,7 +169,6 @@ public sealed partial class SpecialOfferSetting : IInjectable, IAPProduct, IAPPr
         SpecialOffersManager specialOffersManager,
         StageManager stageManager,
         IAPManager iapManager,
-        LocalizationManager localizationManager,
         AssetResources assetResources
     )
     {
@@ -181,7 +179,6 @@ public sealed partial class SpecialOfferSetting : IInjectable, IAPProduct, IAPPr
         mSpecialOffersManager = specialOffersManager;
         mStageManager = stageManager;
         mIAPManager = iapManager;
-        mLocalizationManager = localizationManager;
         mAssetResources = assetResources;
     }
 

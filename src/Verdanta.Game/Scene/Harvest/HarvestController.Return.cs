@@ -98,7 +98,7 @@ public sealed partial class HarvestController
         {
             ["season"] = $"{Location.Season + 1}",
             ["cash"] = cash.ToString(true),
-            ["cash.many"] = Location.LocationSettings.CashManyName,
+            ["cash.many"] = Location.LocationSettings.CashManyKey,
         };
         UISettings.SeasonText.SetLocalText("[#Interface.Harvest.Slide.Title]", values);
         UISettings.CashReceivedText.SetLocalText("[#Interface.Harvest.Slide.CashReceived]", values);

@@ -186,7 +186,7 @@ public sealed partial class HarvestPopup : BasePopup
         ContainerBonusOnCash.SetActive(extraProfit > Currency.ZERO);
         TextBonusOnCash.SetLocalText(
             "[#Popups.New.Harvest.Bonus.Cashing]",
-            new() { ["bonus"] = extraProfit.ToString(true), ["cash.1"] = settings.CashOneName }
+            new() { ["bonus"] = extraProfit.ToString(true), ["cash.1"] = settings.CashOneKey }
         );
     }
 

@@ -83,7 +83,7 @@ public sealed partial class PlotComponent
             DisablePanelStatus(true);
         Controllers.PurchasableNotificationController.OnPlantingPriceChanged(Index, step.Amount);
         PlantingData.Unlocked.UpgradePrice.SetLocalText(
-            step.MaxLevelReached ? mLocalizationManager.Resolve("[#Cards.MaxedOut]") : step.Amount.ToString(true)
+            step.MaxLevelReached ? "[#Cards.MaxedOut]" : step.Amount.ToString(true)
         );
     }
 

@@ -24,7 +24,6 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
     private ItemDecorationManager mItemDecorationManager = null!;
     private LocationManager mLocationManager = null!;
     private DiContainer mDiContainer = null!;
-    private LocalizationManager mLocalizationManager = null!;
     private GrowGoalManager mGrowGoalManager = null!;
     private AchievementManager mAchievementManager = null!;
     private Vector2? ProgressHandleDefaultSize;
@@ -59,7 +58,6 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
         ItemDecorationManager itemDecorationManager,
         LocationManager locationManager,
         DiContainer diContainer,
-        LocalizationManager localizationManager,
         GrowGoalManager growGoalManager,
         AchievementManager achievementManager
     )
@@ -73,7 +71,6 @@ public sealed partial class PlotComponent : BaseGameSceneComponent, IInjectable
         mItemDecorationManager = itemDecorationManager;
         mLocationManager = locationManager;
         mDiContainer = diContainer;
-        mLocalizationManager = localizationManager;
         mGrowGoalManager = growGoalManager;
         mAchievementManager = achievementManager;
     }

@@ -47,5 +47,5 @@ public sealed partial class PlantingComponent
     }
 
     private static Node Price(Colour colour, out Label price) =>
-        Title("", 28, colour).Sized(144, 42).At(0, 1).As(out price);
+        Title("", 28, colour).Sized(144, 42).At(0, 1).Localised().As(out price);
 }

@@ -12,7 +12,6 @@ public sealed class UINewsItem : BaseComponent, IInjectable
     public Label VisitButtonText = null!;
     public Image Banner = null!;
 
-    private LocalizationManager mLocalizationManager = null!;
     private GameScene mGameScene = null!;
     private bool SetupCalled;
 
@@ -47,18 +46,16 @@ public sealed class UINewsItem : BaseComponent, IInjectable
     }
 
     [Inject]
-    public void Construct(LocalizationManager localizationManager, GameScene gameScene) =>
-        (mLocalizationManager, mGameScene) = (localizationManager, gameScene);
+    public void Construct(GameScene gameScene) => mGameScene = gameScene;
 
     public void Setup(NewsItem item)
     {
         (SetupCalled, Item, Hash) = (true, item, item.Hash);
-        var texts = GetTranslatedText(item);
-        Title.SetLocalText(RichText.Escape(texts["title"]));
-        Content.SetLocalText(RichText.Escape(texts["content"]));
+        Title.SetLocalText(Translated(item, text => text.Title));
+        Content.SetLocalText(Translated(item, text => text.Content));
         VisitButton.SetActive(item.URL.HasContent());
         VisitButtonText.SetLocalText(
-            texts.TryGetValue("buttonCaption", out var caption) ? RichText.Escape(caption) : "[#Popups.News.ReadMore]"
+            item.ButtonCaption.HasContent() ? Translated(item, text => text.ButtonCaption) : "[#Popups.News.ReadMore]"
         );
         TimePosted.SetLocalText(
             "[#Popups.News.Ago]",
@@ -66,20 +63,17 @@ public sealed class UINewsItem : BaseComponent, IInjectable
         );
     }
 
-    public Dictionary<string, string> GetTranslatedText(NewsItem item)
-    {
-        var translated = item.Translation.GetValueOrDefault($"{mLocalizationManager.ActiveLanguage}");
-        Dictionary<string, string> texts = new()
-        {
-            ["title"] = Either(translated?.Title, item.Title),
-            ["content"] = Either(translated?.Content, item.Content),
-        };
-        if (item.ButtonCaption.HasContent())
-            texts["buttonCaption"] = Either(translated?.ButtonCaption, item.ButtonCaption);
-        return texts;
-
-        static string Either(string? first, string? second) => first is { Length: > 0 } ? first : second ?? "";
-    }
+    /// <summary>One of the item's texts with its translations, each of which a label picks when the language changes.</summary>
+    public static LocalizedTextParameters Translated(NewsItem item, Func<NewsItemTranslation, string?> text) =>
+        LocalizedTextParameters.Translated(
+            RichText.Escape(text(item) ?? ""),
+            item.Translation.Select(translation =>
+                KeyValuePair.Create(
+                    translation.Key,
+                    translation.Value is { } words ? RichText.Escape(text(words) ?? "") : null
+                )
+            )
+        );
 
     public void VisitClicked()
     {

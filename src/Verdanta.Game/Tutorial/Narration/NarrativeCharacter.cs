@@ -29,7 +29,7 @@ public sealed partial class NarrativeCharacter
         }
     }
 
-    public void Assign(NCharacter? character, string? message, string characterDirection)
+    public void Assign(NCharacter? character, LocalizedTextParameters? message, string characterDirection)
     {
         Container.SetActive(true);
         if (character != AssignedCharacter)
@@ -37,14 +37,13 @@ public sealed partial class NarrativeCharacter
             AssignedCharacter = character;
             Slide.Show();
         }
-        character?.CharacterState = message.HasContent()
-            ? NCharacter.CharacterStates.Talking
-            : NCharacter.CharacterStates.Idle;
+        character?.CharacterState =
+            message?.Text.HasContent() == true ? NCharacter.CharacterStates.Talking : NCharacter.CharacterStates.Idle;
         character?.SetCharacterSkin(characterDirection == Left ? NCharacter.DefaultSkin : NCharacter.FlippedSkin);
 
         // Off and on, so that the bubble springs anew for each line.
         ContainerSpeech.Node.SetActive(false);
-        if (!message.HasContent())
+        if (message?.Text.HasContent() != true)
             return;
         TextDescription.SetLocalText(message);
         TextSpeaker.SetLocalText($"[#Narration.Names.{character?.Key ?? "Stranger"}]");

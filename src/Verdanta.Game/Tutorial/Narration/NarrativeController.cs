@@ -30,7 +30,6 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
     private DependencyManager mDependencyManager = null!;
     private SoundManager mSoundManager = null!;
     private LocationManager mLocationManager = null!;
-    private LocalizationManager mLocalizationManager = null!;
 
     public ReactiveProperty<NarrativeStatus?> CurrentNarrative => mCurrentNarrative ??= new();
     public bool IsActive => CurrentNarrative.Value is not null;
@@ -61,8 +60,7 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
         GameScene gameScene,
         DependencyManager dependencyManager,
         SoundManager soundManager,
-        LocationManager locationManager,
-        LocalizationManager localizationManager
+        LocationManager locationManager
     )
     {
         mDestinationEventManager = destinationEventManager;
@@ -73,7 +71,6 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
         mDependencyManager = dependencyManager;
         mSoundManager = soundManager;
         mLocationManager = locationManager;
-        mLocalizationManager = localizationManager;
     }
 
     /// <summary>Starts as soon as no dialogue runs, whatever else is on screen. With nothing to say, it is dropped then.</summary>
@@ -200,7 +197,7 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
 
     private void SetNarrationData(NarrationSetting line)
     {
-        var text = FillEventNames(mLocalizationManager.Resolve(line.Text));
+        var text = WithEventNames(line.Text);
         Fill(CharacterLeft, line.CharacterLeft, NarrativeCharacter.Left);
         Fill(CharacterRight, line.CharacterRight, NarrativeCharacter.Right);
         CheckForNarrationData(line);
@@ -214,14 +211,15 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
         }
     }
 
-    private string FillEventNames(string text)
+    private LocalizedTextParameters WithEventNames(string text)
     {
+        var line = LocalizedTextParameters.Create(text);
         if (CurrentEventSetting is not { } visited)
-            return text;
-        text = text.Replace("{event_title}", visited.NarrativeTitle);
+            return line;
+        line.SetParameter("event_title", visited.NarrativeTitle);
         return visited.Rewards.Find(reward => reward.RewardType == RewardType.Business) is { } strain
-            ? text.Replace("{reward_truck}", strain.Title)
-            : text;
+            ? line.SetParameter("reward_truck", strain.Title)
+            : line;
     }
 
     private NCharacter? GetCharacterByName(string name) =>

@@ -99,7 +99,11 @@ public sealed class Standing : Component
     /// <summary>Makes a name that somebody typed fit for a label: on one line, and never read as tags.</summary>
     public static string Plain(string? name) => RichText.Escape((name ?? "").ReplaceLineEndings(" "));
 
-    public void ShowName(string? name) => Nickname.Text = Plain(name);
+    /// <summary>A name that somebody typed, which is never read for keys.</summary>
+    public void ShowName(string? name) => Nickname.SetTypedText(Plain(name));
+
+    /// <summary>One of the game's own words in the place of a name, such as "You".</summary>
+    public void ShowName(LocalizedTextParameters words) => Nickname.SetLocalText(words);
 
     /// <summary>The best three get a rosette behind their number.</summary>
     public void ShowRank(string? rank)
@@ -151,5 +155,6 @@ public sealed class Standing : Component
     private Node PortraitView(float size) =>
         Box(size, size, Icon("icons/Profile", size).As(out Portrait)).Called("Portrait");
 
-    private Node NameView(float size) => Caption("", size, Palette.Ink).Called("Name").Truncated().As(out Nickname);
+    private Node NameView(float size) =>
+        Caption("", size, Palette.Ink).Called("Name").Truncated().Localised().As(out Nickname);
 }

@@ -5,6 +5,7 @@ public abstract partial class BasePopup
 {
     private readonly List<ReversableDisabledButtonStateContainer> DisableButtonRevertable = [];
     private readonly Dictionary<string, string> ParameterizedValues = [];
+    private readonly Dictionary<string, LocalizedTextParameters> ParameterizedTexts = [];
     private List<LocalizedText>? LocalizedTextFields;
 
     public PopupOverlayComponent? Overlay => Node.Find<PopupOverlayComponent>(includeInactive: true);
@@ -26,7 +27,18 @@ public abstract partial class BasePopup
         DisableButtonRevertable.Clear();
     }
 
-    public void SetDynamicTextParameter(string key, string value) => ParameterizedValues[key] = value;
+    public void SetDynamicTextParameter(string key, string value)
+    {
+        ParameterizedValues[key] = value;
+        ParameterizedTexts.Remove(key);
+    }
+
+    /// <summary>A parameter that is a text of its own, which follows the language with the labels it is filled into.</summary>
+    public void SetDynamicTextParameter(string key, LocalizedTextParameters value)
+    {
+        ParameterizedTexts[key] = value;
+        ParameterizedValues.Remove(key);
+    }
 
     /// <summary>Fills the parameters into every label of the popup.</summary>
     public void RefreshDynamicTextElements()
@@ -34,7 +46,7 @@ public abstract partial class BasePopup
         LocalizedTextFields ??= Node.FindAll<Label>(includeInactive: true)
             .ConvertAll(label => label.Node.Get<LocalizedText>() ?? label.Node.Add<LocalizedText>());
         foreach (var text in LocalizedTextFields)
-            text.SetParameters(ParameterizedValues);
+            text.SetParameters(ParameterizedValues, ParameterizedTexts);
     }
 
     public void ScaleToScreenSizeHeight()

@@ -25,7 +25,7 @@ public sealed class Toast : BaseComponent
         return Row(
                 10,
                 Kit.Icon((Picture?)null, 72).As(out toast.Icon),
-                Body("", 300, 28, Palette.Ink).Aligned(Align.Left).As(out toast.Message)
+                Body("", 300, 28, Palette.Ink).Aligned(Align.Left).Localised().As(out toast.Message)
             )
             .Called("Toast")
             .Padded(new(18, 12, 20, 22))
@@ -35,10 +35,10 @@ public sealed class Toast : BaseComponent
             .Inactive();
     }
 
-    public void Create(string message, Picture? icon = null)
+    public void Create(LocalizedTextParameters message, Picture? icon = null)
     {
         Reset();
-        Message.Text = message;
+        Message.SetLocalText(message);
         Icon.Picture = icon ?? ToastManager?.DefaultIcon;
         Node.SetActive(true);
     }

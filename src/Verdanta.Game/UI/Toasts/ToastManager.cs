@@ -58,8 +58,8 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     /// <summary>A message whose text is missing is dropped.</summary>
     public void CreateToast(Picture? icon, LocalizedTextParameters message)
     {
-        if (mLocalizationManager.Resolve(message) is [not '!', ..] text)
-            ToastToCreate.Enqueue(new(icon, text));
+        if (mLocalizationManager.Resolve(message) is [not '!', ..])
+            ToastToCreate.Enqueue(new(icon, message));
     }
 
     internal void Release(Toast toast)
@@ -120,7 +120,8 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         }
         if (!ToastToCreate.TryDequeue(out var data))
             return;
-        if (ActiveToastObjects.Find(shown => shown.Message.Text == data.Message) is { } same)
+        var text = mLocalizationManager.Resolve(data.Message);
+        if (ActiveToastObjects.Find(shown => shown.Message.Text == text) is { } same)
         {
             same.Renew();
             return;
@@ -241,5 +242,5 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         return new(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    private readonly record struct ToastData(Picture? Icon, string Message);
+    private readonly record struct ToastData(Picture? Icon, LocalizedTextParameters Message);
 }

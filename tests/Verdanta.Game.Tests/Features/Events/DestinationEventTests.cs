@@ -69,8 +69,10 @@ public sealed class DestinationEventTests : ConfiguredGame
 
         var description = Manager.GetEventDescription("", [.. strains], Setting).Parameters!;
 
-        Assert.Equal(listed, description["strains"]);
-        Assert.Equal("Cash, Crates, Gems", description["rewards"]);
+        // The values hold keys, which the label resolves in its language.
+        var texts = Container.Resolve<LocalizationManager>();
+        Assert.Equal(listed, texts.Resolve(description["strains"]));
+        Assert.Equal("Cash, Crates, Gems", texts.Resolve(description["rewards"]));
         Assert.Equal("", description["rewardsRemaining"]);
     }
 

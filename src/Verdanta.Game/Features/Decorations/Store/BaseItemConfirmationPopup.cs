@@ -44,11 +44,13 @@ public sealed class ItemBoostOverrideConfirmationPopup
     public static Node View() =>
         new ItemBoostOverrideConfirmationPopup().Asking("Confirmation", "popups/Warning", Tone.Red);
 
-    public void Show(string boostMultipler, string boostTimeLeft)
+    public void Show(LocalizedTextParameters boostMultipler, string boostTimeLeft)
     {
         MessageText.SetLocalText(
-            "[#Popups.ItemDecoration.Confirmation.Message]",
-            new() { ["boostMultiplier"] = boostMultipler, ["boostDuration"] = boostTimeLeft }
+            LocalizedTextParameters
+                .Create("[#Popups.ItemDecoration.Confirmation.Message]")
+                .SetParameter("boostMultiplier", boostMultipler)
+                .SetParameter("boostDuration", boostTimeLeft)
         );
         Show(forceShow: true);
     }
@@ -67,11 +69,11 @@ public sealed class ItemPurchaseConfirmationPopup : BaseItemConfirmationPopup<It
         var names = GameScene.CurrentLocationSetting;
         var (message, name) = currency switch
         {
-            CurrencyTypes.Money => ("[#Popups.ItemDecoration.PurchaseConfirmation.Coin.Message]", names.CoinManyName),
-            CurrencyTypes.Seed => ("[#Popups.ItemDecoration.PurchaseConfirmation.Cash.Message]", names.CashManyName),
+            CurrencyTypes.Money => ("[#Popups.ItemDecoration.PurchaseConfirmation.Coin.Message]", names.CoinManyKey),
+            CurrencyTypes.Seed => ("[#Popups.ItemDecoration.PurchaseConfirmation.Cash.Message]", names.CashManyKey),
             CurrencyTypes.Metacurrency => (
                 "[#Popups.ItemDecoration.PurchaseConfirmation.Message]",
-                names.CreditManyName
+                names.CreditManyKey
             ),
             _ => ("", ""),
         };
@@ -79,7 +81,7 @@ public sealed class ItemPurchaseConfirmationPopup : BaseItemConfirmationPopup<It
             message,
             new()
             {
-                ["ride"] = LocalizationManager.Resolve(itemName),
+                ["ride"] = itemName,
                 ["price"] = itemCost.ToString(true),
                 ["credit.many"] = name,
                 ["coin.many"] = name,

@@ -28,7 +28,7 @@ public sealed partial class DestinationEventProgress
 
     private void ShowNicknamePopup(string error)
     {
-        if (error.Length == 0)
+        if (error.IsNullOrEmpty())
             NicknamePrompt.ShowPrompt(RequestServerCallBack, () => { });
         else
             NicknamePrompt.ShowError(error, RequestServerCallBack, () => { });
@@ -69,6 +69,6 @@ public sealed partial class DestinationEventProgress
         IsRequestDone = true;
         if (error.IsNicknameTaken)
             mPlayerStateManager.State.Nickname = "";
-        ShowNicknamePopup(LocalizationManager.Instance!.Resolve(error.PlayerText("[#Events.Hud.JoinFailed]")));
+        ShowNicknamePopup(error.PlayerText("[#Events.Hud.JoinFailed]"));
     }
 }

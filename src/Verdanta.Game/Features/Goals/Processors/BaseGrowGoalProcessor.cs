@@ -17,9 +17,10 @@ public abstract class BaseGrowGoalProcessor : IInjectable
     public virtual double CurrentValue => 0;
     public virtual bool RequiresFacebook => false;
     public virtual Picture? CustomIconSprite => null;
-    public virtual string? CustomTitle => null;
+
+    /// <summary>What the goal asks for in its own words, where the type's text does not say it.</summary>
+    public virtual LocalizedTextParameters? CustomTitle => null;
     public bool HasCustomIcon => CustomIconSprite is not null;
-    public bool HasCustomTitle => CustomTitle.HasContent();
 
     protected PlayerStateManager PlayerStateManager { get; private set; } = null!;
     protected LocalizationManager LocalizationManager { get; private set; } = null!;

@@ -7,11 +7,11 @@ public sealed class PlantCropProcessor : BaseGrowGoalProcessor
     public override double CurrentValue => IsPlanted(GoalState?.Custom) ? 1 : 0;
     public override Picture? CustomIconSprite => GameScene is null ? null : Strain?.IconSprite;
 
-    public override string? CustomTitle =>
+    public override LocalizedTextParameters? CustomTitle =>
         Strain is { } strain
-            ? LocalizationManager
-                .Resolve(strain.IsMachine ? "[#GrowGoal.BuildMachine]" : "[#GrowGoal.PlantCrop]")
-                .Replace(strain.IsMachine ? "{machine}" : "{crop}", LocalizationManager.Resolve(strain.Name))
+            ? LocalizedTextParameters
+                .Create(strain.IsMachine ? "[#GrowGoal.BuildMachine]" : "[#GrowGoal.PlantCrop]")
+                .SetParameter(strain.IsMachine ? "machine" : "crop", strain.Name)
             : null;
 
     public List<string> UnlockedCropBusinessKeys =>

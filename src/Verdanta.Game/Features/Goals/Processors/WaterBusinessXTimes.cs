@@ -8,12 +8,12 @@ public sealed class WaterBusinessXTimes : CountingProcessor
 
     public override Picture? CustomIconSprite => GameScene is null ? null : TargetBusinessSetting?.IconSprite;
 
-    public override string? CustomTitle =>
+    public override LocalizedTextParameters? CustomTitle =>
         GoalState is { } goal && TargetBusinessSetting is { } strain
-            ? LocalizationManager
-                .Resolve(strain.IsMachine ? "[#GrowGoal.UpgradeMachine]" : "[#GrowGoal.WaterCrop]")
-                .Replace(strain.IsMachine ? "{machine}" : "{crop.name}", LocalizationManager.Resolve(strain.Name))
-                .Replace("{count}", $"{(int)goal.TargetValue}")
+            ? LocalizedTextParameters
+                .Create(strain.IsMachine ? "[#GrowGoal.UpgradeMachine]" : "[#GrowGoal.WaterCrop]")
+                .SetParameter(strain.IsMachine ? "machine" : "crop.name", strain.Name)
+                .SetParameter("count", $"{(int)goal.TargetValue}")
             : null;
 
     private List<string> EligibleBusinessKeys => OwnedStrains.ConvertAll(strain => strain.Key);

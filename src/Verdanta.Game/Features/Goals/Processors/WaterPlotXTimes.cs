@@ -8,10 +8,11 @@ public sealed class WaterPlotXTimes : CountingProcessor
     /// <summary>One whose plot has no strain to water, as a goal handed out for want of any other may, is replaced.</summary>
     public override bool IsValid => StrainOn(TargetPlotIndex) is not null;
 
-    public override string? CustomTitle =>
-        LocalizationManager
-            .Resolve("[#GrowGoal.WaterPlotXTimes]", new() { ["plot"] = (TargetPlotIndex + 1).Ordinal().WithUnitKey() })
-            .Replace("{count}", $"{(int)(GoalState?.TargetValue ?? 0)}");
+    public override LocalizedTextParameters? CustomTitle =>
+        LocalizedTextParameters
+            .Create("[#GrowGoal.WaterPlotXTimes]")
+            .SetParameter("plot", (TargetPlotIndex + 1).Ordinal().WithUnitKey())
+            .SetParameter("count", $"{(int)(GoalState?.TargetValue ?? 0)}");
 
     private int TargetPlotIndex => int.TryParse(GoalState?.Custom, out var index) ? index : 0;
 

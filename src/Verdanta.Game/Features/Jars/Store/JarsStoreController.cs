@@ -15,7 +15,6 @@ public sealed class JarsStoreController : BaseComponent, IInjectable, IJarsCardC
 
     private GameScene mGameScene = null!;
     private DiContainer mDiContainer = null!;
-    private LocalizationManager mLocalizationManager = null!;
 
     private GrowLocationState Location => mGameScene.PlayerStateManager.CurrentLocationState;
     private JarShelf Shelf => field ??= new(mDiContainer, ContainerCards, GetPreset);
@@ -43,8 +42,8 @@ public sealed class JarsStoreController : BaseComponent, IInjectable, IJarsCardC
     }
 
     [Inject]
-    public void Construct(GameScene gameScene, DiContainer diContainer, LocalizationManager localizationManager) =>
-        (mGameScene, mDiContainer, mLocalizationManager) = (gameScene, diContainer, localizationManager);
+    public void Construct(GameScene gameScene, DiContainer diContainer) =>
+        (mGameScene, mDiContainer) = (gameScene, diContainer);
 
     public void Refresh()
     {
@@ -89,18 +88,17 @@ public sealed class JarsStoreController : BaseComponent, IInjectable, IJarsCardC
     private void ShowLockedMessage()
     {
         (int Count, string Name)[] stock = [(Location.Jars.Value, "Jar"), (Location.GoldJars.Value, "GoldJar")];
+        // Keys, which the label resolves in its language.
         var held = stock
             .Where(jars => jars.Count > 0)
-            .Select(jars =>
-                $"{jars.Count} {mLocalizationManager.Resolve($"[#Names.Currency.{jars.Name}.{(jars.Count == 1 ? "1" : "Many")}]")}"
-            )
-            .DefaultIfEmpty(mLocalizationManager.Resolve("[#Popups.Jars.LockedNone]"));
+            .Select(jars => $"{jars.Count} [#Names.Currency.{jars.Name}.{(jars.Count == 1 ? "1" : "Many")}]")
+            .DefaultIfEmpty("[#Popups.Jars.LockedNone]");
         JarsLockedDescriptionLabel.SetLocalText(
             "[#Popups.Jars.LockedMessage]",
             new()
             {
                 ["jarUnlockPlot"] = $"{mGameScene.GameSettingsManager.Setting.Defaults.JarsStoreEnableAfterPlot}",
-                ["unopened-jar-count"] = string.Join(mLocalizationManager.Resolve("[#Popups.Jars.LockedAnd]"), held),
+                ["unopened-jar-count"] = string.Join("[#Popups.Jars.LockedAnd]", held),
             }
         );
     }

@@ -16,12 +16,13 @@ public abstract class BaseTournamentPopup : BasePopup
     public void Construct(GoalTournamentManager tournaments, DiContainer diContainer) =>
         (Tournaments, DiContainer) = (tournaments, diContainer);
 
-    protected Node BonusView(float width) => Caption("", 32, Palette.Good).Wide(width).As(out BonusDescriptionLabel);
+    protected Node BonusView(float width) =>
+        Caption("", 32, Palette.Good).Wide(width).Localised().As(out BonusDescriptionLabel);
 
     protected void Choose(GoalTournamentEvent? tournament)
     {
         (Tournament, mTickedAt) = (tournament, 0);
-        BonusDescriptionLabel.Text = tournament?.BonusDescription ?? "";
+        BonusDescriptionLabel.SetLocalText(tournament?.BonusDescription ?? "");
     }
 
     /// <summary>In the first frame, and then whenever the clock's second has changed.</summary>

@@ -62,7 +62,7 @@ public sealed partial class GoalTournamentJoinPopup
         Row(
                 28,
                 GoalTournamentCountdown.Pill(out CountdownTimerLabel).As(out CountdownRoot),
-                Row(12, Icon("icons/Clock", 88), Title("", 38).As(out UpcomingCountdownTimerLabel))
+                Row(12, Icon("icons/Clock", 88), Title("", 38).Localised().As(out UpcomingCountdownTimerLabel))
                     .As(out UpcomingRoot),
                 TextButton(Tone.Blue, "[#Tournament.AllPrizes]", ViewAllRewardsClicked),
                 TextButton(Tone.Green, "[#Tournament.Join]", OnJoinClick)
@@ -93,7 +93,7 @@ public sealed partial class GoalTournamentJoinPopup
                     Ribbon(Title("[#Tournament.Error.Title]", 52), Tone.Red),
                     null,
                     Figure("popups/Warning", 220),
-                    Body().As(out ErrorLabel),
+                    Body().Localised().As(out ErrorLabel),
                     TextButton(Tone.Green, "[#Tournament.Error.Ok]", OnErrorOkClick)
                 )
             )

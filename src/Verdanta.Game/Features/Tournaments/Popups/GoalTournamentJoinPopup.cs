@@ -26,9 +26,9 @@ public sealed partial class GoalTournamentJoinPopup : BaseTournamentPopup
             AskForNickname();
     }
 
-    public void ShowError(string error)
+    public void ShowError(LocalizedTextParameters error)
     {
-        ErrorLabel.Text = RichText.Escape(error);
+        ErrorLabel.SetLocalText(error);
         ErrorDisplayRoot.SetActive(true);
         ErrorDisplayOverlay.SetActive(!NicknamePromptRoot.IsActive);
     }
@@ -81,8 +81,11 @@ public sealed partial class GoalTournamentJoinPopup : BaseTournamentPopup
         CountdownRoot.SetActive(isRunning);
         UpcomingRoot.SetActive(!isRunning);
         CountdownTimerLabel.Text = GoalTournamentCountdown.Until(Tournament.EndTime);
-        UpcomingCountdownTimerLabel.Text =
-            $"{LocalizationManager.Resolve("[#Tournament.StartsIn]")}\n{GoalTournamentCountdown.Until(Tournament.StartTime)}";
+        UpcomingCountdownTimerLabel.SetLocalText(
+            LocalizedTextParameters
+                .Create("[#Tournament.StartsIn]\n{time}")
+                .SetParameter("time", GoalTournamentCountdown.Until(Tournament.StartTime))
+        );
     }
 
     private void OnNicknameSubmitted(string nickname) => OnJoinClick();
@@ -100,9 +103,11 @@ public sealed partial class GoalTournamentJoinPopup : BaseTournamentPopup
         NicknamePromptRoot.SetActive(false);
         var longest = GameScene.GameSettingsManager.Setting.Defaults.TournamentNicknameMaxLen;
         if (nickname.Length == 0)
-            ShowError(LocalizationManager.Resolve("[#Tournament.EmptyNickname]"));
+            ShowError("[#Tournament.EmptyNickname]");
         else if (nickname.Length > longest)
-            ShowError(LocalizationManager.Resolve("[#Tournament.NicknameTooLong]").Replace("{max}", $"{longest}"));
+            ShowError(
+                LocalizedTextParameters.Create("[#Tournament.NicknameTooLong]").SetParameter("max", $"{longest}")
+            );
         else
             Join(nickname);
     }
@@ -156,6 +161,6 @@ public sealed partial class GoalTournamentJoinPopup : BaseTournamentPopup
         if (error.IsNicknameTaken)
             PlayerStateManager.State.Nickname = null;
         JoinLoadingRoot.SetActive(false);
-        ShowError(LocalizationManager.Resolve(error.PlayerText("[#Leaderboard.Error]")));
+        ShowError(error.PlayerText("[#Leaderboard.Error]"));
     }
 }

@@ -57,7 +57,7 @@ public abstract partial class BaseBoostActivationPopup
             ImageBoostMaxProgress,
             Row(14, Title("", 30, Palette.Gold).As(out TextActiveMultiplier), Title("", 30).As(out TextActiveTimeLeft))
         );
-        ActiveContainers = [Column(4, bar, Caption("", 28, Palette.Faded).As(out TextMaxBoostTime))];
+        ActiveContainers = [Column(4, bar, Caption("", 28, Palette.Faded).Localised().As(out TextMaxBoostTime))];
         return ActiveContainers[0];
     }
 

@@ -137,11 +137,11 @@ public abstract partial class BaseBoostActivationPopup : BasePopup
         if (BoostTimeLeft > 0)
         {
             TextBoostTimeLeft.SetLocalText(WholeSeconds(BoostTimeLeft).ToReadableHoursMaxString());
-            // Filled in here, because the popup's own "time" is the length of one activation.
-            var limit = WholeSeconds(BoostMaxTimeLimit).ToReadableString();
-            TextMaxBoostTime.SetLocalText(
-                LocalizationManager.Resolve("[#Popups.Lights.MaxTime]").Replace("{time}", limit)
-            );
+            // Nested, because the popup's own "time", given to all its labels, is the length of one activation.
+            var limit = LocalizedTextParameters
+                .Create("[#Popups.Lights.MaxTime]")
+                .SetParameter("time", WholeSeconds(BoostMaxTimeLimit).ToReadableString());
+            TextMaxBoostTime.SetLocalText(LocalizedTextParameters.Create("{limit}").SetParameter("limit", limit));
         }
         RefreshItemTexts();
         var booster = Location.ActiveBoostWithMultiplyer(BoostState);

@@ -21,7 +21,6 @@ public abstract class BaseLeaderboardItem : BaseComponent, IInjectable
     public Label[] TextStrains = [];
 
     private DownloadManager mDownloadManager = null!;
-    private LocalizationManager mLocalizationManager = null!;
 
     public abstract FriendLeaderboardItem? Represent { get; }
 
@@ -34,14 +33,12 @@ public abstract class BaseLeaderboardItem : BaseComponent, IInjectable
     public void Construct(
         PlayerStateManager playerStateManager,
         DownloadManager downloadManager,
-        AssetResources assetResources,
-        LocalizationManager localizationManager
+        AssetResources assetResources
     )
     {
         PlayerStateManager = playerStateManager;
         mDownloadManager = downloadManager;
         AssetResources = assetResources;
-        mLocalizationManager = localizationManager;
     }
 
     public void Setup()
@@ -65,7 +62,7 @@ public abstract class BaseLeaderboardItem : BaseComponent, IInjectable
 
     public void LoadFriendName()
     {
-        Standing.ShowName(mLocalizationManager.Resolve(IsCurrentUser ? "[#Social.Me]" : "[#Social.Anonymous]"));
+        Standing.ShowName(LocalizedTextParameters.Create(IsCurrentUser ? "[#Social.Me]" : "[#Social.Anonymous]"));
         if (IsCurrentUser && PlayerStateManager.State.Nickname is { Length: > 0 } own)
             Standing.ShowName(own);
         if (Represent is not { } row)

@@ -56,7 +56,7 @@ public sealed partial class FriendsLeaderboardPopup
                 Group("Pages", pages).As(out popup.ContainerContent),
                 Standing.LoadingView().As(out popup.ContainerLoader),
                 Standing
-                    .ErrorView(popup.LoadLeaderboard, Body("", 900).As(out popup.TextError))
+                    .ErrorView(popup.LoadLeaderboard, Body("", 900).Localised().As(out popup.TextError))
                     .As(out popup.ContainerError)
             )
         );

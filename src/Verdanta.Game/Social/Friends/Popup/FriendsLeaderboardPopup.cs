@@ -166,9 +166,11 @@ public sealed partial class FriendsLeaderboardPopup : BasePopup
         // The friends state words its only failure itself, so that one is said in the player's language.
         var reason =
             error.ErrorMessage == FriendsState.TryLater
-                ? LocalizationManager.Resolve("[#Popups.Gifts.TryLater]")
+                ? "[#Popups.Gifts.TryLater]"
                 : Standing.Plain(error.ErrorMessage);
-        TextError.Text = LocalizationManager.Resolve("[#Popups.Gifts.Error]") + reason;
+        TextError.SetLocalText(
+            LocalizedTextParameters.Create("[#Popups.Gifts.Error]{reason}").SetParameter("reason", reason)
+        );
         ShowOnly(ContainerError);
     }
 

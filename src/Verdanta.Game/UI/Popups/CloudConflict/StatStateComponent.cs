@@ -12,15 +12,22 @@ public sealed class StatStateComponent : BaseComponent
         return Row(
                 12,
                 Caption("", colour: Palette.Faded).Localised().As(out row.TextCaption),
-                Caption().Aligned(Align.Right).Truncated().Growing().As(out row.TextValue)
+                Caption().Aligned(Align.Right).Truncated().Growing().Localised().As(out row.TextValue)
             )
             .Wide(StateComponent.LineWidth)
             .With(row);
     }
 
-    public void Setup(string caption, string value)
+    public void Setup(string caption, LocalizedTextParameters value)
     {
         TextCaption.SetLocalText(caption);
-        TextValue.Text = RichText.Escape(value);
+        TextValue.SetLocalText(value);
+    }
+
+    /// <summary>A value that somebody typed, which is never read for keys or tags.</summary>
+    public void ShowTyped(string caption, string value)
+    {
+        TextCaption.SetLocalText(caption);
+        TextValue.SetTypedText(RichText.Escape(value));
     }
 }

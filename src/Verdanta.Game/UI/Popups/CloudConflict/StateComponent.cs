@@ -148,17 +148,25 @@ public sealed partial class StateComponent : BaseComponent, IInjectable
 
     private void ShowHistory(ConflictingState state)
     {
-        var texts = LocalizationManager.Instance!;
         var device = state.DeviceName ?? "";
-        (string Name, string? Value)[] lines =
+        (string Name, LocalizedTextParameters? Value)[] lines =
         [
-            ("Started", texts.Resolve(Ago(state.Stats.FirstSeen))),
-            ("LastSeen", texts.Resolve(Ago(state.Stats.LastSeen))),
+            ("Started", Ago(state.Stats.FirstSeen)),
+            ("LastSeen", Ago(state.Stats.LastSeen)),
             ("TimeSpend", Span(state.Stats.TimeSpend)),
+        ];
+        foreach (var (name, value) in lines.Where(line => line.Value?.Text.HasContent() == true))
+            Rows.CreateObject<StatStateComponent>(ContainerStats, row => row.Setup($"[#Popups.Cloud.{name}]", value!));
+        // What a player typed, or a device calls itself, stands as it is.
+        (string Name, string? Value)[] names =
+        [
             ("NickName", state.Nickname),
             ("Device", device[..Math.Min(device.Length, LongestDeviceName)]),
         ];
-        foreach (var (name, value) in lines.Where(line => line.Value.HasContent()))
-            Rows.CreateObject<StatStateComponent>(ContainerStats, row => row.Setup($"[#Popups.Cloud.{name}]", value!));
+        foreach (var (name, value) in names.Where(line => line.Value.HasContent()))
+            Rows.CreateObject<StatStateComponent>(
+                ContainerStats,
+                row => row.ShowTyped($"[#Popups.Cloud.{name}]", value!)
+            );
     }
 }

@@ -23,7 +23,7 @@ public sealed class CashWarningPopup : ContinuePopup, IHasView
 
     protected override void OnActivate()
     {
-        Dictionary<string, string> names = new() { ["cash.many"] = GameScene.CurrentLocationSetting.CashManyName };
+        Dictionary<string, string> names = new() { ["cash.many"] = GameScene.CurrentLocationSetting.CashManyKey };
         HeaderText.SetLocalText("[#Popups.CashWarning.Title]", names);
         MessageText.SetLocalText("[#Popups.CashWarning.Message]", names);
     }

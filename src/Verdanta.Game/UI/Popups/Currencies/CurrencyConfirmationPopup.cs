@@ -30,15 +30,15 @@ public sealed partial class CurrencyConfirmationPopup : BasePopup
         var names = mGameSettingsManager.CurrentLocationSettings;
         var (name, icon) = currency switch
         {
-            CurrencyTypes.Money => (names.CoinManyName, "coins"),
-            CurrencyTypes.Seed => (names.CashManyName, "cash"),
-            CurrencyTypes.Gem => (names.GemManyName, "gems"),
-            CurrencyTypes.Metacurrency => (names.CreditManyName, "goldbars"),
+            CurrencyTypes.Money => (names.CoinManyKey, "coins"),
+            CurrencyTypes.Seed => (names.CashManyKey, "cash"),
+            CurrencyTypes.Gem => (names.GemManyKey, "gems"),
+            CurrencyTypes.Metacurrency => (names.CreditManyKey, "goldbars"),
             _ => ("", null),
         };
         var message = LocalizedTextParameters
             .Create("[#Popups.CurrencyPurchaseConfirmation.Message]")
-            .SetParameter("item", LocalizationManager.Resolve(itemName))
+            .SetParameter("item", itemName)
             .SetParameter("price", itemCost.ToString(true))
             .SetParameter("currency", name)
             .SetParameter("icon", icon is null ? "" : $"<sprite name=\"{icon}\">");

@@ -29,8 +29,8 @@ public sealed class SeedDescriptionPopup : BasePopup
     protected override void OnActivate()
     {
         var location = PlayerStateManager.CurrentLocationState;
-        SetDynamicTextParameter("cash.many", location.LocationSettings.CashManyName);
-        SetDynamicTextParameter("cash.1", location.LocationSettings.CashOneName);
+        SetDynamicTextParameter("cash.many", location.LocationSettings.CashManyKey);
+        SetDynamicTextParameter("cash.1", location.LocationSettings.CashOneKey);
         RefreshDynamicTextElements();
         location.CalculateTotalCashBonus();
         PerSeedBonus.SetLocalText($"{Convert.ToInt32((location.PerSeedBonus.Value - 1) * 100)}%");

@@ -18,7 +18,7 @@ public sealed partial class NicknamePromptPopup : IHasView
         var error = Sheet(
             Ribbon(Title("[#Popups.Nickname.ErrorTitle]", 56), Tone.Red),
             null,
-            Body("", 600).Tall(130).Truncated().As(out popup.ErrorLabel),
+            Body("", 600).Tall(130).Truncated().Localised().As(out popup.ErrorLabel),
             TextButton(Tone.Green, "[#Popups.Ok]", popup.OnCloseErrorClicked)
         );
         return view.Holding(Group("Error", Dimmer(), error).Inactive().As(out popup.ErrorDisplayRoot));

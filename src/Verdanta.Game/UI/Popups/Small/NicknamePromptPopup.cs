@@ -25,7 +25,8 @@ public sealed partial class NicknamePromptPopup : BasePopup
     }
 
     /// <inheritdoc cref="ShowPrompt"/>
-    public void ShowError(string error, Action? success = null, Action? cancel = null) => Open(error, success, cancel);
+    public void ShowError(LocalizedTextParameters error, Action? success = null, Action? cancel = null) =>
+        Open(error, success, cancel);
 
     public void OnAcceptClicked()
     {
@@ -38,7 +39,7 @@ public sealed partial class NicknamePromptPopup : BasePopup
         if (name.Length == 0 || name.Length > MaxLength)
         {
             var error = name.Length == 0 ? "[#Tournament.EmptyNickname]" : "[#Tournament.NicknameTooLong]";
-            ShowError(LocalizationManager.Resolve(error, new() { ["max"] = $"{MaxLength}" }));
+            ShowError(LocalizedTextParameters.Create(error).SetParameter("max", $"{MaxLength}"));
             return;
         }
         PlayerStateManager.State.Nickname = name;
@@ -58,11 +59,11 @@ public sealed partial class NicknamePromptPopup : BasePopup
         ManualHide();
     }
 
-    private void Open(string? error, Action? success, Action? cancel)
+    private void Open(LocalizedTextParameters? error, Action? success, Action? cancel)
     {
         SuccessCallBack = success ?? SuccessCallBack;
         CancelCallBack = cancel ?? CancelCallBack;
-        ErrorLabel.Text = RichText.Escape(error ?? "");
+        ErrorLabel.SetLocalText(error ?? "");
         ErrorDisplayRoot.SetActive(error is not null);
         NicknamePrompt.Blur();
         if (!Node.IsActive)
