@@ -1,8 +1,6 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Reflection;
 using System.Text.RegularExpressions;
-using Newtonsoft.Json.Linq;
 
 namespace Verdanta.Journeys;
 
@@ -13,18 +11,10 @@ public sealed partial class Player
 
     private static readonly DeviceLanguage[] mLanguages = [DeviceLanguage.English, DeviceLanguage.Spanish];
 
-    private const string LanguageKey = "Language";
-
-    /// <summary>The shortest word that tells a language: shorter ones, "de", "la", "in", are shared too often.</summary>
-    private const int LeastWord = 4;
-
     /// <summary>Where the faults of whole screens are listed, with the journeys that met them, in place of failing them.</summary>
     private static readonly string? mSurvey = Environment.GetEnvironmentVariable("VERDANTA_SCREEN_SURVEY");
 
     private static readonly Lock mSurveying = new();
-
-    /// <summary>The words of each language's texts, of four letters or more.</summary>
-    private static readonly ConcurrentDictionary<(JObject, string), HashSet<string>> mWords = [];
 
     /// <summary>While the screen is looked at in other shapes and languages, what the game plays is no part of the journey.</summary>
     private bool mIsLookingAround;
@@ -71,7 +61,7 @@ public sealed partial class Player
         var camera = game.Camera;
         var localization = LocalizationManager.Instance;
         var (size, language) = (camera.ScreenSize, localization?.ActiveLanguage ?? DeviceLanguage.English);
-        var stored = game.Store.Has(LanguageKey) ? game.Store.GetString(LanguageKey) : null;
+        var stored = game.Store.Has(Wording.StoreKey) ? game.Store.GetString(Wording.StoreKey) : null;
         var nearest = mShapes.MinBy(shape => MathF.Abs(shape.X / shape.Y - camera.Aspect));
         List<DeviceLanguage> languages = localization is null
             ? [language]
@@ -93,7 +83,7 @@ public sealed partial class Player
                         isAsItWas = false;
                         camera.ScreenSize = shape;
                         localization?.ActiveLanguage = shown;
-                        Follow();
+                        FollowInNoTime();
                     }
                     Func<Label, bool>? hasNotFollowed =
                         shown == language || localization?.LanguagesContainer is not { } tables
@@ -101,7 +91,7 @@ public sealed partial class Player
                             : label =>
                                 seen.TryGetValue(label, out var was)
                                 && was == label.PlainText
-                                && IsWordedIn(tables, was, $"{language}", $"{shown}");
+                                && Wording.IsWordedIn(tables, was, $"{language}", $"{shown}");
                     // The screen as it was is looked at in its own size, which may be another of the same shape.
                     var lookedAt = isAsItWas ? size : shape;
                     var variant = $"{lookedAt.X}x{lookedAt.Y} in {shown}";
@@ -123,52 +113,11 @@ public sealed partial class Player
                 camera.ScreenSize = size;
                 localization?.ActiveLanguage = language;
                 if (stored is null)
-                    game.Store.Delete(LanguageKey);
-                Follow();
+                    game.Store.Delete(Wording.StoreKey);
+                FollowInNoTime();
             }
             mIsLookingAround = false;
         }
-    }
-
-    /// <summary>
-    /// Whether a text is worded in the first language and not in the second: it holds a word that only the first
-    /// language's texts use, and none that only the second's do.
-    /// </summary>
-    private static bool IsWordedIn(JObject tables, string text, string first, string second)
-    {
-        var (ones, others) = (WordsOf(tables, first), WordsOf(tables, second));
-        var words = Words(text).ToList();
-        return words.Exists(word => ones.Contains(word) && !others.Contains(word))
-            && !words.Exists(word => others.Contains(word) && !ones.Contains(word));
-
-        static HashSet<string> WordsOf(JObject tables, string language) =>
-            mWords.GetOrAdd(
-                (tables, language),
-                static key =>
-                    [
-                        .. key.Item1[key.Item2]
-                            ?.SelectTokens("..*")
-                            .OfType<JValue>()
-                            .Where(value => value.Type == JTokenType.String)
-                            .SelectMany(value => Words((string)value!))
-                            ?? [],
-                    ]
-            );
-    }
-
-    private static IEnumerable<string> Words(string text) =>
-        Regex.Split(text.ToLowerInvariant(), @"[^\p{L}]+").Where(word => word.Length >= LeastWord);
-
-    /// <summary>
-    /// Frames of no time: the first fits the camera to the window, and lays out; a text that fits its box gives the box its
-    /// size in the next pass, and what follows the layout, as the pointing hand does, follows it in the frame after.
-    /// </summary>
-    private void Follow()
-    {
-        RunFrame(0);
-        Layout.Refresh(Game.Scenes.Root);
-        RunFrame(0);
-        Game.Enter();
     }
 
     private void Report(string picture, string variant, ScreenFault kind, string fault)

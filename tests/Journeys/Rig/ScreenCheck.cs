@@ -146,9 +146,9 @@ internal sealed class ScreenCheck
                     ScreenFault.LeavesItsBox,
                     $"{Name(text)} measures {text.Label.TextSize:0} in its box of {text.Label.Node.Size:0}"
                 );
-            if (text.Label.IsCut && !IsTyped(text.Label))
+            if (text.Label.IsCut && !Wording.IsTyped(text.Label))
                 yield return (ScreenFault.Cut, $"{Name(text)} ends in dots in its box of {text.Label.Node.Size:0}");
-            if (hasNotFollowed?.Invoke(text.Label) == true && !IsTyped(text.Label))
+            if (hasNotFollowed?.Invoke(text.Label) == true && !Wording.IsTyped(text.Label))
                 yield return (ScreenFault.DoesNotFollow, $"{Name(text)} stays in the language it was written in");
         }
         foreach (var away in mScrolledAway)
@@ -159,7 +159,7 @@ internal sealed class ScreenCheck
                     ScreenFault.LeavesItsBox,
                     $"{name} measures {away.TextSize:0} in its box of {away.Node.Size:0}"
                 );
-            if (away.IsCut && !IsTyped(away))
+            if (away.IsCut && !Wording.IsTyped(away))
                 yield return (ScreenFault.Cut, $"{name} ends in dots in its box of {away.Node.Size:0}");
         }
         // A text that what is drawn over it hides whole is not in sight: a placeholder under the card that takes its
@@ -500,11 +500,6 @@ internal sealed class ScreenCheck
         for (Node? each = node; each is not null; each = each.Parent)
             yield return each;
     }
-
-    /// <summary>A name that somebody typed: in a field, or shown as a player's in a standing.</summary>
-    private static bool IsTyped(Label label) =>
-        label.Node.FindAbove<TextField>() is not null
-        || label.Node.FindAbove<Standing>() is { } standing && standing.Nickname == label;
 
     /// <summary>Where a text's letters are drawn, in world units, as far as the masks above it let them show.</summary>
     public static Bounds LettersOf(Label label)
