@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Xunit.Sdk;
 
 namespace Verdanta.Journeys;
@@ -138,6 +139,29 @@ public sealed class ScreenCheckTests
         Assert.Equal([true, false], [player.RunTogether(touching).Count > 0, player.CutTexts(touching).Count > 0]);
         Assert.Equal([true, true], [player.RunTogether(cut).Count > 0, player.CutTexts(cut).Count > 0]);
         Assert.DoesNotContain(player.RunTogether(touching), fault => fault.Contains("Short"));
+    }
+
+    // A text is worded in a language when it holds a word that only that language's texts use, and none that only the
+    // other's do; a link, an address or a path holds no language's words, and the marks of rich text are none.
+    [Theory]
+    [InlineData("Share your link", true)]
+    [InlineData("Comparte tu enlace", false)]
+    [InlineData("Plant more", true)]
+    [InlineData("Verdanta", false)]
+    [InlineData("http://verdanta.invalid/link?invitedBy=0d5c", false)]
+    [InlineData("mailto:support@verdanta.invalid?subject=Share%20your%20link", false)]
+    [InlineData("/tmp/device-1/pictures/link-2026.jpg", false)]
+    public void ATextIsWordedInTheLanguageWhoseOwnWordsItHolds(string text, bool isEnglish)
+    {
+        var tables = JObject.FromObject(
+            new
+            {
+                English = new { Share = "Share your link in Verdanta", Grow = "<b>Grow more</b>" },
+                Spanish = new { Share = "Comparte tu enlace en Verdanta", Grow = "<b>Cultiva más</b>" },
+            }
+        );
+
+        Assert.Equal(isEnglish, Wording.IsWordedIn(tables, text, Languages.English, Languages.Spanish));
     }
 
     /// <summary>The fault, where one is expected, is among those found; else nothing is.</summary>
