@@ -8,6 +8,9 @@ public sealed class Painter : IDisposable
     private const int MostCachedFilters = 256;
     private const int SteadySteps = 64;
 
+    /// <summary>How near a whole pixel, in pixels, a corner counts as on it.</summary>
+    private const float Snap = 0.001f;
+
     private static readonly SKSamplingOptions mSmooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint mImagePaint = new();
@@ -61,6 +64,28 @@ public sealed class Painter : IDisposable
         using var painter = new Painter();
         painter.DrawAll(runtime, surface.Canvas, leaveOutLayer);
         return new BitmapPicture("Capture", surface.Snapshot());
+    }
+
+    /// <summary>
+    /// Draws only the chosen renderers, over a piece of the world and on nothing, at the screen's density: one byte of
+    /// opacity for each pixel, row by row from the piece's upper left corner. A painter kept for a series of these keeps
+    /// the rasters of its pictures, too.
+    /// </summary>
+    public SKBitmap Ink(Runtime runtime, in Bounds area, Func<Renderer, bool> drawn)
+    {
+        using var scope = runtime.Enter();
+        var toScreen = runtime.Camera.WorldToScreenMatrix;
+        var corners = area.Transformed(toScreen);
+        // A piece that lies on whole pixels, such as the screen, keeps to them however the matrix rounds.
+        var (left, top) = ((int)MathF.Floor(corners.Min.X + Snap), (int)MathF.Floor(corners.Min.Y + Snap));
+        var (width, height) = (
+            (int)MathF.Ceiling(corners.Max.X - Snap) - left,
+            (int)MathF.Ceiling(corners.Max.Y - Snap) - top
+        );
+        var ink = new SKBitmap(new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Alpha8));
+        using var canvas = new SKCanvas(ink);
+        DrawAll(runtime, canvas, null, drawn, new(left, top), new(ink.Width, ink.Height));
+        return ink;
     }
 
     /// <summary>Puts a further transform before the node's own, for the rest of this renderer's drawing.</summary>
@@ -155,20 +180,28 @@ public sealed class Painter : IDisposable
             : null;
     }
 
-    private void DrawAll(Runtime runtime, SKCanvas canvas, string? leaveOutLayer)
+    /// <summary>Draws the frame, or only some renderers of a piece of the screen that begins at the corner given.</summary>
+    private void DrawAll(
+        Runtime runtime,
+        SKCanvas canvas,
+        string? leaveOutLayer,
+        Func<Renderer, bool>? drawn = null,
+        Vector2 corner = default,
+        Vector2? size = null
+    )
     {
         var camera = runtime.Camera;
-        var toScreen = mWorldToScreen = camera.WorldToScreenMatrix;
-        var screen = new Bounds(Vector2.Zero, camera.ScreenSize);
+        var toScreen = mWorldToScreen = camera.WorldToScreenMatrix * Matrix3x2.CreateTranslation(-corner);
+        var screen = new Bounds(Vector2.Zero, size ?? camera.ScreenSize);
         var mask = Bounds.Everything;
         (mCanvas, mVisible, mDensity) = (canvas, screen, camera.Density);
         mRasters.BeginFrame(canvas.Context, mDensity, runtime.Time.Unscaled.Now);
-        canvas.Clear(camera.Background.ToSkia());
+        canvas.Clear(drawn is null ? camera.Background.ToSkia() : SKColors.Transparent);
         canvas.Save();
         foreach (ref readonly var item in runtime.DrawList.Collect(runtime.Scenes.Root, leaveOutLayer))
         {
             mTint = item.Renderer.Tint with { A = item.Renderer.Alpha * item.Opacity };
-            if (mTint.A <= 0 || item.Mask.IsEmpty)
+            if (mTint.A <= 0 || item.Mask.IsEmpty || drawn?.Invoke(item.Renderer) == false)
                 continue;
             if (item.Mask != mask)
             {

@@ -50,6 +50,17 @@ public sealed class Animator : Component
 
     public bool GetBool(string name) => mTrueBools.Contains(name);
 
+    /// <summary>
+    /// The nodes that the clip playing now is carrying across: it has begun to move them along x or y, and has some of
+    /// that way still to go. A clip that loops only rocks them in place.
+    /// </summary>
+    public IEnumerable<Node> Carrying =>
+        Current is { Loops: false } clip
+            ? clip
+                .Tracks.Where(track => track.Channel is Channel.X or Channel.Y && track.MovesAt(Time))
+                .Select(track => TargetOf(track).Node)
+            : [];
+
     /// <summary>Takes the current clip's last pose and raises the events that were still to come.</summary>
     public void JumpToEnd()
     {

@@ -45,6 +45,10 @@ public sealed class Clip(string name, double seconds = 0)
 
     internal sealed record Track(string Node, Channel Channel, Keyframe[] Keys)
     {
+        /// <summary>Whether the value has begun to change by this moment and changes still after it.</summary>
+        public bool MovesAt(float time) =>
+            time >= Keys[0].Time && Array.Exists(Keys, key => key.Time > time && key.Value != ValueAt(time));
+
         public float ValueAt(float time)
         {
             var next = 0;

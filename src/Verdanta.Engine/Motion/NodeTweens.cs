@@ -4,16 +4,16 @@ namespace Verdanta.Engine;
 public static class NodeTweens
 {
     public static Tween MoveTo(this Node node, Vector2 to, double seconds) =>
-        Tween.To(() => node.Position, value => node.Position = value, to, seconds).OwnedBy(node);
+        Carrying(node, Tween.To(() => node.Position, value => node.Position = value, to, seconds));
 
     public static Tween MoveToWorld(this Node node, Vector2 to, double seconds) =>
-        Tween.To(() => node.WorldPosition, value => node.WorldPosition = value, to, seconds).OwnedBy(node);
+        Carrying(node, Tween.To(() => node.WorldPosition, value => node.WorldPosition = value, to, seconds));
 
     public static Tween MoveToX(this Node node, float to, double seconds) =>
-        Tween.To(() => node.Position.X, x => node.Position = node.Position with { X = x }, to, seconds).OwnedBy(node);
+        Carrying(node, Tween.To(() => node.Position.X, x => node.Position = node.Position with { X = x }, to, seconds));
 
     public static Tween MoveToY(this Node node, float to, double seconds) =>
-        Tween.To(() => node.Position.Y, y => node.Position = node.Position with { Y = y }, to, seconds).OwnedBy(node);
+        Carrying(node, Tween.To(() => node.Position.Y, y => node.Position = node.Position with { Y = y }, to, seconds));
 
     public static Tween ScaleTo(this Node node, float to, double seconds) => node.ScaleTo(new Vector2(to), seconds);
 
@@ -44,4 +44,10 @@ public static class NodeTweens
 
     public static Tween TintTo(this Renderer renderer, Colour to, double seconds) =>
         Tween.To(() => renderer.Tint, value => renderer.Tint = value, to, seconds).OwnedBy(renderer.Node);
+
+    private static Tween Carrying(Node node, Tween move)
+    {
+        move.Carried = node;
+        return move.OwnedBy(node);
+    }
 }

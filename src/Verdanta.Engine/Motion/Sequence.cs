@@ -37,6 +37,8 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    internal override IEnumerable<Node> Carrying() => IsPlaying ? mSteps.SelectMany(step => step.Tween.Carrying()) : [];
+
     private protected override void Apply(double time)
     {
         var previous = mTime;

@@ -38,6 +38,9 @@ public abstract class Tween : IDisposable
 
     internal Node? Owner { get; private set; }
     internal bool IsNested { get; set; }
+
+    /// <summary>The node whose place this tween changes, if it is a move.</summary>
+    internal Node? Carried { get; set; }
     private protected Ease Ease { get; private set; } = Ease.OutQuad;
 
     /// <summary>The length of one loop.</summary>
@@ -155,6 +158,10 @@ public abstract class Tween : IDisposable
         mIsKilled = !IsNested;
         Log.Guard(mOnComplete);
     }
+
+    /// <summary>The nodes that this tween, or a step of it, is moving now: it has begun and is not over.</summary>
+    internal virtual IEnumerable<Node> Carrying() =>
+        Carried is { } node && IsPlaying && Elapsed > mDelay && Elapsed < Duration ? [node] : [];
 
     /// <summary>Goes back to the start values without running any callback.</summary>
     internal void Rewind()

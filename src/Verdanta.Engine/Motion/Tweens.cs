@@ -14,6 +14,9 @@ public static class Tweens
 
     public static void KillAll() => Kill(_ => true, complete: false);
 
+    /// <summary>The nodes that a move is carrying from one place to another now: one that has begun and is not over.</summary>
+    public static IEnumerable<Node> Carrying() => Runtime.Current.Tweens.Live.SelectMany(tween => tween.Carrying());
+
     private static void Kill(Func<Tween, bool> isMeant, bool complete)
     {
         foreach (var tween in Runtime.Current.Tweens.Live.Where(isMeant).ToList())

@@ -15,6 +15,7 @@ public sealed partial class Label : Renderer, IMeasurable
     )[2];
     private (string, Font, float, float, bool, bool, Vector2) mFlowedFor;
     private float mFittedSize;
+    private bool mIsCut;
 
     public string Text { get; set; } = "";
     public Font Font { get; set; } = null!;
@@ -112,6 +113,41 @@ public sealed partial class Label : Renderer, IMeasurable
     /// <summary>The text leaves its box even at its least size.</summary>
     public bool Overflows => Exceeds(TextSize, Room(Node.Size));
 
+    /// <summary>The text was too large for its box even at its least size, and ends in dots in place of the rest.</summary>
+    public bool IsCut
+    {
+        get
+        {
+            Flow(Node.Size);
+            return mIsCut;
+        }
+    }
+
+    /// <summary>
+    /// Where the letters of each line are drawn in the node's own space: as wide as the line, from the top of its tallest
+    /// letters to the foot of its deepest.
+    /// </summary>
+    public List<Bounds> LetterAreas
+    {
+        get
+        {
+            var (rect, size) = (Node.Rect, TextSize);
+            var corner = rect.Min + (rect.Size - size) * Alignment;
+            var top = corner.Y + size.Y;
+            List<Bounds> areas = [];
+            foreach (var line in mFlow.Lines)
+            {
+                var (height, scale) = (line.Height * mFittedSize, line.Height / TextFlow.LineHeight * mFittedSize);
+                var left = corner.X + (mFlow.Size.X - line.Width) * mFittedSize * Alignment.X;
+                // Letters stand on their baseline so that the middle of a run of them lies halfway down the line.
+                var middle = top - height / 2;
+                areas.Add(new(new(left, middle - scale / 2), new(left + line.Width * mFittedSize, middle + scale / 2)));
+                top -= height;
+            }
+            return areas;
+        }
+    }
+
     public float Measure(Axis axis)
     {
         var limit = Wraps && axis == Axis.Y ? Node.Size.X : float.PositiveInfinity;
@@ -145,6 +181,7 @@ public sealed partial class Label : Renderer, IMeasurable
         if (key == mFlowedFor)
             return;
         mFlowedFor = key;
+        mIsCut = false;
         DropRuns();
         mFlow.Read(Text, Font, FontSize);
         for (mFittedSize = FontSize; ; mFittedSize = Math.Max(MinSize, mFittedSize - 1))
@@ -155,7 +192,10 @@ public sealed partial class Label : Renderer, IMeasurable
             if (!fits && mFittedSize > MinSize)
                 continue;
             if (!fits && Truncates)
+            {
                 mFlow.CutTo(room / mFittedSize, limit);
+                mIsCut = true;
+            }
             // Balanced lines are as many and no wider: the size and the cut are found on the plain ones, which hold
             // the most words on the lines that are kept.
             if (Wraps)

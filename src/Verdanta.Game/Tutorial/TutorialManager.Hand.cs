@@ -34,6 +34,9 @@ public sealed partial class TutorialManager
     public HandModeType? MenuModeHandAnchor { get; set; }
     public HandModeType? LastAttachedAnchor { get; private set; }
 
+    /// <summary>What the tip is put on: the target of the anchor followed, or the element that the hand was lent for.</summary>
+    public Node? PointedAt { get; private set; }
+
     private bool IsHandBorrowed => GameInterfaceChangedLocks.Count > 0;
 
     /// <summary>Keeps the hand on an element until the result is disposed. The offset is in hundreds of pixels.</summary>
@@ -75,7 +78,7 @@ public sealed partial class TutorialManager
         var target = anchor?.Evaluate();
         if (anchor is null || !target.Exists())
         {
-            LastAttachedAnchor = null;
+            (LastAttachedAnchor, PointedAt) = (null, null);
             InternalHideHand();
             return;
         }
@@ -91,7 +94,7 @@ public sealed partial class TutorialManager
         }
         else
             PlaceHand(position);
-        LastAttachedAnchor = anchor;
+        (LastAttachedAnchor, PointedAt) = (anchor, target);
     }
 
     private void InternalShowHand(Vector2 position, float rotation)
@@ -112,6 +115,7 @@ public sealed partial class TutorialManager
     {
         while (element.Exists())
         {
+            PointedAt = element;
             PlaceHand(element.WorldPosition + offset * OffsetUnit);
             yield return WaitFor.EndOfFrame;
         }

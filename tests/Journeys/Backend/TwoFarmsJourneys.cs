@@ -49,7 +49,7 @@ public sealed class TwoFarmsJourneys
                 var area = cell.WorldRect;
                 foreach (var label in cell.FindAll<Label>())
                 {
-                    var words = Spacing.WordsOf(label);
+                    var words = second.LettersOf(label);
                     Assert.True(
                         words.Min.X >= area.Min.X && words.Max.X <= area.Max.X,
                         $"\"{label.PlainText}\" leaves its cell."

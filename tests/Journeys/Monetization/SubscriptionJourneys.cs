@@ -14,7 +14,7 @@ public sealed class SubscriptionJourneys
         player.Tap(Text("Club"));
         player.Picture("popup-subscription");
         var decoration = player.Find<SubscriptionDecorationCard>();
-        var (cell, name) = (decoration.Node.WorldRect, Spacing.WordsOf(decoration.TextName));
+        var (cell, name) = (decoration.Node.WorldRect, player.LettersOf(decoration.TextName));
         Assert.True(name.Min.X >= cell.Min.X && name.Max.X <= cell.Max.X, $"{name} leaves its cell {cell}");
         player.Tap(Text("Try 3d for free"));
         player.Pay();

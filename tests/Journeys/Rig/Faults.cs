@@ -20,6 +20,11 @@ internal sealed partial class Faults : LineLogger
 
     public void Add(string fault) => mFound.Enqueue(fault);
 
+    public bool IsDeclared(string fault) => mDeclared.Exists(fault.Contains);
+
+    /// <summary>Where a text out of its box is listed in place of failing on it, while the whole screens are surveyed.</summary>
+    public Action<string>? Listed { get; set; }
+
     public void ForgetLines() => mLog.Clear();
 
     public void ReadTexts(IEnumerable<Label> labels)
@@ -30,9 +35,14 @@ internal sealed partial class Faults : LineLogger
             if (Unresolved().IsMatch(text) && label.Node.FindAbove<TextField>() is null)
                 Add($"{label.Node.Path} shows the unresolved text \"{text}\".");
             else if (label.Overflows)
-                Add(
-                    $"{label.Node.Path}: \"{text}\" measures {label.TextSize:0} and leaves its box of {label.Node.Size:0}."
-                );
+            {
+                var fault =
+                    $"{label.Node.Path}: \"{text}\" measures {label.TextSize:0} and leaves its box of {label.Node.Size:0}";
+                if (Listed is { } list)
+                    list(fault);
+                else
+                    Add($"{fault}.");
+            }
         }
     }
 

@@ -13,6 +13,10 @@ internal static class Gallery
             ? new(int.Parse(width), int.Parse(height))
             : Camera.DesignSize;
 
+    /// <summary>Every screen is also kept as it looks in the other shapes and language that it is looked at in.</summary>
+    public static bool KeepsVariants { get; } =
+        mFolder is not null && Environment.GetEnvironmentVariable("VERDANTA_GALLERY_VARIANTS") is { Length: > 0 };
+
     public static void Add(string name, Runtime game)
     {
         if (mFolder is null)

@@ -54,12 +54,17 @@ public sealed partial class Player
         }
     }
 
-    /// <summary>Frames of no time: one to follow the change, a layout, and one for what follows the layout.</summary>
+    /// <summary>
+    /// Frames of no time: the first fits the camera to the window, and lays out; a text that fits its box gives the box its
+    /// size in the next pass, and what follows the layout, as the pointing hand does, follows it in the frame after. The
+    /// game stays the current one, as after every frame the rig runs.
+    /// </summary>
     private void FollowInNoTime()
     {
         RunFrame(0);
         Layout.Refresh(Game.Scenes.Root);
         RunFrame(0);
+        Game.Enter();
     }
 }
 
@@ -75,10 +80,12 @@ internal static class Wording
     /// <summary>The words of each language's texts, of four letters or more.</summary>
     private static readonly ConcurrentDictionary<(JObject, string), HashSet<string>> mWords = [];
 
-    /// <summary>A name that somebody typed, which no language words.</summary>
+    /// <summary>
+    /// What somebody typed, which no language words: a text field's, or a label the game gives a text as it was typed, as a
+    /// player's name in a standing.
+    /// </summary>
     public static bool IsTyped(Label label) =>
-        label.Node.FindAbove<TextField>() is not null
-        || label.Node.FindAbove<Standing>() is { } standing && standing.Nickname == label;
+        label.Node.FindAbove<TextField>() is not null || label.Node.Get<LocalizedText>() is { IsTyped: true };
 
     /// <summary>Whether a text holds a word that the first language's texts use and the second's never do.</summary>
     public static bool HoldsWordsOnlyOf(JObject tables, string text, string first, string second)
@@ -101,6 +108,15 @@ internal static class Wording
                 ]
         );
 
+    /// <summary>
+    /// The words of a text that tell its language. A link, an address or a path ("http://…", "support@…", "/tmp/…") is
+    /// no language's, though words stand in it; the marks of rich text are none.
+    /// </summary>
     private static IEnumerable<string> Words(string text) =>
-        Regex.Split(text.ToLowerInvariant(), @"[^\p{L}]+").Where(word => word.Length >= LeastWord);
+        Regex
+            .Replace(text.ToLowerInvariant(), "<[^<>]*>", " ")
+            .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
+            .Where(token => token.IndexOfAny(['/', '@', '\\']) < 0)
+            .SelectMany(token => Regex.Split(token, @"[^\p{L}]+"))
+            .Where(word => word.Length >= LeastWord);
 }

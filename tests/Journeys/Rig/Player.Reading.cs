@@ -4,11 +4,6 @@ namespace Verdanta.Journeys;
 
 public sealed partial class Player
 {
-    /// <summary>A letter's pixel counts from half its ink; a cover's from where it lets less than a third through.</summary>
-    private const byte LetterInk = 128;
-
-    private const byte OpaqueInk = 170;
-
     /// <summary>
     /// The words on screen now, each with the share of its letters' pixels in sight that the opaque pixels of a cover
     /// hide, for those that it hides at all. Drawn from the pixels themselves, so a see-through palm or a hollow ring
@@ -40,12 +35,12 @@ public sealed partial class Player
             var ink = letters.GetPixelSpan();
             var others = over.GetPixelSpan();
             var (all, under) = (0, 0);
-            for (var alpha = 3; alpha < ink.Length; alpha += 4)
+            for (var pixel = 0; pixel < ink.Length; pixel++)
             {
-                if (ink[alpha] < LetterInk || others[alpha] >= OpaqueInk)
+                if (ink[pixel] < ScreenCheck.LetterInk || others[pixel] >= ScreenCheck.OpaqueInk)
                     continue;
                 all++;
-                if (shield[alpha] >= OpaqueInk)
+                if (shield[pixel] >= ScreenCheck.OpaqueInk)
                     under++;
             }
             if (under > 0)
@@ -62,7 +57,7 @@ public sealed partial class Player
         var points = new List<Vector2>();
         for (var pixel = 0; pixel < ink.Width * ink.Height; pixel++)
         {
-            if (alphas[pixel * 4 + 3] >= OpaqueInk)
+            if (alphas[pixel] >= ScreenCheck.OpaqueInk)
                 points.Add(Game.Camera.ScreenToWorld(new(pixel % ink.Width + 0.5f, pixel / ink.Width + 0.5f)));
         }
         return points;
@@ -117,35 +112,16 @@ public sealed partial class Player
         {
             var (x, y) = (pixel % width, pixel / width);
             var isEdge = x == 0 || y == 0 || x == width - 1 || y == height - 1;
-            if (isEdge && alphas[pixel * 4 + 3] >= LetterInk)
+            if (isEdge && alphas[pixel] >= ScreenCheck.LetterInk)
                 return true;
         }
         return false;
     }
 
-    /// <summary>The screen as only these renderers would draw it, on nothing.</summary>
+    /// <summary>The screen as only these renderers would draw it, on nothing: one byte of opacity for each pixel.</summary>
     private SKBitmap Ink(Func<Renderer, bool> drawn)
     {
-        using var scope = Game.Enter();
-        var others = new List<(Renderer Renderer, Colour Tint)>();
-        foreach (var item in Game.DrawList.Collect(Game.Scenes.Root))
-        {
-            if (!drawn(item.Renderer))
-                others.Add((item.Renderer, item.Renderer.Tint));
-        }
-        var background = Game.Camera.Background;
-        try
-        {
-            foreach (var (renderer, _) in others)
-                renderer.Alpha = 0;
-            Game.Camera.Background = default;
-            return SKBitmap.Decode(Painter.Capture(Game).EncodePng());
-        }
-        finally
-        {
-            Game.Camera.Background = background;
-            foreach (var (renderer, tint) in others)
-                renderer.Tint = tint;
-        }
+        using var painter = new Painter();
+        return painter.Ink(Game, Game.Camera.View, drawn);
     }
 }

@@ -167,6 +167,8 @@ public sealed partial class Player
         foreach (var meeting in SheetsMeetingTheCounters())
             mFaults.Add($"In the picture \"{name}\", {meeting}.");
         FailOnFaults();
+        LookAtTheWholeScreen(name);
+        FailOnFaults();
     }
 
     /// <summary>

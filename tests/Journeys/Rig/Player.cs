@@ -21,6 +21,9 @@ public sealed partial class Player : IDisposable
     internal Player(World world, int number, string dataFolder, Setup setup, bool ownsWorld)
     {
         (World, mNumber, DataFolder, mSetup, mOwnsWorld) = (world, number, dataFolder, setup, ownsWorld);
+        if (mSurvey is not null)
+            mFaults.Listed = fault =>
+                Report("(as the journey plays)", "its own shape and language", ScreenFault.LeavesItsBox, fault);
         Network = new(world.Server.CreateHandler());
         IsOnline = !setup.Offline;
     }
@@ -116,7 +119,8 @@ public sealed partial class Player : IDisposable
         (IsRunning, IsPaused) = (true, false);
         Game.Camera.ScreenSize = Gallery.ScreenSize;
         Game.Web.IsReachable = IsOnline;
-        Game.Mixer.Posted += (name, action) => Heard.AddRange(action == SoundEventAction.PlaySound ? [name] : []);
+        Game.Mixer.Posted += (name, action) =>
+            Heard.AddRange(action == SoundEventAction.PlaySound && !mIsLookingAround ? [name] : []);
         Game.Mixer.UndefinedEventPosted += name => mFaults.Add($"There is no sound \"{name}\".");
         PlatformServices.Current = mSetup.Platform(Services());
         if (mLaunches++ == 0)

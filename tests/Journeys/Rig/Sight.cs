@@ -3,10 +3,11 @@ namespace Verdanta.Journeys;
 /// <summary>One look at a game's screen: what is drawn there, and where a pointer would reach it.</summary>
 internal sealed class Sight
 {
-    private const float FaintestOpacity = 0.05f;
+    /// <summary>What is drawn fainter than this does not show.</summary>
+    public const float FaintestOpacity = 0.05f;
 
     /// <summary>A veil as clear as a dialogue's shade leaves what lies under it in sight.</summary>
-    private const float ClearestCover = 0.3f;
+    public const float ClearestCover = 0.3f;
 
     private static readonly Vector2[] mAims =
     [
@@ -135,7 +136,8 @@ internal sealed class Sight
     private static Node SwitchedOff(Node node) =>
         node is { IsActive: true, Parent: { } parent } ? SwitchedOff(parent) : node;
 
-    private static Bounds AreaOf(in DrawItem item)
+    /// <summary>Where a renderer draws in its node's space: a sprite where its picture has pixels, else its rectangle.</summary>
+    public static Bounds AreaOf(in DrawItem item)
     {
         if (item.Renderer is not Sprite { Picture: { } picture } sprite)
             return item.Rect;

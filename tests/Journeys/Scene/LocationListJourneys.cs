@@ -34,7 +34,7 @@ public sealed class LocationListJourneys
             Assert.NotNull(player.Footprint(card.ImageIcon!.Node));
             Assert.Empty(player.WordsHiddenBy(card.ImageIcon.Node).Select(hidden => hidden.Word.PlainText));
             Assert.True(
-                card.ImageIcon.Node.WorldRect.Min.Y > Spacing.WordsOf(card.TextTitle).Max.Y,
+                card.ImageIcon.Node.WorldRect.Min.Y > player.LettersOf(card.TextTitle).Max.Y,
                 $"The badge of {card.TextTitle.PlainText} reaches down to its title."
             );
         }

@@ -247,9 +247,12 @@ public sealed class NarrationJourneys
             hud.DailyRewardButton,
             () => isWanted
         ).SetActivateCallBack(_ => placings++);
-        player.Picture("hand-flat");
+        player.Wait(0.5);
         Assert.True(player.Sees("HandFlat"));
         Assert.Equal(1, placings);
+        // A picture looks at the screen in other shapes too, and the hand is put afresh on the button wherever it is.
+        player.Picture("hand-flat");
+        placings = 1;
 
         isWanted = false;
         player.WaitUntilGone("HandFlat");

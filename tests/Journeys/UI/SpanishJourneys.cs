@@ -3,22 +3,11 @@ namespace Verdanta.Journeys;
 /// <summary>Spanish runs longer than English, so the standing checks get to see the busiest screens in it.</summary>
 public sealed class SpanishJourneys
 {
-    private static readonly string[] mScreens =
-    [
-        "Goals",
-        "Achievements",
-        "Decorations",
-        "Locations",
-        "Friends",
-        "News",
-        "Harvest",
-    ];
-
     [Fact]
     public void SpanishIsChosenInTheSettingsFitsItsBoxesAndStays()
     {
         using var player = Player.Start(Saves.Late);
-        Tour(player, _ => player.Wait(0.5));
+        player.VisitEveryScreen(_ => player.Wait(0.5));
 
         player.Tap("Shop Button");
         player.Tap("Settings Tab");
@@ -33,38 +22,16 @@ public sealed class SpanishJourneys
         player.Back();
 
         // Every screen was built in English, and has to follow.
-        Tour(
-            player,
-            screen =>
-            {
-                player.Picture($"spanish-{screen.ToLowerInvariant()}");
-                Assert.DoesNotMatch(
-                    @"\b(the|of|your|for|Coins|Cash|Gems|profit)\b",
-                    player.Read(player.Game.Scenes.Active)
-                );
-            }
-        );
+        player.VisitEveryScreen(screen =>
+        {
+            player.Picture($"spanish-{screen.ToLowerInvariant()}");
+            Assert.DoesNotMatch(
+                @"\b(the|of|your|for|Coins|Cash|Gems|profit)\b",
+                player.Read(player.Game.Scenes.Active)
+            );
+        });
 
         player.Restart();
         player.WaitFor(Text("Tienda"));
-    }
-
-    private static void Tour(Player player, Action<string> look)
-    {
-        player.Tap("Shop Button");
-        foreach (
-            var tab in Enum.GetValues<MenuTabs>().Where(tab => tab == MenuTabs.General || player.Sees($"{tab} Tab"))
-        )
-        {
-            player.Tap($"{tab} Tab");
-            look($"shop-{tab}");
-        }
-        player.Back();
-        foreach (var screen in mScreens)
-        {
-            player.Tap($"{screen} Button");
-            look(screen);
-            player.Back();
-        }
     }
 }

@@ -66,6 +66,28 @@ public sealed class MotionTests : EngineTest
         Assert.Equal(1, completed);
     }
 
+    // A step of a sequence is under way from its start to its end; a clip, until its last change of place.
+    [Theory]
+    [InlineData(0.5, false, false)]
+    [InlineData(1.5, true, true)]
+    [InlineData(2.5, false, true)]
+    [InlineData(3.5, false, false)]
+    public void WhatIsCarriedIsWhatAMoveOrAClipIsTakingAcrossNow(double after, bool isTweened, bool isClipped)
+    {
+        var (walker, faller) = (Show(new Node("walker")), new Node("faller"));
+        var parachute = new Node().Holding(faller);
+        var fall = new Clip("Fall", 4)
+            .Key("faller", Channel.Y, (1, 10), (3, 0))
+            .Key("faller", Channel.ScaleY, (0, 1), (4, 2));
+        Show(parachute.With(new Animator { Clips = [fall] }));
+        Tween.Sequence().Wait(1).Append(walker.MoveToX(10, 1)).Join(walker.ScaleTo(2, 3)).Wait(1);
+
+        Run(after);
+
+        Assert.Equal(isTweened, Tweens.Carrying().Contains(walker));
+        Assert.Equal(isClipped, parachute.Get<Animator>()!.Carrying.Contains(faller));
+    }
+
     [Fact]
     public void AClipRaisesEachEventOnceAndGivesItsPoseBack()
     {

@@ -36,6 +36,9 @@ public partial class LocalizedText : Component
     /// <summary>Whether the label shows what other code wrote on it, which no refresh replaces.</summary>
     public bool IsWrittenOver => mIsTyped || mWritten is not null && CurrentText != mWritten;
 
+    /// <summary>Whether the label shows a text as somebody typed it, which no language words.</summary>
+    public bool IsTyped => mIsTyped;
+
     [GeneratedRegex("""(?<=<sprite name=["']?)(?=coins\b|cash\b)""")]
     private static partial Regex CurrencyIconName { get; }
 

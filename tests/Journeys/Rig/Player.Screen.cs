@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Verdanta.Journeys;
+
+public sealed partial class Player
+{
+    /// <summary>The shapes of window in which every picture is looked at: 16:9, 4:3 and 21:9.</summary>
+    private static readonly Vector2[] mShapes = [new(1280, 720), new(1024, 768), new(1680, 720)];
+
+    private static readonly DeviceLanguage[] mLanguages = [DeviceLanguage.English, DeviceLanguage.Spanish];
+
+    /// <summary>Where the faults of whole screens are listed, with the journeys that met them, in place of failing them.</summary>
+    private static readonly string? mSurvey = Environment.GetEnvironmentVariable("VERDANTA_SCREEN_SURVEY");
+
+    private static readonly Lock mSurveying = new();
+
+    /// <summary>While the screen is looked at in other shapes and languages, what the game plays is no part of the journey.</summary>
+    private bool mIsLookingAround;
+
+    /// <summary>What this player has listed already, each once.</summary>
+    private readonly HashSet<string> mListed = [];
+
+    /// <summary>What keeps the screen, as it is now, from being read whole. A picture looks for it in every variant.</summary>
+    public List<string> WholeScreenFaults() => ScreenFaults(null, null);
+
+    /// <summary>
+    /// The texts at or below a node that run into one another or into an icon beside them, by the rule that a picture
+    /// looks at the whole screen with, in this shape and language only.
+    /// </summary>
+    public List<string> RunTogether(Node within) => ScreenFaults(within, ScreenFault.RunTogether);
+
+    /// <summary>The texts at or below a node that end in dots, since even at their least size they would not fit.</summary>
+    public List<string> CutTexts(Node within) => ScreenFaults(within, ScreenFault.Cut);
+
+    /// <summary>Where a text's letters are drawn, in world units, as far as the masks above it let them show.</summary>
+    public Bounds LettersOf(Label label) => ScreenCheck.LettersOf(label);
+
+    private List<string> ScreenFaults(Node? within, ScreenFault? kind)
+    {
+        using var painter = new Painter();
+        return
+        [
+            .. new ScreenCheck(Game, painter, within)
+                .Faults()
+                .Where(each => kind is null || each.Kind == kind)
+                .Select(each => each.Fault),
+        ];
+    }
+
+    /// <summary>
+    /// Looks at the screen as it is in every shape of window and in each language, and puts it back as it was: the shape
+    /// and the language change in place, and the game runs frames of no time to follow them, so that no clock moves.
+    /// </summary>
+    private void LookAtTheWholeScreen(string picture)
+    {
+        if (!IsRunning || IsPaused)
+            return;
+        var game = Game;
+        var camera = game.Camera;
+        var localization = LocalizationManager.Instance;
+        var (size, language) = (camera.ScreenSize, localization?.ActiveLanguage ?? DeviceLanguage.English);
+        var stored = game.Store.Has(Wording.StoreKey) ? game.Store.GetString(Wording.StoreKey) : null;
+        var nearest = mShapes.MinBy(shape => MathF.Abs(shape.X / shape.Y - camera.Aspect));
+        List<DeviceLanguage> languages = localization is null
+            ? [language]
+            : [.. mLanguages.OrderBy(each => each != language)];
+        var shapes = mShapes.OrderBy(shape => shape != nearest).ToList();
+        using var painter = new Painter();
+        var isAsItWas = true;
+        // The texts as the screen first showed them, in its own language.
+        Dictionary<Label, string> seen = [];
+        mIsLookingAround = true;
+        try
+        {
+            foreach (var shown in languages)
+            {
+                foreach (var shape in shapes)
+                {
+                    if (!isAsItWas || shape != nearest || shown != language)
+                    {
+                        isAsItWas = false;
+                        camera.ScreenSize = shape;
+                        localization?.ActiveLanguage = shown;
+                        FollowInNoTime();
+                    }
+                    Func<Label, bool>? hasNotFollowed =
+                        shown == language || localization?.LanguagesContainer is not { } tables
+                            ? null
+                            : label =>
+                                seen.TryGetValue(label, out var was)
+                                && was == label.PlainText
+                                && Wording.IsWordedIn(tables, was, $"{language}", $"{shown}");
+                    // The screen as it was is looked at in its own size, which may be another of the same shape.
+                    var lookedAt = isAsItWas ? size : shape;
+                    var variant = $"{lookedAt.X}x{lookedAt.Y} in {shown}";
+                    var check = new ScreenCheck(game, painter);
+                    var faults = check.Faults(hasNotFollowed).ToList();
+                    if (isAsItWas)
+                        seen = check.Labels.ToDictionary(label => label, label => label.PlainText);
+                    foreach (var (kind, fault) in faults)
+                        Report(picture, variant, kind, fault);
+                    if (!isAsItWas && (faults.Count > 0 || Gallery.KeepsVariants))
+                        Gallery.Add($"{picture}@{shape.X}x{shape.Y}-{shown}".ToLowerInvariant(), game);
+                }
+            }
+        }
+        finally
+        {
+            if (!isAsItWas)
+            {
+                camera.ScreenSize = size;
+                localization?.ActiveLanguage = language;
+                if (stored is null)
+                    game.Store.Delete(Wording.StoreKey);
+                FollowInNoTime();
+            }
+            mIsLookingAround = false;
+        }
+    }
+
+    private void Report(string picture, string variant, ScreenFault kind, string fault)
+    {
+        var line = $"In the picture \"{picture}\" at {variant}, {fault}.";
+        // The language is changed in the settings, where no other screen is open; one that was open before follows it
+        // when it opens again. So a text that stays as it was is listed by a survey, and fails nothing.
+        if (mSurvey is null)
+        {
+            if (kind != ScreenFault.DoesNotFollow)
+                mFaults.Add(line);
+            return;
+        }
+        if (mFaults.IsDeclared(line) || !mListed.Add(line))
+            return;
+        string[] fields = [$"{kind}", picture, variant, fault, Journey()];
+        lock (mSurveying)
+            File.AppendAllText(
+                mSurvey,
+                string.Join('\t', fields.Select(field => Regex.Replace(field, @"\s*[\t\r\n]\s*", " / "))) + "\n"
+            );
+    }
+
+    /// <summary>The journey being played, as the test's class and method.</summary>
+    private static string Journey() =>
+        new StackTrace()
+            .GetFrames()
+            .Select(frame => frame.GetMethod())
+            .FirstOrDefault(method => method?.GetCustomAttribute<FactAttribute>() is not null)
+            is { } journey
+            ? $"{journey.DeclaringType?.Name}.{journey.Name}"
+            : "?";
+}

@@ -1,0 +1,211 @@
+using Newtonsoft.Json.Linq;
+using Xunit.Sdk;
+
+namespace Verdanta.Journeys;
+
+/// <summary>The look over a whole screen: each way in which a text cannot be read whole, beside its harmless twin.</summary>
+public sealed class ScreenCheckTests
+{
+    [Theory]
+    [InlineData("lines that touch", "runs into \"Lower\"")]
+    [InlineData("lines apart", null)]
+    [InlineData("one phrase", null)]
+    [InlineData("words close on a line", "runs into \"Decoration\"")]
+    [InlineData("words apart on a line", null)]
+    [InlineData("words of one row", null)]
+    [InlineData("a badge over it", "lies")]
+    [InlineData("a ring around it", null)]
+    [InlineData("a popup over it", null)]
+    [InlineData("the next column's icon", "beneath it")]
+    [InlineData("a caption on its picture", null)]
+    [InlineData("past its backdrop", "out of")]
+    [InlineData("a cut name of a thing", "ends in dots")]
+    [InlineData("a cut name that somebody typed", null)]
+    public void ATextThatCannotBeReadWholeIsFoundAndOneThatCanIsNot(string screen, string? fault)
+    {
+        using var player = Show(screen);
+
+        Finds(player.WholeScreenFaults(), fault);
+    }
+
+    // The screen as the journey left it is named by its own size: a journey at 1920 × 1080 is looked at in that, not in
+    // 1280 × 720, in its own language.
+    [Theory]
+    [InlineData(1024, 768, "1280x720")]
+    [InlineData(1920, 1080, "1920x1080")]
+    public void APictureLooksInEveryShapeAndNamesTheOnesWhereTheTextsMeet(int width, int height, string wide)
+    {
+        // Each keeps its distance from its own edge, so the two meet on a screen as low as 16:9 or 21:9, not on 4:3.
+        using var player = Player.Start(
+            Setup.Showing(() =>
+                Canvas.Of(
+                    "Canvas",
+                    null,
+                    Title("Upper words", 40).Docked(Align.Top, 0, -500),
+                    Title("Lower words", 40).Docked(Align.Bottom, 0, 530)
+                )
+            ),
+            width,
+            height
+        );
+
+        var message = Assert.Throws<FailException>(() => player.Picture("shapes")).Message;
+
+        Assert.Contains($"\"shapes\" at {wide} in English, \"Upper words\"", message);
+        Assert.Contains("\"shapes\" at 1680x720 in English, \"Upper words\"", message);
+        Assert.DoesNotContain("at 1024x768", message);
+        Assert.Equal(new(width, height), player.Game.Camera.ScreenSize);
+    }
+
+    [Fact]
+    public void AFarmLookedAtInEveryShapeAndLanguageIsPutBackAsItWas()
+    {
+        using var player = Player.Start(Saves.Started, 1024, 768);
+        player.Wait(1);
+        var before = Snapshot(player);
+
+        player.Picture("farm", after: 0);
+
+        Assert.Equal(before, Snapshot(player));
+        Assert.Equal(new(1024, 768), player.Game.Camera.ScreenSize);
+        Assert.Equal(DeviceLanguage.English, LocalizationManager.Instance!.ActiveLanguage);
+        Assert.False(player.Game.Store.Has("Language"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-2, true)]
+    [InlineData(3, true)]
+    public void AHandWhoseRingMissesWhatItPointsAtIsFound(float offset, bool isOff)
+    {
+        using var player = Player.Start(Saves.Started);
+        var (tutorial, hud) = (player.Scene.ControllerSettings.TutorialManager, player.Scene.LayoutReferences);
+        tutorial.MainContainer.SetActive(true);
+        tutorial.GameplayModeHandAnchor = new HandModeType(HandMode.Flat, hud.DailyRewardButton).SetOffset(offset, 0);
+        player.WaitUntil(() => tutorial.HandOpacity.Opacity >= 1);
+
+        Assert.Equal(isOff, player.WholeScreenFaults().Exists(fault => fault.Contains("the hand's ring")));
+    }
+
+    [Theory]
+    [InlineData(true, false, null)]
+    [InlineData(false, false, "lies")]
+    [InlineData(true, true, "lies")]
+    public void WhatIsCarriedAcrossTheFarmPassesOverItButNotOverTheInterface(
+        bool isCarried,
+        bool isOverTheInterface,
+        string? fault
+    )
+    {
+        using var player = Player.Start(
+            Setup.Showing(() =>
+                Group(
+                    "Screen",
+                    isOverTheInterface
+                        ? Canvas.Of("Canvas", null, Title("Covered words", 40))
+                        : Canvas.InWorld(Title("Covered words", 40)),
+                    Canvas.InWorld(Icon("icons/Coin", 80)).Called("Coin")
+                )
+            )
+        );
+        var coin = player.WaitFor("Coin");
+        if (isCarried)
+        {
+            using var scope = player.Game.Enter();
+            coin.MoveTo(new(0.02f, 0), 100);
+        }
+        player.Wait(0.5);
+
+        Finds(player.WholeScreenFaults(), fault);
+    }
+
+    [Fact]
+    public void ALookAtWhatANodeHoldsNamesOnlyItsOwnTexts()
+    {
+        using var player = Player.Start(
+            Setup.Showing(() =>
+                Canvas.Of(
+                    "Canvas",
+                    null,
+                    Column(-20, Title("Upper", 40), Title("Lower", 40)).Called("Touching"),
+                    Column(-20, Title("Short", 40).Truncated().Wide(60), Title("Cut", 40))
+                        .Called("Cut")
+                        .Docked(Align.Top)
+                )
+            )
+        );
+        var (touching, cut) = (player.WaitFor("Touching"), player.WaitFor("Cut"));
+
+        Assert.Equal([true, false], [player.RunTogether(touching).Count > 0, player.CutTexts(touching).Count > 0]);
+        Assert.Equal([true, true], [player.RunTogether(cut).Count > 0, player.CutTexts(cut).Count > 0]);
+        Assert.DoesNotContain(player.RunTogether(touching), fault => fault.Contains("Short"));
+    }
+
+    // A text is worded in a language when it holds a word that only that language's texts use, and none that only the
+    // other's do; a link, an address or a path holds no language's words, and the marks of rich text are none.
+    [Theory]
+    [InlineData("Share your link", true)]
+    [InlineData("Comparte tu enlace", false)]
+    [InlineData("Plant more", true)]
+    [InlineData("Verdanta", false)]
+    [InlineData("http://verdanta.invalid/link?invitedBy=0d5c", false)]
+    [InlineData("mailto:support@verdanta.invalid?subject=Share%20your%20link", false)]
+    [InlineData("/tmp/device-1/pictures/link-2026.jpg", false)]
+    public void ATextIsWordedInTheLanguageWhoseOwnWordsItHolds(string text, bool isEnglish)
+    {
+        var tables = JObject.FromObject(
+            new
+            {
+                English = new { Share = "Share your link in Verdanta", Grow = "<b>Grow more</b>" },
+                Spanish = new { Share = "Comparte tu enlace en Verdanta", Grow = "<b>Cultiva más</b>" },
+            }
+        );
+
+        Assert.Equal(isEnglish, Wording.IsWordedIn(tables, text, Languages.English, Languages.Spanish));
+    }
+
+    /// <summary>The fault, where one is expected, is among those found; else nothing is.</summary>
+    private static void Finds(List<string> faults, string? fault)
+    {
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, each => each.Contains(fault, StringComparison.Ordinal));
+    }
+
+    /// <summary>Where each text on screen is drawn, and what it says.</summary>
+    private static List<string> Snapshot(Player player) =>
+        [.. player.Texts().Select(label => $"{label.PlainText} {label.Node.WorldRect}")];
+
+    private static Player Show(string screen) =>
+        Player.Start(Setup.Showing(() => Canvas.Of("Canvas", null, View(screen))));
+
+    /// <summary>A cell of a row of rewards: a picture with its caption under it.</summary>
+    private static Node Cell(string caption) => Column(8, Icon("icons/Coin", 40), Caption(caption, 28));
+
+    private static Node View(string screen) =>
+        screen switch
+        {
+            "lines that touch" => Column(-20, Title("Upper", 40), Title("Lower", 40)),
+            "lines apart" => Column(4, Title("Upper", 40), Title("Lower", 40)),
+            "one phrase" => Row(0, Title("x", 36), Title("5", 48)),
+            "words close on a line" => Row(6, Cell("Day's income"), Cell("Decoration")),
+            "words apart on a line" => Row(14, Cell("Day's income"), Cell("Decoration")),
+            "words of one row" => Row(6, Caption("Harvest", 28), Caption("bonus", 28)),
+            "a badge over it" => Box(400, 100, Title("Covered words", 40), Icon("icons/Coin", 60)),
+            "a ring around it" => Box(400, 300, Title("Hi", 40), Icon("tutorial/TapRing", 280)),
+            "a popup over it" => Group("Screen", Title("Beneath", 40), Dimmer().Filling(), Box(500, 300).OnCard()),
+            "the next column's icon" => Row(-40, Icon("icons/Coin", 80), Title("Gold bars", 40)),
+            "a caption on its picture" => Box(
+                120,
+                120,
+                Icon("icons/Coin", 120),
+                Title("+5", 40).Docked(Align.BottomRight)
+            ),
+            "past its backdrop" => Box(120, 60, Title("Far too wide", 40).Wide(400)).OnPill(),
+            "a cut name of a thing" => Caption("Burger Couch Deluxe", 28).Wide(120).Truncated(),
+            _ => Standing
+                .RowView(400, 90)
+                .Set((Standing standing) => standing.ShowName("Somebody with a very long name indeed")),
+        };
+}
