@@ -91,7 +91,7 @@ public sealed partial class Player
                             : label =>
                                 seen.TryGetValue(label, out var was)
                                 && was == label.PlainText
-                                && Wording.IsWordedIn(tables, was, $"{language}", $"{shown}");
+                                && Wording.HoldsWordsOnlyOf(tables, was, $"{language}", $"{shown}");
                     // The screen as it was is looked at in its own size, which may be another of the same shape.
                     var lookedAt = isAsItWas ? size : shape;
                     var variant = $"{lookedAt.X}x{lookedAt.Y} in {shown}";

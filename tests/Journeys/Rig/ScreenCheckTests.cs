@@ -141,8 +141,8 @@ public sealed class ScreenCheckTests
         Assert.DoesNotContain(player.RunTogether(touching), fault => fault.Contains("Short"));
     }
 
-    // A text is worded in a language when it holds a word that only that language's texts use, and none that only the
-    // other's do; a link, an address or a path holds no language's words, and the marks of rich text are none.
+    // A text holds a language's words when it holds a word that only that language's texts use; a link, an address or a
+    // path holds no language's words, and the marks of rich text are none.
     [Theory]
     [InlineData("Share your link", true)]
     [InlineData("Comparte tu enlace", false)]
@@ -161,7 +161,7 @@ public sealed class ScreenCheckTests
             }
         );
 
-        Assert.Equal(isEnglish, Wording.IsWordedIn(tables, text, Languages.English, Languages.Spanish));
+        Assert.Equal(isEnglish, Wording.HoldsWordsOnlyOf(tables, text, Languages.English, Languages.Spanish));
     }
 
     /// <summary>The fault, where one is expected, is among those found; else nothing is.</summary>

@@ -181,7 +181,7 @@ public sealed class HudJourneys
             .SelectMany(achievement =>
                 achievement.Tiers.Select(tier => achievements.GetAchievementText(achievement, tier))
             )
-            .MaxBy(text => text.Length)!;
+            .MaxBy(text => LocalizationManager.Instance!.Resolve(text)!.Length)!;
         var banner = ToastManager.Instance!.UnlockToastManager;
         banner.CreateToast(null, "[#GameScene.UnlockToast.AchievementComplete]", longest);
         player.WaitUntil(() => banner.Node.IsActiveInTree);
