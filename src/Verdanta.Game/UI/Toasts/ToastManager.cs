@@ -107,15 +107,16 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
                 isAtTheFoot ? AtTheFoot : UnderTheBar
             );
         }
-        // The rail, or the shop, may come up under toasts that fitted before, and the shop's title grows with the words
-        // of another language.
+        // The rail, or the shop, may come up under toasts that fitted before, the shop's title grows with the words of
+        // another language, and the window may change its shape: the toasts stand at once where they now fit, so that
+        // none lies over what has come up under it while it slides.
         else if (
             !mIsAtTheFoot
             && ActiveToastObjects.Count > 0
             && Room(ActiveToastObjects[^1].Node) is var room
             && (ActiveToastObjects.Count > Fits(room) || MathF.Abs(room.Right - mArrangedRight) > Moved)
         )
-            Arrange();
+            Arrange(atOnce: true);
         if (mIsAtTheFoot && IsBannerAtTheFoot())
         {
             ActiveToastObjects.ForEach(toast => toast.Leave());
@@ -135,9 +136,10 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     /// Pushes the older toasts aside. One that would be pushed past the screen's edge, or over the left rail, leaves
     /// instead. Over the shop they keep between its title and its close button, and at the foot between the HUD's lower
     /// corners. An <paramref name="entering"/> toast slides in from at least a place beside the newest before it, and
-    /// all slide alike, each from a place clear of the next to one clear of it, so that none passes over another.
+    /// all slide alike, each from a place clear of the next to one clear of it, so that none passes over another;
+    /// <paramref name="atOnce"/>, they stand in their places without sliding.
     /// </summary>
-    private void Arrange(Toast? entering = null)
+    private void Arrange(Toast? entering = null, bool atOnce = false)
     {
         Tweens.Kill(AdjustID);
         var width = ToastPreset.Node.Size.X;
@@ -160,9 +162,11 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         }
         for (var age = 0; age < ActiveToastObjects.Count; age++)
         {
-            ActiveToastObjects[^(age + 1)]
-                .Node.MoveToX(right - ((width + Gap) * age + Gap), AdjustSeconds)
-                .WithId(AdjustID);
+            var (toast, x) = (ActiveToastObjects[^(age + 1)].Node, right - ((width + Gap) * age + Gap));
+            if (atOnce)
+                toast.Position = toast.Position with { X = x };
+            else
+                toast.MoveToX(x, AdjustSeconds).WithId(AdjustID);
         }
     }
 
