@@ -77,7 +77,7 @@ public sealed partial class Player
         var touching = 0;
         for (var pixel = 0; pixel < width * height; pixel++)
         {
-            if (ink[pixel * 4 + 3] < ScreenCheck.LetterInk)
+            if (ink[pixel] < ScreenCheck.LetterInk)
                 continue;
             var (x, y) = (pixel % width, pixel / width);
             var touches = false;
@@ -91,7 +91,7 @@ public sealed partial class Player
                         && ny >= 0
                         && nx < width
                         && ny < height
-                        && theirs[(ny * width + nx) * 4 + 3] >= ScreenCheck.OpaqueInk;
+                        && theirs[ny * width + nx] >= ScreenCheck.OpaqueInk;
                 }
             }
             touching += touches ? 1 : 0;

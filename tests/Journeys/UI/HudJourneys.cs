@@ -181,7 +181,8 @@ public sealed class HudJourneys
             .SelectMany(achievement =>
                 achievement.Tiers.Select(tier => achievements.GetAchievementText(achievement, tier))
             )
-            .MaxBy(text => LocalizationManager.Instance!.Resolve(text)!.Length)!;
+            .MaxBy(text => LocalizationManager.Instance!.Resolve(text).Length)!;
+        var words = LocalizationManager.Instance!.Resolve(longest);
         var banner = ToastManager.Instance!.UnlockToastManager;
         banner.CreateToast(null, "[#GameScene.UnlockToast.AchievementComplete]", longest);
         player.WaitUntil(() => banner.Node.IsActiveInTree);
@@ -189,7 +190,7 @@ public sealed class HudJourneys
         player.Picture($"banner-longest-{width}x{height}");
 
         Assert.Empty(player.CutTexts(banner.Node));
-        Assert.Equal(longest, string.Join(' ', banner.TextLabel.DrawnLines));
+        Assert.Equal(words, string.Join(' ', banner.TextLabel.DrawnLines));
         var hud = player.Scene.LayoutReferences;
         var drawn = player.Drawn(banner.Node);
         var corners = player.Drawn(hud.HudBottomLeft).Concat(player.Drawn(hud.HudBottomRight)).ToList();
