@@ -355,17 +355,7 @@ public sealed class BoostJourneys
         if (location is not null)
             TravelJourneys.TravelTo(player, location);
         var boost = player.Here.GetBoost(show);
-        if (show == BoostTypes.Music)
-        {
-            player.Tap(Stage);
-            player.Tap(Text("Start for free"));
-        }
-        else
-        {
-            player.Tap(Desk);
-            player.Tap("Watch");
-            player.WatchVideo();
-        }
+        StartTheShow(player, show);
         player.WaitUntil(() => boost.IsActive && !player.Popups.IsVisible);
         var left = boost.TimeLeft();
 

@@ -37,12 +37,7 @@ public sealed class LinkJourneys
 
     // After a refused copy the sheet stays so that the link can be read off it: all of it, broken where it meets the edge.
     [Theory]
-    [InlineData(1280, 720, false)]
-    [InlineData(1024, 768, false)]
-    [InlineData(1680, 720, false)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1024, 768, true)]
-    [InlineData(1680, 720, true)]
+    [InEveryShape(InBothLanguages = true)]
     public void AnInviteThatTheClipboardRefusesCanBeReadWholeOffTheSheet(int width, int height, bool inSpanish)
     {
         using var player = Player.Start(Saves.Started.With(farm => Saves.Plant(farm, plots: 5)), width, height);

@@ -20,12 +20,7 @@ public sealed class HudLayoutJourneys
     // as every toast is, side by side with the others, and in no frame does one lie over another or over the band's
     // stage, those that no longer fit leaving, the oldest first. None ends on a word left alone.
     [Theory]
-    [InlineData(1280, 720, false)]
-    [InlineData(1024, 768, false)]
-    [InlineData(1680, 720, false)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1024, 768, true)]
-    [InlineData(1680, 720, true)]
+    [InEveryShape(InBothLanguages = true)]
     public void MilestonesOfOneStrainMakeAToastEachSideBySideClearOfTheBand(int width, int height, bool inSpanish)
     {
         var farm = Saves.Late.With(farm =>

@@ -237,12 +237,7 @@ public sealed class ShopJourneys
 
     // A connected account fills the tab's middle with ten buttons, and Spanish gives the foot's buttons their longest words.
     [Theory]
-    [InlineData(1280, 720, false)]
-    [InlineData(1024, 768, false)]
-    [InlineData(1680, 720, false)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1024, 768, true)]
-    [InlineData(1680, 720, true)]
+    [InEveryShape(InBothLanguages = true)]
     public void ThePlayerIDStandsWholeClearOfEveryButtonOfTheSettings(int width, int height, bool inSpanish)
     {
         using var player = Player.Start(Saves.Late, width, height);
