@@ -72,6 +72,39 @@ public sealed class ScreenCheckTests
         Assert.False(player.Game.Store.Has("Language"));
     }
 
+    // Toasts still sliding in, and those still queued, go on as they would have: in a narrower shape fewer fit, and the
+    // frames of no time that follow a change of shape would bring the queued ones in.
+    [Fact]
+    public void ToastsLookedAtInEveryShapeGoOnAsTheyWould()
+    {
+        using var looked = Player.Start(Saves.Started, 1680, 720);
+        using var not = Player.Start(Saves.Started, 1680, 720);
+        foreach (var player in new[] { looked, not })
+        {
+            for (var number = 1; number <= 4; number++)
+                player.Scene.ShowLevelUpToast(
+                    null,
+                    LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", $"{number}")
+                );
+            player.Wait(0.03);
+        }
+
+        looked.Picture("toasts", after: 0);
+
+        looked.Wait(0.1);
+        not.Wait(0.1);
+        Assert.Equal(Toasts(not), Toasts(looked));
+    }
+
+    private static List<string> Toasts(Player player) =>
+        [
+            .. player
+                .Find<ToastManager>()
+                .Node.FindAll<Toast>()
+                .Where(toast => toast.Node.IsActiveInTree)
+                .Select(toast => $"{toast.Message.PlainText} at {toast.Node.Position.X:0.0}, {toast.Opacity:0.00}"),
+        ];
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(-2, true)]

@@ -11,7 +11,24 @@ public sealed class Toast : BaseComponent
     public Image Icon = null!;
     public ToastManager? ToastManager;
 
+    private bool mIsAside;
+    private bool mIsComingBack;
+
     public string AnimID => $"ToastItem-{Node.Name}";
+
+    /// <summary>Out of sight for a while, its life going on, as the strip's room comes back.</summary>
+    public bool IsAside
+    {
+        get => mIsAside;
+        set
+        {
+            if (value == mIsAside)
+                return;
+            (mIsAside, mIsComingBack) = (value, !value);
+            Node.SetActive(!value);
+            mIsComingBack = false;
+        }
+    }
 
     public float Opacity
     {
@@ -59,6 +76,8 @@ public sealed class Toast : BaseComponent
 
     protected override void OnActivate()
     {
+        if (mIsComingBack)
+            return;
         Opacity = 0;
         Stay(Tween.Sequence().Append(Node.FadeTo(1, FadeSeconds)));
     }
@@ -82,6 +101,7 @@ public sealed class Toast : BaseComponent
     private void Reset()
     {
         Tweens.Kill(AnimID);
+        mIsAside = false;
         Node.SetActive(false);
         Node.Position = Node.Position with { X = StartX };
     }

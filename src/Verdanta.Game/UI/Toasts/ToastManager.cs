@@ -117,6 +117,10 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             && (ActiveToastObjects.Count > Fits(room) || MathF.Abs(room.Right - mArrangedRight) > Moved)
         )
             Arrange(atOnce: true);
+        // A frame in which no time passes only follows the layout: no toast comes or goes in it, and those sliding go
+        // on from where they were once time passes again, so that a look at the screen in another shape changes nothing.
+        if (!IsTimePassing)
+            return;
         if (mIsAtTheFoot && IsBannerAtTheFoot())
         {
             ActiveToastObjects.ForEach(toast => toast.Leave());
@@ -141,7 +145,8 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     /// </summary>
     private void Arrange(Toast? entering = null, bool atOnce = false)
     {
-        Tweens.Kill(AdjustID);
+        if (IsTimePassing)
+            Tweens.Kill(AdjustID);
         var width = ToastPreset.Node.Size.X;
         var newest = ActiveToastObjects[^1].Node;
         // Its height follows its text, which the frame's own layout has not seen yet.
@@ -149,12 +154,15 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         var (left, right) = Room(newest);
         mArrangedRight = right;
         var fits = Fits((left, right));
-        while (ActiveToastObjects.Count > fits)
+        while (IsTimePassing && ActiveToastObjects.Count > fits)
         {
             var oldest = ActiveToastObjects[0];
             ActiveToastObjects.RemoveAt(0);
             oldest.Vanish();
         }
+        // Without time, those that no longer fit only step out of sight, and come back as the room does.
+        for (var age = 0; age < ActiveToastObjects.Count; age++)
+            ActiveToastObjects[^(age + 1)].IsAside = age >= fits;
         if (entering is not null && ActiveToastObjects.Count > 1 && ActiveToastObjects[^2].Node is var before)
         {
             var start = Math.Max(entering.Node.Position.X, before.Position.X + width + Gap);
@@ -169,6 +177,8 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
                 toast.MoveToX(x, AdjustSeconds).WithId(AdjustID);
         }
     }
+
+    private bool IsTimePassing => Clock.UnscaledDelta > 0;
 
     private int Fits((float Left, float Right) room) =>
         Math.Max(1, (int)((room.Right - room.Left) / (ToastPreset.Node.Size.X + Gap)));
