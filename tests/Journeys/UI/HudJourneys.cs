@@ -103,26 +103,32 @@ public sealed class HudJourneys
         player.WaitUntil(() => gems.Container.Node.IsActiveInTree);
     }
 
+    // Only two fit between the band's stage and the stall, so the others wait their turn: each is seen whole, at its
+    // full opacity, before a newer one pushes it out, and none stands outside the strip's room.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1680, 720)]
-    public void ABurstOfToastsKeepsTheNewestThatFitOnScreenAndAMissingTextMakesNone(int width, int height)
+    public void EveryToastOfABurstIsSeenWholeAndAMissingTextMakesNone(int width, int height)
     {
         using var player = Player.Start(Saves.Started, width, height);
-        var strip = player.Find<ToastManager>().Node;
+        var (strip, texts) = (player.Find<ToastManager>().Node, player.Get<LocalizationManager>());
         for (var number = 1; number <= 12; number++)
             player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), Gems(number));
         player.Scene.ShowLevelUpToast(null, "!Missing.Text");
-        player.Wait(1);
-        player.Picture($"toasts-{width}x{height}");
-        // Two fit between the band's stage and the stall.
-        var shown = strip.FindAll<Toast>().OrderByDescending(toast => toast.Node.Position.X).ToList();
-        Assert.Equal(
-            Enumerable.Range(11, 2).Reverse().Select(number => player.Get<LocalizationManager>().Resolve(Gems(number))),
-            shown.Select(toast => toast.Message.Text)
-        );
-        Assert.All(shown, toast => Assert.True(toast.Node.WorldRect.Min.X >= strip.WorldRect.Min.X));
-        player.Wait(2.5);
+        var (seen, most) = (new HashSet<string>(), 0);
+        for (var waited = 0.0; waited < 20 && (waited < 1 || strip.FindAll<Toast>().Count > 0); waited += 0.05)
+        {
+            player.Wait(0.05);
+            var up = strip.FindAll<Toast>().Where(toast => toast.Node.IsActiveInTree).ToList();
+            seen.UnionWith(up.Where(toast => toast.Opacity >= 0.99f).Select(toast => toast.Message.Text));
+            most = Math.Max(most, up.Count);
+            Assert.All(up, toast => Assert.True(toast.Node.WorldRect.Min.X >= strip.WorldRect.Min.X));
+            if (waited is > 0.5 and < 0.55)
+                player.Picture($"toasts-{width}x{height}", after: 0);
+        }
+
+        Assert.Equal(Enumerable.Range(1, 12).Select(number => texts.Resolve(Gems(number))).ToHashSet(), seen);
+        Assert.Equal(2, most);
         Assert.Empty(strip.FindAll<Toast>());
     }
 

@@ -57,6 +57,8 @@ public sealed class HudLayoutJourneys
         player.Tap(player.Plot(2));
         for (var milestone = 0; milestone < 3; milestone++)
             player.Tap(player.Plot(1));
+        // Those that do not fit yet wait their turn, each after the one before has stood a moment.
+        player.WaitUntil(() => said.Count == 5);
         player.Wait(0.5);
         player.Picture($"toasts-milestones-{width}{(inSpanish ? "-es" : "")}");
 

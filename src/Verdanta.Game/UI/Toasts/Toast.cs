@@ -16,6 +16,9 @@ public sealed class Toast : BaseComponent
 
     public string AnimID => $"ToastItem-{Node.Name}";
 
+    /// <summary>How long it has been on screen.</summary>
+    public double Age { get; private set; }
+
     /// <summary>Out of sight for a while, its life going on, as the strip's room comes back.</summary>
     public bool IsAside
     {
@@ -82,6 +85,8 @@ public sealed class Toast : BaseComponent
         Stay(Tween.Sequence().Append(Node.FadeTo(1, FadeSeconds)));
     }
 
+    protected override void OnFrame() => Age += Clock.Delta;
+
     private void Stay(Sequence entrance) =>
         entrance
             .Wait(StaySeconds)
@@ -101,7 +106,7 @@ public sealed class Toast : BaseComponent
     private void Reset()
     {
         Tweens.Kill(AnimID);
-        mIsAside = false;
+        (mIsAside, Age) = (false, 0);
         Node.SetActive(false);
         Node.Position = Node.Position with { X = StartX };
     }

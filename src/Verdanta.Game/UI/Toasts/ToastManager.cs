@@ -4,9 +4,9 @@ namespace Verdanta.UI;
 /// The strip of short messages under the top bar, or at the screen's foot while a popup is up, whose title stands
 /// where the strip would; not over a popup's own hint at the foot. During an instant harvest, whose hint to skip stands
 /// under the top bar, and during an event, whose board does, at the foot too, between the HUD's lower corners. Every
-/// message posted is shown, one new toast a frame, even one that says what a toast on screen says: a new one pushes the
-/// others aside, and those that no longer fit leave, the oldest first. Under the top bar they keep clear of the band's
-/// stage. The foot's banners have the place to themselves: while one is up, no toast shows there.
+/// message posted is shown, one new toast a frame at most, even one that says what a toast on screen says: a new one pushes
+/// the others aside, and those that no longer fit leave, the oldest first, once it has stood a moment. Under the top bar
+/// they keep clear of the band's stage. The foot's banners have the place to themselves: while one is up, no toast shows there.
 /// </summary>
 public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 {
@@ -15,6 +15,9 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     private const float Gap = 20;
     private const double AdjustSeconds = 0.4;
     private const float StripX = 480;
+
+    /// <summary>How long a toast stands, faded in, before a newer one may push it out of the strip.</summary>
+    private const double LeastStay = 1;
 
     /// <summary>How far the room's end may move before the toasts follow it.</summary>
     private const float Moved = 1;
@@ -127,9 +130,20 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             ActiveToastObjects.Clear();
             return;
         }
-        if (!ToastToCreate.TryDequeue(out var data))
+        // The strip holds only so many; one that a newer toast would push out first stands long enough to be read.
+        if (
+            ToastToCreate.Count == 0
+            || (
+                ActiveToastObjects.Count > 0
+                && ActiveToastObjects[0].Age < LeastStay
+                && ActiveToastObjects.Count >= Fits(Room(ActiveToastObjects[^1].Node))
+            )
+        )
             return;
-        var toast = PoolManager.Pull()?.Get<Toast>() ?? ActiveToastObjects[0];
+        // While every toast is still leaving, the next frame.
+        if ((PoolManager.Pull()?.Get<Toast>() ?? ActiveToastObjects.FirstOrDefault()) is not { } toast)
+            return;
+        var data = ToastToCreate.Dequeue();
         ActiveToastObjects.Remove(toast);
         ActiveToastObjects.Add(toast);
         toast.Create(data.Message, data.Icon);
