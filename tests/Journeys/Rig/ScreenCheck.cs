@@ -227,7 +227,9 @@ internal sealed class ScreenCheck
             .Where(cover => layer is not null && cover.Renderer.Node.IsWithin(layer))
             .Select(cover => cover.Renderer)
             .ToHashSet();
-        if (own.Count > 0)
+        // Only what takes the text's place hides it whole: it covers the text's whole box, as a card covers the
+        // placeholder beneath it and a page the page under it, where a badge on a counter leaves part of its box in sight.
+        if (own.Count > 0 && covers.Exists(cover => own.Contains(cover.Renderer) && Holds(cover.Area, text.Piece.Area)))
         {
             using var ink = mPainter.Ink(mGame, area, own.Contains);
             if (Share(letters, ink, null) >= WhollyHidden)
@@ -247,6 +249,12 @@ internal sealed class ScreenCheck
         }
         return (false, $"{Name(text)} lies {hidden:P0} under {string.Join(", ", hiders)}");
     }
+
+    private bool Holds(Bounds outer, Bounds inner) =>
+        outer.Min.X <= inner.Min.X + mTouch
+        && outer.Min.Y <= inner.Min.Y + mTouch
+        && outer.Max.X >= inner.Max.X - mTouch
+        && outer.Max.Y >= inner.Max.Y - mTouch;
 
     /// <summary>
     /// What a text is written on: the nearest picture or filled panel, drawn before it, that its node or a node holding

@@ -14,6 +14,8 @@ public sealed class ScreenCheckTests
     [InlineData("words apart on a line", null)]
     [InlineData("words of one row", null)]
     [InlineData("a badge over it", "lies")]
+    [InlineData("a badge over all of it", "lies")]
+    [InlineData("a card over its placeholder", null)]
     [InlineData("a ring around it", null)]
     [InlineData("a popup over it", null)]
     [InlineData("the next column's icon", "beneath it")]
@@ -226,6 +228,13 @@ public sealed class ScreenCheckTests
             "words apart on a line" => Row(14, Cell("Day's income"), Cell("Decoration")),
             "words of one row" => Row(6, Caption("Harvest", 28), Caption("bonus", 28)),
             "a badge over it" => Box(400, 100, Title("Covered words", 40), Icon("icons/Coin", 60)),
+            "a badge over all of it" => Box(200, 100, Title("0", 40).Wide(160), Icon("icons/Coin", 90)).OnPill(),
+            "a card over its placeholder" => Box(
+                300,
+                200,
+                Box(300, 200, Title("Loading", 40)).OnCard(),
+                Box(300, 200).OnCard()
+            ),
             "a ring around it" => Box(400, 300, Title("Hi", 40), Icon("tutorial/TapRing", 280)),
             "a popup over it" => Group("Screen", Title("Beneath", 40), Dimmer().Filling(), Box(500, 300).OnCard()),
             "the next column's icon" => Row(-40, Icon("icons/Coin", 80), Title("Gold bars", 40)),
