@@ -142,14 +142,35 @@ public sealed unsafe class Window : IDisposable
         SDL_Quit();
     }
 
-    private static SDL_Window* Create(SDL_WindowFlags flags) =>
-        SDL_CreateWindow(
+    private static SDL_Window* Create(SDL_WindowFlags flags)
+    {
+        var (width, height) = OpeningSize();
+        return SDL_CreateWindow(
             Title,
-            OpeningWidth,
-            OpeningHeight,
+            width,
+            height,
             flags
                 | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
                 | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
                 | SDL_WindowFlags.SDL_WINDOW_HIDDEN
         );
+    }
+
+    private static (int Width, int Height) OpeningSize()
+    {
+        SDL_Rect usable;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? OpeningSizeOn(usable.w, usable.h)
+            : (OpeningWidth, OpeningHeight);
+    }
+
+    /// <summary>
+    /// The usual size, or the whole of what the display offers a window where the usual size would reach an edge of it,
+    /// so that a small screen shows the whole game rather than a window that runs past its edges, and a screen as low as
+    /// the window is filled from side to side. An unknown size gives the usual one.
+    /// </summary>
+    public static (int Width, int Height) OpeningSizeOn(int usableWidth, int usableHeight) =>
+        usableWidth <= 0 || usableHeight <= 0 ? (OpeningWidth, OpeningHeight)
+        : usableWidth <= OpeningWidth || usableHeight <= OpeningHeight ? (usableWidth, usableHeight)
+        : (OpeningWidth, OpeningHeight);
 }
