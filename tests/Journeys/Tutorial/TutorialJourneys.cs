@@ -163,6 +163,22 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         Assert.True(mPlayer.Sees(tutorial.MessageSpeaker));
     }
 
+    [Fact]
+    public void TheStallsSignReadsClosedAboveTheDimWhileTheDialogueSaysSo()
+    {
+        var newcomer = new Newcomer(mPlayer);
+        newcomer.PlayUntil(() =>
+            mPlayer.Narrator.IsIdle
+            && mPlayer.Narrator.CurrentNarrative.Value?.Current?.TriggerEvent == "tutorial_ad_view_reached"
+        );
+        var closed = mPlayer.Scene.ControllerSettings.LightBoostComponent!.UnlitObjects[0];
+        mPlayer.Picture("tutorial-06-dialogue-closed-sign");
+
+        Assert.True(mPlayer.Sees(closed));
+        var centre = mPlayer.Footprint(closed)!.Value.Centre;
+        Assert.Empty(mPlayer.CoversAt(closed, centre)!);
+    }
+
     [Theory]
     [InlineData(Turn_On_Lights)]
     [InlineData(Turn_On_Music)]

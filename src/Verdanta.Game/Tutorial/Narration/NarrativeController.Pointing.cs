@@ -99,13 +99,13 @@ public sealed partial class NarrativeController
             Disposables.Add(ArrangeZOrder(element));
     }
 
-    /// <summary>Dims the farm, all but one thing.</summary>
+    /// <summary>Dims the farm, all but one thing, with its words as well as its pictures.</summary>
     private IDisposable ArrangeZOrder(Node element)
     {
         Overlay.SetActive(true);
         return element
-            .FindAll<Sprite>(includeInactive: true)
-            .EachComponent<Sprite, string?>(
+            .FindAll<Renderer>(includeInactive: true)
+            .EachComponent<Renderer, string?>(
                 sprite =>
                 {
                     var layer = sprite.Node.SortingLayer;
