@@ -38,7 +38,7 @@ public abstract class RewardCell : BaseComponent, IInjectable
 
     /// <summary>The look of a cell, for content that never changes its kind.</summary>
     public static Node Of(Node window, Node amount, Node kind) =>
-        Column(2, window, Line(amount), Line(kind)).Called("Reward");
+        Column(2, window, NameArea(Line(amount)), Line(kind)).Called("Reward");
 
     /// <summary>The amount of a cell, or the name that stands in its place.</summary>
     public static Node FigureText(string text = "") => Title(text, FigureSize);
@@ -47,7 +47,8 @@ public abstract class RewardCell : BaseComponent, IInjectable
         Tile(tone, WindowWidth, WindowHeight, children);
 
     /// <summary>Cells side by side, their windows in line.</summary>
-    public static Node Row(params IEnumerable<Node?> cells) => Kit.Row(Gap, cells).Aligned(Align.Top);
+    public static Node Row(params IEnumerable<Node?> cells) =>
+        Kit.Row(Gap, cells).Aligned(Align.Top).With(new RewardRow());
 
     /// <summary>A well with a row of cells in its middle, or a row that scrolls where they are more than it holds.</summary>
     public static Node Shelf(float width, Node row, bool scrolls = false) =>
@@ -62,6 +63,13 @@ public abstract class RewardCell : BaseComponent, IInjectable
     public static float ShelfWidth(int cells) => cells * Width + (cells - 1) * Gap + 2 * ShelfMargin;
 
     private static Node Line(Node text) => text.Localised().Set((Label label) => label.Wraps = true).Wide(Width);
+
+    /// <summary>The room of a name, as tall as the tallest name of its row, with the name at its top.</summary>
+    private static Node NameArea(Node name) =>
+        new Node("Name") { Fits = Axes.Y }
+            .Wide(Width)
+            .With(new RewardRow.NameArea())
+            .Holding(name.Docked(Align.Top));
 
     [Inject]
     public void Construct(AssetResources assetResources, DiContainer diContainer) =>
@@ -94,6 +102,38 @@ public abstract class RewardCell : BaseComponent, IInjectable
             StrainIcon.Create(mDiContainer, mAssetResources, ImageStrainIcon).LoadIcon(strain);
         Text.SetLocalText(strain?.Name ?? text);
         Kind.SetLocalText(look.Name);
+    }
+}
+
+/// <summary>
+/// Cells side by side, rows of them in a row too. Their names take as many lines as the row's longest, so that a name
+/// that breaks onto a second line leaves the kinds under all of them on one line.
+/// </summary>
+public sealed class RewardRow : Component
+{
+    /// <summary>The room of a cell's name: as tall as the tallest name of the outermost row that holds it.</summary>
+    public sealed class NameArea : Component, IMeasurable
+    {
+        public float Measure(Axis axis) =>
+            axis == Axis.X ? Width : Peers().Max(area => area.Label?.Measure(Axis.Y) ?? 0);
+
+        private Label? Label => Node.Children.Count > 0 ? Node.Children[0].Get<Label>() : null;
+
+        private IEnumerable<NameArea> Peers()
+        {
+            Node? row = null;
+            for (var node = Node.Parent; node is not null; node = node.Parent)
+                row = node.Get<RewardRow>() is null ? row : node;
+            return row is null
+                ? [this]
+                : row.Subtree()
+                    .Where(node => node.IsActiveInTree)
+                    .Select(node => node.Get<NameArea>())
+                    .OfType<NameArea>()
+                    .Append(this);
+        }
+
+        private float Width => Node.SizeDelta.X;
     }
 }
 
