@@ -92,6 +92,20 @@ public sealed class RewardRowJourneys
             .OrderBy(node => node.WorldRect.Min.X)
             .ToList();
         Assert.Equal(cells, shown.Count);
+        // A row that scrolls sideways shows its cells whole from top to foot.
+        var mask = shown[0].Parent;
+        while (mask is { Masks: false })
+            mask = mask.Parent;
+        var shelf = mask?.WorldRect;
+        Assert.All(
+            shown,
+            cell =>
+                Assert.True(
+                    shelf is not { } room
+                        || cell.WorldRect.Min.Y >= room.Min.Y - 0.01f && cell.WorldRect.Max.Y <= room.Max.Y + 0.01f,
+                    $"A cell stands {cell.WorldRect} in a shelf of {shelf}."
+                )
+        );
         var windows = shown.ConvertAll(cell => cell.Children[0].WorldRect);
         Assert.All(windows, window => Assert.Equal(windows[0].Max.Y, window.Max.Y, 0.01f));
         var gaps = windows.Zip(windows.Skip(1), (left, right) => (right.Min.X - left.Max.X) * Camera.PixelsPerUnit);

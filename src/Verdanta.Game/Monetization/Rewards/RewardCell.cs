@@ -17,13 +17,17 @@ public abstract class RewardCell : BaseComponent, IInjectable
     /// <summary>The width of a cell's window, which is narrower than the texts under it.</summary>
     public const float WindowWidth = 152;
 
-    /// <summary>The room that a row of cells needs: a window, a name of two lines and the kind under it.</summary>
-    public const float Height = 264;
+    /// <summary>The room that a row of cells needs: a window, a name of two lines and a kind of two under it.</summary>
+    public const float Height = WindowHeight + 2 * Spacing + 2 * Lines * (FigureSize + LeastType);
 
     /// <summary>The size of the amount, and of the name that can stand in its place.</summary>
     public const float FigureSize = 36;
 
     private const float WindowHeight = 140;
+    private const float Spacing = 2;
+
+    /// <summary>The height of a line of text, in sizes of its type.</summary>
+    private const float Lines = 1.2f;
     private const float ShelfMargin = 18;
 
     public Node ImageNormal = null!;
@@ -38,7 +42,7 @@ public abstract class RewardCell : BaseComponent, IInjectable
 
     /// <summary>The look of a cell, for content that never changes its kind.</summary>
     public static Node Of(Node window, Node amount, Node kind) =>
-        Column(2, window, NameArea(Line(amount)), Line(kind)).Called("Reward");
+        Column(Spacing, window, NameArea(Line(amount)), Line(kind)).Called("Reward");
 
     /// <summary>The amount of a cell, or the name that stands in its place.</summary>
     public static Node FigureText(string text = "") => Title(text, FigureSize);
