@@ -4,7 +4,8 @@ namespace Verdanta.SpecialOffers;
 /// One thing in a gift or an offer: its picture, how much of it, and what it is called. All cells are one width and
 /// stand one gap apart, so that however long the words under them, the pictures stand evenly spaced and no text meets
 /// its neighbour's. A name takes the place of an amount, at its size, and breaks onto a second line instead of being
-/// cut; so may the name of a kind.
+/// cut, where it is wider than the cell; so may the name of a kind. The names of a row take as many lines as its
+/// longest (<see cref="RewardRow"/>), so that the kinds under them stand on one line.
 /// </summary>
 public abstract class RewardCell : BaseComponent, IInjectable
 {
