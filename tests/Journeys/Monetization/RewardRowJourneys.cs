@@ -92,13 +92,46 @@ public sealed class RewardRowJourneys
             .OrderBy(node => node.WorldRect.Min.X)
             .ToList();
         Assert.Equal(cells, shown.Count);
+        // A row that scrolls sideways shows its cells whole from top to foot.
+        var mask = shown[0].Parent;
+        while (mask is { Masks: false })
+            mask = mask.Parent;
+        var shelf = mask?.WorldRect;
+        Assert.All(
+            shown,
+            cell =>
+                Assert.True(
+                    shelf is not { } room
+                        || cell.WorldRect.Min.Y >= room.Min.Y - 0.01f && cell.WorldRect.Max.Y <= room.Max.Y + 0.01f,
+                    $"A cell stands {cell.WorldRect} in a shelf of {shelf}."
+                )
+        );
         var windows = shown.ConvertAll(cell => cell.Children[0].WorldRect);
         Assert.All(windows, window => Assert.Equal(windows[0].Max.Y, window.Max.Y, 0.01f));
         var gaps = windows.Zip(windows.Skip(1), (left, right) => (right.Min.X - left.Max.X) * Camera.PixelsPerUnit);
         Assert.True(gaps.Max() - gaps.Min() < 1, $"The windows stand {string.Join(", ", gaps)} apart.");
 
-        // The first text of a cell is its amount, or the name of the thing in it.
-        var sizes = shown.ConvertAll(cell => cell.FindAll<Label>().First(label => label.PlainText.Length > 0));
-        Assert.All(sizes, label => Assert.Equal(sizes[0].DrawnFontSize, label.DrawnFontSize));
+        // The first text of a cell is its amount, or the name of the thing in it; the kind stands under it.
+        var texts = shown.ConvertAll(cell => cell.FindAll<Label>().Where(label => label.PlainText.Length > 0).ToList());
+        var names = texts.ConvertAll(labels => labels[0]);
+        Assert.All(names, label => Assert.Equal(names[0].DrawnFontSize, label.DrawnFontSize));
+        // A name that its cell holds on one line stands on one, and the kinds of one row read along one line.
+        Assert.All(
+            names,
+            name =>
+                Assert.True(
+                    name.Measure(Axis.X) > name.Node.Size.X || name.DrawnLines.Count == 1,
+                    $"\"{name.PlainText}\" fits its cell and reads \"{string.Join(" / ", name.DrawnLines)}\"."
+                )
+        );
+        var kinds = texts
+            .Where(labels => labels.Count > 1)
+            .Select(labels => labels[^1].Node.WorldRect.Max.Y * Camera.PixelsPerUnit)
+            .ToList();
+        Assert.True(
+            kinds.Max() - kinds.Min() < 1,
+            $"The kinds stand at {string.Join(", ", kinds)}: "
+                + string.Join(", ", names.Select(name => string.Join(" / ", name.DrawnLines)))
+        );
     }
 }

@@ -4,7 +4,8 @@ namespace Verdanta.SpecialOffers;
 /// One thing in a gift or an offer: its picture, how much of it, and what it is called. All cells are one width and
 /// stand one gap apart, so that however long the words under them, the pictures stand evenly spaced and no text meets
 /// its neighbour's. A name takes the place of an amount, at its size, and breaks onto a second line instead of being
-/// cut; so may the name of a kind.
+/// cut, where it is wider than the cell; so may the name of a kind. The names of a row take as many lines as its
+/// longest (<see cref="RewardRow"/>), so that the kinds under them stand on one line.
 /// </summary>
 public abstract class RewardCell : BaseComponent, IInjectable
 {
@@ -17,13 +18,17 @@ public abstract class RewardCell : BaseComponent, IInjectable
     /// <summary>The width of a cell's window, which is narrower than the texts under it.</summary>
     public const float WindowWidth = 152;
 
-    /// <summary>The room that a row of cells needs: a window, a name of two lines and the kind under it.</summary>
-    public const float Height = 264;
+    /// <summary>The room that a row of cells needs: a window, a name of two lines and a kind of two under it.</summary>
+    public const float Height = WindowHeight + 2 * Spacing + 2 * Lines * (FigureSize + LeastType);
 
     /// <summary>The size of the amount, and of the name that can stand in its place.</summary>
     public const float FigureSize = 36;
 
     private const float WindowHeight = 140;
+    private const float Spacing = 2;
+
+    /// <summary>The height of a line of text, in sizes of its type.</summary>
+    private const float Lines = 1.2f;
     private const float ShelfMargin = 18;
 
     public Node ImageNormal = null!;
@@ -38,7 +43,7 @@ public abstract class RewardCell : BaseComponent, IInjectable
 
     /// <summary>The look of a cell, for content that never changes its kind.</summary>
     public static Node Of(Node window, Node amount, Node kind) =>
-        Column(2, window, Line(amount), Line(kind)).Called("Reward");
+        Column(Spacing, window, NameArea(Line(amount)), Line(kind)).Called("Reward");
 
     /// <summary>The amount of a cell, or the name that stands in its place.</summary>
     public static Node FigureText(string text = "") => Title(text, FigureSize);
@@ -47,7 +52,8 @@ public abstract class RewardCell : BaseComponent, IInjectable
         Tile(tone, WindowWidth, WindowHeight, children);
 
     /// <summary>Cells side by side, their windows in line.</summary>
-    public static Node Row(params IEnumerable<Node?> cells) => Kit.Row(Gap, cells).Aligned(Align.Top);
+    public static Node Row(params IEnumerable<Node?> cells) =>
+        Kit.Row(Gap, cells).Aligned(Align.Top).With(new RewardRow());
 
     /// <summary>A well with a row of cells in its middle, or a row that scrolls where they are more than it holds.</summary>
     public static Node Shelf(float width, Node row, bool scrolls = false) =>
@@ -62,6 +68,13 @@ public abstract class RewardCell : BaseComponent, IInjectable
     public static float ShelfWidth(int cells) => cells * Width + (cells - 1) * Gap + 2 * ShelfMargin;
 
     private static Node Line(Node text) => text.Localised().Set((Label label) => label.Wraps = true).Wide(Width);
+
+    /// <summary>The room of a name, as tall as the tallest name of its row, with the name at its top.</summary>
+    private static Node NameArea(Node name) =>
+        new Node("Name") { Fits = Axes.Y }
+            .Wide(Width)
+            .With(new RewardRow.NameArea())
+            .Holding(name.Docked(Align.Top));
 
     [Inject]
     public void Construct(AssetResources assetResources, DiContainer diContainer) =>
@@ -94,6 +107,38 @@ public abstract class RewardCell : BaseComponent, IInjectable
             StrainIcon.Create(mDiContainer, mAssetResources, ImageStrainIcon).LoadIcon(strain);
         Text.SetLocalText(strain?.Name ?? text);
         Kind.SetLocalText(look.Name);
+    }
+}
+
+/// <summary>
+/// Cells side by side, rows of them in a row too. Their names take as many lines as the row's longest, so that a name
+/// that breaks onto a second line leaves the kinds under all of them on one line.
+/// </summary>
+public sealed class RewardRow : Component
+{
+    /// <summary>The room of a cell's name: as tall as the tallest name of the outermost row that holds it.</summary>
+    public sealed class NameArea : Component, IMeasurable
+    {
+        public float Measure(Axis axis) =>
+            axis == Axis.X ? Width : Peers().Max(area => area.Label?.Measure(Axis.Y) ?? 0);
+
+        private Label? Label => Node.Children.Count > 0 ? Node.Children[0].Get<Label>() : null;
+
+        private IEnumerable<NameArea> Peers()
+        {
+            Node? row = null;
+            for (var node = Node.Parent; node is not null; node = node.Parent)
+                row = node.Get<RewardRow>() is null ? row : node;
+            return row is null
+                ? [this]
+                : row.Subtree()
+                    .Where(node => node.IsActiveInTree)
+                    .Select(node => node.Get<NameArea>())
+                    .OfType<NameArea>()
+                    .Append(this);
+        }
+
+        private float Width => Node.SizeDelta.X;
     }
 }
 
