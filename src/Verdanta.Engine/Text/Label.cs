@@ -6,6 +6,9 @@ namespace Verdanta.Engine;
 /// </summary>
 public sealed partial class Label : Renderer, IMeasurable
 {
+    /// <summary>How many times its size a label's lines stand apart.</summary>
+    public const float LineHeight = TextFlow.LineHeight;
+
     private const float Tolerance = 0.5f;
 
     private readonly TextFlow mFlow = new();

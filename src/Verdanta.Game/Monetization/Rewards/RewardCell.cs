@@ -19,7 +19,7 @@ public abstract class RewardCell : BaseComponent, IInjectable
     public const float WindowWidth = 152;
 
     /// <summary>The room that a row of cells needs: a window, a name of two lines and a kind of two under it.</summary>
-    public const float Height = WindowHeight + 2 * Spacing + 2 * Lines * (FigureSize + LeastType);
+    public const float Height = WindowHeight + 2 * Spacing + 2 * Label.LineHeight * (FigureSize + LeastType);
 
     /// <summary>The size of the amount, and of the name that can stand in its place.</summary>
     public const float FigureSize = 36;
@@ -27,8 +27,6 @@ public abstract class RewardCell : BaseComponent, IInjectable
     private const float WindowHeight = 140;
     private const float Spacing = 2;
 
-    /// <summary>The height of a line of text, in sizes of its type.</summary>
-    private const float Lines = 1.2f;
     private const float ShelfMargin = 18;
 
     public Node ImageNormal = null!;

@@ -17,9 +17,6 @@ public sealed class ButtonCountdown : Component
 
     private const float Padding = 6;
 
-    // A label's lines stand this many times its size apart.
-    private const float LineSpacing = 1.2f;
-
     /// <summary>The larger units, and the only line of a time that one holds.</summary>
     public Label Label = null!;
 
@@ -47,7 +44,7 @@ public sealed class ButtonCountdown : Component
             Rest.Text = string.Join(' ', words[split..]);
             Rest.Node.SetActive(mIsTwoLines);
             Pill.Enabled = value.Length > 0;
-            Node.Tall(StripHeight + (mIsTwoLines ? Rest.FontSize * LineSpacing : 0));
+            Node.Tall(StripHeight + (mIsTwoLines ? Rest.FontSize * Label.LineHeight : 0));
         }
     }
 
