@@ -125,6 +125,28 @@ public sealed class NarrationJourneys
         player.WaitFor(Text("Daily Rewards"));
     }
 
+    [Fact]
+    public void ADialogueQueuedWhileAnotherPointsTheWayWaitsForTheSheetThatTheWayOpens()
+    {
+        using var player = Player.Start(
+            Saves.Late.With(farm => Saves.HearAll(farm, "first_event_available", "player_level_5"))
+        );
+        player.Narrator.CheckTriggerForEventAvailable();
+        player.TapThroughNarration("first_event_available");
+        player.WaitFor("HandStraight");
+        // The farm is quiet while the hand waits, so the level's dialogue is queued behind the event's.
+        player.Narrator.CheckTriggerForPlayerLevelUp(5);
+        player.Wait(2);
+
+        player.Tap("Locations Button");
+        player.WaitFor(The<SelectLocationPopup>());
+        player.Wait(3);
+        Assert.False(player.Narrator.IsActive);
+
+        player.Back();
+        player.TapThroughNarration("player_level_5");
+    }
+
     [Theory]
     [InlineData("farm")]
     [InlineData("shop")]

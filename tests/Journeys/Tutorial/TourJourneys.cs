@@ -338,6 +338,57 @@ public sealed class TourJourneys
         Assert.True(pointedAt.Count >= 5, string.Join(", ", pointedAt));
     }
 
+    // The lessons one evening, a night away, then the fifth plot and the first harvest. Back from the market, the
+    // event's dialogue puts its hand on the map, which opens Where To?. The tournament's dialogue, which was queued
+    // on a quiet farm meanwhile, waits again until the farm is quiet, and then its hand shows the button that its
+    // words ask for.
+    [Fact]
+    public void TheDialoguesAfterANewcomersFirstHarvestWaitForTheFarmAndPointWhereTheirWordsAsk()
+    {
+        using var player = Player.Start(Saves.New, at: World.UsualStart.AddHours(-20));
+        var heard = new List<string>();
+        var handsOnTheTournament = 0;
+        Newcomer Newcomer() =>
+            new(player)
+            {
+                SeesDialogue = line =>
+                {
+                    if (!heard.Contains(line.TriggerEvent))
+                        heard.Add(line.TriggerEvent);
+                    if (line.TriggerEvent == "first_tournament_available")
+                        Assert.False(
+                            player.Popups.IsVisible || player.Scene.GameInterface.Value != GameInterfaceType.Narration,
+                            $"The tournament is announced over {player.Popups.LastVisiblePopup?.Node.Name ?? player.Scene.GameInterface.Value.ToString()}"
+                        );
+                },
+                SeesHand = (tip, _) =>
+                {
+                    if (heard is not [.., "first_tournament_available"])
+                        return;
+                    PointsAt(player, tip, "the tournament", player.Scene.LayoutReferences.TournamentButton);
+                    handsOnTheTournament++;
+                },
+            };
+
+        Newcomer().PlayUntil(() => player.Farm.NarrationState.HasTrigger("tutorial_end"));
+        Newcomer().PlayUntil(() => !player.Narrator.IsActive && !player.Popups.IsVisible);
+        player.Restart(away: TimeSpan.FromHours(6));
+        // What the farm made meanwhile pays for the plot that brings the truck.
+        var fifth = player.Plot(player.Farm.HarvestSetting.HarvestPlot - 1);
+        player.Tap(Named("Close").In(The<IdleIncomePopup>()));
+        player.SwipeOverPlotsUntil(() => player.Sees(fifth.GameplayData.Locked.Unlockable));
+        player.Tap(fifth);
+        player.Tap(The<BusinessSelectionItem>());
+        Newcomer().PlayUntil(() => player.Sees(The<GoalTournamentJoinPopup>()));
+
+        Assert.Equal(1, player.Farm.Season);
+        Assert.Equal(
+            ["first_reno_available", "first_reno_complete", "first_event_available", "first_tournament_available"],
+            heard[^4..]
+        );
+        Assert.Equal(1, handsOnTheTournament);
+    }
+
     [Fact]
     public void ASwipeOverADialogueSkipsNoLineAndATapMovesItOn()
     {

@@ -137,7 +137,11 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
         // What the truck brings back is talked over first, so nothing that came up meanwhile may start before it.
         if (IsActive || QueuedEvents.Count == 0 || !mHasArrived || IsTruckReturning || IsHarvestRunning)
             return;
-        var request = QueuedEvents.MaxBy(static queued => queued.Priority)!;
+        if (
+            QueuedEvents.Where(queued => queued.IsReady(this)).MaxBy(static queued => queued.Priority)
+            is not { } request
+        )
+            return;
         QueuedEvents.Remove(request);
         ExecuteRoutine(TriggerInternalAsync(request));
     }
