@@ -129,22 +129,33 @@ public sealed class TourJourneys
         player.Popups.PlotMultiplierPopup.Node.FindAll<Button>(includeInactive: true);
 
     [Theory]
-    [InEveryShape]
-    public void EveryHandOfAnEventsTourPointsAtWhatItsWordsName(int width, int height) =>
-        TakeTheEventsTour(width, height, "lodge", at: null);
+    [InEveryShape(InBothLanguages = true)]
+    public void EveryHandOfAnEventsTourPointsAtWhatItsWordsName(int width, int height, bool inSpanish) =>
+        TakeTheEventsTour(width, height, "lodge", at: null, inSpanish);
 
     [Theory]
     [InEveryShape]
     public void TheDesertsTourLeavesItsFewerPrizesInSightToo(int width, int height) =>
         TakeTheEventsTour(width, height, "desert", at: World.UsualStart.AddDays(3));
 
-    private static void TakeTheEventsTour(int width, int height, string place, DateTimeOffset? at)
+    private static void TakeTheEventsTour(
+        int width,
+        int height,
+        string place,
+        DateTimeOffset? at,
+        bool inSpanish = false
+    )
     {
         using var player = Player.Start(mGroupA, width, height, at);
+        if (inSpanish)
+            player.SpeakSpanish();
         var board = JoinTheEvent(player);
 
         // The last line sends the player to the board, and the hand that follows it waits on the board's prizes.
-        Assert.Contains("Tap it", player.TapThroughNarration("event_start")[^1]);
+        Assert.Equal(
+            player.Get<LocalizationManager>().Resolve("[#Narration.EventStart.3]"),
+            player.TapThroughNarration("event_start")[^1]
+        );
         player.WaitFor("HandFlat");
         player.Picture($"tour-{place}-prizes-{width}x{height}");
         player.TapAt(HandOn(player, "the prizes", board.ProgressDotsRoot));
@@ -409,7 +420,7 @@ public sealed class TourJourneys
     private static DestinationEventProgress JoinTheEvent(Player player, string? hearingAllBut = null)
     {
         player.TapEventCard();
-        player.Tap(Text("Join the event"));
+        player.Tap(Text(player.Get<LocalizationManager>().Resolve("[#Events.Join.Join]")));
         if (hearingAllBut is not null)
             Saves.HearAll(player.Event.EventState!, except: hearingAllBut);
         player.WaitForArrival();
@@ -468,7 +479,7 @@ public sealed class TourJourneys
         Assert.All(words, word => Assert.NotEmpty(player.Drawn(word)));
         var hidden = player
             .WordsHiddenBy(player.Narrator.Node)
-            .FindAll(each => each.Word.Node.IsWithin(milestones.Node) && each.Hidden > Blur);
+            .FindAll(each => each.Word.Node.IsWithin(milestones.Node) && each.Hidden > 0);
         Assert.True(
             hidden.Count == 0,
             "The dialogue hides "
