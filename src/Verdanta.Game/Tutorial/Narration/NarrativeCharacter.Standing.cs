@@ -73,7 +73,7 @@ public sealed partial class NarrativeCharacter
         else if (current.Size > 0 && IsWithin(current) && Covered(current) == 0)
             return;
         else
-            Put(Spots().MinBy(spot => (Covered(spot), Cost(spot))));
+            Put(Spots().DefaultIfEmpty(beside).MinBy(spot => (Covered(spot), Cost(spot))));
 
         Bounds Area(Spot spot) =>
             new(corner + spot.Position + footprint.Min * spot.Size, corner + spot.Position + footprint.Max * spot.Size);
@@ -117,8 +117,10 @@ public sealed partial class NarrativeCharacter
 
     private void Put(Spot spot)
     {
-        mBubblePlace.Position = spot.Position;
-        mBubblePlace.Scale = new(spot.Size);
+        if (mBubblePlace.Position != spot.Position)
+            mBubblePlace.Position = spot.Position;
+        if (mBubblePlace.Scale.X != spot.Size)
+            mBubblePlace.Scale = new(spot.Size);
     }
 
     private static Bounds Grown(Bounds area, float margin) =>
