@@ -2,8 +2,9 @@ namespace Verdanta.Journeys;
 
 /// <summary>
 /// Someone who has never seen the game. They go by the screen alone: they tap through dialogues, take what a popup offers,
-/// follow the hand, and without a hand do what the message's words say, in the language the game speaks to them. Every
-/// move takes them a moment.
+/// follow the hand, and without a hand do what the message's words say, in the language the game speaks to them: they
+/// swipe when the truck asks to be loaded, and leave the shop once a lesson that led there is over. Every move takes them
+/// a moment.
 /// </summary>
 internal sealed class Newcomer(Player player)
 {
