@@ -167,10 +167,13 @@ public sealed class BoostJourneys
     }
 
     // The DJ rests after a set. Woken for gems and started by a spot that the player leaves standing long after it has
-    // played, the set waits for the spot to close: it neither starts nor runs out beneath it, and it pays what was
-    // swiped.
-    [Fact]
-    public void ASetStartedByASpotLeftStandingBeginsWhenTheSpotClosesAndPays()
+    // played, the set waits for the spot to close: it neither starts nor runs out beneath it, plays its whole length
+    // after, however long the spot stood, and pays what was swiped.
+    [Theory]
+    [InlineData(50)]
+    [InlineData(70)]
+    [InlineData(200)]
+    public void ASetStartedByASpotLeftStandingBeginsWhenTheSpotClosesAndPlaysWhole(double standing)
     {
         using var player = Player.Start(
             Saves.Late.With(farm => farm.GetBoost(BoostTypes.Turntable).CoolDownTimeLeft.Value = 600)
@@ -179,16 +182,18 @@ public sealed class BoostJourneys
         player.Tap(Desk);
         player.Tap(Text("Wake the DJ"));
         player.Tap(Text("Watch and start"));
-        player.Wait(50);
+        player.Wait(standing);
         Assert.True(player.Sees(Text("Done").In("Ad Spot")) && player.Sees(The<TurntableMultiplierPopup>()));
         Assert.Equal(0, boost.TimeLeft());
 
         player.WatchVideo();
         player.WaitUntil(() => player.Sees(Text("Tap!")));
-        Assert.InRange(boost.TimeLeft(), 10, 15);
+        var (left, started) = (boost.TimeLeft(), player.World.Clock.GetUtcNow());
+        Assert.InRange(left, 13, 15);
         player.SwipeOverPlots();
 
         player.WaitFor(The<TurntableCompletePopup>(), seconds: 30);
+        Assert.InRange((player.World.Clock.GetUtcNow() - started).TotalSeconds, left - 0.2, left + 2);
         var takings = player.Get<PlayerStateManager>().CoinsCollectedInLastTurntableBoost;
         Assert.True(takings > 0 && player.Sees(Text(takings.ToString(true))));
     }
