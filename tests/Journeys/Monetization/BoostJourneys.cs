@@ -170,11 +170,13 @@ public sealed class BoostJourneys
     // played, the set waits for the spot to close: it neither starts nor runs out beneath it, plays its whole length
     // after, however long the spot stood, and pays what was swiped. The player has looked at the farm for a while
     // first, so the call for a rating, which comes when they have not touched it for a while, is due as the set plays;
-    // it waits, and nothing comes over the set while the player watches it and swipes on to its end.
+    // it waits, as does the greeting for a long time away, and nothing comes over the set while the player watches it
+    // and swipes on to its end.
     [Theory]
     [InlineData(50)]
     [InlineData(70)]
     [InlineData(200)]
+    [InlineData(320)]
     public void ASetStartedByASpotLeftStandingBeginsWhenTheSpotClosesAndPlaysWhole(double standing)
     {
         using var player = Player.Start(
