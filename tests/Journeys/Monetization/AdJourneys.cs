@@ -127,7 +127,10 @@ public sealed class AdJourneys
         void AssertCaughtUp(double owed)
         {
             var passed = (player.World.Clock.GetUtcNow() - since).TotalSeconds - owed;
-            Assert.All(Timers().Zip(timers), timer => Assert.InRange(timer.First - timer.Second, passed - 1.1, passed + 0.1));
+            Assert.All(
+                Timers().Zip(timers),
+                timer => Assert.InRange(timer.First - timer.Second, passed - 1.1, passed + 0.1)
+            );
         }
         player.Wait(60);
         player.IsOnline = online;

@@ -199,7 +199,10 @@ public sealed class BoostJourneys
         player.Wait(5);
         while (boost.IsActive)
         {
-            Assert.False(player.Popups.IsVisible, $"{player.Popups.LastVisiblePopup?.GetType().Name} stands over the set.");
+            Assert.False(
+                player.Popups.IsVisible,
+                $"{player.Popups.LastVisiblePopup?.GetType().Name} stands over the set."
+            );
             player.SwipeOverPlots();
             player.Wait(1);
         }
