@@ -16,7 +16,7 @@ public sealed partial class Label : Renderer, IMeasurable
         (string, Font, float, float),
         float
     )[2];
-    private (string, Font, float, float, bool, bool, Vector2) mFlowedFor;
+    private (string, Font, float, float, bool, bool, bool, Vector2) mFlowedFor;
     private float mFittedSize;
     private bool mIsCut;
 
@@ -25,6 +25,12 @@ public sealed partial class Label : Renderer, IMeasurable
     public float FontSize { get; set; } = 32;
     public float MinSize { get; set; } = 24;
     public bool Wraps { get; set; }
+
+    /// <summary>
+    /// A wrapped text whose last line would hold a word alone is broken at the least width that keeps its count of lines.
+    /// Off, lines are filled as far as they go, so that texts made alike, such as the names of a row, break alike.
+    /// </summary>
+    public bool Balances { get; set; } = true;
 
     /// <summary>Text that is still too large at its least size ends in dots: for names and other foreign text.</summary>
     public bool Truncates { get; set; }
@@ -180,7 +186,7 @@ public sealed partial class Label : Renderer, IMeasurable
     private void Flow(Vector2 box)
     {
         var room = Room(box);
-        var key = (Text, Font, FontSize, MinSize, Wraps, Truncates, room);
+        var key = (Text, Font, FontSize, MinSize, Wraps && Balances, Wraps, Truncates, room);
         if (key == mFlowedFor)
             return;
         mFlowedFor = key;
@@ -201,7 +207,7 @@ public sealed partial class Label : Renderer, IMeasurable
             }
             // Balanced lines are as many and no wider: the size and the cut are found on the plain ones, which hold
             // the most words on the lines that are kept.
-            if (Wraps)
+            if (Wraps && Balances)
                 mFlow.Balance(limit);
             return;
         }

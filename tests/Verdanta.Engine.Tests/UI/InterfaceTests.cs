@@ -83,6 +83,21 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(40, label.DrawnFontSize);
     }
 
+    // Names side by side break as their words fill the lines, so that names made alike break alike.
+    [Theory]
+    [InlineData("Caja de oro", "Caja de plata", "Caja de|oro")]
+    [InlineData("Two Peas profit x4 for 2 times", "Two Peas profit x4 for 2 times", "Two Peas profit x4 for 2|times")]
+    public void AWrappedTextThatDoesNotBalanceFillsItsLinesAsFarAsTheyGo(string text, string widest, string lines)
+    {
+        var label = LabelOf(text);
+        (label.Wraps, label.Balances) = (true, false);
+        var head = LabelOf(widest[..widest.LastIndexOf(' ')]);
+        head.Node.Sized(2000, 1000);
+        label.Node.Sized(head.TextSize.X + 2, 1000);
+
+        Assert.Equal(lines, string.Join('|', label.DrawnLines));
+    }
+
     // The boxes are as wide as the head, so that the plain break leaves the rest of the text on a short last line. A
     // text cut to its box keeps the words of the plain break's first lines, and an address keeps its whole word.
     [Theory]

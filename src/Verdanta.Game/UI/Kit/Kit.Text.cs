@@ -9,6 +9,13 @@ public static partial class Kit
     /// <summary>The least size of type that a player is shown, in design pixels; no text shrinks to fit below it.</summary>
     public const float LeastType = 28;
 
+    /// <summary>
+    /// The least size of a text whose letters stand no taller than capitals: figures, as "0.39 / 2.00", and any text in
+    /// the titles' font, whose small letters reach no higher. They stand about 0.72 of their size where words with
+    /// ascenders and descenders stand 0.9, so at <see cref="LeastType"/> they would read smaller than the least.
+    /// </summary>
+    public const float LeastCapitalType = 34;
+
     /// <summary>One line of outlined display type, for titles and numbers. With a width, it shrinks to fit that.</summary>
     public static Node Title(string text = "", float size = 44, Colour? colour = null) =>
         TextNode(

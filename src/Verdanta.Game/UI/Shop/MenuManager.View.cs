@@ -87,7 +87,8 @@ public sealed partial class MenuManager
         };
 
     private static Node Shelf(out Node row, params IEnumerable<Node?> fixtures) =>
-        ScrollRow(PageWidth, PageHeight, Row(CardGap, fixtures).Padded(new(8, 8, 8, 18)).As(out row)).TakingSpareRoom();
+        ScrollRow(PageWidth, PageHeight, NameRow.Of(Row(CardGap, fixtures)).Padded(new(8, 8, 8, 18)).As(out row))
+            .TakingSpareRoom();
 
     private static Node SoldOut(string text, out Node note) =>
         Column(12, Figure("popups/IdleIncome", 300), Body(text, 900, 36).With(new CurrencyNamesInText()))
