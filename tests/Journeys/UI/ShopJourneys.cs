@@ -275,6 +275,15 @@ public sealed class ShopJourneys
                 && cells.Min.Y >= well.Min.Y,
             "The office's buttons run out of their well"
         );
+        // The words of the foot's buttons read at one size, and so do the office's, however long the longest of them.
+        foreach (var row in new[] { menu.Node.Named("[Container] Buttons")!, buttons })
+        {
+            var words = row.FindAll<Label>().Where(label => label.PlainText.Length > 0).ToList();
+            Assert.True(
+                words.Select(label => label.DrawnFontSize).Distinct().Count() == 1,
+                $"{row.Name}: {string.Join(", ", words.Select(label => $"{label.PlainText} {label.DrawnFontSize}"))}"
+            );
+        }
     }
 
     // Every tab shows its icon over its name, and the jars' tab its count of gold jars beside them, in a shop with jars

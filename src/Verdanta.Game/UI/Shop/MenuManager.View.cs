@@ -24,7 +24,7 @@ public sealed partial class MenuManager
         var pages = Box(PageWidth, PageHeight).Called("Pages").TakingSpareRoom(Axis.X);
         var content = Column(
                 10,
-                Row(8, menu.Tabs(pages)).Called("Tabs").Wide(PageWidth).Stretched(),
+                Row(8, menu.Tabs(pages)).Called("Tabs").Wide(PageWidth).Stretched().OneSize(),
                 pages,
                 menu.Footer(pages).Stretched().As(out menu.mFooter)
             )
@@ -269,7 +269,8 @@ public sealed partial class MenuManager
                     .As(out LeftButtons),
                 Row(10, NewsletterMenuButtonController.View(FooterHeight), settings).Docked(Align.Right, -8)
             )
-            .Called("[Container] Buttons");
+            .Called("[Container] Buttons")
+            .OneSize();
     }
 
     private Node[] CardTemplates() =>
