@@ -23,13 +23,15 @@ public static partial class Kit
         Row(8, Icon(icon, size * 1.35f), Title(amount, size));
 
     /// <summary>A red, pulsing mark on its parent's upper right corner.</summary>
+    /// <summary>A count or a mark over a corner. Its text keeps its own size, apart from the words of what it lies on.</summary>
     public static Node Badge(string text = "!") =>
         Idle.Around(
                 Row(0, Title(text, 28)).Padded(new(15, 0, 15, 3)).Tall(48).Backed("Badge", new(23, 0, 23, 0)),
                 "scale 1 1.12 1.1"
             )
             .Called("Badge")
-            .Pinned(Align.TopRight, -8, -8);
+            .Pinned(Align.TopRight, -8, -8)
+            .OneSize();
 
     /// <summary>Turns while something is being waited for.</summary>
     public static Node Spinner(float size = 96) => Idle.Around(Icon("icons/Spinner", size), "turn 0 -360 1.1 loop");

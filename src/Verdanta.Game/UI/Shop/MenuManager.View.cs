@@ -232,6 +232,7 @@ public sealed partial class MenuManager
                     Title("0", 30).Docked(Align.BottomRight, 6, -8).As(out GoldJarNotificationBadgeText)
                 )
                 .Docked(Align.TopLeft, -6, 12)
+                .OneSize()
                 .As(out GoldJarNotificationBadge),
         ];
 
