@@ -22,8 +22,10 @@ public static partial class Kit
     public static Node Amount(string icon, string amount = "", float size = 44) =>
         Row(8, Icon(icon, size * 1.35f), Title(amount, size));
 
-    /// <summary>A red, pulsing mark on its parent's upper right corner.</summary>
-    /// <summary>A count or a mark over a corner. Its text keeps its own size, apart from the words of what it lies on.</summary>
+    /// <summary>
+    /// A red, pulsing mark on its parent's upper right corner. Its text keeps its own size, apart from the words of what
+    /// it lies on.
+    /// </summary>
     public static Node Badge(string text = "!") =>
         Idle.Around(
                 Row(0, Title(text, 28)).Padded(new(15, 0, 15, 3)).Tall(48).Backed("Badge", new(23, 0, 23, 0)),
