@@ -336,7 +336,7 @@ public sealed class ShopJourneys
                     touching.Add($"The gold jars' count touches {beside.Path} in {touched} pixels");
             }
             Assert.True(touching.Count == 0, $"In {language}: {string.Join("; ", touching)}");
-            // The tabs' names read at one size, which the counts over them keep out of.
+            // The tabs' names read at one size, whatever the counts over them.
             var names = tabs.Select(tab => tab.Find<Label>()!).ToList();
             Assert.True(
                 names.Select(label => label.DrawnFontSize).Distinct().Count() == 1,

@@ -22,18 +22,14 @@ public static partial class Kit
     public static Node Amount(string icon, string amount = "", float size = 44) =>
         Row(8, Icon(icon, size * 1.35f), Title(amount, size));
 
-    /// <summary>
-    /// A red, pulsing mark on its parent's upper right corner. Its text keeps its own size, apart from the words of what
-    /// it lies on.
-    /// </summary>
+    /// <summary>A red, pulsing mark on its parent's upper right corner.</summary>
     public static Node Badge(string text = "!") =>
         Idle.Around(
                 Row(0, Title(text, 28)).Padded(new(15, 0, 15, 3)).Tall(48).Backed("Badge", new(23, 0, 23, 0)),
                 "scale 1 1.12 1.1"
             )
             .Called("Badge")
-            .Pinned(Align.TopRight, -8, -8)
-            .OneSize();
+            .Pinned(Align.TopRight, -8, -8);
 
     /// <summary>Turns while something is being waited for.</summary>
     public static Node Spinner(float size = 96) => Idle.Around(Icon("icons/Spinner", size), "turn 0 -360 1.1 loop");

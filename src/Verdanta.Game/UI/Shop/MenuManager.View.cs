@@ -24,7 +24,7 @@ public sealed partial class MenuManager
         var pages = Box(PageWidth, PageHeight).Called("Pages").TakingSpareRoom(Axis.X);
         var content = Column(
                 10,
-                Row(8, menu.Tabs(pages)).Called("Tabs").Wide(PageWidth).Stretched().OneSize(),
+                Row(8, menu.Tabs(pages)).Called("Tabs").Wide(PageWidth).Stretched(),
                 pages,
                 menu.Footer(pages).Stretched().As(out menu.mFooter)
             )
@@ -232,7 +232,6 @@ public sealed partial class MenuManager
                     Title("0", 30).Docked(Align.BottomRight, 6, -8).As(out GoldJarNotificationBadgeText)
                 )
                 .Docked(Align.TopLeft, -6, 12)
-                .OneSize()
                 .As(out GoldJarNotificationBadge),
         ];
 
