@@ -18,7 +18,7 @@ public sealed partial class Label : Renderer, IMeasurable
         float
     )[2];
     private (string, Font, float, float, bool, bool, Vector2) mFitFor;
-    private (string, Font, float, float, bool, bool, Vector2, float) mFlowedFor;
+    private (string, Font, float, float, bool, bool, Vector2) mFlowedFor;
     private float mSizeAlone;
     private float mFittedSize;
     private bool mIsCut;
@@ -185,22 +185,28 @@ public sealed partial class Label : Renderer, IMeasurable
     /// <summary>The size at which the text fits its box by itself, whatever it shares.</summary>
     internal float SizeAlone => FitAlone(Room(Node.Size));
 
-    internal void Join(SharedTextSize share) => mShare = share;
+    internal void Join(SharedTextSize share)
+    {
+        if (mShare != share)
+            (mShare, mFlowedFor) = (share, default);
+    }
 
     internal void Leave(SharedTextSize share)
     {
         if (mShare == share)
-            mShare = null;
+            (mShare, mFlowedFor) = (null, default);
     }
 
     private void Flow(Vector2 box)
     {
         var room = Room(box);
+        var key = (Text, Font, FontSize, MinSize, Wraps, Truncates, room);
+        // Alone, a text flowed for the same key was flowed at the size it fits at.
+        if (mShare is null && key == mFlowedFor)
+            return;
         var shared = mShare?.Least ?? float.PositiveInfinity;
-        var size = FitAlone(room);
-        size = Math.Min(size, Math.Max(MinSize, shared));
-        var key = (Text, Font, FontSize, MinSize, Wraps, Truncates, room, size);
-        if (key == mFlowedFor)
+        var size = Math.Min(FitAlone(room), Math.Max(MinSize, shared));
+        if (key == mFlowedFor && size == mFittedSize)
             return;
         mFlowedFor = key;
         mIsCut = false;

@@ -8,7 +8,8 @@ namespace Verdanta.Engine;
 /// </summary>
 public sealed class SharedTextSize : Component
 {
-    private readonly List<Label> mLabels = [];
+    private List<Label> mLabels = [];
+    private List<Label> mFound = [];
 
     /// <summary>The least size at which one of the labels in sight fits its box on its own.</summary>
     internal float Least
@@ -33,8 +34,14 @@ public sealed class SharedTextSize : Component
 
     private void Gather()
     {
-        Release();
+        mFound.Clear();
         Collect(Node);
+        foreach (var label in mLabels)
+        {
+            if (!mFound.Contains(label))
+                label.Leave(this);
+        }
+        (mLabels, mFound) = (mFound, mLabels);
     }
 
     private void Collect(Node node)
@@ -44,7 +51,7 @@ public sealed class SharedTextSize : Component
             if (component is Label label)
             {
                 label.Join(this);
-                mLabels.Add(label);
+                mFound.Add(label);
             }
         }
         foreach (var child in node.ChildSpan)
