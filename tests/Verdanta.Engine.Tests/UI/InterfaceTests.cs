@@ -129,6 +129,33 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(shown, string.Join('|', label.DrawnLines));
     }
 
+    // A row of three: one with room to spare, one that fits only at 30, and one that may not shrink below 35. A label
+    // that leaves the row, or is hidden, no longer holds the others down; one that comes into it does from the next frame.
+    [Fact]
+    public void LabelsThatShareASizeShrinkAsOneAsFarAsTheOneWithLeastRoomNeeds()
+    {
+        var roomy = LabelOf("Club");
+        roomy.Node.Sized(400, 60);
+        var tight = LabelOf("Newsletter");
+        tight.Node.Sized(tight.Measure(Axis.X) * 30 / 40 + 1, 60);
+        var firm = LabelOf("Settings");
+        (firm.MinSize, firm.Node.Size) = (35, new(400, 60));
+        var row = new Node().With(new SharedTextSize()).Holding(roomy.Node, tight.Node, firm.Node);
+        Show(Canvas.Of("Ui", null, row));
+        Frames();
+
+        Assert.Equal((30, 30, 35), (roomy.DrawnFontSize, tight.DrawnFontSize, firm.DrawnFontSize));
+        tight.Node.SetActive(false);
+        Assert.Equal((40, 40), (roomy.DrawnFontSize, firm.DrawnFontSize));
+        tight.Node.SetActive(true);
+        tight.Node.SetParent(Game.Scenes.Active);
+        Frames();
+        Assert.Equal((40, 30), (roomy.DrawnFontSize, tight.DrawnFontSize));
+        tight.Node.SetParent(row);
+        Frames();
+        Assert.Equal(30, roomy.DrawnFontSize);
+    }
+
     [Fact]
     public void StacksFitTheirContentAndShareOutSpareRoom()
     {

@@ -49,6 +49,12 @@ public static partial class Kit
     public static Node Localised(this Node node) =>
         node.Get<LocalizedText>() is null ? node.With(new LocalizedText()) : node;
 
+    /// <summary>
+    /// The texts under the node shrink as one, as far as the one that has least room needs, so that the buttons of a row,
+    /// or the captions of a grid, read at one size whatever their words; see <see cref="SharedTextSize"/>.
+    /// </summary>
+    public static Node OneSize(this Node node) => node.With(new SharedTextSize());
+
     /// <summary>For foreign text of any length, such as a nickname. Give the label a width.</summary>
     public static Node Truncated(this Node node) => node.Set((Label label) => label.Truncates = true);
 
