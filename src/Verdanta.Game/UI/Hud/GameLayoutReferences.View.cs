@@ -1,6 +1,7 @@
 namespace Verdanta.UI;
 
-// The HUD, a line for each widget. A rail closes up around the buttons that are hidden.
+// The HUD, a line for each widget. A rail closes up around the buttons that are hidden, but keeps the place of one that
+// is put away for a while, as a show does, so that the others stay where the hand knows them.
 public sealed partial class GameLayoutReferences
 {
     private const float Margin = 12;
@@ -30,11 +31,13 @@ public sealed partial class GameLayoutReferences
                 Group("Top", TopBar()).As(out HudTop),
                 Column(HudButton.Gap, LeftRail())
                     .Aligned(Align.Left)
+                    .KeepingHeldPlaces()
                     .Called("Left Rail")
                     .Docked(Align.TopLeft, Margin, -RailTop)
                     .As(out HudTopLeft),
                 Column(HudButton.Gap, RightRail())
                     .Aligned(Align.Right)
+                    .KeepingHeldPlaces()
                     .Called("Right Rail")
                     .Docked(Align.TopRight, -Margin, -RailTop)
                     .As(out HudTopRight),
@@ -42,10 +45,12 @@ public sealed partial class GameLayoutReferences
                         "Bottom",
                         Row(BottomGap, BottomLeft())
                             .Aligned(Align.Bottom)
+                            .KeepingHeldPlaces()
                             .Docked(Align.BottomLeft, Margin, Margin)
                             .As(out HudBottomLeft),
                         Row(BottomGap, BottomRight())
                             .Aligned(Align.Bottom)
+                            .KeepingHeldPlaces()
                             .Docked(Align.BottomRight, -Margin, Margin)
                             .As(out HudBottomRight)
                     )

@@ -45,8 +45,9 @@ public static class HudButton
 
     /// <summary>
     /// A button's place in a rail: shown in the Gameplay mode, and without room of its own while
-    /// <paramref name="button"/> is inactive. The feature's controller goes on this node.
+    /// <paramref name="button"/> is switched off, but not while something keeps it hidden for a while. The feature's
+    /// controller goes on this node.
     /// </summary>
     public static Node Slot(string name, Node button) =>
-        Row(0, button).Called(name).ShownIn(GameInterfaceType.Gameplay);
+        Row(0, button).Called(name).KeepingHeldPlaces().ShownIn(GameInterfaceType.Gameplay);
 }
