@@ -12,11 +12,11 @@ public sealed partial class Label : Renderer, IMeasurable
     private const float Tolerance = 0.5f;
 
     private readonly TextFlow mFlow = new();
-    private readonly ((string, Font, float, float) Key, float Size)[] mMeasures = new (
-        (string, Font, float, float),
+    private readonly ((string, Font, float, float, bool) Key, float Size)[] mMeasures = new (
+        (string, Font, float, float, bool),
         float
     )[2];
-    private (string, Font, float, float, bool, bool, Vector2) mFlowedFor;
+    private (string, Font, float, float, bool, bool, bool, Vector2) mFlowedFor;
     private float mFittedSize;
     private bool mIsCut;
 
@@ -39,6 +39,12 @@ public sealed partial class Label : Renderer, IMeasurable
             (mFlowedFor, mMeasures[0], mMeasures[1]) = (default, default, default);
         }
     }
+
+    /// <summary>
+    /// The last two words of a paragraph of three or more stay on one line, so that no word is left alone on the last;
+    /// for a short message, which is read at a glance.
+    /// </summary>
+    public bool BindsLastWords { get; set; }
 
     public Vector2 Alignment { get; set; } = Align.Centre;
 
@@ -155,10 +161,11 @@ public sealed partial class Label : Renderer, IMeasurable
     {
         var limit = Wraps && axis == Axis.Y ? Node.Size.X : float.PositiveInfinity;
         ref var measure = ref mMeasures[(int)axis];
-        var key = (Text, Font, FontSize, limit);
+        var key = (Text, Font, FontSize, limit, BindsLastWords);
         if (key == measure.Key)
             return measure.Size;
         mFlowedFor = default;
+        mFlow.BindsLastWords = BindsLastWords;
         mFlow.Read(Text, Font, FontSize);
         mFlow.Break((limit + Tolerance) / FontSize);
         measure = (key, mFlow.Size[(int)axis] * FontSize);
@@ -180,12 +187,13 @@ public sealed partial class Label : Renderer, IMeasurable
     private void Flow(Vector2 box)
     {
         var room = Room(box);
-        var key = (Text, Font, FontSize, MinSize, Wraps, Truncates, room);
+        var key = (Text, Font, FontSize, MinSize, Wraps, Truncates, BindsLastWords, room);
         if (key == mFlowedFor)
             return;
         mFlowedFor = key;
         mIsCut = false;
         DropRuns();
+        mFlow.BindsLastWords = BindsLastWords;
         mFlow.Read(Text, Font, FontSize);
         for (mFittedSize = FontSize; ; mFittedSize = Math.Max(MinSize, mFittedSize - 1))
         {

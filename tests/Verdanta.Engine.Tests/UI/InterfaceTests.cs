@@ -83,6 +83,30 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(40, label.DrawnFontSize);
     }
 
+    // A short message keeps its last two words together where its box would leave the last alone on a line, even one
+    // that fills more of the box than a balanced break minds; two words alone still break, and each paragraph binds its
+    // own. Each box is as wide as the longest line of the message as it should read.
+    [Theory]
+    [InlineData("Looking in the letterbox...", "Looking in|the letterbox...", true)]
+    [InlineData(
+        "Looking in the letterbox...\nLooking in the shed...",
+        "Looking in|the letterbox...|Looking in|the shed...",
+        true
+    )]
+    [InlineData("Supercalifragilistic expialidocious", "Supercalifragilistic|expialidocious", false)]
+    public void AShortMessageLeavesNoWordAloneOnALine(string text, string lines, bool isBound)
+    {
+        var box = lines.Split('|').Max(line => LabelOf(line).Measure(Axis.X)) + 2;
+        var label = LabelOf(text);
+        (label.Wraps, label.BindsLastWords) = (true, true);
+        label.Node.Sized(box, 1000);
+
+        Assert.Equal(lines, string.Join('|', label.DrawnLines));
+        Assert.Equal(40, label.DrawnFontSize);
+        label.BindsLastWords = false;
+        Assert.Equal(isBound, lines != string.Join('|', label.DrawnLines));
+    }
+
     // The boxes are as wide as the head, so that the plain break leaves the rest of the text on a short last line. A
     // text cut to its box keeps the words of the plain break's first lines, and an address keeps its whole word.
     [Theory]

@@ -1,6 +1,9 @@
 namespace Verdanta.UI;
 
-/// <summary>One short message of the strip. It fades in, stays a moment, fades out and returns to its manager's pool.</summary>
+/// <summary>
+/// One short message of the strip, which leaves no word alone on its last line. It fades in, stays a moment, fades out
+/// and returns to its manager's pool.
+/// </summary>
 public sealed class Toast : BaseComponent
 {
     private const float StartX = 270;
@@ -45,7 +48,11 @@ public sealed class Toast : BaseComponent
         return Row(
                 10,
                 Kit.Icon((Picture?)null, 72).As(out toast.Icon),
-                Body("", 300, 28, Palette.Ink).Aligned(Align.Left).Localised().As(out toast.Message)
+                Body("", 300, 28, Palette.Ink)
+                    .Aligned(Align.Left)
+                    .Localised()
+                    .Set((Label label) => label.BindsLastWords = true)
+                    .As(out toast.Message)
             )
             .Called("Toast")
             .Padded(new(18, 12, 20, 22))
