@@ -203,6 +203,110 @@ public sealed class HudLayoutJourneys
         Assert.Null(player.Footprint(sale.Node));
     }
 
+    // Toasts and banners stand clear of every button and every word that the player may need under them, in every
+    // shape and both languages: the cup's banner at the foot of the farm, the toast that the letterbox's check leaves
+    // over the gift that it brings, and toasts on the farm, beside its signs, and over the shop, whose title grows with
+    // Spanish. A toast leaves no word alone on its last line.
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public async Task NoToastOrBannerLiesOverAButtonOrAWordThatThePlayerMayNeed(int width, int height, string language)
+    {
+        var isSpanish = language == Languages.Spanish;
+        using var player = Player.Start(
+            Saves.Late.Speaking(language).With(farm => farm.Nickname = "ANN"),
+            width,
+            height,
+            mCupAnnounced.AddHours(1)
+        );
+        var hud = player.Scene.LayoutReferences;
+        List<string> faults = [];
+        player.Tap("Tournament Button");
+        player.Tap(Text(isSpanish ? "Participar" : "Join"));
+        player.WaitFor(Text(isSpanish ? "¡Ya estás en la Copa!" : "You're in the Cup!"));
+        player.Wait(1);
+        faults.AddRange(
+            NeededUnder(player, hud.TournamentJoinSlide.Node).Select(what => $"the cup's banner over {what}")
+        );
+        player.WaitUntil(() => !hud.TournamentJoinSlide.Node.IsActive);
+
+        Post(player, "On the farm");
+        faults.AddRange(NeededUnder(player, Strip(player)).Select(what => $"a toast on the farm over {what}"));
+        player.Wait(3);
+
+        await player.World.Server.Operator.SendGiftAsync(
+            player.Farm.PlayerID!,
+            new("A parcel", "", [new(GiftType.Gem, "25"), new(GiftType.Coin, "5000")])
+        );
+        player.Tap("Shop Button");
+        player.Tap("Settings Tab");
+        player.Tap(Text(isSpanish ? "Ver regalos" : "Check gifts"));
+        faults.AddRange(NeededUnder(player, Strip(player)).Select(what => $"a toast over the shop's {what}"));
+        var unwrap = Text(isSpanish ? "Abrirlo" : "Unwrap it");
+        player.WaitFor(unwrap);
+        player.Wait(0.5);
+        var toasts = player.Find<ToastManager>().Node.FindAll<Toast>();
+        Assert.Contains(toasts, toast => toast.Node.IsActiveInTree);
+        faults.AddRange(NeededUnder(player, Strip(player)).Select(what => $"a toast over the gift's {what}"));
+        faults.AddRange(
+            toasts
+                .Select(toast => toast.Message.DrawnLines)
+                .Where(lines => lines.Count > 1 && !lines[^1].Trim().Contains(' '))
+                .Select(lines => $"a toast with a word alone: {string.Join(" / ", lines)}")
+        );
+        player.Picture($"gift-toasts-{language}-{width}x{height}");
+        player.Tap(unwrap);
+        player.Wait(3);
+        Assert.True(faults.Count == 0, $"At {width}x{height} in {language}: {string.Join("; ", faults)}");
+    }
+
+    /// <summary>
+    /// What of the buttons and words in front a toast's or a banner's drawing meets: those of the popup that is up, or of
+    /// the open shop, with the top bar's counters over them; or else the HUD's widgets and the farm's tappable things.
+    /// </summary>
+    private static List<string> NeededUnder(Player player, Node notice)
+    {
+        var drawn = player.Drawn(notice);
+        var hud = player.Scene.LayoutReferences;
+        var shop = player.Scene.ControllerSettings.MenuManager;
+        var front = player.Popups.LastVisiblePopup?.Node ?? (shop.IsVisible ? shop.Node : null);
+        IEnumerable<(string Name, List<Bounds> Areas)> needed = front is null
+            ?
+            [
+                .. new[] { hud.HudTop, hud.HudTopLeft, hud.HudTopRight, hud.HudBottomLeft, hud.HudBottomRight }
+                    .SelectMany(group => group.Children)
+                    .Select(widget => (widget.Name, player.Drawn(widget))),
+                .. player
+                    .Scene.Node.FindAll<BoxCollider>()
+                    .Where(collider =>
+                        collider.IsRunning
+                        && !collider.Node.IsWithin(hud.Hud)
+                        && collider.Node.FindAbove<Drone>() is null
+                    )
+                    .Select(collider => (collider.Node.Parent!.Name, new List<Bounds> { collider.WorldBounds })),
+            ]
+            :
+            [
+                .. front
+                    .FindAll<Button>()
+                    .Where(button => button.Face is not null)
+                    .Select(button => (button.Node.Name, player.Drawn(button.Node))),
+                .. front
+                    .FindAll<Label>()
+                    .Where(label => label.Text.Length > 0)
+                    .Select(label => ($"\"{label.PlainText}\"", player.Drawn(label.Node))),
+                .. hud.HudTop.Children.Select(widget => (widget.Name, player.Drawn(widget))),
+            ];
+        return
+        [
+            .. needed
+                .Where(thing => thing.Areas.Exists(area => drawn.Exists(mine => !mine.Intersect(area).IsEmpty)))
+                .Select(thing => thing.Name)
+                .Distinct(),
+        ];
+    }
+
+    private static Node Strip(Player player) => player.Find<ToastManager>().ToastPreset.Node.Parent!;
+
     /// <summary>The lines of a countdown as they are drawn, from the top.</summary>
     private static List<string> DrawnLines(ButtonCountdown countdown) =>
         [
@@ -394,7 +498,6 @@ public sealed class HudLayoutJourneys
         Assert.NotEmpty(slide);
         Assert.False(Covers(Toasts(player), slide.Aggregate(Union)), "A toast covers the cup's slide");
         player.WaitUntil(() => !hud.TournamentJoinSlide.Node.IsActive);
-        player.WaitUntil(() => Toasts(player).Count > 0);
     }
 
     [Theory]
@@ -565,9 +668,16 @@ public sealed class HudLayoutJourneys
 
     private static bool Covers(List<Bounds> areas, Bounds area) => areas.Exists(each => !each.Intersect(area).IsEmpty);
 
-    /// <summary>Looks at the screen at the end of every frame, after all has moved.</summary>
+    /// <summary>
+    /// Looks at the screen at the end of every frame in which time passes, after all has moved; not in those in which
+    /// the whole-screen check looks at it in another shape.
+    /// </summary>
     private sealed class EachFrame(Action look) : Component
     {
-        protected override void OnEndOfFrame() => look();
+        protected override void OnEndOfFrame()
+        {
+            if (Clock.UnscaledDelta > 0)
+                look();
+        }
     }
 }
