@@ -17,8 +17,9 @@ public sealed class HudLayoutJourneys
     ];
 
     // Three milestones of one strain, watered in a row after two of others, say one thing three times: each is shown,
-    // as every toast is, side by side with the others, and in no frame does one lie over another or over the band's
-    // stage, those that no longer fit leaving, the oldest first. None ends on a word left alone.
+    // as every toast is, side by side with the others, and in no frame does one lie over another, over the band's
+    // stage or, sliding in, over the lights' sign, those that no longer fit leaving, the oldest first. None ends on a
+    // word left alone.
     [Theory]
     [InEveryShape(InBothLanguages = true)]
     public void MilestonesOfOneStrainMakeAToastEachSideBySideClearOfTheBand(int width, int height, bool inSpanish)
@@ -34,6 +35,7 @@ public sealed class HudLayoutJourneys
         var strain = player.Farm.Plots[1].PlotBusinessState!;
         var strip = player.Find<ToastManager>().Node;
         var band = player.Scene.ControllerSettings.MusicBoostComponent!.TriggerRoot.Find<BoxCollider>()!.WorldBounds;
+        var sign = player.Scene.ControllerSettings.LightBoostComponent!.TriggerRoot.Find<BoxCollider>()!.WorldBounds;
         var (shown, said, faults) = (new HashSet<Toast>(), new List<string>(), new HashSet<string>());
         strip.With(
             new EachFrame(() =>
@@ -46,6 +48,8 @@ public sealed class HudLayoutJourneys
                 {
                     if (Covers(seen[i], band))
                         faults.Add("A toast lies over the band");
+                    if (Covers(seen[i], sign))
+                        faults.Add("A toast lies over the lights' sign");
                     if (seen.Skip(i + 1).Any(other => other.Exists(area => Covers(seen[i], area))))
                         faults.Add("Two toasts lie over each other");
                 }
@@ -624,7 +628,8 @@ public sealed class HudLayoutJourneys
     }
 
     // The language is chosen in the shop, and the shop's title grows with the words of the other one: toasts that were
-    // up make way for it as soon as it does.
+    // up make way for it as soon as it does, and keep clear of the shop's way out, even where the longer title leaves
+    // less room beside it than one toast takes.
     [Theory]
     [InEveryShape]
     public void ToastsOverTheShopMakeWayForItsTitleInTheLanguageChosenThere(int width, int height)
@@ -640,11 +645,16 @@ public sealed class HudLayoutJourneys
         player.Wait(0.5);
         player.Picture($"shop-toasts-spanish-{width}x{height}", after: 0);
 
-        var title = player.Drawn(player.Scene.ControllerSettings.MenuManager.Node.Named("Ribbon")!);
+        var shop = player.Scene.ControllerSettings.MenuManager;
+        var title = player.Drawn(shop.Node.Named("Ribbon")!);
         Assert.NotEmpty(Toasts(player));
         Assert.False(
             title.Exists(area => Covers(Toasts(player), area)),
             $"At {width}x{height} a toast covers the title"
+        );
+        Assert.False(
+            player.Drawn(shop.ExitButton).Exists(area => Covers(Toasts(player), area)),
+            $"At {width}x{height} a toast covers the way out"
         );
     }
 
