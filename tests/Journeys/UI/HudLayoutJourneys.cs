@@ -97,8 +97,9 @@ public sealed class HudLayoutJourneys
         };
 
     // Every countdown on a button at once, at its longest: a sale, an offer, an album and the festival of two weeks,
-    // the club's whole trial, and the cup about to start. Each reads its whole time, on two even lines where one is too
-    // long, at full size, within its rail and on its button, and clear of the other buttons, their badges and the farm.
+    // the club's whole trial, and the cup about to start. Each reads its whole time, on two lines of two parts where it
+    // has four, at full size, within the screen, under its button's icon and over the rim below it, and clear of the
+    // other buttons, their badges and the farm; so do the buttons' captions.
     [Theory]
     [MemberData(nameof(Screens))]
     public void ARailButtonsCountdownKeepsToItsButton(int width, int height, string language)
@@ -160,12 +161,15 @@ public sealed class HudLayoutJourneys
                 Assert.True(label.DrawnFontSize >= LeastType, $"{said} is drawn at {label.DrawnFontSize}");
 
             var pill = player.Footprint(countdown.Node)!.Value;
-            var button = player.Footprint(countdown.Node.Parent!.Find<Button>()!.Node)!.Value;
+            var face = countdown.Node.Parent!.Find<Button>()!.Face!;
+            var (button, icon) = (player.Footprint(face)!.Value, player.Footprint(face.Children[0])!.Value);
             var rail = widget.Parent!.WorldRect;
             if (!Within(pill, screen) || !Within(pill, rail))
                 faults.Add($"{said} leaves its rail {rail}: {pill}");
             if (pill.Max.Y <= button.Min.Y || pill.Max.Y > button.Centre.Y || pill.Intersect(button).IsEmpty)
                 faults.Add($"{said} lies apart from its button {button}: {pill}");
+            if (!pill.Intersect(icon).IsEmpty)
+                faults.Add($"{said} hides the lower part of its button's icon {icon}: {pill}");
             faults.AddRange(
                 widgets
                     .Where(other => other != widget && Covers(player.Drawn(other), pill))
@@ -180,20 +184,20 @@ public sealed class HudLayoutJourneys
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
 
-        // As the time ticks its lines keep their parts, whatever the digits, and at a whole minute, when a part comes to
-        // zero, the countdown keeps its two lines, and the buttons below it their places. A countdown that is emptied
-        // shows nothing at all.
+        // As the time ticks its lines keep their parts, whatever the digits; a time of three parts or fewer takes one
+        // line, and one that had two keeps their room, and the buttons below it their places, until a single part is
+        // left. A countdown that is emptied shows nothing at all.
         var sale = shown.Single(countdown => Widget(countdown.Node, groups).Name == "Sale Button");
         var below = widgets.Single(widget => widget.Name == "Subscription Buttons");
-        sale.Text = "23h 59m 57s";
         player.Frames(1);
         var place = player.Footprint(below);
         foreach (
             var (time, lines) in new[]
             {
-                ("23h 59m 57s", "23h 59m/57s"),
-                ("23h 59m 7s", "23h 59m/7s"),
-                ("23h 59m", "23h/59m"),
+                ("1d 23h 59m 57s", "1d 23h/59m 57s"),
+                ("23h 59m 57s", "23h 59m 57s"),
+                ("23h 59m 7s", "23h 59m 7s"),
+                ("23h 59m", "23h 59m"),
             }
         )
         {

@@ -85,14 +85,15 @@ public sealed partial class GameLayoutReferences
         yield return FriendsButtonController.View(out FriendsButton);
     }
 
+    // The cup's clock is no wider than its button, and comes where the farm's VIP park reaches nearest the rail.
     private IEnumerable<Node> RightRail()
     {
         yield return DailyRewardButtonController.View(out DailyRewardButton);
         yield return SpecialOfferButtonController.View().As(out SpecialOfferButtonController);
         yield return Sale2xFirstPurchaseButtonController.View();
+        yield return GoalTournamentJoinButtonController.View(out TournamentButton);
         yield return SubscriptionHomeController.View().As(out SubscriptionContainer);
         yield return DestinationEventDealsButtonController.View();
-        yield return GoalTournamentJoinButtonController.View(out TournamentButton);
     }
 
     private IEnumerable<Node> BottomLeft()
