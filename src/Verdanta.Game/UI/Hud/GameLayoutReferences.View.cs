@@ -28,7 +28,14 @@ public sealed partial class GameLayoutReferences
                 "Hud",
                 Layers.Hud,
                 DestinationEventProgress.View(),
-                Group("Top", TopBar()).As(out HudTop),
+                Group("Top", TopBar())
+                    .As(out HudTop)
+                    .With(
+                        new OneFigureSize
+                        {
+                            Counters = [CoinsInventory, CashInventory, GemsInventory, GoldBarsInventory],
+                        }
+                    ),
                 Column(HudButton.Gap, LeftRail())
                     .Aligned(Align.Left)
                     .KeepingHeldPlaces()
