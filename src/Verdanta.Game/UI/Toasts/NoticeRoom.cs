@@ -39,7 +39,16 @@ public static class NoticeRoom
     /// The areas of the world that the buttons and the words in front take up, but for those of
     /// <paramref name="self"/> and of the toasts, which make way for them.
     /// </summary>
-    public static IEnumerable<Bounds> InTheWay(Node? self = null)
+    public static IReadOnlyList<Bounds> InTheWay(Node? self = null)
+    {
+        // The toasts and the banners ask several times a frame.
+        var seen = PerGame<Seen>.Value ??= new();
+        if (seen.Frame != Clock.Frame || seen.Self != self)
+            (seen.Frame, seen.Self, seen.Areas) = (Clock.Frame, self, [.. Look(self)]);
+        return seen.Areas;
+    }
+
+    private static IEnumerable<Bounds> Look(Node? self)
     {
         if (GameScene.Instance is not { } scene)
             yield break;
@@ -71,6 +80,13 @@ public static class NoticeRoom
             if (collider.IsRunning && !collider.Node.IsWithin(hud.Hud) && collider.Node.FindAbove<Drone>() is null)
                 yield return collider.WorldBounds;
         }
+    }
+
+    private sealed class Seen
+    {
+        public long Frame = -1;
+        public Node? Self;
+        public List<Bounds> Areas = [];
     }
 
     /// <summary>The place of a widget, and whatever of it stands out of its place, as a badge or a large icon does.</summary>

@@ -9,23 +9,33 @@ public sealed class OneFigureSize : Component
     public InventoryComponent[] Counters = [];
 
     private float mSize;
-    private string mSeen = "";
+    private (string Text, Vector2 Room, bool IsShown)[] mSeen = [];
 
     protected override void OnEndOfFrame()
     {
-        var figures = Counters.Select(counter => counter.Figure).Where(figure => figure.Node.IsActiveInTree).ToList();
-        var seen = string.Join('\n', figures.Select(figure => $"{figure.Text}|{figure.Node.Size}"));
-        if (figures.Count == 0 || seen == mSeen)
-            return;
-        mSeen = seen;
-        if (mSize == 0)
-            mSize = figures[0].FontSize;
-        var fitted = figures.Min(figure =>
+        if (mSeen.Length != Counters.Length)
+            mSeen = new (string, Vector2, bool)[Counters.Length];
+        var isChanged = false;
+        for (var i = 0; i < Counters.Length; i++)
         {
-            figure.FontSize = mSize;
-            return figure.DrawnFontSize;
-        });
-        foreach (var figure in figures)
-            figure.FontSize = fitted;
+            var figure = Counters[i].Figure;
+            var now = (figure.Text, figure.Node.Size, figure.Node.IsActiveInTree);
+            isChanged |= now != mSeen[i];
+            mSeen[i] = now;
+        }
+        if (!isChanged)
+            return;
+        if (mSize == 0)
+            mSize = Counters[0].Figure.FontSize;
+        var fitted = mSize;
+        foreach (var counter in Counters)
+        {
+            if (!counter.Figure.Node.IsActiveInTree)
+                continue;
+            counter.Figure.FontSize = mSize;
+            fitted = Math.Min(fitted, counter.Figure.DrawnFontSize);
+        }
+        foreach (var counter in Counters)
+            counter.Figure.FontSize = fitted;
     }
 }
