@@ -152,6 +152,31 @@ public sealed class InterfaceTests : EngineTest
         Assert.True(Vector2.Distance(new(810, 575), ScreenPoint(first)) < 0.01);
     }
 
+    // A rail that keeps held places leaves the room of a button that something keeps hidden, laid out as if shown, so
+    // that the next stays where it was; one that its owner switches off gives its room up, and so does every button of
+    // a column that does not keep places.
+    [Theory]
+    [InlineData(true, false, 100)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 0)]
+    public void ARailKeepsThePlaceOfAButtonThatIsKeptHidden(bool keepsPlaces, bool isSwitchedOff, float next)
+    {
+        var column = StackOf(
+            Axis.Y,
+            new Node().Sized(60, 90).As(out var held),
+            new Node().Sized(60, 90).As(out var below)
+        );
+        if (keepsPlaces)
+            column.KeepingHeldPlaces();
+        Show(Canvas.Of("Ui", null, column.Docked(Align.TopLeft)));
+        using var hold = held.KeepHidden();
+        held.SetActive(!isSwitchedOff);
+        Frames(2);
+
+        Assert.Equal(next, -below.Position.Y - 45, 0.01f);
+        Assert.False(held.IsActiveInTree);
+    }
+
     [Fact]
     public void AQuickClickIsSeenOverTwoFramesAndOnlyByTheTopmostCatcher()
     {

@@ -5,8 +5,8 @@ namespace Verdanta.UI;
 /// shape of the screen and in any language, since it is measured on the screen as it is. What is in front decides what
 /// counts: with a popup up, its buttons and words, and the top bar's counters, which are drawn over it; with the shop
 /// open, the shop's and the counters'; on the farm, those of the whole interface, the HUD, the watering's panel and the
-/// instant harvest's hint among them, and every thing of the farm that answers a tap, its signs with them. A button that has no face of its own, a tap area
-/// over a whole popup, has no place to keep clear.
+/// instant harvest's hint among them, and every thing of the farm that answers a tap, its signs with them. A button
+/// that has no face of its own, a tap area over a whole popup, has no place to keep clear.
 /// </summary>
 public static class NoticeRoom
 {
@@ -41,25 +41,34 @@ public static class NoticeRoom
     /// </summary>
     public static IReadOnlyList<Bounds> InTheWay(Node? self = null)
     {
-        // The toasts and the banners ask several times a frame.
+        if (GameScene.Instance is not { } scene)
+            return [];
+        // The toasts and the banners ask every frame that they show, and what they keep clear of seldom moves: it is
+        // looked at every few frames, and in each of the frames that follow another screen coming to the front, the
+        // window changing its shape or the words their language, until the layout has followed; in a frame in which no
+        // time passes only the layout follows, so it is looked at then too.
         var seen = PerGame<Seen>.Value ??= new();
-        if (seen.Frame != Clock.Frame || seen.Self != self)
-            (seen.Frame, seen.Self, seen.Areas) = (Clock.Frame, self, [.. Look(self)]);
-        return seen.Areas;
+        var look = (Front(scene), Camera.Main.ScreenSize, LocalizationManager.Instance?.ActiveLanguage);
+        ref var kept = ref self is null ? ref seen.ForToasts : ref seen.ForBanner;
+        var isNew = kept.Look != look || kept.Self != self;
+        if (kept.Areas is { } areas && !isNew && Clock.UnscaledDelta > 0 && Clock.Frame - kept.Frame < FramesAlike)
+            return areas;
+        // After a change the layout may not have followed yet: the next frame looks again.
+        kept = new(look, self, isNew ? Clock.Frame - FramesAlike : Clock.Frame, areas = [.. Look(scene, self)]);
+        return areas;
     }
 
-    private static IEnumerable<Bounds> Look(Node? self)
+    /// <summary>The popup that is up, or else the open shop, or else the whole interface over the farm.</summary>
+    private static Node Front(GameScene scene) =>
+        scene.ControllerSettings.PopupManager.LastVisiblePopup is { } popup ? popup.Node
+        : scene.ControllerSettings.MenuManager is { IsVisible: true, Node.IsActiveInTree: true } shop ? shop.Node
+        : scene.LayoutReferences.GameplayUIContainer;
+
+    private static IEnumerable<Bounds> Look(GameScene scene, Node? self)
     {
-        if (GameScene.Instance is not { } scene)
-            yield break;
         var hud = scene.LayoutReferences;
-        var popups = scene.ControllerSettings.PopupManager;
-        var shop = scene.ControllerSettings.MenuManager;
-        var isFarm = !popups.IsVisible && shop is not { IsVisible: true, Node.IsActiveInTree: true };
-        var front =
-            popups.LastVisiblePopup is { } popup ? popup.Node
-            : !isFarm ? shop.Node
-            : hud.GameplayUIContainer;
+        var front = Front(scene);
+        var isFarm = front == hud.GameplayUIContainer;
         Node?[] aside = [self, ToastManager.Instance?.Node];
         foreach (var area in Needed(front, aside))
             yield return area;
@@ -82,12 +91,21 @@ public static class NoticeRoom
         }
     }
 
+    /// <summary>How many frames what is in the way is taken to stand as it stood.</summary>
+    private const int FramesAlike = 10;
+
     private sealed class Seen
     {
-        public long Frame = -1;
-        public Node? Self;
-        public List<Bounds> Areas = [];
+        public Kept ForToasts;
+        public Kept ForBanner;
     }
+
+    private record struct Kept(
+        (Node Front, Vector2 Screen, DeviceLanguage? Language) Look,
+        Node? Self,
+        long Frame,
+        List<Bounds>? Areas
+    );
 
     /// <summary>The place of a widget, and whatever of it stands out of its place, as a badge or a large icon does.</summary>
     private static Bounds Drawn(Node place) =>
