@@ -72,8 +72,8 @@ public static class NoticeRoom
         Node?[] aside = [self, ToastManager.Instance?.Node];
         foreach (var area in Needed(front, aside))
             yield return area;
-        // A widget of the top bar, drawn over popups too, and a button of a rail or a row keep the whole of their
-        // places, with their badges, captions and countdowns.
+        // A widget of the top bar, drawn over popups too, and a button of a rail or a row keep the whole of what they
+        // draw, with their badges, captions and countdowns.
         Node[] groups = isFarm
             ? [hud.HudTop, hud.HudTopLeft, hud.HudTopRight, hud.HudBottomLeft, hud.HudBottomRight]
             : [hud.HudTop];
@@ -84,6 +84,9 @@ public static class NoticeRoom
         }
         if (!isFarm)
             yield break;
+        // So does the board of an event under the top bar.
+        if (hud.Hud.Find<DestinationEventProgress>() is { Board.IsActiveInTree: true } board)
+            yield return Drawn(board.Board);
         foreach (var collider in scene.Node.FindAll<BoxCollider>())
         {
             if (collider.IsRunning && !collider.Node.IsWithin(hud.Hud) && collider.Node.FindAbove<Drone>() is null)

@@ -6,7 +6,7 @@ namespace Verdanta.UI;
 /// leaves, clear of every button and word in front. Every message posted is shown, one new toast a frame at most, even
 /// one that says what a toast on screen says: a new one pushes the others aside, and those that no longer fit leave, the
 /// oldest first, once it has stood a moment. The foot's banners have the place to themselves: while one is up, no toast
-/// shows there.
+/// shows there, and those that would wait out of sight for it.
 /// </summary>
 public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 {
@@ -23,7 +23,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     private const float Moved = 1;
 
     // Where the toasts' top edges stand, so that a long message grows away from the top bar.
-    private const float UnderTheBar = -105;
+    private const float UnderTheBar = -112;
     private const float AtTheFoot = 149;
 
     public PoolManager PoolManager = null!;
@@ -110,12 +110,6 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         // on from where they were once time passes again, so that a look at the screen in another shape changes nothing.
         if (!IsTimePassing || mSpot == Spot.Nowhere)
             return;
-        if (mSpot == Spot.AtTheFoot && IsBannerAtTheFoot())
-        {
-            ActiveToastObjects.ForEach(toast => toast.Leave());
-            ActiveToastObjects.Clear();
-            return;
-        }
         // The strip holds only so many; one that a newer toast would push out first stands long enough to be read.
         if (
             ToastToCreate.Count == 0
@@ -195,17 +189,18 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     /// </summary>
     private (Spot, Room) Choose()
     {
-        foreach (var spot in new[] { Spot.UnderTheBar, Spot.AtTheFoot })
-        {
-            if (RoomAt(spot) is { } room)
-                return (spot, room);
-        }
+        if (RoomAt(Spot.UnderTheBar) is { } top)
+            return (Spot.UnderTheBar, top);
+        // A banner at the foot has the place to itself.
+        if (!IsBannerAtTheFoot() && RoomAt(Spot.AtTheFoot) is { } foot)
+            return (Spot.AtTheFoot, foot);
         return (Spot.Nowhere, default);
     }
 
     /// <summary>
-    /// The stretch of free room at a spot that holds one toast at least, the nearest to the strip's end; its right end
-    /// never lies past the strip's own. Toasts stand there as tall as the tallest of them.
+    /// The stretch of free room at a spot that holds one toast at least, as near the strip's end as there is one: up to
+    /// that end, or else the nearest before it, or else the nearest beyond it, as over a shop whose title covers the end.
+    /// Toasts stand there as tall as the tallest of them.
     /// </summary>
     private Room? RoomAt(Spot spot)
     {
@@ -216,16 +211,20 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         var band = new Bounds(Node.ToWorld(new(canvas.Min.X, top - height)), Node.ToWorld(new(canvas.Max.X, top)));
         var gap = Node.ToWorld(new(Gap, 0)).X - Node.ToWorld(Vector2.Zero).X;
         var width = ToastPreset.Node.Size.X;
-        foreach (var (left, right) in Enumerable.Reverse(NoticeRoom.Free(band, gap)))
+        (Room Room, float Distance)? best = null;
+        foreach (var (left, right) in NoticeRoom.Free(band, gap))
         {
             var (from, to) = (
                 Node.ToLocal(new(left, band.Min.Y)).X - end,
                 Node.ToLocal(new(right, band.Min.Y)).X - end
             );
-            if (Math.Min(to, -Gap) - from >= width)
-                return new(from, Math.Min(to, -Gap) + Gap, to);
+            // Toasts stand from the end leftwards, unless the whole stretch lies beyond it.
+            var last = from < -Gap ? Math.Min(to, -Gap) : to;
+            var distance = from < -Gap ? -Gap - last : from + Gap;
+            if (last - from >= width && (best is not { } chosen || distance < chosen.Distance))
+                best = (new(from, last + Gap, to), distance);
         }
-        return null;
+        return best?.Room;
     }
 
     /// <summary>
