@@ -662,6 +662,72 @@ public sealed class HudLayoutJourneys
         );
     }
 
+    // A toast too long for the room over the shop still shows there at once, shaped to the room it has, and holds back
+    // none posted after it: each is seen before the shop closes, clear of its title, its tabs and its way out.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1680, 720, false)]
+    [InlineData(1680, 720, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1920, 1080, true)]
+    public void ALongToastOverTheShopShowsThereAndHoldsBackNoneAfterIt(int width, int height, bool inSpanish)
+    {
+        using var player = Player.Start(Saves.Late, width, height);
+        if (inSpanish)
+            player.SpeakSpanish();
+        player.Tap("Shop Button");
+        player.Tap("Gems Tab");
+        player.Wait(0.5);
+        var shop = player.Scene.ControllerSettings.MenuManager;
+        var strip = player.Find<ToastManager>().Node;
+        var (said, faults) = (new List<string>(), new HashSet<string>());
+        var kept = shop.Node.FindAll<Button>().Where(button => button.Node.IsActiveInTree).ToList();
+        strip.With(
+            new EachFrame(() =>
+            {
+                var up = strip.FindAll<Toast>().Where(toast => toast.Node.IsActiveInTree && toast.Opacity > 0.5f);
+                foreach (var toast in up)
+                {
+                    if (!said.Contains(toast.Message.PlainText))
+                        said.Add(toast.Message.PlainText);
+                    var drawn = player.Drawn(toast.Node);
+                    if (player.Drawn(shop.Node.Named("Ribbon")!).Exists(area => Covers(drawn, area)))
+                        faults.Add("a toast covers the title");
+                    foreach (
+                        var button in kept.Where(button =>
+                            player.Drawn(button.Node).Exists(area => Covers(drawn, area))
+                        )
+                    )
+                        faults.Add($"a toast covers {button.Node.Name}");
+                }
+            })
+        );
+        var texts = player.Get<LocalizationManager>();
+        List<LocalizedTextParameters> posted =
+        [
+            "[#Cards.Gem.Beehive.Text]",
+            .. Enumerable
+                .Range(71, 3)
+                .Select(number =>
+                    LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", $"{number}")
+                ),
+        ];
+        foreach (var message in posted)
+        {
+            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), message);
+            player.Wait(1);
+            Assert.True(
+                said.Contains(texts.Resolve(message)),
+                $"At {width}x{height} \"{texts.Resolve(message)}\" is not shown over the shop; shown: {string.Join(" | ", said)}"
+            );
+        }
+        player.Picture($"shop-long-toast-{width}x{height}{(inSpanish ? "-spanish" : "")}", after: 0);
+        Assert.True(faults.Count == 0, $"At {width}x{height}: {string.Join(", ", faults)}");
+    }
+
     /// <summary>Three toasts of the game's own words, which differ from those of every other place they are posted.</summary>
     private static void Post(Player player, string where, double wait = 1)
     {
