@@ -152,13 +152,24 @@ public sealed class HudLayoutJourneys
             var widget = Widget(countdown.Node, groups);
             var (text, lines) = expected[widget.Name];
             var drawn = DrawnLines(countdown);
-            var said = $"At {width}x{height} in {language}, \"{string.Join(" / ", drawn)}\" of the {widget.Name}";
             Assert.Matches($"^{text}$", string.Join(' ', drawn));
             Assert.Equal(lines, drawn.Count);
             if (lines == 2)
                 Assert.Equal(string.Join(' ', countdown.Text.Split(' ')[..2]), drawn[0]);
+            KeepsToItsButton(countdown);
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+
+        void KeepsToItsButton(ButtonCountdown countdown)
+        {
+            var widget = Widget(countdown.Node, groups);
+            var said =
+                $"At {width}x{height} in {language}, \"{string.Join(" / ", DrawnLines(countdown))}\" of the {widget.Name}";
             foreach (var label in new[] { countdown.Label, countdown.Rest }.Where(label => label.Node.IsActiveInTree))
-                Assert.True(label.DrawnFontSize >= LeastType, $"{said} is drawn at {label.DrawnFontSize}");
+            {
+                if (label.DrawnFontSize < LeastType)
+                    faults.Add($"{said} is drawn at {label.DrawnFontSize}");
+            }
 
             var pill = player.Footprint(countdown.Node)!.Value;
             var face = countdown.Node.Parent!.Find<Button>()!.Face!;
@@ -182,7 +193,6 @@ public sealed class HudLayoutJourneys
                     .Select(prop => $"{said} lies over the {prop.Name}")
             );
         }
-        Assert.True(faults.Count == 0, string.Join("; ", faults));
 
         // As the time ticks its lines keep their parts, whatever the digits; a time of three parts or fewer takes one
         // line, and one that had two keeps their room, and the buttons below it their places, until a single part is
@@ -209,6 +219,31 @@ public sealed class HudLayoutJourneys
         sale.Text = "";
         player.Frames(1);
         Assert.Null(player.Footprint(sale.Node));
+
+        // Whatever its length, and whichever place of its rail its button takes as those before it come and go, a time
+        // written with seconds keeps to its button: one of three parts on one line is the widest.
+        var ticking = shown
+            .Where(countdown => expected[Widget(countdown.Node, groups).Name].Text.EndsWith('s'))
+            .ToList();
+        foreach (var countdown in ticking)
+        {
+            var widget = Widget(countdown.Node, groups);
+            // Only the rails' buttons come and go; the rows of the lower corners stand as they are.
+            var stood = widget.SiblingIndex;
+            var first = widget.Parent == hud.HudTopLeft || widget.Parent == hud.HudTopRight ? 0 : stood;
+            for (var index = first; index <= stood; index++)
+            {
+                widget.SiblingIndex = index;
+                foreach (var time in new[] { "1d 23h 59m 57s", "23h 59m 57s", "59m 57s" })
+                {
+                    countdown.Text = time;
+                    player.Frames(1);
+                    KeepsToItsButton(countdown);
+                }
+            }
+            widget.SiblingIndex = stood;
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 
     // Toasts and banners stand clear of every button and every word that the player may need under them, in every
