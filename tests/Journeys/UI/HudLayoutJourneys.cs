@@ -302,6 +302,45 @@ public sealed class HudLayoutJourneys
         Assert.True(faults.Count == 0, $"At {width}x{height} in {language}: {string.Join("; ", faults)}");
     }
 
+    // Where buttons fill the foot and the room above the rows but for a gap narrower than the cup's banner at its least
+    // size, the banner does the least harm: over the gap, covering no more of the buttons than it must.
+    [Fact]
+    public void ABannerWithRoomNowhereCoversTheLeastItMust()
+    {
+        using var player = Player.Start(
+            Saves.Late.With(farm => farm.Nickname = "ANN"),
+            1280,
+            720,
+            mCupAnnounced.AddHours(1)
+        );
+        var hud = player.Scene.LayoutReferences;
+        const float Gap = 160;
+        const float Off = 420;
+        player.Tap("Tournament Button");
+        player.Tap(Text("Join"));
+        Node[] blocks =
+        [
+            Kit.SlabButton(Tone.Blue, 1920, 560, null).Docked(Align.BottomRight, Off - Gap / 2 - 960, 0),
+            Kit.SlabButton(Tone.Blue, 1920, 560, null).Docked(Align.BottomLeft, Off + Gap / 2 + 960, 0),
+        ];
+        foreach (var block in blocks)
+            block.SetParent(hud.Hud);
+        player.WaitFor(Text("You're in the Cup!"));
+        player.Wait(1);
+
+        var banner = player.Drawn(hud.TournamentJoinSlide.Node).Aggregate(Union);
+        var (left, right) = (player.Footprint(blocks[0])!.Value, player.Footprint(blocks[1])!.Value);
+        var covered = new[] { left, right }.Sum(block =>
+            banner.Intersect(block) is { IsEmpty: false } met ? met.Width : 0
+        );
+        var said = $"The banner {banner} between {left.Max.X} and {right.Min.X}";
+        Assert.True(
+            banner.Min.X <= left.Max.X + 0.01f && banner.Max.X >= right.Min.X - 0.01f,
+            $"{said} leaves the gap"
+        );
+        Assert.True(covered <= banner.Width - (right.Min.X - left.Max.X) + 0.01f, $"{said} covers {covered}");
+    }
+
     /// <summary>
     /// What of the buttons and words in front a toast's or a banner's drawing meets: those of the popup that is up, or of
     /// the open shop, with the top bar's counters over them; or else the HUD's widgets and the farm's tappable things.
