@@ -160,7 +160,8 @@ public sealed class HudLayoutJourneys
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
 
-        void KeepsToItsButton(ButtonCountdown countdown)
+        // Room is a share of the button's width that the farm's things keep from the pill.
+        void KeepsToItsButton(ButtonCountdown countdown, float room = 0)
         {
             var widget = Widget(countdown.Node, groups);
             var said =
@@ -186,10 +187,12 @@ public sealed class HudLayoutJourneys
                     .Where(other => other != widget && Covers(player.Drawn(other), pill))
                     .Select(other => $"{said} runs into the {other.Name}")
             );
+            var margin = new Vector2(button.Width * room);
+            var clear = new Bounds(pill.Min - margin, pill.Max + margin);
             faults.AddRange(
                 props
-                    .Where(prop => player.Drawn(prop).Exists(area => !area.Intersect(pill).IsEmpty))
-                    .Where(prop => PaintsIn(player, prop, pill))
+                    .Where(prop => player.Drawn(prop).Exists(area => !area.Intersect(clear).IsEmpty))
+                    .Where(prop => PaintsIn(player, prop, clear))
                     .Select(prop => $"{said} lies over the {prop.Name}")
             );
         }
@@ -221,7 +224,8 @@ public sealed class HudLayoutJourneys
         Assert.Null(player.Footprint(sale.Node));
 
         // Whatever its length, and whichever place of its rail its button takes as those before it come and go, a time
-        // written with seconds keeps to its button: one of three parts on one line is the widest.
+        // written with seconds keeps to its button, and a little room from the farm's things, so that none seems to
+        // touch it: one of three parts on one line is the widest, beside the stall.
         var ticking = shown
             .Where(countdown => expected[Widget(countdown.Node, groups).Name].Text.EndsWith('s'))
             .ToList();
@@ -238,7 +242,7 @@ public sealed class HudLayoutJourneys
                 {
                     countdown.Text = time;
                     player.Frames(1);
-                    KeepsToItsButton(countdown);
+                    KeepsToItsButton(countdown, 0.1f);
                 }
             }
             widget.SiblingIndex = stood;
