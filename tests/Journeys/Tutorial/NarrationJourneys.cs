@@ -147,6 +147,39 @@ public sealed class NarrationJourneys
         player.TapThroughNarration("player_level_5");
     }
 
+    // The farm comes up with the bar of level 5 full, as a player left it, and an event to announce. The new level's
+    // dialogue waits behind the event's, whose hand the player follows to the event; it is said neither there nor
+    // on the road, and once they come home, it is.
+    [Fact]
+    public void ADialogueThatWaitedForAQuietFarmIsSaidThereAfterATripToAnEvent()
+    {
+        using var player = Player.Start(
+            Saves.Late.With(farm =>
+            {
+                Saves.HearAll(farm, "first_event_available", "player_level_5");
+                (farm.PlayerLevel, farm.PlayerXP) = (4, 120);
+                farm.Experience.Value = 170;
+            })
+        );
+        player.TapThroughNarration("first_event_available");
+        player.WaitFor("HandStraight");
+        player.WaitUntil(() => player.Farm.PlayerLevel == 5);
+        player.Wait(5);
+        Assert.False(player.Narrator.IsIdle);
+
+        player.TapEventCard();
+        player.Tap(Text(player.Get<LocalizationManager>().Resolve("[#Events.Join.Join]")));
+        player.WaitForArrival();
+        new Newcomer(player).PlayUntil(() => !player.Narrator.IsActive && !player.Popups.IsVisible);
+        player.Wait(3);
+        Assert.False(player.Farm.NarrationState.HasTrigger("player_level_5"));
+
+        player.Tap("Locations Button");
+        player.Tap(Text(player.Get<LocalizationManager>().Resolve("[#Popups.SelectLocation.Button.Available.Home]")));
+        player.WaitForArrival();
+        player.TapThroughNarration("player_level_5");
+    }
+
     // A dialogue may speak over a popup: the jar that a crate's card brings, and those that come over the map or the end
     // of a show. Its bubble, name and mark then keep off every word and button of the popup, wherever these lie.
     [Theory]
