@@ -140,9 +140,12 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
         var isOverPopup = Controllers.PopupManager.IsVisible;
         CharacterLeft.StepBack(isOverPopup);
         CharacterRight.StepBack(isOverPopup);
-        var (needed, figures) = (NeededInSight(), FiguresInSight());
-        CharacterLeft.StandClear(needed, figures);
-        CharacterRight.StandClear(needed, figures);
+        if (ContainerMain.IsActive)
+        {
+            var room = RoomInSight(CharacterLeft.IsWaitingForItsPlace || CharacterRight.IsWaitingForItsPlace);
+            CharacterLeft.StandClear(room, room.LeftFigure, room.RightFigure);
+            CharacterRight.StandClear(room, room.RightFigure, room.LeftFigure);
+        }
         // What the truck brings back is talked over first, so nothing that came up meanwhile may start before it.
         if (IsActive || QueuedEvents.Count == 0 || !mHasArrived || IsTruckReturning || IsHarvestRunning)
             return;
