@@ -57,6 +57,9 @@ public sealed partial class NarrativeCharacter
 
     private Placing? mPlacing;
 
+    /// <summary>How large the figure stands over the popup in front.</summary>
+    private float mFigureSize = SmallFigure;
+
     /// <summary>Whether the figure, if any, has ended its slide into the corner.</summary>
     public bool HasSlidIn => !Container.IsActiveInTree || !Tweens.Exists(Slide.TweenID);
 
@@ -66,10 +69,35 @@ public sealed partial class NarrativeCharacter
     /// <summary>Draws the figure smaller while a popup lies under the dialogue, so that more of the popup shows.</summary>
     public void StepBack(bool isOverPopup)
     {
-        var scale = isOverPopup ? SmallFigure : 1;
+        var scale = isOverPopup ? mFigureSize : 1;
         var figure = Slide.Slide;
         if (figure.Scale.X != scale)
             figure.Scale = new(scale);
+    }
+
+    /// <summary>
+    /// Finds how large the figure stands over a popup: as large as it may while none of its parts, standing at rest,
+    /// lies on a word or a button of <paramref name="needed"/> (world rectangles, with the harm of hiding them), and no
+    /// smaller than its least size.
+    /// </summary>
+    internal void FitFigure(List<(Bounds Area, float Harm)> needed)
+    {
+        if (AssignedCharacter is not { Node.IsActiveInTree: true } character)
+            return;
+        var figure = Slide.Slide;
+        var parts = character.Node.FindAll<Renderer>();
+        var size = SmallFigure;
+        for (; size - FigureStep >= LeastFigure - 0.001f; size -= FigureStep)
+        {
+            figure.Scale = new(size);
+            if (!parts.Exists(part => Lies(part.Node.WorldRect)))
+                break;
+        }
+        mFigureSize = size;
+        figure.Scale = new(size);
+
+        bool Lies(Bounds part) =>
+            needed.Exists(each => each.Harm >= NarrativeController.WordHarm && !each.Area.Intersect(part).IsEmpty);
     }
 
     /// <summary>Where the figure in this side stands at rest, as a world rectangle around its whole picture.</summary>

@@ -7,6 +7,11 @@ public sealed partial class NarrativeCharacter
     /// <summary>How large a figure stands beside a popup, for its own size.</summary>
     private const float SmallFigure = 0.55f;
 
+    /// <summary>How much smaller a figure may stand beside a popup whose words or buttons it would lie on, at most.</summary>
+    private const float LeastFigure = 0.4f;
+
+    private const float FigureStep = 0.05f;
+
     private const float BubbleSide = 24;
     private const float BubbleMiddle = 160;
     private const float BubbleWidth = 716;

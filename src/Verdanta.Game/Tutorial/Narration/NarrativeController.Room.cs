@@ -50,6 +50,11 @@ public sealed partial class NarrativeController
         {
             StandAtRest(look.Item1);
             LookAround(look.Item1);
+            if (look.Item1 is not null)
+            {
+                CharacterLeft.FitFigure(mNeeded);
+                CharacterRight.FitFigure(mNeeded);
+            }
             room.Take(mNeeded, CharacterLeft.FigureInSight(), CharacterRight.FigureInSight());
         }
         finally
@@ -57,6 +62,9 @@ public sealed partial class NarrativeController
             foreach (var (node, position, rotation, scale, opacity) in mPoses)
                 (node.Position, node.Rotation, node.Scale, node.Opacity) = (position, rotation, scale, opacity);
             mPoses.Clear();
+            var isOverPopup = look.Item1 is not null;
+            CharacterLeft.StepBack(isOverPopup);
+            CharacterRight.StepBack(isOverPopup);
         }
         return room;
     }
