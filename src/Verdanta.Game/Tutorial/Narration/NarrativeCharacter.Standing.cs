@@ -85,16 +85,25 @@ public sealed partial class NarrativeCharacter
         if (AssignedCharacter is not { Node.IsActiveInTree: true } character)
             return;
         var figure = Slide.Slide;
-        var parts = character.Node.FindAll<Renderer>();
+        var parts = character.Node.FindAll<Sprite>();
         var size = SmallFigure;
         for (; size - FigureStep >= LeastFigure - 0.001f; size -= FigureStep)
         {
             figure.Scale = new(size);
-            if (!parts.Exists(part => Lies(part.Node.WorldRect)))
+            if (!parts.Exists(part => Lies(Drawn(part))))
                 break;
         }
         mFigureSize = size;
         figure.Scale = new(size);
+
+        static Bounds Drawn(Sprite part)
+        {
+            if (part.Picture is not { } picture)
+                return default;
+            var size = part.Size ?? picture.Size / part.PixelsPerUnit;
+            var corner = -picture.Pivot / picture.Size * size;
+            return new Bounds(corner, corner + size).Transformed(part.Node.WorldMatrix);
+        }
 
         bool Lies(Bounds part) =>
             needed.Exists(each => each.Harm >= NarrativeController.WordHarm && !each.Area.Intersect(part).IsEmpty);
