@@ -12,7 +12,7 @@ public sealed partial class NarrativeController
     private const int FramesAlike = 10;
 
     /// <summary>How long a new line's bubble waits at most for the screen under it to settle before it shows.</summary>
-    private const double LongestSettling = 0.6;
+    private const double LongestSettling = 1.2;
 
     // How much it harms to hide an area of each: words and buttons by far the most, a picture much less, the face of a
     // card that shows words and pictures of its own least.
@@ -70,19 +70,25 @@ public sealed partial class NarrativeController
     }
 
     /// <summary>
-    /// Whether what lies under the dialogue has come to rest: the popup in front has sprung in, and the figures have
-    /// slid in. One that takes too long is taken as it is.
+    /// Whether what lies under the dialogue has come to rest: the popup in front has sprung in and ended the clips that
+    /// bring its content, and the figures have slid in. One that takes too long is taken as it is.
     /// </summary>
     private bool IsSettled()
     {
+        var popup = Controllers.PopupManager.LastVisiblePopup?.Node;
         var isSettled =
             CharacterLeft.HasSlidIn
             && CharacterRight.HasSlidIn
-            && Controllers.PopupManager.LastVisiblePopup?.Node.FindAll<Entrance>().Exists(IsSpringing) != true;
+            && popup?.FindAll<Entrance>().Exists(IsSpringing) != true
+            && popup?.FindAll<Animator>().Exists(IsMoving) != true;
         mUnsettledFor = isSettled ? 0 : mUnsettledFor + Clock.UnscaledDelta;
         return isSettled || mUnsettledFor >= LongestSettling;
 
         static bool IsSpringing(Entrance entrance) => entrance.Node.IsActiveInTree && !entrance.HasSprungIn;
+
+        // A clip that ends, as a card flying out of a crate; one that loops plays on in place.
+        static bool IsMoving(Animator animator) =>
+            animator.Node.IsActiveInTree && animator.IsPlaying && animator.Current is { Loops: false };
     }
 
     private readonly List<(Bounds Area, float Harm)> mNeeded = [];
@@ -138,7 +144,7 @@ public sealed partial class NarrativeController
         && button.Node.FindAll<Renderer>().Exists(static renderer => renderer.Alpha > 0);
 
     /// <summary>A picture shown for itself, as an icon or an illustration: not a panel's slices, nor the light behind it.</summary>
-    private static bool IsPicture(Image image) =>
+    public static bool IsPicture(Image image) =>
         image is { Picture: { } picture, Slices: var slices, Stretches: false, Alpha: > 0 }
         && slices == default
         && Pictures.Find($"effects/{picture.Name}") != picture;
