@@ -185,6 +185,7 @@ public sealed class NarrationJourneys
     // popup springs, pulses and glows, and keep off every word, button and picture of the popup, wherever these lie.
     [Theory]
     [InEveryShape(InBothLanguages = true)]
+    [InlineData(2560, 1080, false)]
     public void ABubbleOverAPopupLeavesItsWordsAndButtonsInSight(int width, int height, bool inSpanish)
     {
         using var player = Player.Start(
