@@ -278,6 +278,21 @@ public sealed class NarrationJourneys
             .Select(button => button.Node.Path)
             .ToList();
         Assert.True(covered.Count == 0, $"Over {name}, the bubble lies on {string.Join(", ", covered)}");
+        // The tail points at the speaker's figure, not past it.
+        var speaker = new[] { player.Narrator.CharacterLeft, player.Narrator.CharacterRight }.Single(side =>
+            side.ContainerSpeech.Node == bubble
+        );
+        var figure = player.Drawn(speaker.AssignedCharacter!.Node).Aggregate(Union);
+        var tail = bubble.FindAll<Image>().Single(image => image.Picture?.Name.EndsWith("BubbleTail") == true).Node;
+        var (from, way) = (
+            tail.WorldRect.Centre,
+            Vector2.Normalize(Vector2.TransformNormal(new(0, -1), tail.WorldMatrix))
+        );
+        Assert.True(
+            Vector2.Dot(way, Vector2.Normalize(figure.Centre - from)) > 0.7f,
+            $"Over {name}, the tail at {from} points {way}, away from the figure about {figure.Centre}"
+        );
+
         var areas = player.Drawn(bubble);
         var pictures = popup
             .FindAll<Image>()
@@ -290,6 +305,9 @@ public sealed class NarrationJourneys
             $"Over {name}, the bubble lies on "
                 + string.Join(", ", pictures.Select(each => $"{each.Hidden:P0} of {each.Path}"))
         );
+
+        static Bounds Union(Bounds one, Bounds other) =>
+            new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
         float Share(Bounds picture) =>
             areas.Max(area =>

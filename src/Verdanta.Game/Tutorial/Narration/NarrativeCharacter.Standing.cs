@@ -38,6 +38,9 @@ public sealed partial class NarrativeCharacter
 
     private const float MarkCorner = 150;
 
+    /// <summary>How far the tail turns at most from straight out of its edge, in radians.</summary>
+    private const float MostTailTurn = 0.7f;
+
     /// <summary>How far down from the top of the figure the tail points: about where it speaks from.</summary>
     private const float Mouth = 0.3f;
 
@@ -190,9 +193,9 @@ public sealed partial class NarrativeCharacter
     }
 
     /// <summary>
-    /// Turns the tail towards the speaker: on the bubble's side that faces the figure, at the height it speaks from; or,
-    /// with the figure below or above the bubble, on its lower or upper edge, clear of the mark and the name. Along that
-    /// edge it keeps off what the bubble keeps off.
+    /// Turns the tail towards the speaker: on the edge of the bubble nearest where the figure speaks from, as near it as
+    /// that edge allows and clear of the mark and the name, and turned to face it. Along that edge it keeps off what the
+    /// bubble keeps off.
     /// </summary>
     private void PointTail(Field field, Spot spot)
     {
@@ -202,12 +205,15 @@ public sealed partial class NarrativeCharacter
         var toward = speaker ?? new(inward > 0 ? rect.Min.X - 1 : rect.Max.X + 1, rect.Centre.Y);
         Vector2 normal;
         (float From, float To) along;
-        if (toward.X < rect.Min.X || toward.X > rect.Max.X)
+        var gap = toward - Vector2.Clamp(toward, rect.Min, rect.Max);
+        if (gap == Vector2.Zero)
+            gap = new(-inward, 0);
+        if (Math.Abs(gap.X) >= Math.Abs(gap.Y))
         {
             normal = new(toward.X < rect.Min.X ? -1 : 1, 0);
             along = (rect.Min.Y + TailMargin, rect.Max.Y - TailMargin);
         }
-        else if (toward.Y < rect.Min.Y)
+        else if (gap.Y < 0)
         {
             normal = -Vector2.UnitY;
             along = (rect.Min.X + TailMargin, rect.Max.X - MarkCorner);
@@ -232,11 +238,11 @@ public sealed partial class NarrativeCharacter
         var point = axis == 1 ? new Vector2(edge, at) : new Vector2(at, edge);
         mTail.AnchorMin = mTail.AnchorMax = (point - rect.Min) / rect.Size;
         mTail.Position = normal * TailReach;
-        mTail.Rotation =
-            normal.X < 0 ? -90
-            : normal.X > 0 ? 90
-            : normal.Y < 0 ? 0
-            : 180;
+        // Turned from straight out of its edge towards the speaker, as far as the tail still meets the edge.
+        var aim = speaker is { } said ? said - (point + normal * TailReach) : normal;
+        var facing = MathF.Atan2(normal.X, -normal.Y);
+        var turn = MathF.IEEERemainder(MathF.Atan2(aim.X, -aim.Y) - facing, MathF.Tau);
+        mTail.Rotation = (facing + Math.Clamp(turn, -MostTailTurn, MostTailTurn)) * 180 / MathF.PI;
     }
 
     /// <summary>
