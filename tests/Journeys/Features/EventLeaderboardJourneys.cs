@@ -127,9 +127,11 @@ public sealed class EventLeaderboardJourneys
         Break(player, "event/join");
         player.Tap(BoardButton);
         player.WaitFor(Text("Unexpected Error Occurred"));
+        player.Picture("popup-event-nickname-error");
         player.Tap(Text("OK"));
         var longest = new string('W', player.Get<GameSettingsManager>().LongestNickname);
         player.Type(longest + "WWWW");
+        player.Picture("popup-event-nickname");
         player.Tap(Text("That's Me"));
         Assert.Equal(longest, player.Farm.Nickname);
         Assert.False(player.Sees(TextWith("Keep it to")));
