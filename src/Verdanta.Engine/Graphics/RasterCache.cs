@@ -104,7 +104,8 @@ internal sealed class RasterCache : IDisposable
 
     private void Sweep()
     {
-        var sparse = mShared.Count > SheetsAlwaysKept ? mShared.SkipLast(1).FirstOrDefault(IsSparse) : null;
+        // A sheet that still takes rasters is sparse only because it is young.
+        var sparse = mShared.Count > SheetsAlwaysKept ? mShared.SkipLast(OpenSheets).FirstOrDefault(IsSparse) : null;
         Drop(raster => raster.Sheet is null ? !raster.IsInUse : raster.Sheet == sparse);
         if (sparse is not null && mShared.Remove(sparse))
             sparse.Dispose();
