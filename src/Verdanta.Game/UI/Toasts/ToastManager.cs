@@ -57,7 +57,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     private (int Count, Toast? Newest) mShapedFor;
 
     /// <summary>When the toasts last found no width with room, so that they look again only every few frames.</summary>
-    private long mSoughtIn = long.MinValue;
+    private long mSoughtIn = long.MinValue / 2;
 
     public static ToastManager? Instance => PerGame<ToastManager>.Value;
 
