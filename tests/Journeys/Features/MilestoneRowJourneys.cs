@@ -92,6 +92,42 @@ public sealed class MilestoneRowJourneys
         AssertNamesStandOnTheirFaces(popup.CollectRewardCardsRoot);
     }
 
+    // The event's figures, on the board and on the tickets, stand as tall as the least words at the widest that an amount
+    // comes to, the time of days to run too, and stay in their boxes.
+    [Fact]
+    public void TheEventsFiguresReadAtTheLeastAtTheirWidest()
+    {
+        // The desert's event begins then, and runs for days.
+        using var player = Player.Start(Saves.Late, at: World.UsualStart.AddDays(3));
+        player.JoinEvent();
+        var widest = LongestTextJourneys.Widest();
+        foreach (var reward in player.Event.Rewards)
+            reward.CashRequirement = widest;
+        player.Get<PlayerStateManager>().AddSeeds(widest * 0.99);
+        player.Wait(1);
+        var board = DestinationEventProgress.Instance!;
+        Assert.Matches(@"^\d+d ", player.Read(board.TimerLabel));
+        List<Label> figures = [board.ProgressLabel, board.TimerLabel];
+        player.Picture("event-widest-figures");
+
+        player.Tap("Event Progress");
+        var popup = player.WaitFor(The<DestinationEventProgressPopup>()).Get<DestinationEventProgressPopup>()!;
+        player.Picture("milestones-widest-figures", after: 1);
+        figures.AddRange(
+            popup
+                .RewardCardsRoot.FindAll<DestinationEventRewardCard>()
+                .Where(card => player.Footprint(card.CashRequirementRoot) is not null)
+                .Select(card => card.CashRequirementLabel)
+        );
+        Assert.Contains(figures, figure => figure.Text == widest.ToString(true));
+        foreach (var figure in figures)
+        {
+            var height = Figures.HeightOf(player, figure);
+            Assert.True(height >= Player.LeastTextSize, $"\"{figure.Text}\" stands {height:0.0} tall.");
+            Assert.False(figure.Overflows, $"\"{figure.Text}\" leaves its box.");
+        }
+    }
+
     /// <summary>
     /// The names of a row of cards stand on their cards' faces, under the window and clear of the border, at one size,
     /// and names made alike break alike: "Caja de / plata" beside "Caja de / oro".
