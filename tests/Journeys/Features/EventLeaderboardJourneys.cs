@@ -208,7 +208,7 @@ public sealed class EventLeaderboardJourneys
     private static void AssertTabsReadAtOneSize(Player player)
     {
         player.Hover(Text(player.Get<LocalizationManager>().Resolve("[#Events.Leaderboard.Title]")).In(Board));
-        ReadAlike.AssertOneSize(TabWords(Popup(player)));
+        ReadAlike.AssertOneSize(TabWords(Popup(player)), onScreen: true);
     }
 
     private static IEnumerable<Label> TabWords(DestinationEventLeaderboardPopup popup) =>

@@ -128,38 +128,25 @@ public sealed class MilestoneRowJourneys
         }
     }
 
-    /// <summary>
-    /// The names of a row of cards stand on their cards' faces, under the window and clear of the border, at one size,
-    /// and names made alike break alike: "Caja de / plata" beside "Caja de / oro".
-    /// </summary>
-    private static void AssertNamesStandOnTheirFaces(Node row)
-    {
-        var cards = row.FindAll<DestinationEventRewardCard>();
-        foreach (var card in cards)
-        {
-            var (rect, name) = (card.Node.WorldRect, card.TitleLabel);
-            var pixel = rect.Width / DestinationEventRewardCard.Width;
-            var face = new Bounds(
-                new(rect.Min.X + (FaceLeft + Clearance) * pixel, rect.Max.Y - (FaceBottom - Clearance) * pixel),
-                new(rect.Max.X - (FaceLeft + Clearance) * pixel, rect.Max.Y - (FaceTop + Clearance) * pixel)
-            );
-            foreach (var line in name.LetterAreas.Select(line => line.Transformed(name.Node.WorldMatrix)))
-                Assert.True(
-                    face.Intersect(line) == line,
-                    $"\"{string.Join(" / ", name.DrawnLines)}\" has letters at {line} on a face of {face}."
-                );
-        }
-        var names = cards.ConvertAll(card => card.TitleLabel);
-        Assert.True(
-            names.All(name => name.DrawnFontSize == names[0].DrawnFontSize),
-            string.Join(", ", names.Select(name => $"\"{name.PlainText}\" at {name.DrawnFontSize}"))
+    /// <summary>The names of a row of the event's cards stand on their faces: under the window, clear of the border.</summary>
+    private static void AssertNamesStandOnTheirFaces(Node row) =>
+        ReadAlike.AssertNamesStandOnTheirFaces(
+            row.Name,
+            row.FindAll<DestinationEventRewardCard>()
+                .ConvertAll(card =>
+                {
+                    var rect = card.Node.WorldRect;
+                    var pixel = rect.Width / DestinationEventRewardCard.Width;
+                    return (
+                        card.TitleLabel,
+                        new Bounds(
+                            new(
+                                rect.Min.X + (FaceLeft + Clearance) * pixel,
+                                rect.Max.Y - (FaceBottom - Clearance) * pixel
+                            ),
+                            new(rect.Max.X - (FaceLeft + Clearance) * pixel, rect.Max.Y - (FaceTop + Clearance) * pixel)
+                        )
+                    );
+                })
         );
-        foreach (
-            var alike in names.Where(name => name.DrawnLines.Count > 1).GroupBy(name => name.PlainText.Split(' ')[0])
-        )
-            Assert.True(
-                alike.Select(name => name.DrawnLines[0]).Distinct().Count() == 1,
-                string.Join(", ", alike.Select(name => string.Join(" / ", name.DrawnLines)))
-            );
-    }
 }
