@@ -66,9 +66,10 @@ public sealed partial class VipParkUpgradePopup : IHasView
                 .As(out ContainerNextLevel),
             Row(
                     20,
-                    Price(Tone.Green, "Cash", OnCashUpgradeButton_Clicked, out TextCash[0]).As(out ContainerCashActive),
-                    Price(Tone.Grey, "Cash", null, out TextCash[1]).As(out ContainerCashInActive),
-                    Price(Tone.Purple, "Gem", OnGemUpgradeButton_Clicked, out TextGems)
+                    Price(CurrencyTypes.Seed, "Cash", OnCashUpgradeButton_Clicked, out TextCash[0])
+                        .As(out ContainerCashActive),
+                    Price(CurrencyTypes.Seed, "Cash", null, out TextCash[1], Tone.Grey).As(out ContainerCashInActive),
+                    Price(CurrencyTypes.Gem, "Gem", OnGemUpgradeButton_Clicked, out TextGems)
                 )
                 .As(out ContainerUpgradable),
             Row(14, Icon("icons/Lock", 72), Body("", 560, 32, Palette.Bad).Localised().As(out TextRequiredLevel))
@@ -76,8 +77,15 @@ public sealed partial class VipParkUpgradePopup : IHasView
             Body("[#Popups.VipPark.Upgrade.Maxed]", 680, 36, Palette.Good).As(out ContainerMaxedOut),
         ];
 
-    private static Node Price(Tone tone, string currency, Action? clicked, out Label amount) =>
-        IconButton(tone, $"icons/{currency}", "", clicked, PriceWidth)
+    // A price takes the tone its currency is paid on; the one that cannot be paid yet stands greyed beside it.
+    private static Node Price(
+        CurrencyTypes paidIn,
+        string currency,
+        Action? clicked,
+        out Label amount,
+        Tone? tone = null
+    ) =>
+        IconButton(tone ?? paidIn.ToneOfPrice(), $"icons/{currency}", "", clicked, PriceWidth)
             .Called($"Pay {currency}")
             .Set((Label label) => label.Node.Localised())
             .As(out amount);

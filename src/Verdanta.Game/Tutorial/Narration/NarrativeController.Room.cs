@@ -41,8 +41,12 @@ public sealed partial class NarrativeController
         );
         var isNew = look != room.Look;
         room.IsFollowing = isNew || Clock.UnscaledDelta <= 0 || Clock.Frame - room.LookedAt <= 1 && room.WasNew;
+        // The frame in which the screen comes to rest is looked at afresh, so that a line's first place is not decided
+        // on a look taken while its content still flew in.
+        var wasSettled = room.IsSettled;
         room.IsSettled = !isWaiting || IsSettled();
-        if (!room.IsFollowing && Clock.Frame - room.LookedAt < FramesAlike)
+        var hasSettled = room.IsSettled && !wasSettled;
+        if (!room.IsFollowing && !hasSettled && Clock.Frame - room.LookedAt < FramesAlike)
             return room;
         (room.Look, room.WasNew, room.LookedAt) = (look, isNew, Clock.Frame);
         mNeeded.Clear();
