@@ -33,40 +33,61 @@ public sealed partial class Player
     /// </summary>
     public const float LeastTextSize = 24;
 
-    // Letters that reach the top of a line, and letters that reach its foot.
-    private const string Tallest = "Hdlbk";
-    private const string Deepest = "gpqy";
+    // The capital that gives the height of the capitals and figures, which no text stands less tall than.
+    private const char Capital = 'H';
 
-    private static readonly ConcurrentDictionary<Font, float> mLetterHeights = [];
+    private static readonly ConcurrentDictionary<(Font, char), (float Top, float Foot)> mLetterHeights = [];
 
-    /// <summary>Each text on screen now whose letters are drawn less tall than the least, with their height and place.</summary>
+    /// <summary>
+    /// Each text on screen now whose letters are drawn less tall than the least, with their height and place. A text is
+    /// as tall as the letters it holds, from the top of the tallest to the foot of the deepest, and no less tall than
+    /// a capital: "ver 1.0.0" or "0.39 / 2.00", with no descender, stands as tall as its figures, and "Day 3" from the
+    /// top of its "D" to the foot of its "y".
+    /// </summary>
     public IEnumerable<string> SmallTexts()
     {
         foreach (var label in Texts())
         {
+            // A mark alone, as a badge's "!", is read by its shape, as an icon is.
+            var text = label.PlainText.Trim();
+            if (!text.Any(char.IsLetterOrDigit))
+                continue;
             var matrix = label.Node.WorldMatrix;
             var scale = MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22) * Camera.PixelsPerUnit;
-            var height = LetterHeight(label.Font) * label.DrawnFontSize * scale;
-            if (height < LeastTextSize && label.PlainText.Trim().Length > 0)
+            var height = LetterHeight(label.Font, text) * label.DrawnFontSize * scale;
+            if (height < LeastTextSize)
                 yield return $"\"{label.PlainText}\" at {height:0.0} ({label.Node.Path})";
         }
     }
 
-    /// <summary>How tall a font's letters stand at a size of 1, read from its outlines.</summary>
-    private float LetterHeight(Font font) =>
+    /// <summary>How tall the letters of a text stand at a size of 1, as the font's outlines give them.</summary>
+    private float LetterHeight(Font font, string text)
+    {
+        var (top, foot) = Outline(font, Capital);
+        foreach (var letter in text.Where(letter => !char.IsWhiteSpace(letter)))
+        {
+            var (its, itsFoot) = Outline(font, letter);
+            (top, foot) = (Math.Min(top, its), Math.Max(foot, itsFoot));
+        }
+        return foot - top;
+    }
+
+    /// <summary>Where a letter's outline reaches above and below its baseline at a size of 1, y down.</summary>
+    private (float Top, float Foot) Outline(Font font, char letter) =>
         mLetterHeights.GetOrAdd(
-            font,
-            static (font, game) =>
+            (font, letter),
+            static (key, game) =>
             {
                 using var scope = game.Enter();
                 var path = Directory
                     .EnumerateFiles(game.Content.FullPath("fonts"), "*.ttf")
-                    .First(path => Font.Load(Path.GetFileNameWithoutExtension(path)) == font);
+                    .First(path => Font.Load(Path.GetFileNameWithoutExtension(path)) == key.Item1);
                 using var typeface = SKTypeface.FromFile(path);
                 using var sized = new SKFont(typeface, MeasuringSize);
-                using var tallest = sized.GetTextPath(Tallest);
-                using var deepest = sized.GetTextPath(Deepest);
-                return (deepest.TightBounds.Bottom - tallest.TightBounds.Top) / MeasuringSize;
+                using var outline = sized.GetTextPath($"{key.Item2}");
+                var bounds = outline.TightBounds;
+                // A letter without ink, as a blank, reaches nowhere.
+                return bounds.IsEmpty ? (0, 0) : (bounds.Top / MeasuringSize, bounds.Bottom / MeasuringSize);
             },
             Game
         );
@@ -162,10 +183,12 @@ public sealed partial class Player
     {
         Wait(after);
         Gallery.Add(name, Game);
+        var (size, language) = (Game.Camera.ScreenSize, LocalizationManager.Instance?.ActiveLanguage);
+        var variant = $"{size.X}x{size.Y} in {language ?? DeviceLanguage.English}";
         foreach (var text in SmallTexts())
-            mFaults.Add($"In the picture \"{name}\", {text} stands less than {LeastTextSize} tall.");
+            Report(name, variant, ScreenFault.Small, $"{text} stands less than {LeastTextSize} tall");
         foreach (var meeting in SheetsMeetingTheCounters())
-            mFaults.Add($"In the picture \"{name}\", {meeting}.");
+            Report(name, variant, ScreenFault.MeetsTheCounters, meeting);
         FailOnFaults();
         LookAtTheWholeScreen(name);
         FailOnFaults();

@@ -22,15 +22,33 @@ internal enum ScreenFault
 
     /// <summary>A text that the other language words differently stays as it was after the language changed.</summary>
     DoesNotFollow,
+
+    /// <summary>
+    /// The screen's edge cuts a text, a button or a picture of the interface, or a mask cuts a text that no scrolling
+    /// brings whole into sight.
+    /// </summary>
+    CutOff,
+
+    /// <summary>Something drawn over a button or a picture of the interface hides part of it.</summary>
+    Overlaid,
+
+    /// <summary>A text's letters stand less tall than the least, in the picture's own shape and language.</summary>
+    Small,
+
+    /// <summary>A framed sheet meets a counter of the top bar, which is drawn over it.</summary>
+    MeetsTheCounters,
 }
 
 /// <summary>
-/// One look at a whole screen for what keeps its words from being read. Every text is looked at, in its box and at its
-/// end; of the texts in front, the letters of any two may not meet, nor stand closer than a blank on one line, nothing
-/// drawn over them may hide them, and they may not run into a picture beneath them. In front lies what is drawn after
-/// the last veil: a piece that covers the whole screen, such as a popup's shade or the clear area that keeps the
-/// pointer from what lies under a popup. What lies under a veil is laid over, not run into. A pointing hand's ring has
-/// to lie on what the hand points at.
+/// One look at a whole screen for what keeps its words, its buttons and its pictures from being seen whole. Every text
+/// is looked at, in its box and at its end; of the texts in front, the letters of any two may not meet, nor stand
+/// closer than a blank on one line (half a blank where one row lays them side by side), nothing drawn over them may hide
+/// them, and they may not run into a picture beneath them. Nothing else may lie over a button or a picture in front,
+/// and the screen's edge may cut none of them. In front lies what is drawn after the last veil, a piece that covers the
+/// whole screen, such as a popup's shade or the clear area that keeps the pointer from what lies under a popup, and what
+/// the veil's own piece of the interface draws before it; under a veil that a player cannot see, what stands on the
+/// shade before it stays in front, as a popup under a dialogue. What lies under a veil is laid over, not run into. A
+/// pointing hand's ring has to lie on what the hand points at.
 /// </summary>
 internal sealed class ScreenCheck
 {
@@ -46,6 +64,12 @@ internal sealed class ScreenCheck
     /// </summary>
     public const float LeastGapOnALine = 10;
 
+    /// <summary>
+    /// How far apart, as a share of their size, the letters of two texts that a row lays side by side have to stay:
+    /// half the narrowest blank of the game's fonts, or the two read as one word ("2x3h").
+    /// </summary>
+    public const float LeastGapInARow = 0.14f;
+
     /// <summary>How much of a veil's screen may lie outside it: the rounding of its edges.</summary>
     private const float VeilMargin = 0.02f;
 
@@ -54,8 +78,14 @@ internal sealed class ScreenCheck
 
     public const byte OpaqueInk = 170;
 
-    /// <summary>The share of a text's letters that the soft edge of what lies beside it may touch.</summary>
+    /// <summary>The share of a text's letters, or of a picture, that the soft edge of what lies beside it may touch.</summary>
     private const float Blur = 0.01f;
+
+    /// <summary>
+    /// The share of a picture that a thing laid beside it in its own row or column, such as a countdown under a button,
+    /// may hide: its lower edge, not its middle.
+    /// </summary>
+    private const float EdgeOfAPicture = 0.25f;
 
     /// <summary>The share of a text's letters hidden, from which it counts as out of sight, not covered.</summary>
     private const float WhollyHidden = 0.98f;
@@ -68,12 +98,16 @@ internal sealed class ScreenCheck
 
     private readonly Runtime mGame;
     private readonly Painter mPainter;
+    private readonly Bounds mView;
     private readonly List<Piece> mPieces = [];
     private readonly List<Text> mTexts = [];
 
     /// <summary>The texts of a list on screen that are scrolled out of sight, which a player brings into it.</summary>
     private readonly List<Label> mScrolledAway = [];
-    private readonly int mLastVeil = -1;
+
+    /// <summary>Where the front begins: what is drawn after this, and what the last veil's piece draws before it.</summary>
+    private readonly int mFront = -1;
+    private readonly Node? mVeiled;
     private readonly List<(int Index, Node Layer)> mBands = [];
 
     /// <summary>What a move or a clip is carrying across the screen now.</summary>
@@ -87,7 +121,7 @@ internal sealed class ScreenCheck
     {
         (mGame, mPainter) = (game, painter);
         using var scope = game.Enter();
-        var view = game.Camera.View;
+        var view = mView = game.Camera.View;
         mCarried =
         [
             .. Tweens.Carrying(),
@@ -98,10 +132,12 @@ internal sealed class ScreenCheck
             LeastGap / Camera.PixelsPerUnit,
             LeastGapOnALine / Camera.PixelsPerUnit
         );
+        var (lastVeil, lastSeenVeil) = (-1, -1);
         foreach (var item in game.DrawList.Collect(game.Scenes.Root))
         {
             var opacity = item.Opacity * item.Renderer.Alpha;
-            var area = Sight.AreaOf(item).Transformed(item.Matrix).Intersect(item.Mask).Intersect(view);
+            var whole = Sight.AreaOf(item).Transformed(item.Matrix);
+            var area = whole.Intersect(item.Mask).Intersect(view);
             var catches = item.Renderer.CatchesPointer;
             var isLookedAt = within is null || item.Renderer.Node.IsWithin(within);
             if (
@@ -115,22 +151,26 @@ internal sealed class ScreenCheck
                 mScrolledAway.Add(away);
             if (area.IsEmpty || opacity <= Sight.FaintestOpacity && !catches)
                 continue;
-            var piece = new Piece(mPieces.Count, item.Renderer, area, opacity);
+            var piece = new Piece(mPieces.Count, item.Renderer, area, opacity, whole, isLookedAt);
             mPieces.Add(piece);
             if (IsVeil(area, view) && (catches || opacity >= Sight.ClearestCover))
-                mLastVeil = piece.Index;
+                (lastVeil, lastSeenVeil) = (piece.Index, IsSeen(piece) ? piece.Index : lastSeenVeil);
             else if (IsBand(area, view) && opacity >= Sight.ClearestCover && LayerOf(item.Renderer.Node) is { } layer)
                 mBands.Add((piece.Index, layer));
             if (isLookedAt && item.Renderer is Label label && label.PlainText.Trim().Length > 0)
             {
-                var letters = label
-                    .LetterAreas.Select(line => line.Transformed(item.Matrix).Intersect(item.Mask).Intersect(view))
-                    .Where(line => !line.IsEmpty)
-                    .ToList();
-                if (letters.Count > 0)
-                    mTexts.Add(new(piece, label, letters));
+                var lines = label.LetterAreas.Select(line => line.Transformed(item.Matrix)).ToList();
+                var letters = lines.Select(line => line.Intersect(item.Mask).Intersect(view)).ToList();
+                if (letters.Exists(line => !line.IsEmpty))
+                    mTexts.Add(new(piece, label, [.. letters.Where(line => !line.IsEmpty)], lines));
             }
         }
+        // A veil that a player cannot see, such as the clear area that a dialogue takes the pointer with, leaves what
+        // stands on the shade before it in sight: a popup that the dialogue speaks of.
+        mFront = lastVeil >= 0 && !IsSeen(mPieces[lastVeil]) && lastSeenVeil >= 0 ? lastSeenVeil : lastVeil;
+        // A shade dims what its own piece drew before it, as it does all beneath; a veil that a player cannot see
+        // leaves what its piece drew before it in front, as a dialogue's figures under the area that takes the pointer.
+        mVeiled = lastVeil >= 0 && !IsSeen(mPieces[lastVeil]) ? LayerOf(mPieces[lastVeil].Renderer.Node) : null;
     }
 
     /// <summary>The texts on screen.</summary>
@@ -166,7 +206,7 @@ internal sealed class ScreenCheck
         // place, a page under the page that is open.
         var front = new List<Text>();
         // What passes by is read where it comes to rest.
-        foreach (var text in mTexts.Where(text => text.Piece.Index > mLastVeil && !Passes(text.Piece, text.Piece)))
+        foreach (var text in mTexts.Where(text => IsInFront(text.Piece) && !Passes(text.Piece, text.Piece)))
         {
             var (isHidden, covered) = CoversOf(text);
             if (isHidden)
@@ -174,6 +214,8 @@ internal sealed class ScreenCheck
             front.Add(text);
             if (covered is not null)
                 yield return (ScreenFault.Covered, covered);
+            if (CutOffOf(text) is { } cut)
+                yield return (ScreenFault.CutOff, cut);
         }
         foreach (var (index, text) in front.Index())
         {
@@ -186,7 +228,7 @@ internal sealed class ScreenCheck
                 yield return (ScreenFault.RunTogether, fault);
             if (
                 BackdropOf(text) is { } backdrop
-                && backdrop.Index > mLastVeil
+                && IsInFront(backdrop)
                 && backdrop.Opacity >= Sight.ClearestCover
                 && text.Letters.Exists(line => Meets(line, backdrop.Area))
                 && text.Letters.Exists(line => Beyond(line, backdrop.Area) > mTouch)
@@ -197,13 +239,24 @@ internal sealed class ScreenCheck
                         + $"out of {Name(backdrop)}, which it is written on"
                 );
         }
+        foreach (var fault in PicturesCutOff())
+            yield return (ScreenFault.CutOff, fault);
+        foreach (var fault in PicturesOverlaid())
+            yield return (ScreenFault.Overlaid, fault);
         foreach (var fault in HandFaults())
             yield return (ScreenFault.RingOff, fault);
     }
 
+    /// <summary>Whether a player sees a veil, as a shade, however far it has faded in; not a clear area that takes the pointer.</summary>
+    private static bool IsSeen(Piece veil) => veil.Renderer.Alpha >= Sight.ClearestCover;
+
+    /// <summary>Whether a piece lies in front: after the last veil, or of the veil's own piece of the interface.</summary>
+    private bool IsInFront(Piece piece) =>
+        piece.Index > mFront || mVeiled is not null && piece.Renderer.Node.IsWithin(mVeiled);
+
     /// <summary>
-    /// Whether a text is out of sight under what its own piece of the interface draws over it, as a placeholder under
-    /// the card that takes its place or a page under the open page; and if not, which share of its letters anything
+    /// Whether a text is out of sight under what takes the place of a thing that holds it, as the card that takes the
+    /// place of a placeholder or the open page over a page under it; and if not, which share of its letters anything
     /// drawn over it hides, and what. Opaque pixels count, so that a see-through middle or a soft edge hides nothing.
     /// </summary>
     private (bool IsHidden, string? Fault) CoversOf(Text text)
@@ -222,16 +275,13 @@ internal sealed class ScreenCheck
             return (false, null);
         var area = Around(text.Letters);
         using var letters = mPainter.Ink(mGame, area, renderer => renderer == text.Label);
-        var layer = LayerOf(text.Label.Node);
-        var own = covers
-            .Where(cover => layer is not null && cover.Renderer.Node.IsWithin(layer))
+        var places = covers
+            .Where(cover => TakesThePlaceOf(cover.Renderer.Node, text.Label.Node))
             .Select(cover => cover.Renderer)
             .ToHashSet();
-        // Only what takes the text's place hides it whole: it covers the text's whole box, as a card covers the
-        // placeholder beneath it and a page the page under it, where a badge on a counter leaves part of its box in sight.
-        if (own.Count > 0 && covers.Exists(cover => own.Contains(cover.Renderer) && Holds(cover.Area, text.Piece.Area)))
+        if (places.Count > 0)
         {
-            using var ink = mPainter.Ink(mGame, area, own.Contains);
+            using var ink = mPainter.Ink(mGame, area, places.Contains);
             if (Share(letters, ink, null) >= WhollyHidden)
                 return (true, null);
         }
@@ -240,15 +290,61 @@ internal sealed class ScreenCheck
         var hidden = Share(letters, all, null);
         if (hidden <= Blur)
             return (false, null);
-        var hiders = new List<string>();
+        return (false, $"{Name(text)} lies {hidden:P0} under {string.Join(", ", Hiders(covers, letters, area))}");
+    }
+
+    /// <summary>Those of the covers whose opaque pixels lie on any of the pixels given.</summary>
+    private IEnumerable<string> Hiders(List<Piece> covers, SKBitmap under, Bounds area)
+    {
         foreach (var cover in covers)
         {
             using var ink = mPainter.Ink(mGame, area, renderer => renderer == cover.Renderer);
-            if (Share(letters, ink, null) > 0)
-                hiders.Add(Name(cover));
+            if (Share(under, ink, null) > 0)
+                yield return Name(cover);
         }
-        return (false, $"{Name(text)} lies {hidden:P0} under {string.Join(", ", hiders)}");
     }
+
+    /// <summary>
+    /// Whether what a node draws takes the place of a thing that holds the text: the two are laid over one another by
+    /// the box that holds both, not by a row, a column or a grid, and the one covers all that the other draws, which
+    /// holds more than the text itself, as a card covers its placeholder and a page the page under it. A panel laid
+    /// over the text alone, or over some of what holds it, only covers it.
+    /// </summary>
+    private bool TakesThePlaceOf(Node cover, Node text)
+    {
+        var (holder, covering, covered) = Branches(cover, text);
+        if (
+            holder is null
+            || covering is null
+            || covered is null
+            || covered == text
+            || holder.Get<Stack>() is not null
+            || holder.Get<Grid>() is not null
+        )
+            return false;
+        return Footprint(covering) is { } over && Footprint(covered) is { } under && Holds(over, under);
+    }
+
+    /// <summary>The nearest node that holds both, and the child of it that holds each; a child is null for the holder itself.</summary>
+    private static (Node? Holder, Node? One, Node? Other) Branches(Node one, Node other)
+    {
+        var ones = Above(one).ToList();
+        Node? below = null;
+        foreach (var node in Above(other))
+        {
+            var at = ones.IndexOf(node);
+            if (at >= 0)
+                return (node, at == 0 ? null : ones[at - 1], below);
+            below = node;
+        }
+        return (null, null, null);
+    }
+
+    private Bounds? Footprint(Node node) =>
+        mPieces.Where(piece => piece.Renderer.Node.IsWithin(node)).Select(piece => piece.Area) is var areas
+        && areas.Any()
+            ? Around(areas)
+            : null;
 
     private bool Holds(Bounds outer, Bounds inner) =>
         outer.Min.X <= inner.Min.X + mTouch
@@ -278,6 +374,141 @@ internal sealed class ScreenCheck
     }
 
     /// <summary>
+    /// Where the screen's edge cuts a text, or a mask cuts it that no scrolling brings it whole out of: a list's edge
+    /// cuts the rows that a player scrolls to, not the fixed buttons of a list too short to scroll. What is carried
+    /// across is read where it comes to rest.
+    /// </summary>
+    private string? CutOffOf(Text text)
+    {
+        if (IsCarried(text.Piece))
+            return null;
+        var whole = Around(text.Lines);
+        if (Beyond(whole, mView) > mTouch)
+            return $"{Name(text)} is cut {Beyond(whole, mView) * Camera.PixelsPerUnit:0} px by the screen's edge";
+        for (var above = text.Label.Node.Parent; above is not null; above = above.Parent)
+        {
+            if (!above.Masks || Beyond(whole, above.WorldRect) <= mTouch || CanScrollWhole(above, whole))
+                continue;
+            return $"{Name(text)} is cut {Beyond(whole, above.WorldRect) * Camera.PixelsPerUnit:0} px by the edge of {above.Path}";
+        }
+        return null;
+    }
+
+    /// <summary>Whether a list can be scrolled until an area of its content lies whole in its view.</summary>
+    private bool CanScrollWhole(Node masking, Bounds area)
+    {
+        if (masking.Get<ScrollView>() is not { } scroll)
+            return false;
+        var view = masking.WorldRect;
+        var axis = (int)scroll.Direction;
+        var across = 1 - axis;
+        if (area.Min[across] < view.Min[across] - mTouch || area.Max[across] > view.Max[across] + mTouch)
+            return false;
+        var scale = view.Size[axis] / Math.Max(masking.Size[axis], float.Epsilon);
+        var range = Math.Max(0, scroll.Content.Size[axis] - masking.Size[axis]) * scale;
+        var offset = scroll.Offset * scale;
+        // Scrolling on moves the content left, or up.
+        var (least, most) =
+            scroll.Direction == Axis.X
+                ? (area.Max.X - view.Max.X, area.Min.X - view.Min.X)
+                : (view.Min.Y - area.Min.Y, view.Max.Y - area.Max.Y);
+        return least <= most + mTouch && Math.Max(least, -offset) <= Math.Min(most, range - offset) + mTouch;
+    }
+
+    /// <summary>The buttons and pictures of the interface in front that the screen's edge cuts.</summary>
+    private IEnumerable<string> PicturesCutOff()
+    {
+        var cut = new HashSet<Node>();
+        foreach (var piece in mPieces.Where(piece => IsInFront(piece) && piece.IsLookedAt && !IsCarried(piece)))
+        {
+            var node = ButtonOf(piece) ?? (IsPicture(piece) ? piece.Renderer.Node : null);
+            if (node is null || IsBand(piece.Whole, mView) || Beyond(piece.Whole, mView) <= mTouch || !cut.Add(node))
+                continue;
+            yield return $"{node.Path} is cut {Beyond(piece.Whole, mView) * Camera.PixelsPerUnit:0} px by the screen's edge";
+        }
+    }
+
+    /// <summary>
+    /// What lies over a button's face or a picture of the interface in front: anything of another piece of the
+    /// interface, as a toast, a banner or a dialogue's bubble, that hides any of it; and, over a picture, what its own
+    /// row or column lays beside it, as a countdown's pill under a button, that hides more than its edge. A badge or a
+    /// caption pinned on a picture lies where it was put, and what a box lays over a picture, as an item on its glow,
+    /// is its content.
+    /// </summary>
+    private IEnumerable<string> PicturesOverlaid()
+    {
+        var looked = new HashSet<Node>();
+        foreach (var piece in mPieces.Where(piece => IsInFront(piece) && piece.IsLookedAt && !IsFleeting(piece)))
+        {
+            var button = ButtonOf(piece);
+            var node =
+                button is not null ? FaceOf(button)
+                : IsPicture(piece) ? piece.Renderer.Node
+                : null;
+            if (node is null || piece.Opacity < Sight.ClearestCover || !looked.Add(node))
+                continue;
+            var own = mPieces.Where(each => each.Renderer.Node.IsWithin(node)).ToList();
+            var first = own.Min(each => each.Index);
+            var area = Around(own.Select(each => each.Area));
+            var layer = LayerOf(node);
+            var covers = mPieces
+                .Skip(first + 1)
+                .Where(cover =>
+                    cover.Opacity >= Sight.ClearestCover
+                    && !cover.Renderer.Node.IsWithin(button ?? node)
+                    && !node.IsWithin(cover.Renderer.Node)
+                    && Meets(area, cover.Area)
+                    && !Passes(cover, piece)
+                    && !mBands.Exists(band =>
+                        band.Index > first && band.Index <= cover.Index && cover.Renderer.Node.IsWithin(band.Layer)
+                    )
+                    && (LayerOf(cover.Renderer.Node) != layer || button is null && AreApart(node, cover.Renderer.Node))
+                )
+                .ToList();
+            if (covers.Count == 0)
+                continue;
+            var drawn = own.Select(each => each.Renderer).ToHashSet();
+            using var ink = mPainter.Ink(mGame, area, drawn.Contains);
+            var others = covers.Where(cover => LayerOf(cover.Renderer.Node) != layer).ToList();
+            var (over, beside) = (Hidden(ink, others, area), Hidden(ink, covers.Except(others).ToList(), area));
+            var what = button is not null ? $"the face of {button.Path}" : node.Path;
+            if (over > Blur)
+                yield return $"{what} lies {over:P0} under {string.Join(", ", Hiders(others, ink, area))}";
+            else if (beside > EdgeOfAPicture)
+                yield return $"{what} lies {beside:P0} under {string.Join(", ", Hiders(covers, ink, area))}";
+        }
+    }
+
+    private float Hidden(SKBitmap ink, List<Piece> covers, Bounds area)
+    {
+        if (covers.Count == 0)
+            return 0;
+        var drawn = covers.Select(cover => cover.Renderer).ToHashSet();
+        using var over = mPainter.Ink(mGame, area, drawn.Contains);
+        return Share(ink, over, null, LetterInk);
+    }
+
+    /// <summary>The button of the interface that a piece is drawn for, on its face.</summary>
+    private static Node? ButtonOf(Piece piece) =>
+        piece.Renderer.Node.FindAbove<Button>() is { } button
+        && piece.Renderer.Node.IsWithin(FaceOf(button.Node))
+        && IsOfTheInterface(piece)
+            ? button.Node
+            : null;
+
+    private static Node FaceOf(Node button) => button.Get<Button>()?.Face ?? button;
+
+    /// <summary>A picture of the interface, as an icon: not one stretched over a panel, nor a shade.</summary>
+    private static bool IsPicture(Piece piece) =>
+        IsOfTheInterface(piece)
+        && piece.Renderer is Image { Picture: not null, Slices: var slices, Stretches: false }
+        && slices == default;
+
+    private static bool IsOfTheInterface(Piece piece) => piece.Renderer.Node.FindAbove<Canvas>() is not null;
+
+    private bool IsCarried(Piece piece) => Above(piece.Renderer.Node).Any(mCarried.Contains);
+
+    /// <summary>
     /// The pictures beneath a text that its letters run past the side of, of those laid out apart from it: not the
     /// backdrop that it is written on, nor a picture that it is put on as a caption, but an icon beside it. They run
     /// together as far as their pixels meet where nothing between hides the picture.
@@ -287,9 +518,9 @@ internal sealed class ScreenCheck
         var letters = Around(text.Letters);
         var under = mPieces
             .Take(text.Piece.Index)
-            .Skip(mLastVeil + 1)
             .Where(piece =>
-                piece.Renderer is Sprite or Image
+                IsInFront(piece)
+                && piece.Renderer is Sprite or Image
                 && piece.Opacity >= Sight.ClearestCover
                 && !Passes(piece, text.Piece)
                 && text.Letters.Exists(line => Meets(line, piece.Area))
@@ -316,7 +547,11 @@ internal sealed class ScreenCheck
         }
     }
 
-    /// <summary>Where the tutorial's hand shows, its ring lies on what it points at, and nothing but the hand hides it there.</summary>
+    /// <summary>
+    /// Where the tutorial's hand shows, its ring lies on what it points at as a player sees it, and nothing but the hand
+    /// hides it there: on the face of a button, else on the thing's own pictures, or on what it holds where it draws
+    /// nothing itself; not on a badge beside it, nor in the box around all that it draws.
+    /// </summary>
     private IEnumerable<string> HandFaults()
     {
         if (
@@ -335,9 +570,8 @@ internal sealed class ScreenCheck
         var thing = pointed;
         for (var up = 0; up < HoldersOfAMark && !Drawn(thing).Any() && thing.Parent is { } holder; up++)
             thing = holder;
-        var areas = Drawn(thing).ToList();
-        var nearest = areas
-            .Select(area => Vector2.Clamp(middle, area.Min, area.Max))
+        var seen = SeenOf(thing);
+        var nearest = seen.Select(piece => Vector2.Clamp(middle, piece.Area.Min, piece.Area.Max))
             .OrderBy(spot => Vector2.Distance(spot, middle))
             .Cast<Vector2?>()
             .FirstOrDefault();
@@ -346,9 +580,9 @@ internal sealed class ScreenCheck
             yield return $"the hand's ring at {Design(middle)} points at {thing.Path}, which does not show";
             yield break;
         }
-        if (Vector2.Distance(spot, middle) > Reach)
-            yield return $"the hand's ring at {Design(middle)} lies "
-                + $"{Vector2.Distance(spot, middle) * Camera.PixelsPerUnit:0} px off {thing.Path}";
+        var off = Vector2.Distance(spot, middle) > Reach ? Vector2.Distance(spot, middle) : InkAway(seen, middle);
+        if (off > Reach)
+            yield return $"the hand's ring at {Design(middle)} lies {off * Camera.PixelsPerUnit:0} px off {thing.Path}";
         var own = mPieces.FindLastIndex(piece => piece.Renderer.Node.IsWithin(thing) && piece.Area.Contains(spot));
         var covers = mPieces
             .Skip(own + 1)
@@ -366,8 +600,39 @@ internal sealed class ScreenCheck
             yield return $"under the hand's ring, {string.Join(", ", covers)} lies over {thing.Path}";
     }
 
+    /// <summary>What a player sees of a thing: a button's face, else what the thing draws itself, else all it holds.</summary>
+    private List<Piece> SeenOf(Node thing)
+    {
+        var face = thing.FindAbove<Button>() is { } button ? FaceOf(button.Node) : null;
+        var seen = face is not null && thing.IsWithin(face) ? thing : face ?? thing;
+        var own = mPieces.Where(piece => piece.Renderer.Node == seen && piece.Renderer is not Label).ToList();
+        return own.Count > 0 ? own : [.. mPieces.Where(piece => piece.Renderer.Node.IsWithin(seen))];
+    }
+
+    /// <summary>How far, in world units, a point lies from the nearest opaque pixel of some pieces, up to twice the reach.</summary>
+    private float InkAway(List<Piece> pieces, Vector2 point)
+    {
+        var around = Bounds.Around(point, new Vector2(Reach * 4));
+        var drawn = pieces.Select(piece => piece.Renderer).ToHashSet();
+        using var ink = mPainter.Ink(mGame, around, drawn.Contains);
+        var alphas = ink.GetPixelSpan();
+        var (width, height) = (ink.Width, ink.Height);
+        var nearest = float.PositiveInfinity;
+        for (var pixel = 0; pixel < alphas.Length; pixel++)
+        {
+            if (alphas[pixel] < OpaqueInk)
+                continue;
+            var at = new Vector2(
+                around.Min.X + (pixel % width + 0.5f) / width * around.Width,
+                around.Max.Y - (pixel / width + 0.5f) / height * around.Height
+            );
+            nearest = Math.Min(nearest, Vector2.Distance(at, point));
+        }
+        return nearest;
+    }
+
     /// <summary>Of the letters' pixels, the share that lie under the opaque pixels of a picture and not of what is between.</summary>
-    private static float Share(SKBitmap letters, SKBitmap picture, SKBitmap? between)
+    private static float Share(SKBitmap letters, SKBitmap picture, SKBitmap? between, byte least = LetterInk)
     {
         var ink = letters.GetPixelSpan();
         var own = picture.GetPixelSpan();
@@ -375,7 +640,7 @@ internal sealed class ScreenCheck
         var (all, met) = (0, 0);
         for (var pixel = 0; pixel < ink.Length; pixel++)
         {
-            if (ink[pixel] < LetterInk)
+            if (ink[pixel] < least)
                 continue;
             all++;
             if (own[pixel] >= OpaqueInk && (over.IsEmpty || over[pixel] < OpaqueInk))
@@ -386,24 +651,28 @@ internal sealed class ScreenCheck
 
     /// <summary>
     /// Whether the letters of two texts run together: they touch, or they stand on one line with less than a blank's
-    /// room between them, so that the two read as one. Texts that one row lays side by side are one phrase by design
-    /// ("Harvest" and "bonus", "Rare" and "13/23"), and a row without a gap may even let their letters touch ("x" and "5").
+    /// room between them, so that the two read as one. Texts that one row lays side by side are words of one phrase by
+    /// design ("Harvest" and "bonus", "Rare" and "13/23"), which half a blank keeps apart, and a row without a gap lays
+    /// them as one word, whose letters may touch ("x" and "5"); but letters laid over letters never read.
     /// </summary>
     private bool RunTogether(Text one, Text other)
     {
         var holder = one.Label.Node.Parent;
         var row =
             holder == other.Label.Node.Parent && holder?.Get<Stack>() is { Direction: Axis.X } stack ? stack : null;
-        if (row is { Gap: <= 0 })
-            return false;
         return one.Letters.Exists(line =>
             other.Letters.Exists(others =>
-                line.Intersect(others) is var met
-                && (
-                    met.Width >= -mGap && met.Height >= -mGap && (met.Width > 0 || met.Height > 0)
-                    || row is null && met.Height > mTouch && met.Width >= -mGapOnALine
-                )
-            )
+            {
+                var met = line.Intersect(others);
+                if (met.Width > mTouch && met.Height > mTouch)
+                    return true;
+                if (row is { Gap: <= 0 })
+                    return false;
+                // A line's letters stand as tall as its size.
+                var least = row is null ? mGapOnALine : LeastGapInARow * Math.Min(line.Height, others.Height);
+                return met.Width >= -mGap && met.Height >= -mGap && (met.Width > 0 || met.Height > 0)
+                    || met.Height > mTouch && met.Width >= -least;
+            })
         );
     }
 
@@ -535,7 +804,16 @@ internal sealed class ScreenCheck
     private static string Design(Vector2 world) =>
         $"({world.X * Camera.PixelsPerUnit:0}, {world.Y * Camera.PixelsPerUnit:0})";
 
-    private readonly record struct Piece(int Index, Renderer Renderer, Bounds Area, float Opacity);
+    /// <summary>A renderer as it is drawn: where it shows, and where it would without the screen's edge and the masks.</summary>
+    private readonly record struct Piece(
+        int Index,
+        Renderer Renderer,
+        Bounds Area,
+        float Opacity,
+        Bounds Whole,
+        bool IsLookedAt
+    );
 
-    private readonly record struct Text(Piece Piece, Label Label, List<Bounds> Letters);
+    /// <summary>A text's letters, line by line, as far as they show, and its whole lines.</summary>
+    private readonly record struct Text(Piece Piece, Label Label, List<Bounds> Letters, List<Bounds> Lines);
 }

@@ -13,9 +13,13 @@ public sealed class ScreenCheckTests
     [InlineData("words close on a line", "runs into \"Decoration\"")]
     [InlineData("words apart on a line", null)]
     [InlineData("words of one row", null)]
+    [InlineData("a row's words a blank apart", null)]
+    [InlineData("a row's words 3 px apart", "runs into \"3h 59m 58s\"")]
+    [InlineData("a row's words laid over each other", "runs into \"3h 59m 58s\"")]
     [InlineData("a badge over it", "lies")]
     [InlineData("a badge over all of it", "lies")]
     [InlineData("a card over its placeholder", null)]
+    [InlineData("a panel laid whole over it", "\"Ends in 3d\" (/Canvas/Box/Text) lies 100")]
     [InlineData("a ring around it", null)]
     [InlineData("a popup over it", null)]
     [InlineData("the next column's icon", "beneath it")]
@@ -23,6 +27,11 @@ public sealed class ScreenCheckTests
     [InlineData("past its backdrop", "out of")]
     [InlineData("a cut name of a thing", "ends in dots")]
     [InlineData("a cut name that somebody typed", null)]
+    [InlineData("past the screen's edge", "by the screen's edge")]
+    [InlineData("a row of a list that scrolls", null)]
+    [InlineData("a list too short to scroll", "by the edge of")]
+    [InlineData("a list that cuts it across", "by the edge of")]
+    [InlineData("a button past the screen's edge", "Coin is cut")]
     public void ATextThatCannotBeReadWholeIsFoundAndOneThatCanIsNot(string screen, string? fault)
     {
         using var player = Show(screen);
@@ -215,6 +224,12 @@ public sealed class ScreenCheckTests
     private static Player Show(string screen) =>
         Player.Start(Setup.Showing(() => Canvas.Of("Canvas", null, View(screen))));
 
+    /// <summary>A boost's multiplier and the time it has left, in a row with its gap.</summary>
+    private static Node Time(float gap) => Row(gap, Title("2x", 30, Palette.Gold), Title("3h 59m 58s", 30));
+
+    private static IEnumerable<Node> Rows(int count) =>
+        Enumerable.Range(1, count).Select(row => Title($"Friend {row}", 40).Tall(70));
+
     /// <summary>A cell of a row of rewards: a picture with its caption under it.</summary>
     private static Node Cell(string caption) => Column(8, Icon("icons/Coin", 40), Caption(caption, 28));
 
@@ -227,6 +242,9 @@ public sealed class ScreenCheckTests
             "words close on a line" => Row(6, Cell("Day's income"), Cell("Decoration")),
             "words apart on a line" => Row(14, Cell("Day's income"), Cell("Decoration")),
             "words of one row" => Row(6, Caption("Harvest", 28), Caption("bonus", 28)),
+            "a row's words a blank apart" => Time(14),
+            "a row's words 3 px apart" => Time(3),
+            "a row's words laid over each other" => Time(-40),
             "a badge over it" => Box(400, 100, Title("Covered words", 40), Icon("icons/Coin", 60)),
             "a badge over all of it" => Box(200, 100, Title("0", 40).Wide(160), Icon("icons/Coin", 90)).OnPill(),
             "a card over its placeholder" => Box(
@@ -235,6 +253,7 @@ public sealed class ScreenCheckTests
                 Box(300, 200, Title("Loading", 40)).OnCard(),
                 Box(300, 200).OnCard()
             ),
+            "a panel laid whole over it" => Box(400, 100, Title("Ends in 3d", 40), Group("Panel").OnCard()),
             "a ring around it" => Box(400, 300, Title("Hi", 40), Icon("tutorial/TapRing", 280)),
             "a popup over it" => Group("Screen", Title("Beneath", 40), Dimmer().Filling(), Box(500, 300).OnCard()),
             "the next column's icon" => Row(-40, Icon("icons/Coin", 80), Title("Gold bars", 40)),
@@ -246,6 +265,15 @@ public sealed class ScreenCheckTests
             ),
             "past its backdrop" => Box(120, 60, Title("Far too wide", 40).Wide(400)).OnPill(),
             "a cut name of a thing" => Caption("Burger Couch Deluxe", 28).Wide(120).Truncated(),
+            "past the screen's edge" => Title("13d", 40).Docked(Align.Right, 30),
+            "a row of a list that scrolls" => ScrollList(400, 300, Column(10, Rows(8))),
+            "a list too short to scroll" => ScrollList(
+                400,
+                300,
+                Column(10, [.. Rows(2), Title("Add friends", 40).Pinned(Align.Bottom, 0, -150)])
+            ),
+            "a list that cuts it across" => ScrollList(400, 300, Column(10, Title("Share a link with friends", 40))),
+            "a button past the screen's edge" => Pressable(Icon("icons/Coin", 90), null).Docked(Align.Right, 40),
             _ => Standing
                 .RowView(400, 90)
                 .Set((Standing standing) => standing.ShowName("Somebody with a very long name indeed")),
