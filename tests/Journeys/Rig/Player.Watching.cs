@@ -33,49 +33,42 @@ public sealed partial class Player
     /// </summary>
     public const float LeastTextSize = 24;
 
-    // The capital that gives the height of the capitals and figures, which no text stands less tall than.
-    private const char Capital = 'H';
+    // Letters that reach the top of a line, and letters that reach its foot.
+    private const string Tallest = "Hdlbk";
+    private const string Deepest = "gpqy";
 
-    private static readonly ConcurrentDictionary<(Font, char), (float Top, float Foot)> mLetterHeights = [];
+    private static readonly ConcurrentDictionary<(Font, string), float> mLetterHeights = [];
 
     /// <summary>
-    /// Each text on screen now whose letters are drawn less tall than the least, with their height and place. A text is
-    /// as tall as the letters it holds, from the top of the tallest to the foot of the deepest, and no less tall than
-    /// a capital: "ver 1.0.0" or "0.39 / 2.00", with no descender, stands as tall as its figures, and "Day 3" from the
-    /// top of its "D" to the foot of its "y".
+    /// Each text on screen now whose letters are drawn less tall than the least, with their height and place. Words
+    /// are read by their shapes, as tall as the font's letters stand; but figures are read one by one, so a text that
+    /// is mostly figures, as an amount, a time, a version or a code, stands as tall as its own figures and letters do:
+    /// "ver 1.0.0" or "0.39 / 2.00", with no descender, only as tall as a capital. A mark alone, as a badge's "!", is
+    /// read by its shape, as an icon is.
     /// </summary>
     public IEnumerable<string> SmallTexts()
     {
         foreach (var label in Texts())
         {
-            // A mark alone, as a badge's "!", is read by its shape, as an icon is.
-            var text = label.PlainText.Trim();
-            if (!text.Any(char.IsLetterOrDigit))
+            var glyphs = label.PlainText.Where(char.IsLetterOrDigit).ToArray();
+            if (glyphs.Length == 0)
                 continue;
+            var letters = 2 * glyphs.Count(char.IsDigit) >= glyphs.Length ? new string(glyphs) : Tallest + Deepest;
             var matrix = label.Node.WorldMatrix;
             var scale = MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22) * Camera.PixelsPerUnit;
-            var height = LetterHeight(label.Font, text) * label.DrawnFontSize * scale;
+            var height = LetterHeight(label.Font, letters) * label.DrawnFontSize * scale;
             if (height < LeastTextSize)
                 yield return $"\"{label.PlainText}\" at {height:0.0} ({label.Node.Path})";
         }
     }
 
-    /// <summary>How tall the letters of a text stand at a size of 1, as the font's outlines give them.</summary>
-    private float LetterHeight(Font font, string text)
-    {
-        var (top, foot) = Outline(font, Capital);
-        foreach (var letter in text.Where(letter => !char.IsWhiteSpace(letter)))
-        {
-            var (its, itsFoot) = Outline(font, letter);
-            (top, foot) = (Math.Min(top, its), Math.Max(foot, itsFoot));
-        }
-        return foot - top;
-    }
-
-    /// <summary>Where a letter's outline reaches above and below its baseline at a size of 1, y down.</summary>
-    private (float Top, float Foot) Outline(Font font, char letter) =>
+    /// <summary>
+    /// How tall some letters stand at a size of 1, as the font's outlines give them: from the top of the tallest, and
+    /// no lower than a capital, to the foot of the deepest.
+    /// </summary>
+    private float LetterHeight(Font font, string letters) =>
         mLetterHeights.GetOrAdd(
-            (font, letter),
+            (font, letters),
             static (key, game) =>
             {
                 using var scope = game.Enter();
@@ -84,10 +77,9 @@ public sealed partial class Player
                     .First(path => Font.Load(Path.GetFileNameWithoutExtension(path)) == key.Item1);
                 using var typeface = SKTypeface.FromFile(path);
                 using var sized = new SKFont(typeface, MeasuringSize);
-                using var outline = sized.GetTextPath($"{key.Item2}");
+                using var outline = sized.GetTextPath(Tallest[0] + key.Item2);
                 var bounds = outline.TightBounds;
-                // A letter without ink, as a blank, reaches nowhere.
-                return bounds.IsEmpty ? (0, 0) : (bounds.Top / MeasuringSize, bounds.Bottom / MeasuringSize);
+                return bounds.Height / MeasuringSize;
             },
             Game
         );

@@ -422,10 +422,37 @@ internal sealed class ScreenCheck
         foreach (var piece in mPieces.Where(piece => IsInFront(piece) && piece.IsLookedAt && !IsCarried(piece)))
         {
             var node = ButtonOf(piece) ?? (IsPicture(piece) ? piece.Renderer.Node : null);
-            if (node is null || IsBand(piece.Whole, mView) || Beyond(piece.Whole, mView) <= mTouch || !cut.Add(node))
+            if (
+                node is null
+                || IsBand(piece.Whole, mView)
+                || Beyond(piece.Whole, mView) <= mTouch
+                || cut.Contains(node)
+            )
                 continue;
-            yield return $"{node.Path} is cut {Beyond(piece.Whole, mView) * Camera.PixelsPerUnit:0} px by the screen's edge";
+            var beyond = InkBeyondTheView(piece);
+            if (beyond > mTouch && cut.Add(node))
+                yield return $"{node.Path} is cut {beyond * Camera.PixelsPerUnit:0} px by the screen's edge";
         }
+    }
+
+    /// <summary>How far, in world units, the opaque pixels of a piece would reach past the screen's edge.</summary>
+    private float InkBeyondTheView(Piece piece)
+    {
+        using var ink = mPainter.Ink(mGame, piece.Whole, renderer => renderer == piece.Renderer);
+        var alphas = ink.GetPixelSpan();
+        var (width, height, area) = (ink.Width, ink.Height, piece.Whole);
+        var furthest = 0f;
+        for (var pixel = 0; pixel < alphas.Length; pixel++)
+        {
+            if (alphas[pixel] < OpaqueInk)
+                continue;
+            var at = new Vector2(
+                area.Min.X + (pixel % width + 0.5f) / width * area.Width,
+                area.Max.Y - (pixel / width + 0.5f) / height * area.Height
+            );
+            furthest = Math.Max(furthest, Beyond(Bounds.Around(at, default), mView));
+        }
+        return furthest;
     }
 
     /// <summary>
@@ -433,50 +460,57 @@ internal sealed class ScreenCheck
     /// interface, as a toast, a banner or a dialogue's bubble, that hides any of it; and, over a picture, what its own
     /// row or column lays beside it, as a countdown's pill under a button, that hides more than its edge. A badge or a
     /// caption pinned on a picture lies where it was put, and what a box lays over a picture, as an item on its glow,
-    /// is its content.
+    /// is its content. A banner from edge to edge hides a button as a toast does.
     /// </summary>
     private IEnumerable<string> PicturesOverlaid()
     {
         var looked = new HashSet<Node>();
         foreach (var piece in mPieces.Where(piece => IsInFront(piece) && piece.IsLookedAt && !IsFleeting(piece)))
         {
-            var button = ButtonOf(piece);
-            var node =
-                button is not null ? FaceOf(button)
-                : IsPicture(piece) ? piece.Renderer.Node
-                : null;
-            if (node is null || piece.Opacity < Sight.ClearestCover || !looked.Add(node))
+            if (piece.Opacity < Sight.ClearestCover)
                 continue;
-            var own = mPieces.Where(each => each.Renderer.Node.IsWithin(node)).ToList();
-            var first = own.Min(each => each.Index);
-            var area = Around(own.Select(each => each.Area));
-            var layer = LayerOf(node);
-            var covers = mPieces
-                .Skip(first + 1)
-                .Where(cover =>
-                    cover.Opacity >= Sight.ClearestCover
-                    && !cover.Renderer.Node.IsWithin(button ?? node)
-                    && !node.IsWithin(cover.Renderer.Node)
-                    && Meets(area, cover.Area)
-                    && !Passes(cover, piece)
-                    && !mBands.Exists(band =>
-                        band.Index > first && band.Index <= cover.Index && cover.Renderer.Node.IsWithin(band.Layer)
-                    )
-                    && (LayerOf(cover.Renderer.Node) != layer || button is null && AreApart(node, cover.Renderer.Node))
-                )
-                .ToList();
-            if (covers.Count == 0)
-                continue;
-            var drawn = own.Select(each => each.Renderer).ToHashSet();
-            using var ink = mPainter.Ink(mGame, area, drawn.Contains);
-            var others = covers.Where(cover => LayerOf(cover.Renderer.Node) != layer).ToList();
-            var (over, beside) = (Hidden(ink, others, area), Hidden(ink, covers.Except(others).ToList(), area));
-            var what = button is not null ? $"the face of {button.Path}" : node.Path;
-            if (over > Blur)
-                yield return $"{what} lies {over:P0} under {string.Join(", ", Hiders(others, ink, area))}";
-            else if (beside > EdgeOfAPicture)
-                yield return $"{what} lies {beside:P0} under {string.Join(", ", Hiders(covers, ink, area))}";
+            if (ButtonOf(piece) is { } button && looked.Add(FaceOf(button)))
+            {
+                if (Overlaid(FaceOf(button), button, isPicture: false) is { } fault)
+                    yield return $"the face of {button.Path} {fault}";
+            }
+            if (IsPicture(piece) && looked.Add(piece.Renderer.Node))
+            {
+                if (Overlaid(piece.Renderer.Node, ButtonOf(piece), isPicture: true) is { } fault)
+                    yield return $"{piece.Renderer.Node.Path} {fault}";
+            }
         }
+    }
+
+    /// <summary>How much of what a node draws lies under what hides it, and what, if too much does.</summary>
+    private string? Overlaid(Node node, Node? button, bool isPicture)
+    {
+        var own = mPieces.Where(each => each.Renderer.Node.IsWithin(node)).ToList();
+        var first = own.Min(each => each.Index);
+        var area = Around(own.Select(each => each.Area));
+        var layer = LayerOf(node);
+        var covers = mPieces
+            .Skip(first + 1)
+            .Where(cover =>
+                cover.Opacity >= Sight.ClearestCover
+                && !cover.Renderer.Node.IsWithin(button ?? node)
+                && !node.IsWithin(cover.Renderer.Node)
+                && Meets(area, cover.Area)
+                && !Passes(cover, own[0])
+                && (LayerOf(cover.Renderer.Node) != layer || isPicture && AreApart(node, cover.Renderer.Node))
+            )
+            .ToList();
+        if (covers.Count == 0)
+            return null;
+        var drawn = own.Select(each => each.Renderer).ToHashSet();
+        using var ink = mPainter.Ink(mGame, area, drawn.Contains);
+        var others = covers.Where(cover => LayerOf(cover.Renderer.Node) != layer).ToList();
+        var (over, beside) = (Hidden(ink, others, area), Hidden(ink, covers.Except(others).ToList(), area));
+        if (over > Blur)
+            return $"lies {over:P0} under {string.Join(", ", Hiders(others, ink, area))}";
+        if (beside > EdgeOfAPicture)
+            return $"lies {beside:P0} under {string.Join(", ", Hiders(covers, ink, area))}";
+        return null;
     }
 
     private float Hidden(SKBitmap ink, List<Piece> covers, Bounds area)
@@ -600,10 +634,16 @@ internal sealed class ScreenCheck
             yield return $"under the hand's ring, {string.Join(", ", covers)} lies over {thing.Path}";
     }
 
-    /// <summary>What a player sees of a thing: a button's face, else what the thing draws itself, else all it holds.</summary>
+    /// <summary>
+    /// What a player sees of a thing: the face of the button that it is, or is on, or holds alone; else what the thing
+    /// draws itself, else all it holds.
+    /// </summary>
     private List<Piece> SeenOf(Node thing)
     {
-        var face = thing.FindAbove<Button>() is { } button ? FaceOf(button.Node) : null;
+        var face =
+            thing.FindAbove<Button>() is { } button ? FaceOf(button.Node)
+            : thing.FindAll<Button>() is [var only] ? FaceOf(only.Node)
+            : null;
         var seen = face is not null && thing.IsWithin(face) ? thing : face ?? thing;
         var own = mPieces.Where(piece => piece.Renderer.Node == seen && piece.Renderer is not Label).ToList();
         return own.Count > 0 ? own : [.. mPieces.Where(piece => piece.Renderer.Node.IsWithin(seen))];

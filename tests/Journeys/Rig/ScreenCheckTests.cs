@@ -39,6 +39,26 @@ public sealed class ScreenCheckTests
         Finds(player.WholeScreenFaults(), fault);
     }
 
+    // Each screen is laid out as pieces of the interface, one over the other.
+    [Theory]
+    [InlineData("a toast over a close button", "the face of /Canvas/Shop/Close lies")]
+    [InlineData("a toast beside a close button", null)]
+    [InlineData("a banner over a button's word", "the face of /Canvas/Shop/Button lies")]
+    [InlineData("a toast over a counter's icon", "/Canvas/Counter/Gem lies")]
+    [InlineData("a bubble over a popup's only button", "the face of /Canvas/Popup/Sheet/Row/Button lies")]
+    [InlineData("a dialogue beside a popup's only button", null)]
+    [InlineData("a popup over a button", null)]
+    [InlineData("a countdown over half a button's icon", "/Canvas/Rail/Column/Button/Button/Calendar lies")]
+    [InlineData("a countdown over a button's lower edge", null)]
+    [InlineData("a badge on a button's corner", null)]
+    [InlineData("an item on its glow", null)]
+    public void WhatLiesOverAButtonOrAPictureIsFoundAndWhatIsItsOwnIsNot(string screen, string? fault)
+    {
+        using var player = Player.Start(Setup.Showing(() => Canvas.Of("Canvas", null, Pieces(screen))));
+
+        Finds(player.WholeScreenFaults(), fault);
+    }
+
     // The screen as the journey left it is named by its own size: a journey at 1920 × 1080 is looked at in that, not in
     // 1280 × 720, in its own language.
     [Theory]
@@ -116,19 +136,23 @@ public sealed class ScreenCheckTests
                 .Select(toast => $"{toast.Message.PlainText} at {toast.Node.Position.X:0.0}, {toast.Opacity:0.00}"),
         ];
 
+    // The daily reward button's badge stands out of its face's upper right corner: a ring on its far corner lies some
+    // 20 pixels off the face that a player sees, though within all that the button draws. Offsets are in hundreds of
+    // pixels.
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(-2, true)]
-    [InlineData(3, true)]
-    public void AHandWhoseRingMissesWhatItPointsAtIsFound(float offset, bool isOff)
+    [InlineData(0, 0, false)]
+    [InlineData(-2, 0, true)]
+    [InlineData(3, 0, true)]
+    [InlineData(0.53f, 0.31f, true)]
+    public void AHandWhoseRingMissesWhatItPointsAtIsFound(float x, float y, bool isOff)
     {
         using var player = Player.Start(Saves.Started);
         var (tutorial, hud) = (player.Scene.ControllerSettings.TutorialManager, player.Scene.LayoutReferences);
         tutorial.MainContainer.SetActive(true);
-        tutorial.GameplayModeHandAnchor = new HandModeType(HandMode.Flat, hud.DailyRewardButton).SetOffset(offset, 0);
+        tutorial.GameplayModeHandAnchor = new HandModeType(HandMode.Flat, hud.DailyRewardButton).SetOffset(x, y);
         player.WaitUntil(() => tutorial.HandOpacity.Opacity >= 1);
 
-        Assert.Equal(isOff, player.WholeScreenFaults().Exists(fault => fault.Contains("the hand's ring")));
+        Assert.Equal(isOff, player.WholeScreenFaults().Exists(fault => fault.Contains(" px off ")));
     }
 
     [Theory]
@@ -223,6 +247,55 @@ public sealed class ScreenCheckTests
 
     private static Player Show(string screen) =>
         Player.Start(Setup.Showing(() => Canvas.Of("Canvas", null, View(screen))));
+
+    private static Node[] Pieces(string screen) =>
+        screen switch
+        {
+            "a toast over a close button" => [Shop(), Toast(150, 0)],
+            "a toast beside a close button" => [Shop(), Toast(420, 0)],
+            "a banner over a button's word" => [Shop(), Box(1920, 120).OnPill().Called("Banner").At(0, -150)],
+            "a toast over a counter's icon" => [Amount("icons/Gem", "120").Called("Counter"), Toast(-120, 0)],
+            "a bubble over a popup's only button" => [Popup(), Dialogue(-120)],
+            "a dialogue beside a popup's only button" => [Popup(), Dialogue(-420)],
+            "a popup over a button" => [Shop(), Group("Popup", Dimmer(), Box(900, 600).OnCard())],
+            "a countdown over half a button's icon" => [Rail(-70)],
+            "a countdown over a button's lower edge" => [Rail(-20)],
+            "a badge on a button's corner" =>
+            [
+                Group("Rail", SquareButton(Tone.Gold, "icons/Calendar", null, 84).Holding(Badge())),
+            ],
+            _ => [Group("Shelf", Tile(Tone.Blue, 200, 200, Icon("icons/Coin", 160)))],
+        };
+
+    /// <summary>A sheet's close button and a button with a word, on no shade.</summary>
+    private static Node Shop() =>
+        Group("Shop", CloseButton(null), TextButton(Tone.Green, "Buy more", null).Called("Button").At(0, -150));
+
+    private static Node Toast(float x, float y) =>
+        Group("Toasts", Row(12, Icon("icons/Coin", 60), Caption("Errand done")).Padded(new(24, 8)).OnPill().At(x, y));
+
+    /// <summary>A popup on its shade with its only button.</summary>
+    private static Node Popup() =>
+        Group(
+            "Popup",
+            Dimmer(),
+            Sheet(Ribbon(Title("That's the Set!", 48)), null, Row(0, TextButton(Tone.Green, "Awesome", null)))
+        );
+
+    /// <summary>A dialogue's bubble, and the clear area over all that takes the pointer to the next line.</summary>
+    private static Node Dialogue(float y) =>
+        Group("Dialogue", Box(700, 240).InBubble().At(0, y), TapArea(null).Called("Next Line"));
+
+    /// <summary>A button of a rail with its countdown's pill laid over it by a column.</summary>
+    private static Node Rail(float overlap) =>
+        Group(
+            "Rail",
+            Column(
+                overlap,
+                SquareButton(Tone.Gold, "icons/Calendar", null, 84),
+                Row(0, Title("23h 59m", 30)).Padded(new(16, 4)).Tall(80).OnPill()
+            )
+        );
 
     /// <summary>A boost's multiplier and the time it has left, in a row with its gap.</summary>
     private static Node Time(float gap) => Row(gap, Title("2x", 30, Palette.Gold), Title("3h 59m 58s", 30));
