@@ -112,6 +112,12 @@ internal sealed class ScreenCheck
 
     /// <summary>What a move or a clip is carrying across the screen now.</summary>
     private readonly HashSet<Node> mCarried;
+
+    /// <summary>The hands that point at things, which lie over what they point at.</summary>
+    private readonly Node[] mHands;
+
+    /// <summary>The art's light, as glows and rays, which lies behind what it lights and may run off the screen.</summary>
+    private readonly HashSet<Renderer> mLight = [];
     private readonly float mTouch;
     private readonly float mGap;
     private readonly float mGapOnALine;
@@ -126,6 +132,11 @@ internal sealed class ScreenCheck
         [
             .. Tweens.Carrying(),
             .. game.Scenes.Root.FindAll<Animator>().SelectMany(animator => animator.Carrying),
+        ];
+        mHands =
+        [
+            .. game.Scenes.Root.FindAll<TutorialManager>().Select(tutorial => tutorial.Hand),
+            .. game.Scenes.Root.FindAll<NarrativeController>().Select(dialogue => dialogue.Hand),
         ];
         (mTouch, mGap, mGapOnALine) = (
             Touch / Camera.PixelsPerUnit,
@@ -153,6 +164,8 @@ internal sealed class ScreenCheck
                 continue;
             var piece = new Piece(mPieces.Count, item.Renderer, area, opacity, whole, isLookedAt);
             mPieces.Add(piece);
+            if (item.Renderer is Image { Picture: { } picture } && Pictures.Find($"effects/{picture.Name}") == picture)
+                mLight.Add(item.Renderer);
             if (IsVeil(area, view) && (catches || opacity >= Sight.ClearestCover))
                 (lastVeil, lastSeenVeil) = (piece.Index, IsSeen(piece) ? piece.Index : lastSeenVeil);
             else if (IsBand(area, view) && opacity >= Sight.ClearestCover && LayerOf(item.Renderer.Node) is { } layer)
@@ -383,28 +396,38 @@ internal sealed class ScreenCheck
         if (IsCarried(text.Piece))
             return null;
         var whole = Around(text.Lines);
-        if (Beyond(whole, mView) > mTouch)
+        if (Beyond(whole, mView) > mTouch && !CanScrollIntoView(text.Label.Node, whole))
             return $"{Name(text)} is cut {Beyond(whole, mView) * Camera.PixelsPerUnit:0} px by the screen's edge";
         for (var above = text.Label.Node.Parent; above is not null; above = above.Parent)
         {
-            if (!above.Masks || Beyond(whole, above.WorldRect) <= mTouch || CanScrollWhole(above, whole))
+            if (
+                !above.Masks
+                || Beyond(whole, above.WorldRect) <= mTouch
+                || CanScrollWhole(above, whole, above.WorldRect)
+            )
                 continue;
             return $"{Name(text)} is cut {Beyond(whole, above.WorldRect) * Camera.PixelsPerUnit:0} px by the edge of {above.Path}";
         }
         return null;
     }
 
-    /// <summary>Whether a list can be scrolled until an area of its content lies whole in its view.</summary>
-    private bool CanScrollWhole(Node masking, Bounds area)
+    /// <summary>Whether a list that holds a node can be scrolled until an area of it lies whole on the screen.</summary>
+    private bool CanScrollIntoView(Node node, Bounds area) =>
+        Above(node)
+            .Any(above =>
+                above.Get<ScrollView>() is not null && CanScrollWhole(above, area, above.WorldRect.Intersect(mView))
+            );
+
+    /// <summary>Whether a list can be scrolled until an area of its content lies whole in a window of its view.</summary>
+    private bool CanScrollWhole(Node masking, Bounds area, Bounds view)
     {
-        if (masking.Get<ScrollView>() is not { } scroll)
+        if (masking.Get<ScrollView>() is not { } scroll || view.IsEmpty)
             return false;
-        var view = masking.WorldRect;
         var axis = (int)scroll.Direction;
         var across = 1 - axis;
         if (area.Min[across] < view.Min[across] - mTouch || area.Max[across] > view.Max[across] + mTouch)
             return false;
-        var scale = view.Size[axis] / Math.Max(masking.Size[axis], float.Epsilon);
+        var scale = masking.WorldRect.Size[axis] / Math.Max(masking.Size[axis], float.Epsilon);
         var range = Math.Max(0, scroll.Content.Size[axis] - masking.Size[axis]) * scale;
         var offset = scroll.Offset * scale;
         // Scrolling on moves the content left, or up.
@@ -430,7 +453,7 @@ internal sealed class ScreenCheck
             )
                 continue;
             var beyond = InkBeyondTheView(piece);
-            if (beyond > mTouch && cut.Add(node))
+            if (beyond > mTouch && !CanScrollIntoView(node, piece.Whole) && cut.Add(node))
                 yield return $"{node.Path} is cut {beyond * Camera.PixelsPerUnit:0} px by the screen's edge";
         }
     }
@@ -497,6 +520,8 @@ internal sealed class ScreenCheck
                 && !node.IsWithin(cover.Renderer.Node)
                 && Meets(area, cover.Area)
                 && !Passes(cover, own[0])
+                && !mLight.Contains(cover.Renderer)
+                && !Array.Exists(mHands, hand => cover.Renderer.Node.IsWithin(hand))
                 && (LayerOf(cover.Renderer.Node) != layer || isPicture && AreApart(node, cover.Renderer.Node))
             )
             .ToList();
@@ -532,11 +557,12 @@ internal sealed class ScreenCheck
 
     private static Node FaceOf(Node button) => button.Get<Button>()?.Face ?? button;
 
-    /// <summary>A picture of the interface, as an icon: not one stretched over a panel, nor a shade.</summary>
-    private static bool IsPicture(Piece piece) =>
+    /// <summary>A picture of the interface, as an icon: not one stretched over a panel, nor the art's light.</summary>
+    private bool IsPicture(Piece piece) =>
         IsOfTheInterface(piece)
         && piece.Renderer is Image { Picture: not null, Slices: var slices, Stretches: false }
-        && slices == default;
+        && slices == default
+        && !mLight.Contains(piece.Renderer);
 
     private static bool IsOfTheInterface(Piece piece) => piece.Renderer.Node.FindAbove<Canvas>() is not null;
 
