@@ -179,11 +179,18 @@ internal sealed class ScreenCheck
             }
         }
         // A veil that a player cannot see, such as the clear area that a dialogue takes the pointer with, leaves what
-        // stands on the shade before it in sight: a popup that the dialogue speaks of.
-        mFront = lastVeil >= 0 && !IsSeen(mPieces[lastVeil]) && lastSeenVeil >= 0 ? lastSeenVeil : lastVeil;
-        // A shade dims what its own piece drew before it, as it does all beneath; a veil that a player cannot see
-        // leaves what its piece drew before it in front, as a dialogue's figures under the area that takes the pointer.
-        mVeiled = lastVeil >= 0 && !IsSeen(mPieces[lastVeil]) ? LayerOf(mPieces[lastVeil].Renderer.Node) : null;
+        // stands on the shade of another piece of the interface before it in sight: a popup that the dialogue speaks
+        // of. One of the popup's own, as the area that keeps an explanation open, lays what follows over the popup.
+        mFront =
+            lastVeil >= 0
+            && !IsSeen(mPieces[lastVeil])
+            && lastSeenVeil >= 0
+            && LayerOf(mPieces[lastVeil].Renderer.Node) != LayerOf(mPieces[lastSeenVeil].Renderer.Node)
+                ? lastSeenVeil
+                : lastVeil;
+        // A shade dims what was drawn before it; a veil that a player cannot see leaves what its holder drew before it
+        // in front, as a dialogue's figures and bubble under the area that takes the pointer to the next line.
+        mVeiled = lastVeil >= 0 && !IsSeen(mPieces[lastVeil]) ? mPieces[lastVeil].Renderer.Node.Parent : null;
     }
 
     /// <summary>The texts on screen.</summary>
@@ -263,7 +270,7 @@ internal sealed class ScreenCheck
     /// <summary>Whether a player sees a veil, as a shade, however far it has faded in; not a clear area that takes the pointer.</summary>
     private static bool IsSeen(Piece veil) => veil.Renderer.Alpha >= Sight.ClearestCover;
 
-    /// <summary>Whether a piece lies in front: after the last veil, or of the veil's own piece of the interface.</summary>
+    /// <summary>Whether a piece lies in front: after the last veil, or held with a clear veil that it is drawn under.</summary>
     private bool IsInFront(Piece piece) =>
         piece.Index > mFront || mVeiled is not null && piece.Renderer.Node.IsWithin(mVeiled);
 
@@ -318,10 +325,11 @@ internal sealed class ScreenCheck
     }
 
     /// <summary>
-    /// Whether what a node draws takes the place of a thing that holds the text: the two are laid over one another by
-    /// the box that holds both, not by a row, a column or a grid, and the one covers all that the other draws, which
-    /// holds more than the text itself, as a card covers its placeholder and a page the page under it. A panel laid
-    /// over the text alone, or over some of what holds it, only covers it.
+    /// Whether what a node draws takes the place of a thing that holds the text, or of the text itself: the two are
+    /// laid over one another by the box that holds both, not by a row, a column or a grid, and the one covers the
+    /// other's place with words or pictures of its own, as a card over its placeholder, the open page over a page under
+    /// it, or the rows of a list over the hint that shows while it is short. A bare panel laid over the text, or over
+    /// some of what holds it, only covers it.
     /// </summary>
     private bool TakesThePlaceOf(Node cover, Node text)
     {
@@ -330,12 +338,14 @@ internal sealed class ScreenCheck
             holder is null
             || covering is null
             || covered is null
-            || covered == text
             || holder.Get<Stack>() is not null
             || holder.Get<Grid>() is not null
+            || !Holds(covering.WorldRect, covered.WorldRect)
         )
             return false;
-        return Footprint(covering) is { } over && Footprint(covered) is { } under && Holds(over, under);
+        return mPieces.Exists(piece =>
+            piece.Renderer.Node.IsWithin(covering) && (piece.Renderer is Label || IsPicture(piece))
+        );
     }
 
     /// <summary>The nearest node that holds both, and the child of it that holds each; a child is null for the holder itself.</summary>
@@ -668,14 +678,20 @@ internal sealed class ScreenCheck
     {
         var face =
             thing.FindAbove<Button>() is { } button ? FaceOf(button.Node)
-            : thing.FindAll<Button>() is [var only] ? FaceOf(only.Node)
+            : thing.FindAll<Button>() is [var only] && IsMostOf(FaceOf(only.Node), thing) ? FaceOf(only.Node)
             : null;
         var seen = face is not null && thing.IsWithin(face) ? thing : face ?? thing;
         var own = mPieces.Where(piece => piece.Renderer.Node == seen && piece.Renderer is not Label).ToList();
         return own.Count > 0 ? own : [.. mPieces.Where(piece => piece.Renderer.Node.IsWithin(seen))];
     }
 
-    /// <summary>How far, in world units, a point lies from the nearest opaque pixel of some pieces, up to twice the reach.</summary>
+    /// <summary>Whether a node draws over half of the rectangle around all that another draws.</summary>
+    private bool IsMostOf(Node part, Node whole) =>
+        Footprint(part) is { } own
+        && Footprint(whole) is { } all
+        && own.Width * own.Height * 2 > all.Width * all.Height;
+
+    /// <summary>How far, in world units, a point lies from the nearest opaque pixel of some pieces, up to four times the reach.</summary>
     private float InkAway(List<Piece> pieces, Vector2 point)
     {
         var around = Bounds.Around(point, new Vector2(Reach * 4));
@@ -694,7 +710,7 @@ internal sealed class ScreenCheck
             );
             nearest = Math.Min(nearest, Vector2.Distance(at, point));
         }
-        return nearest;
+        return Math.Min(nearest, around.Width);
     }
 
     /// <summary>Of the letters' pixels, the share that lie under the opaque pixels of a picture and not of what is between.</summary>

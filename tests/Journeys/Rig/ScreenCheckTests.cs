@@ -19,6 +19,7 @@ public sealed class ScreenCheckTests
     [InlineData("a badge over it", "lies")]
     [InlineData("a badge over all of it", "lies")]
     [InlineData("a card over its placeholder", null)]
+    [InlineData("a row over the hint of a short list", null)]
     [InlineData("a panel laid whole over it", "\"Ends in 3d\" (/Canvas/Box/Text) lies 100")]
     [InlineData("a ring around it", null)]
     [InlineData("a popup over it", null)]
@@ -47,6 +48,7 @@ public sealed class ScreenCheckTests
     [InlineData("a toast over a counter's icon", "/Canvas/Counter/Gem lies")]
     [InlineData("a bubble over a popup's only button", "the face of /Canvas/Popup/Sheet/Row/Button lies")]
     [InlineData("a dialogue beside a popup's only button", null)]
+    [InlineData("a popup's own explanation over its button", null)]
     [InlineData("a popup over a button", null)]
     [InlineData("a countdown over half a button's icon", "/Canvas/Rail/Column/Button/Button/Calendar lies")]
     [InlineData("a countdown over a button's lower edge", null)]
@@ -136,20 +138,21 @@ public sealed class ScreenCheckTests
                 .Select(toast => $"{toast.Message.PlainText} at {toast.Node.Position.X:0.0}, {toast.Opacity:0.00}"),
         ];
 
-    // The daily reward button's badge stands out of its face's upper right corner: a ring on its far corner lies some
-    // 20 pixels off the face that a player sees, though within all that the button draws. Offsets are in hundreds of
-    // pixels.
+    // Offsets are in hundreds of pixels. 1.32 to the right of the first plot's middle, the ring lies some 20 pixels
+    // right of its bed as a player sees it, though within the pictures that the plot draws.
     [Theory]
-    [InlineData(0, 0, false)]
-    [InlineData(-2, 0, true)]
-    [InlineData(3, 0, true)]
-    [InlineData(0.53f, 0.31f, true)]
-    public void AHandWhoseRingMissesWhatItPointsAtIsFound(float x, float y, bool isOff)
+    [InlineData("daily reward", 0, 0, false)]
+    [InlineData("daily reward", -2, 0, true)]
+    [InlineData("daily reward", 3, 0, true)]
+    [InlineData("plot", 0, 0, false)]
+    [InlineData("plot", 1.32f, 0, true)]
+    public void AHandWhoseRingMissesWhatItPointsAtIsFound(string target, float x, float y, bool isOff)
     {
         using var player = Player.Start(Saves.Started);
-        var (tutorial, hud) = (player.Scene.ControllerSettings.TutorialManager, player.Scene.LayoutReferences);
+        var tutorial = player.Scene.ControllerSettings.TutorialManager;
+        var pointed = target == "plot" ? player.Scene.Plots[0].Node : player.Scene.LayoutReferences.DailyRewardButton;
         tutorial.MainContainer.SetActive(true);
-        tutorial.GameplayModeHandAnchor = new HandModeType(HandMode.Flat, hud.DailyRewardButton).SetOffset(x, y);
+        tutorial.GameplayModeHandAnchor = new HandModeType(HandMode.Flat, pointed).SetOffset(x, y);
         player.WaitUntil(() => tutorial.HandOpacity.Opacity >= 1);
 
         Assert.Equal(isOff, player.WholeScreenFaults().Exists(fault => fault.Contains(" px off ")));
@@ -185,6 +188,26 @@ public sealed class ScreenCheckTests
         player.Wait(0.5);
 
         Finds(player.WholeScreenFaults(), fault);
+    }
+
+    // A sheet stretched up under the top bar meets its counters, which are drawn over it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASheetThatMeetsTheCountersIsFound(bool isStretched)
+    {
+        using var player = Player.Start(Saves.Started);
+        player.Tap(player.Scene.LayoutReferences.DailyRewardButton);
+        var sheet = player.WaitFor(The<FramedSheet>());
+        player.Wait(1);
+        if (isStretched)
+        {
+            using var scope = player.Game.Enter();
+            sheet.Scale = new(1, 1.5f);
+        }
+        player.Wait(0.1);
+
+        Assert.Equal(isStretched, player.SheetsMeetingTheCounters().Any());
     }
 
     [Fact]
@@ -257,6 +280,7 @@ public sealed class ScreenCheckTests
             "a toast over a counter's icon" => [Amount("icons/Gem", "120").Called("Counter"), Toast(-120, 0)],
             "a bubble over a popup's only button" => [Popup(), Dialogue(-120)],
             "a dialogue beside a popup's only button" => [Popup(), Dialogue(-420)],
+            "a popup's own explanation over its button" => [Popup().Holding(Dialogue(-120).Called("Explanation"))],
             "a popup over a button" => [Shop(), Group("Popup", Dimmer(), Box(900, 600).OnCard())],
             "a countdown over half a button's icon" => [Rail(-70)],
             "a countdown over a button's lower edge" => [Rail(-20)],
@@ -324,7 +348,17 @@ public sealed class ScreenCheckTests
                 300,
                 200,
                 Box(300, 200, Title("Loading", 40)).OnCard(),
-                Box(300, 200).OnCard()
+                Box(300, 200, Icon("icons/Coin", 120)).OnCard()
+            ),
+            "a row over the hint of a short list" => Box(
+                600,
+                200,
+                Caption("Room for more").Pinned(Align.Bottom, 0, 40),
+                Column(
+                    0,
+                    Box(600, 100, Title("Grower 19", 40)).OnCard(),
+                    Box(600, 100, Title("Grower 20", 40)).OnCard()
+                )
             ),
             "a panel laid whole over it" => Box(400, 100, Title("Ends in 3d", 40), Group("Panel").OnCard()),
             "a ring around it" => Box(400, 300, Title("Hi", 40), Icon("tutorial/TapRing", 280)),
