@@ -493,7 +493,7 @@ internal sealed class ScreenCheck
     /// interface, as a toast, a banner or a dialogue's bubble, that hides any of it; and, over a picture, what its own
     /// row or column lays beside it, as a countdown's pill under a button, that hides more than its edge. A badge or a
     /// caption pinned on a picture lies where it was put, and what a box lays over a picture, as an item on its glow,
-    /// is its content. A banner from edge to edge hides a button as a toast does.
+    /// is its content. A band from edge to edge, as the harvest's show, is laid over what it crosses.
     /// </summary>
     private IEnumerable<string> PicturesOverlaid()
     {
@@ -532,6 +532,9 @@ internal sealed class ScreenCheck
                 && !Passes(cover, own[0])
                 && !mLight.Contains(cover.Renderer)
                 && !Array.Exists(mHands, hand => cover.Renderer.Node.IsWithin(hand))
+                && !mBands.Exists(band =>
+                    band.Index > first && band.Index <= cover.Index && cover.Renderer.Node.IsWithin(band.Layer)
+                )
                 && (LayerOf(cover.Renderer.Node) != layer || isPicture && AreApart(node, cover.Renderer.Node))
             )
             .ToList();

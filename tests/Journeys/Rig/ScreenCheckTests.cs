@@ -94,6 +94,8 @@ public sealed class ScreenCheckTests
     public void AFarmLookedAtInEveryShapeAndLanguageIsPutBackAsItWas()
     {
         using var player = Player.Start(Saves.Started, 1024, 768);
+        // What is found on the farm is the farm's own: this looks at what the look leaves behind.
+        player.Tolerate("In the picture \"farm\"");
         player.Wait(1);
         var before = Snapshot(player);
 
@@ -276,7 +278,14 @@ public sealed class ScreenCheckTests
         {
             "a toast over a close button" => [Shop(), Toast(150, 0)],
             "a toast beside a close button" => [Shop(), Toast(420, 0)],
-            "a banner over a button's word" => [Shop(), Box(1920, 120).OnPill().Called("Banner").At(0, -150)],
+            "a banner over a button's word" =>
+            [
+                Shop(),
+                Row(20, Icon("icons/TrophyLarge", 130), Title("You're in the Cup!", 52))
+                    .Padded(new(32, 12))
+                    .OnCard()
+                    .At(0, -180),
+            ],
             "a toast over a counter's icon" => [Amount("icons/Gem", "120").Called("Counter"), Toast(-120, 0)],
             "a bubble over a popup's only button" => [Popup(), Dialogue(-120)],
             "a dialogue beside a popup's only button" => [Popup(), Dialogue(-420)],
