@@ -54,19 +54,46 @@ public sealed class AdJourneys
         Assert.False(player.Sees("Watch"));
     }
 
+    // The guard stands for a network that never reports. A spot that is on screen keeps the game paused and reports
+    // when it closes, so the guard waits beneath it, however long it is left standing, and pays nothing twice.
     [Fact]
-    public void AShowThatTheGuardHasEndedIsNotPaidAgainWhenTheSpotCloses()
+    public void ASpotLeftStandingPastTheGuardsTimePaysOnceWhenItCloses()
     {
         using var player = Player.Start(Saves.Started);
         AskForVideo(player);
         player.Wait(32);
         player.Picture("sandbox-ad-spot-done");
-        Assert.Equal(1, mRewards);
+        Assert.Equal((0, 0), (mRewards, mFailures));
 
         player.WatchVideo();
+        Assert.Equal((1, 0, 1), (mRewards, mFailures, player.Farm.AdsViewed));
+        player.Wait(32);
 
         Assert.Equal((1, 0, 1), (mRewards, mFailures, player.Farm.AdsViewed));
+        Assert.False(player.Sees(The<AdsGuard>()));
         Assert.Null(player.Game.Input.Modal);
+    }
+
+    // The game is paused while a spot stands over it, though frames go on: the band's time, which only a playing
+    // game spends, waits for the spot to close, and the farm's own time is caught up afterwards, as after any pause.
+    [Fact]
+    public void UnderASpotTheGameStandsStillAndIsCaughtUpWhenItCloses()
+    {
+        using var player = Player.Start(Saves.Started);
+        player.Tap(Named("Trigger").In(The<ShortBoostComponent>()));
+        player.Tap(Text("Start for free"));
+        player.WaitUntil(() => !player.Popups.IsVisible);
+        var (band, season) = (player.Farm.GetBoost(BoostTypes.Music), player.Farm.MarketOpenIn);
+        var (playing, market) = (band.TimeLeft(), season.Value);
+
+        AskForVideo(player);
+        player.Wait(20);
+        Assert.Equal((playing, market), (band.TimeLeft(), season.Value));
+        player.WatchVideo();
+        player.Wait(1);
+
+        Assert.InRange(playing - band.TimeLeft(), 0.5, 2);
+        Assert.InRange(season.Value - market, 20, 22);
     }
 
     [Theory]

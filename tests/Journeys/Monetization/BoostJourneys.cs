@@ -166,6 +166,33 @@ public sealed class BoostJourneys
         Assert.True(player.Farm.Gems.Value == gems - 10 && player.Sees("Watch") && !player.Sees("Skip"));
     }
 
+    // The DJ rests after a set. Woken for gems and started by a spot that the player leaves standing long after it has
+    // played, the set waits for the spot to close: it neither starts nor runs out beneath it, and it pays what was
+    // swiped.
+    [Fact]
+    public void ASetStartedByASpotLeftStandingBeginsWhenTheSpotClosesAndPays()
+    {
+        using var player = Player.Start(
+            Saves.Late.With(farm => farm.GetBoost(BoostTypes.Turntable).CoolDownTimeLeft.Value = 600)
+        );
+        var boost = player.Farm.GetBoost(BoostTypes.Turntable);
+        player.Tap(Desk);
+        player.Tap(Text("Wake the DJ"));
+        player.Tap(Text("Watch and start"));
+        player.Wait(50);
+        Assert.True(player.Sees(Text("Done").In("Ad Spot")) && player.Sees(The<TurntableMultiplierPopup>()));
+        Assert.Equal(0, boost.TimeLeft());
+
+        player.WatchVideo();
+        player.WaitUntil(() => player.Sees(Text("Tap!")));
+        Assert.InRange(boost.TimeLeft(), 10, 15);
+        player.SwipeOverPlots();
+
+        player.WaitFor(The<TurntableCompletePopup>(), seconds: 30);
+        var takings = player.Get<PlayerStateManager>().CoinsCollectedInLastTurntableBoost;
+        Assert.True(takings > 0 && player.Sees(Text(takings.ToString(true))));
+    }
+
     // The prompts rise one after another, and the desk's time and multiplier stand over its bar; none of them may run
     // into another while the record spins, in the longer language too.
     [Theory]

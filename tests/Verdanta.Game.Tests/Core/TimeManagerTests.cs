@@ -5,7 +5,7 @@ namespace Verdanta.Tests.Core;
 public sealed class TimeManagerTests
 {
     [Fact]
-    public void TheClockFollowsFramesButNotStallsAndCarriesOverARestart()
+    public void TheClockFollowsFramesButNotStallsNorPausesAndCarriesOverARestart()
     {
         using var game = new TestGame();
         game.Get<TimeManager>().SetServerTimestamp(1000);
@@ -17,6 +17,11 @@ public sealed class TimeManagerTests
         Assert.Equal(1000, PrefsUtil.GetDouble("TrackedTime"));
         TimeManager.TimeFractional = 1030.5;
         Assert.Equal(1030.5, PrefsUtil.GetDouble("TrackedTime"));
+        var played = game.State.TimeSpendInGame;
+        // What a sheet over the game does: it is paused, and frames go on.
+        using (game.Runtime.Interrupt())
+            game.Runtime.Step(0.5);
+        Assert.Equal((1030.5, played), (TimeManager.TimeFractional, game.State.TimeSpendInGame));
 
         TimeManager.TimeFractional = 1031.75;
         using var next = game.Restart();

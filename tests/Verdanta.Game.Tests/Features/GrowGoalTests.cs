@@ -18,6 +18,14 @@ public sealed class GrowGoalTests : IDisposable
             var goal = Assign(row.Id);
             Assert.Equal($"{row.GrowGoalType}", Goals.GetIcon(goal).Name);
             Assert.DoesNotMatch(@"[{\[]", mGame.Get<LocalizationManager>().Resolve(goal.Description));
+            // The goals that name a strain or a plot say so in their own words; the others in their type's.
+            Assert.Equal(
+                row.GrowGoalType
+                    is GrowGoalType.PlantCrop
+                        or GrowGoalType.WaterPlotXTimes
+                        or GrowGoalType.WaterBusinessXTimes,
+                goal.GoalProcessor!.HasCustomTitle
+            );
         }
         Assert.Empty(mGame.Errors);
     }

@@ -2,7 +2,9 @@ namespace Verdanta.Core;
 
 /// <summary>
 /// The game's clock, in Unix seconds. The backend sets it, frames advance it, and the store carries it from run to run,
-/// so the device's own clock cannot be used to cheat. Each frame's time also steps the economy.
+/// so the device's own clock cannot be used to cheat. Each frame's time also steps the economy, except while the game is
+/// paused: a sheet or an ad over it runs frames of its own, and the next sync with the backend catches that time up, as
+/// it does the time spent in the background.
 /// </summary>
 public sealed class TimeManager : BasePersistingSubManager
 {
@@ -14,6 +16,7 @@ public sealed class TimeManager : BasePersistingSubManager
     private ServerManager mServerManager = null!;
     private PlayerStateManager mPlayerStateManager = null!;
     private GameSettingsManager mGameSettingsManager = null!;
+    private GameEventManager mGameEventManager = null!;
 
     public override int EventExecutionOrder => 2;
     public string? ActiveSessionResumeRequestID { get; private set; }
@@ -63,12 +66,14 @@ public sealed class TimeManager : BasePersistingSubManager
     public void Construct(
         ServerManager serverManager,
         PlayerStateManager playerStateManager,
-        GameSettingsManager gameSettingsManager
+        GameSettingsManager gameSettingsManager,
+        GameEventManager gameEventManager
     )
     {
         mServerManager = serverManager;
         mPlayerStateManager = playerStateManager;
         mGameSettingsManager = gameSettingsManager;
+        mGameEventManager = gameEventManager;
     }
 
     public static long TimeSince(long stamp) => Time - stamp;
@@ -128,7 +133,7 @@ public sealed class TimeManager : BasePersistingSubManager
 
     protected override void OnFrame()
     {
-        if (!mPlayerStateManager.IsStateLoaded)
+        if (!mPlayerStateManager.IsStateLoaded || mGameEventManager.IsPaused)
             return;
         var seconds = Clock.UnscaledDelta;
         // A longer frame is a stall or a return from the background, which the next sync with the backend catches up.

@@ -53,10 +53,11 @@ public sealed class GrowGoalState : IInjectable
 
     /// <summary>What the goal asks for, in the player's language wherever it is shown.</summary>
     public LocalizedTextParameters Description =>
-        GoalProcessor?.CustomTitle
-        ?? LocalizedTextParameters
-            .Create($"[#GrowGoal.{GrowGoalType}]")
-            .SetParameter("count", new Currency(TargetValueDeltaFromStart).ToString(readable: true));
+        GoalProcessor is { HasCustomTitle: true } processor
+            ? processor.CustomTitle!
+            : LocalizedTextParameters
+                .Create($"[#GrowGoal.{GrowGoalType}]")
+                .SetParameter("count", new Currency(TargetValueDeltaFromStart).ToString(readable: true));
 
     [Inject]
     public void Construct(

@@ -2,16 +2,21 @@ using System.Globalization;
 
 namespace Verdanta.Ads;
 
-/// <summary>Covers the game while an ad runs. Should the provider never report, the end of its countdown counts as watched.</summary>
+/// <summary>
+/// Covers the game while an ad runs. Should the provider never report, the end of its countdown counts as watched. The
+/// countdown runs only while the game is in front: an ad that stands over it keeps it paused, and its provider reports
+/// once it closes, however long the player leaves it standing.
+/// </summary>
 public sealed class AdsGuard : Component, IInjectable, IHasView
 {
     public Label TextTimeLeft = null!;
     public Slider ImageTimeLeft = null!;
 
     private GameSettingsManager mGameSettingsManager = null!;
+    private GameEventManager mGameEventManager = null!;
     private BaseMonetizationAdapter? Adapter;
-    private double StartTime;
     private float Duration;
+    private float mSecondsLeft;
     private int? mShownSeconds;
 
     public static Node View()
@@ -34,11 +39,12 @@ public sealed class AdsGuard : Component, IInjectable, IHasView
     }
 
     [Inject]
-    public void Construct(GameSettingsManager gameSettingsManager) => mGameSettingsManager = gameSettingsManager;
+    public void Construct(GameSettingsManager gameSettingsManager, GameEventManager gameEventManager) =>
+        (mGameSettingsManager, mGameEventManager) = (gameSettingsManager, gameEventManager);
 
     public void Show(BaseMonetizationAdapter adapter)
     {
-        (StartTime, Duration) = (Clock.RealTime, mGameSettingsManager.DefaultLocationDefaults.AdsGuardTime);
+        mSecondsLeft = Duration = mGameSettingsManager.DefaultLocationDefaults.AdsGuardTime;
         Adapter = adapter;
         Node.SetActive(true);
     }
@@ -47,11 +53,12 @@ public sealed class AdsGuard : Component, IInjectable, IHasView
 
     protected override void OnFrame()
     {
-        var left = Duration - (float)(Clock.RealTime - StartTime);
-        ImageTimeLeft.Value = left / Duration;
-        if ((int)Math.Round(left) is var seconds && seconds != mShownSeconds)
+        if (!mGameEventManager.IsPaused)
+            mSecondsLeft -= Clock.UnscaledDelta;
+        ImageTimeLeft.Value = mSecondsLeft / Duration;
+        if ((int)Math.Round(mSecondsLeft) is var seconds && seconds != mShownSeconds)
             (mShownSeconds, TextTimeLeft.Text) = (seconds, seconds.ToString("##", CultureInfo.InvariantCulture));
-        if (left > 0)
+        if (mSecondsLeft > 0)
             return;
         // First, since the reward's callback may begin the next show.
         Hide();

@@ -7,6 +7,7 @@ public sealed partial class TurntableBoostComponent
     // The prompts rise one after another, each from its own step of a stair that climbs the way they go, so that the
     // later ones never catch up with the earlier ones; the step is a line of the prompt's type and a little more.
     private const float PromptSize = 44;
+    private const float LeastPromptScale = LeastType / PromptSize;
     private static readonly Vector2 mPromptStep = new(60, 56);
 
     public static Node View(GameSkin skin)

@@ -141,6 +141,7 @@ public sealed partial class TurntableBoostComponent : BaseShowBoostComponent
     private void StartPrompt()
     {
         const double Rise = 2.5;
+        const double Seen = 1;
         TapTextStartPosition.X = Chance.Range(-100, -10);
         foreach (var (i, label) in TapText.Select(text => text.Node).Index())
         {
@@ -149,11 +150,13 @@ public sealed partial class TurntableBoostComponent : BaseShowBoostComponent
                 PromptId + i,
                 loop =>
                 {
-                    (label.Position, label.Scale) = (TapTextStartPosition, Vector2.One);
+                    (label.Position, label.Scale, label.Opacity) = (TapTextStartPosition, Vector2.One, 1);
                     label.SetActive(true);
+                    // It grows smaller as it rises, but never below what can be read, and fades out instead.
                     loop.Wait(i * 0.17)
                         .Append(label.MoveTo(end, Rise))
-                        .Join(label.ScaleTo(0, 1).Eased(Ease.InCubic))
+                        .Join(label.ScaleTo(LeastPromptScale, Seen))
+                        .Join(label.FadeTo(0, Seen).Eased(Ease.InCubic))
                         .Wait((2 - i) * Rise)
                         .Call(StopPrompt);
                 }

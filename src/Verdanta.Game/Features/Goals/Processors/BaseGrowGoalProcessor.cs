@@ -22,6 +22,9 @@ public abstract class BaseGrowGoalProcessor : IInjectable
     public virtual LocalizedTextParameters? CustomTitle => null;
     public bool HasCustomIcon => CustomIconSprite is not null;
 
+    /// <summary>A title without a text of its own is no title, and leaves the goal to the type's text.</summary>
+    public bool HasCustomTitle => CustomTitle?.Text.HasContent() == true;
+
     protected PlayerStateManager PlayerStateManager { get; private set; } = null!;
     protected LocalizationManager LocalizationManager { get; private set; } = null!;
     protected FacebookManager FacebookManager { get; private set; } = null!;
