@@ -674,8 +674,8 @@ internal sealed class ScreenCheck
     }
 
     /// <summary>
-    /// What a player sees of a thing: the face of the button that it is, or is on, or holds alone; else what the thing
-    /// draws itself, else all it holds.
+    /// What a player sees of a thing: the face of the button that it is, or is on, or holds alone; else what the thing,
+    /// or the pill or slab it is laid on, draws itself; else all it holds.
     /// </summary>
     private List<Piece> SeenOf(Node thing)
     {
@@ -684,9 +684,20 @@ internal sealed class ScreenCheck
             : thing.FindAll<Button>() is [var only] && IsMostOf(FaceOf(only.Node), thing) ? FaceOf(only.Node)
             : null;
         var seen = face is not null && thing.IsWithin(face) ? thing : face ?? thing;
+        // What is laid in a pill or on a slab is seen with it, as a counter's figure and icon in its pill.
+        if (
+            face is null
+            && seen.Parent is { } holder
+            && mPieces.Exists(piece => piece.Renderer.Node == holder && IsPanel(piece))
+        )
+            seen = holder;
         var own = mPieces.Where(piece => piece.Renderer.Node == seen && piece.Renderer is not Label).ToList();
         return own.Count > 0 ? own : [.. mPieces.Where(piece => piece.Renderer.Node.IsWithin(seen))];
     }
+
+    /// <summary>Whether a piece is a panel that things are laid on: a fill, or a picture stretched by its slices.</summary>
+    private static bool IsPanel(Piece piece) =>
+        piece.Renderer is Panel { CatchesPointer: false } || piece.Renderer is Image image && image.Slices != default;
 
     /// <summary>Whether a node draws over half of the rectangle around all that another draws.</summary>
     private bool IsMostOf(Node part, Node whole) =>
