@@ -398,8 +398,8 @@ internal sealed class ScreenCheck
 
     /// <summary>
     /// Where the screen's edge cuts a text, or a mask cuts it that no scrolling brings it whole out of: a list's edge
-    /// cuts the rows that a player scrolls to, not the fixed buttons of a list too short to scroll. What is carried
-    /// across is read where it comes to rest.
+    /// cuts the rows that a player scrolls to, not what the list holds once, as its own buttons after its rows. What is
+    /// carried across is read where it comes to rest.
     /// </summary>
     private string? CutOffOf(Text text)
     {
@@ -413,7 +413,7 @@ internal sealed class ScreenCheck
             if (
                 !above.Masks
                 || Beyond(whole, above.WorldRect) <= mTouch
-                || CanScrollWhole(above, whole, above.WorldRect)
+                || CanScrollWhole(above, text.Label.Node, whole, above.WorldRect)
             )
                 continue;
             return $"{Name(text)} is cut {Beyond(whole, above.WorldRect) * Camera.PixelsPerUnit:0} px by the edge of {above.Path}";
@@ -425,13 +425,18 @@ internal sealed class ScreenCheck
     private bool CanScrollIntoView(Node node, Bounds area) =>
         Above(node)
             .Any(above =>
-                above.Get<ScrollView>() is not null && CanScrollWhole(above, area, above.WorldRect.Intersect(mView))
+                above.Get<ScrollView>() is not null
+                && CanScrollWhole(above, node, area, above.WorldRect.Intersect(mView))
             );
 
-    /// <summary>Whether a list can be scrolled until an area of its content lies whole in a window of its view.</summary>
-    private bool CanScrollWhole(Node masking, Bounds area, Bounds view)
+    /// <summary>
+    /// Whether a list can be scrolled until an area of a node of its content lies whole in a window of its view, where
+    /// the node is on one of the list's rows: one of the items of a row, column or grid that holds others made alike.
+    /// What the list holds once, as its own buttons after the rows, is there to be seen as it opens.
+    /// </summary>
+    private bool CanScrollWhole(Node masking, Node node, Bounds area, Bounds view)
     {
-        if (masking.Get<ScrollView>() is not { } scroll || view.IsEmpty)
+        if (masking.Get<ScrollView>() is not { } scroll || view.IsEmpty || !IsOnARow(node, scroll.Content))
             return false;
         var axis = (int)scroll.Direction;
         var across = 1 - axis;
@@ -446,6 +451,20 @@ internal sealed class ScreenCheck
                 ? (area.Max.X - view.Max.X, area.Min.X - view.Min.X)
                 : (view.Min.Y - area.Min.Y, view.Max.Y - area.Max.Y);
         return least <= most + mTouch && Math.Max(least, -offset) <= Math.Min(most, range - offset) + mTouch;
+    }
+
+    /// <summary>Whether a node is on a row of a list's content: an item of a stack or grid that holds others of its name.</summary>
+    private static bool IsOnARow(Node node, Node content)
+    {
+        for (var each = node; each != content && each.Parent is { } holder; each = holder)
+        {
+            if (
+                (holder.Get<Stack>() is not null || holder.Get<Grid>() is not null)
+                && holder.Children.Count(child => child.IsActive && child.Name == each.Name) > 1
+            )
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The buttons and pictures of the interface in front that the screen's edge cuts.</summary>

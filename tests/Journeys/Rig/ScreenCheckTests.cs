@@ -31,6 +31,10 @@ public sealed class ScreenCheckTests
     [InlineData("past the screen's edge", "by the screen's edge")]
     [InlineData("a row of a list that scrolls", null)]
     [InlineData("a list too short to scroll", "by the edge of")]
+    [InlineData(
+        "a list's own button after its rows",
+        "\"Add friends\" (/Canvas/Scroll/Column/Add friends/Button/Text) is cut"
+    )]
     [InlineData("a list that cuts it across", "by the edge of")]
     [InlineData("a button past the screen's edge", "Coin is cut")]
     public void ATextThatCannotBeReadWholeIsFoundAndOneThatCanIsNot(string screen, string? fault)
@@ -387,6 +391,11 @@ public sealed class ScreenCheckTests
                 400,
                 300,
                 Column(10, [.. Rows(2), Title("Add friends", 40).Pinned(Align.Bottom, 0, -150)])
+            ),
+            "a list's own button after its rows" => ScrollList(
+                400,
+                300,
+                Column(16, [.. Rows(3), TextButton(Tone.Green, "Add friends", null).Called("Add friends")])
             ),
             "a list that cuts it across" => ScrollList(400, 300, Column(10, Title("Share a link with friends", 40))),
             "a button past the screen's edge" => Pressable(Icon("icons/Coin", 90), null).Docked(Align.Right, 40),
