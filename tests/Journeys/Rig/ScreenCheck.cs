@@ -491,20 +491,24 @@ internal sealed class ScreenCheck
     private float InkBeyondTheView(Piece piece)
     {
         using var ink = mPainter.Ink(mGame, piece.Whole, renderer => renderer == piece.Renderer);
-        var alphas = ink.GetPixelSpan();
-        var (width, height, area) = (ink.Width, ink.Height, piece.Whole);
-        var furthest = 0f;
-        for (var pixel = 0; pixel < alphas.Length; pixel++)
+        return OpaquePixels(ink, piece.Whole)
+            .Select(at => Beyond(Bounds.Around(at, default), mView))
+            .DefaultIfEmpty()
+            .Max();
+    }
+
+    /// <summary>Where the opaque pixels of some ink drawn over an area lie, in world units.</summary>
+    private static IEnumerable<Vector2> OpaquePixels(SKBitmap ink, Bounds area)
+    {
+        var (width, height) = (ink.Width, ink.Height);
+        for (var pixel = 0; pixel < width * height; pixel++)
         {
-            if (alphas[pixel] < OpaqueInk)
-                continue;
-            var at = new Vector2(
-                area.Min.X + (pixel % width + 0.5f) / width * area.Width,
-                area.Max.Y - (pixel / width + 0.5f) / height * area.Height
-            );
-            furthest = Math.Max(furthest, Beyond(Bounds.Around(at, default), mView));
+            if (ink.GetPixelSpan()[pixel] >= OpaqueInk)
+                yield return new(
+                    area.Min.X + (pixel % width + 0.5f) / width * area.Width,
+                    area.Max.Y - (pixel / width + 0.5f) / height * area.Height
+                );
         }
-        return furthest;
     }
 
     /// <summary>
@@ -730,20 +734,7 @@ internal sealed class ScreenCheck
         var around = Bounds.Around(point, new Vector2(Reach * 4));
         var drawn = pieces.Select(piece => piece.Renderer).ToHashSet();
         using var ink = mPainter.Ink(mGame, around, drawn.Contains);
-        var alphas = ink.GetPixelSpan();
-        var (width, height) = (ink.Width, ink.Height);
-        var nearest = float.PositiveInfinity;
-        for (var pixel = 0; pixel < alphas.Length; pixel++)
-        {
-            if (alphas[pixel] < OpaqueInk)
-                continue;
-            var at = new Vector2(
-                around.Min.X + (pixel % width + 0.5f) / width * around.Width,
-                around.Max.Y - (pixel / width + 0.5f) / height * around.Height
-            );
-            nearest = Math.Min(nearest, Vector2.Distance(at, point));
-        }
-        return Math.Min(nearest, around.Width);
+        return OpaquePixels(ink, around).Select(at => Vector2.Distance(at, point)).DefaultIfEmpty(around.Width).Min();
     }
 
     /// <summary>Of the letters' pixels, the share that lie under the opaque pixels of a picture and not of what is between.</summary>
