@@ -10,8 +10,18 @@ namespace Verdanta.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed record LaunchOptions(string DataFolder, string? Server, bool Offline, string? Link = null);
 
-/// <summary>How long a frame took: its input and game logic, and all of it with drawing and presenting.</summary>
-public readonly record struct FrameCost(TimeSpan Logic, TimeSpan Whole);
+/// <summary>
+/// How long a frame took: its input and game logic; the drawing, as far as the engine hands it to the graphics backend;
+/// the flush, in which the backend hands it on to the graphics library; the swap, in which the library finishes the
+/// picture and puts it on the display; and all of it.
+/// </summary>
+public readonly record struct FrameCost(
+    TimeSpan Logic,
+    TimeSpan Drawing,
+    TimeSpan Flush,
+    TimeSpan Swap,
+    TimeSpan Whole
+);
 
 /// <summary>Puts the game together with a window, a sound device, a data folder and a server, and runs it until it is closed.</summary>
 public static class DesktopGame
@@ -130,9 +140,8 @@ public static class DesktopGame
                 lifecycle.Frame();
                 var logic = Stopwatch.GetElapsedTime(start);
                 sound.IsPlaying = !lifecycle.IsPaused;
-                if (!lifecycle.IsPaused)
-                    window.Show(runtime);
-                afterFrame?.Invoke(lifecycle, new(logic, Stopwatch.GetElapsedTime(start)));
+                var (drawing, flush, swap) = lifecycle.IsPaused ? default : window.Show(runtime);
+                afterFrame?.Invoke(lifecycle, new(logic, drawing, flush, swap, Stopwatch.GetElapsedTime(start)));
 
                 // A scene's first frame reads most of its pictures, and so leaves the most behind. What the screens
                 // opened since then left is given back once the window is minimised, where the pause goes unseen.

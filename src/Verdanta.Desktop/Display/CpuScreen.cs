@@ -19,7 +19,9 @@ internal sealed unsafe class CpuScreen(SDL_Window* window) : IScreen
         return mCanvas = new(mPixels);
     }
 
-    public void Present()
+    public void Flush() { }
+
+    public void Swap()
     {
         var target = SDL_GetWindowSurface(window);
         if (target is null || mPixels is null)

@@ -65,11 +65,9 @@ internal sealed unsafe class GlScreen : IScreen
         return mSurface.Canvas;
     }
 
-    public void Present()
-    {
-        mSkia.Flush();
-        SDL_GL_SwapWindow(mWindow);
-    }
+    public void Flush() => mSkia.Flush();
+
+    public void Swap() => SDL_GL_SwapWindow(mWindow);
 
     public void Dispose()
     {

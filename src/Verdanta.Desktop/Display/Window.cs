@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -128,11 +129,20 @@ public sealed unsafe class Window : IDisposable
         SDL_DestroySurface(icon);
     }
 
-    public void Show(Runtime runtime)
+    /// <summary>Draws the frame and puts it on the display, and says how long its drawing, flush and swap took.</summary>
+    public (TimeSpan Drawing, TimeSpan Flush, TimeSpan Swap) Show(Runtime runtime)
     {
-        var size = runtime.Camera.ScreenSize;
+        var (size, start) = (runtime.Camera.ScreenSize, Stopwatch.GetTimestamp());
         Painter.Draw(runtime, Screen.Begin((int)size.X, (int)size.Y));
-        Screen.Present();
+        var drawn = Stopwatch.GetTimestamp();
+        Screen.Flush();
+        var flushed = Stopwatch.GetTimestamp();
+        Screen.Swap();
+        return (
+            Stopwatch.GetElapsedTime(start, drawn),
+            Stopwatch.GetElapsedTime(drawn, flushed),
+            Stopwatch.GetElapsedTime(flushed)
+        );
     }
 
     public void Dispose()

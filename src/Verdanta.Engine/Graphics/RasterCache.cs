@@ -5,7 +5,8 @@ namespace Verdanta.Engine;
 /// <summary>
 /// The pixels of the pictures in use. Each is rasterised once for every size class in which it is shown: the window's
 /// own scale and a few steps below and above it. Small ones share sheets, so that a crowd of figures is a few draws for the
-/// graphics card and not hundreds. What has not been drawn for a while is let go.
+/// graphics card and not hundreds; in the frame in which it is rasterised, a small one is drawn from a texture of its own,
+/// and from the next on from its sheet's. What has not been drawn for a while is let go.
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
@@ -16,6 +17,9 @@ internal sealed class RasterCache : IDisposable
     private const int LargestShared = 400;
     private const double SweepSeconds = 8;
 
+    // New rasters go on the last sheets only, and the others keep no pixels in memory.
+    private const int OpenSheets = 2;
+
     // Thinning out a shared sheet costs a rasterisation of all that is still in use on it.
     private const int SheetsAlwaysKept = 4;
     private const float LeastShareInUse = 0.15f;
@@ -25,6 +29,7 @@ internal sealed class RasterCache : IDisposable
 
     private readonly Dictionary<(Picture Picture, int SizeClass, SKColor Dye), Raster> mRasters = [];
     private readonly List<RasterSheet> mShared = [];
+    private readonly List<Raster> mFresh = [];
     private GRRecordingContext? mGpu;
     private float mDensity;
     private double mLastSweep;
@@ -34,6 +39,9 @@ internal sealed class RasterCache : IDisposable
         if (gpu?.Handle != mGpu?.Handle || density != mDensity)
             Dispose();
         (mGpu, mDensity) = (gpu, density);
+        mFresh.ForEach(raster => raster.Settle());
+        mFresh.Clear();
+        mShared.ForEach(sheet => sheet.Upload());
         if (now - mLastSweep < SweepSeconds)
             return;
         mLastSweep = now;
@@ -58,6 +66,7 @@ internal sealed class RasterCache : IDisposable
     public void Dispose()
     {
         Drop(_ => true);
+        mFresh.Clear();
         mShared.ForEach(sheet => sheet.Dispose());
         mShared.Clear();
     }
@@ -69,16 +78,28 @@ internal sealed class RasterCache : IDisposable
             return new(pixels);
         using (pixels)
         {
+            // Unbudgeted, a texture is let go once it is no longer drawn, and never filled anew with other pixels.
+            var own = pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false);
             if (Math.Max(pixels.Width, pixels.Height) > LargestShared)
-                return new(pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false));
-            foreach (var sheet in mShared.TakeLast(2))
-            {
-                if (sheet.TryAdd(pixels) is { } area)
-                    return new(sheet, area);
-            }
-            mShared.Add(new(gpu, mSheetSize));
-            return new(mShared[^1], mShared[^1].TryAdd(pixels)!.Value);
+                return new(own);
+            var raster = Place(gpu, pixels, own);
+            mFresh.Add(raster);
+            return raster;
         }
+    }
+
+    /// <summary>Room on one of the open sheets, or else on a new one, before which the oldest open one is closed.</summary>
+    private Raster Place(GRContext gpu, SKImage pixels, SKImage own)
+    {
+        foreach (var sheet in mShared.TakeLast(OpenSheets))
+        {
+            if (sheet.TryAdd(pixels) is { } area)
+                return new(sheet, area, own);
+        }
+        if (mShared.Count >= OpenSheets)
+            mShared[^OpenSheets].Close();
+        mShared.Add(new(gpu, mSheetSize));
+        return new(mShared[^1], mShared[^1].TryAdd(pixels)!.Value, own);
     }
 
     private void Sweep()
@@ -103,19 +124,30 @@ internal sealed class RasterCache : IDisposable
         foreach (var (key, raster) in mRasters)
         {
             if (isMeant(raster) && mRasters.Remove(key))
+            {
                 raster.Own?.Dispose();
+                raster.Settle();
+            }
         }
     }
 
-    private sealed class Raster(RasterSheet? sheet, SKRect area)
+    /// <summary>Pixels of their own, or a place on a sheet: until the sheet's next upload, with a texture of their own too.</summary>
+    private sealed class Raster(RasterSheet? sheet, SKRect area, SKImage? fresh = null)
     {
         public Raster(SKImage own)
             : this(null, SKRect.Create(own.Width, own.Height)) => Own = own;
 
         public RasterSheet? Sheet => sheet;
         public SKImage? Own { get; }
-        public SKImage Image => Own ?? sheet!.Image;
-        public SKRect Area => area;
+        public SKImage Image => Own ?? fresh ?? sheet!.Image;
+        public SKRect Area => fresh is null ? area : SKRect.Create(fresh.Width, fresh.Height);
         public bool IsInUse { get; set; }
+
+        /// <summary>Drawn from the sheet from now on.</summary>
+        public void Settle()
+        {
+            fresh?.Dispose();
+            fresh = null;
+        }
     }
 }

@@ -2,32 +2,41 @@ using SkiaSharp;
 
 namespace Verdanta.Engine;
 
-/// <summary>One texture that holds many small rasters, each pushed as far up as it goes.</summary>
+/// <summary>
+/// One texture that holds many small rasters, each pushed as far up as it goes. They are laid out in memory, and the
+/// texture is made anew from there at the start of a frame that follows an addition. The graphics card only ever reads
+/// it: under software OpenGL, a texture that has once been drawn into can make every frame that samples it wait for all
+/// that was drawn before, long after the drawing into it is done. Once closed the sheet takes no more, and lets go of the
+/// memory.
+/// </summary>
 internal sealed class RasterSheet(GRContext gpu, SKSizeI size) : IDisposable
 {
     private const int ColumnWidth = 4;
 
-    private readonly SKSurface mSurface = SKSurface.Create(
-        gpu,
-        budgeted: false,
-        new(size.Width, size.Height),
-        0,
-        GRSurfaceOrigin.TopLeft
-    );
     private readonly int[] mFilledDownTo = new int[size.Width / ColumnWidth];
-    private SKImage? mImage;
+    private SKBitmap? mPixels = Blank(size);
+    private SKImage? mTexture;
+    private bool mIsChanged;
 
-    public SKImage Image => mImage ??= mSurface.Snapshot();
+    /// <summary>The texture as of the start of this frame. Rasters added since then are not on it yet.</summary>
+    public SKImage Image => mTexture ?? throw new InvalidOperationException("The sheet has not been uploaded.");
 
-    /// <summary>Where the pixels now lie, or null when there is no room for them.</summary>
+    /// <summary>Makes the texture anew if rasters were added since it was made.</summary>
+    public void Upload()
+    {
+        if (!mIsChanged || mPixels is null)
+            return;
+        mIsChanged = false;
+        mTexture?.Dispose();
+        using var pixels = SKImage.FromPixels(mPixels.PeekPixels());
+        mTexture = pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false);
+    }
+
+    /// <summary>Where the pixels will lie from the next upload on, or null when there is no room for them.</summary>
     public SKRect? TryAdd(SKImage pixels)
     {
-        if (TakeRoom(pixels.Width + 2, pixels.Height + 2) is not { } room)
+        if (mPixels is null || TakeRoom(pixels.Width + 2, pixels.Height + 2) is not { } room)
             return null;
-        // While a snapshot is held, writing would copy the whole sheet.
-        mImage?.Dispose();
-        mImage = null;
-
         // The edge pixels are repeated all round, so that smooth sampling never reaches a neighbour.
         var area = SKRect.Inflate(room, -1, -1);
         using var shader = pixels.ToShader(
@@ -36,14 +45,31 @@ internal sealed class RasterSheet(GRContext gpu, SKSizeI size) : IDisposable
             SKMatrix.CreateTranslation(area.Left, area.Top)
         );
         using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
-        mSurface.Canvas.DrawRect(room, paint);
+        using var canvas = new SKCanvas(mPixels);
+        canvas.DrawRect(room, paint);
+        mIsChanged = true;
         return area;
+    }
+
+    /// <summary>Takes no more rasters, once those that it has are on the texture.</summary>
+    public void Close()
+    {
+        Upload();
+        mPixels?.Dispose();
+        mPixels = null;
     }
 
     public void Dispose()
     {
-        mImage?.Dispose();
-        mSurface.Dispose();
+        mTexture?.Dispose();
+        mPixels?.Dispose();
+    }
+
+    private static SKBitmap Blank(SKSizeI size)
+    {
+        var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        pixels.Erase(SKColors.Transparent);
+        return pixels;
     }
 
     private SKRectI? TakeRoom(int width, int height)

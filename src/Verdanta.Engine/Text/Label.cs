@@ -1,8 +1,9 @@
 namespace Verdanta.Engine;
 
 /// <summary>
-/// Rich text in its node's rectangle. It wraps if told to, and shrinks to fit as far as <see cref="MinSize"/>. Along
-/// an axis on which the node fits its content, the node takes the text's size instead.
+/// Rich text in its node's rectangle. It wraps if told to, and shrinks to fit as far as <see cref="MinSize"/>, or as far
+/// as the labels that it shares a size with (<see cref="SharedTextSize"/>). Along an axis on which the node fits its
+/// content, the node takes the text's size instead.
 /// </summary>
 public sealed partial class Label : Renderer, IMeasurable
 {
@@ -16,15 +17,25 @@ public sealed partial class Label : Renderer, IMeasurable
         (string, Font, float, float),
         float
     )[2];
-    private (string, Font, float, float, bool, bool, Vector2) mFlowedFor;
+    private (string, Font, float, float, bool, bool, Vector2) mFitFor;
+    private (string, Font, float, float, bool, bool, bool, Vector2) mFlowedFor;
+    private float mSizeAlone;
     private float mFittedSize;
     private bool mIsCut;
+    private bool mFlowIsAlone;
+    private SharedTextSize? mShare;
 
     public string Text { get; set; } = "";
     public Font Font { get; set; } = null!;
     public float FontSize { get; set; } = 32;
     public float MinSize { get; set; } = 24;
     public bool Wraps { get; set; }
+
+    /// <summary>
+    /// A wrapped text whose last line would hold a word alone is broken at the least width that keeps its count of lines.
+    /// Off, lines are filled as far as they go, so that texts made alike, such as the names of a row, break alike.
+    /// </summary>
+    public bool Balances { get; set; } = true;
 
     /// <summary>Text that is still too large at its least size ends in dots: for names and other foreign text.</summary>
     public bool Truncates { get; set; }
@@ -36,7 +47,7 @@ public sealed partial class Label : Renderer, IMeasurable
         set
         {
             mFlow.BreaksWords = value;
-            (mFlowedFor, mMeasures[0], mMeasures[1]) = (default, default, default);
+            (mFitFor, mFlowedFor, mMeasures[0], mMeasures[1]) = (default, default, default, default);
         }
     }
 
@@ -158,7 +169,7 @@ public sealed partial class Label : Renderer, IMeasurable
         var key = (Text, Font, FontSize, limit);
         if (key == measure.Key)
             return measure.Size;
-        mFlowedFor = default;
+        (mFlowedFor, mFlowIsAlone) = (default, false);
         mFlow.Read(Text, Font, FontSize);
         mFlow.Break((limit + Tolerance) / FontSize);
         measure = (key, mFlow.Size[(int)axis] * FontSize);
@@ -177,33 +188,68 @@ public sealed partial class Label : Renderer, IMeasurable
             (Node.Fits & Axes.Y) != 0 ? float.PositiveInfinity : box.Y
         );
 
+    /// <summary>The size at which the text fits its box by itself, whatever it shares.</summary>
+    internal float SizeAlone => FitAlone(Room(Node.Size));
+
+    internal void Join(SharedTextSize share)
+    {
+        if (mShare != share)
+            (mShare, mFlowedFor) = (share, default);
+    }
+
+    internal void Leave(SharedTextSize share)
+    {
+        if (mShare == share)
+            (mShare, mFlowedFor) = (null, default);
+    }
+
     private void Flow(Vector2 box)
     {
         var room = Room(box);
-        var key = (Text, Font, FontSize, MinSize, Wraps, Truncates, room);
-        if (key == mFlowedFor)
+        var key = (Text, Font, FontSize, MinSize, Wraps && Balances, Wraps, Truncates, room);
+        // Alone, a text flowed for the same key was flowed at the size it fits at.
+        if (mShare is null && key == mFlowedFor)
+            return;
+        var shared = mShare?.Least ?? float.PositiveInfinity;
+        var size = Math.Min(FitAlone(room), Math.Max(MinSize, shared));
+        if (key == mFlowedFor && size == mFittedSize)
             return;
         mFlowedFor = key;
         mIsCut = false;
         DropRuns();
-        mFlow.Read(Text, Font, FontSize);
-        for (mFittedSize = FontSize; ; mFittedSize = Math.Max(MinSize, mFittedSize - 1))
+        mFittedSize = size;
+        var limit = Wraps ? (room.X + Tolerance) / size : float.PositiveInfinity;
+        // The flow that found the size alone is the one drawn, unless a share makes it smaller.
+        if (!mFlowIsAlone || size != mSizeAlone)
         {
-            var limit = Wraps ? (room.X + Tolerance) / mFittedSize : float.PositiveInfinity;
+            mFlow.Read(Text, Font, FontSize);
             mFlow.Break(limit);
-            var fits = mFlow.Glyphs.Count == 0 || !Exceeds(mFlow.Size * mFittedSize, room);
-            if (!fits && mFittedSize > MinSize)
-                continue;
-            if (!fits && Truncates)
-            {
-                mFlow.CutTo(room / mFittedSize, limit);
-                mIsCut = true;
-            }
-            // Balanced lines are as many and no wider: the size and the cut are found on the plain ones, which hold
-            // the most words on the lines that are kept.
-            if (Wraps)
-                mFlow.Balance(limit);
-            return;
+        }
+        mFlowIsAlone = false;
+        if (mFlow.Glyphs.Count > 0 && Exceeds(mFlow.Size * size, room) && Truncates)
+        {
+            mFlow.CutTo(room / size, limit);
+            mIsCut = true;
+        }
+        // Balanced lines are as many and no wider: the size and the cut are found on the plain ones, which hold
+        // the most words on the lines that are kept.
+        if (Wraps && Balances)
+            mFlow.Balance(limit);
+    }
+
+    private float FitAlone(Vector2 room)
+    {
+        var key = (Text, Font, FontSize, MinSize, Wraps, Truncates, room);
+        if (key == mFitFor)
+            return mSizeAlone;
+        (mFitFor, mFlowedFor, mFlowIsAlone) = (key, default, true);
+        mFlow.Read(Text, Font, FontSize);
+        for (mSizeAlone = FontSize; ; mSizeAlone = Math.Max(MinSize, mSizeAlone - 1))
+        {
+            mFlow.Break(Wraps ? (room.X + Tolerance) / mSizeAlone : float.PositiveInfinity);
+            var fits = mFlow.Glyphs.Count == 0 || !Exceeds(mFlow.Size * mSizeAlone, room);
+            if (fits || mSizeAlone <= MinSize)
+                return mSizeAlone;
         }
     }
 }

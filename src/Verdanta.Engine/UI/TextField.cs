@@ -12,6 +12,8 @@ public sealed class TextField : Component, IPressable
 
     /// <summary>Anchored to the label's left edge.</summary>
     public Node? Caret { get; set; }
+
+    /// <summary>The most that it takes, counted as <see cref="LengthOf"/> counts: what is typed or pasted past it is left out.</summary>
     public int MaxLength { get; set; } = 64;
     public bool Interactable { get; set; } = true;
 
@@ -36,6 +38,9 @@ public sealed class TextField : Component, IPressable
 
     public bool HasFocus => Node.Runtime.Input.Focus == this;
 
+    /// <summary>How long a text is to a field: in what a reader takes for one character, an accented letter or an emoji.</summary>
+    public static int LengthOf(string text) => new StringInfo(text).LengthInTextElements;
+
     public void Focus()
     {
         if (Interactable)
@@ -59,7 +64,7 @@ public sealed class TextField : Component, IPressable
         if (typed is not null)
             Text = Cut(Text + string.Concat(typed.Where(character => !char.IsControl(character))), MaxLength);
         else if (key == Key.Backspace)
-            Text = Cut(Text, new StringInfo(Text).LengthInTextElements - 1);
+            Text = Cut(Text, LengthOf(Text) - 1);
         else
             Blur();
         if (key == Key.Enter)

@@ -9,6 +9,7 @@ public sealed partial class BootupScene : BaseScene
     private const float GlidePerFrame = 0.1f;
 
     private DiContainer mDiContainer = null!;
+    private IDisposable? mTipAway;
     private AnalyticsManager mAnalyticsManager = null!;
 
     public Label BuildIDText { get; set; } = null!;
@@ -22,6 +23,7 @@ public sealed partial class BootupScene : BaseScene
     public Label UpdateMessage { get; set; } = null!;
     public AdminRestoreProgressPopup AdminRestoreProgressPopup { get; set; } = null!;
     public InternetConnectionPopup InternetConnectionPopup { get; set; } = null!;
+    public Node Tips { get; set; } = null!;
 
     public List<BaseLoader> Loaders { get; } = [];
     public float MaxWeight { get; private set; }
@@ -101,8 +103,27 @@ public sealed partial class BootupScene : BaseScene
         StartRoutine(Boot());
     }
 
-    protected override void OnFrame() =>
+    /// <summary>A prompt is up, which holds the boot until it is answered.</summary>
+    public bool IsAsking =>
+        InternetConnectionPopup.Node.IsActive
+        || AdminRestoreProgressPopup.Node.IsActive
+        || ForceUpdatePopupContainer.IsActive
+        || DownloadRequiredPopup?.IsActive == true;
+
+    protected override void OnFrame()
+    {
         ProgressBar.Value = float.Lerp(ProgressBar.Value, ProgressBarProgress, GlidePerFrame);
+        // The tip would show only in part beneath a prompt, so it steps away while one asks.
+        if (IsAsking == mTipAway is not null)
+            return;
+        if (mTipAway is null)
+            mTipAway = Tips.KeepHidden();
+        else
+        {
+            mTipAway.Dispose();
+            mTipAway = null;
+        }
+    }
 
     private IEnumerator<WaitFor> Boot()
     {

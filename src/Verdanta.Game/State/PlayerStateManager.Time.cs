@@ -39,7 +39,7 @@ public sealed partial class PlayerStateManager
 
         Produce(location, seconds, reason);
         if (reason != TimestepReason.Boost)
-            RunTimers(location, seconds, isPlaying: reason == TimestepReason.Ticks);
+            RunTimers(location, seconds, reason);
         // The free crate is nearer after a bought skip too, unlike the timers above.
         if (location.IsDefault)
             mFreeCrateCardManager.OnAddSeconds(seconds);
@@ -115,13 +115,13 @@ public sealed partial class PlayerStateManager
         }
     }
 
-    private void RunTimers(GrowLocationState location, double seconds, bool isPlaying)
+    private void RunTimers(GrowLocationState location, double seconds, TimestepReason reason)
     {
         location.MarketOpenIn.Value = Math.Min(location.MarketOpenIn.Value + seconds, location.HarvestSetting.Timer);
         location.HarvestBonusTimePassed.CountDown(seconds);
-        RunBoosts(location, seconds, isPlaying);
-        RunTurntable(location, seconds, isPlaying);
-        if (isPlaying)
+        RunBoosts(location, seconds, reason);
+        RunTurntable(location, seconds, reason);
+        if (reason == TimestepReason.Ticks)
             location.TimeSpendInGame += seconds;
         location.TimeSpend += seconds;
 
@@ -134,7 +134,7 @@ public sealed partial class PlayerStateManager
             mStageManager.GameScene?.ControllerSettings.DroneDeliveriesController.OnAddSeconds(seconds);
     }
 
-    private static void RunBoosts(GrowLocationState location, double seconds, bool isPlaying)
+    private static void RunBoosts(GrowLocationState location, double seconds, TimestepReason reason)
     {
         // Which boosts run is settled before any of them moves: a subscriber that sees one boost end may start another,
         // or add one to the list, and that one begins after this step rather than losing the whole of it.
@@ -149,13 +149,13 @@ public sealed partial class PlayerStateManager
             if (!running[i])
                 continue;
             var boost = boosts[i];
-            if (boost.IsActive && (isPlaying || boost.Key != BoostTypes.Music))
+            if (boost.IsActive && reason.Spends(boost))
                 boost.SetTime(boost.TimeLeft() - seconds);
             boost.FreeCoolDownTimeLeft.CountDown(seconds);
         }
     }
 
-    private void RunTurntable(GrowLocationState location, double seconds, bool isPlaying)
+    private void RunTurntable(GrowLocationState location, double seconds, TimestepReason reason)
     {
         if (
             location.FindBoost(BoostTypes.Turntable) is not { } turntable
@@ -164,7 +164,7 @@ public sealed partial class PlayerStateManager
             return;
 
         var spun = seconds * defaults.TurntableBoostTimeDecreaseMultiplier;
-        if (isPlaying && !turntable.IsPaused)
+        if (reason.Spends(turntable))
             turntable.SetTime(turntable.TimeLeft() - spun);
         turntable.SetTimeBeforeForceEnd(turntable.TimeLeftBeforeForceEnd() - spun);
         turntable.CoolDownTimeLeft.CountDown(seconds);

@@ -75,18 +75,15 @@ public sealed partial class TutorialManager
         return away;
     }
 
-    /// <summary>
-    /// How far up from the screen's foot the lesson's message reaches with Barnaby, in layout pixels, or nothing while it
-    /// is away. The dialogues stand above it, so that all of each stays in sight.
-    /// </summary>
-    public float MessageRoom =>
-        TutorialDescriptionContainer.IsActiveInTree
-            ? TutorialDescriptionContainer.Position.Y
-                + Math.Max(
-                    TutorialDescriptionContainer.Size.Y,
-                    MessageSpeaker.IsActive ? SpeakerLift + SpeakerHeight / 2 : 0
-                )
-            : 0;
+    /// <summary>Where the lesson's message and Barnaby beside it lie in the world, while they are in sight.</summary>
+    public IEnumerable<Bounds> MessageInSight()
+    {
+        if (!TutorialDescriptionContainer.IsActiveInTree)
+            yield break;
+        yield return TutorialDescriptionContainer.WorldRect;
+        if (MessageSpeaker.IsActiveInTree)
+            yield return MessageSpeaker.WorldRect;
+    }
 
     private bool IsLessonShown =>
         mHasMessage && Step is > TutorialSteps.Show_WelcomePopup and < TutorialSteps.Completed;

@@ -1,4 +1,5 @@
 using System.Net;
+using SkiaSharp;
 
 namespace Verdanta.Journeys;
 
@@ -24,6 +25,40 @@ public sealed class LaunchJourneys
 
         Assert.Equal((playerID, saveID), (player.Farm.PlayerID, player.Farm.SaveID));
         Assert.Single(player.Network.Sent, request => request.Method == "GET" && request.Mentions("Config.json"));
+    }
+
+    // The version is digits and small letters, and the player's ID too, which stand lower than the size says.
+    [Fact]
+    public void TheSplashsVersionAndPlayerIdReadAtTheLeastHeight()
+    {
+        using var player = Player.Start(Saves.Started);
+        var id = player.Farm.PlayerID!;
+        player.Network.Hold("session/start");
+        player.Restart(waitForFarm: false);
+        var splash = player.Find<BootupScene>();
+        player.WaitFor(Text(id));
+
+        foreach (var label in new[] { splash.VersionText, splash.BuildIDText, splash.PlayerIDText })
+        {
+            using var typeface = SKTypeface.FromFile(FileOf(label.Font));
+            using var font = new SKFont(typeface, label.DrawnFontSize);
+            using var letters = font.GetTextPath(label.PlainText);
+            var scale = label.Node.WorldMatrix.M22 * Camera.PixelsPerUnit;
+            Assert.True(
+                letters.TightBounds.Height * scale >= Player.LeastTextSize,
+                $"\"{label.PlainText}\" stands {letters.TightBounds.Height * scale:0.0} design pixels tall"
+            );
+        }
+        player.Network.Release();
+        player.WaitForFarm();
+
+        string FileOf(Font font)
+        {
+            using var scope = player.Game.Enter();
+            return Directory
+                .EnumerateFiles(player.Game.Content.FullPath("fonts"), "*.ttf")
+                .First(path => Font.Load(Path.GetFileNameWithoutExtension(path)) == font);
+        }
     }
 
     [Fact]
@@ -119,6 +154,7 @@ public sealed class LaunchJourneys
         player.Tap(Text("Try again"));
         player.WaitFor(Text("Try again"));
         player.Picture("boot-no-connection");
+        TipStepsAside(player);
 
         isBroken = false;
         player.Tap(Text("Try again"));
@@ -144,6 +180,7 @@ public sealed class LaunchJourneys
         player.Restart(waitForFarm: false);
         player.WaitFor(TextWith("version 9.1.0 or later"));
         player.Picture("boot-update");
+        TipStepsAside(player);
         player.Tap(Text("Get the update"));
         player.Wait(20);
         Assert.Single(player.OpenedLinks);
@@ -173,6 +210,7 @@ public sealed class LaunchJourneys
         player.Restart(waitForFarm: false);
         player.WaitFor(Text("We found your farm"));
         player.Picture("boot-restore");
+        TipStepsAside(player);
         player.Tap(Text(answer));
         player.Kill();
         player.Launch();
@@ -188,4 +226,8 @@ public sealed class LaunchJourneys
 
         Assert.False(player.Get<PlayerStateManager>().TermsAccepted);
     }
+
+    /// <summary>Nothing of the loading tip shows beside a prompt, whose edge would cut it.</summary>
+    private static void TipStepsAside(Player player) =>
+        Assert.Empty(player.Drawn(player.Find<BootupScene>().Node.Find<TipsController>(includeInactive: true)!.Node));
 }

@@ -104,6 +104,17 @@ public sealed class AchievementJourneys
         var gems = player.Farm.Gems.Value;
         player.Tap("Achievements Button");
         player.Picture("popup-achievements-late", after: 8);
+        // Figures stand only as tall as capitals, "0.00 / 2.00" of the hours played too: they read at the least size.
+        foreach (
+            var progress in player
+                .Find<AchievementsPopup>()
+                .Node.FindAll<AchievementItem>()
+                .Select(row => row.ProgressText)
+        )
+        {
+            var height = Figures.HeightOf(player, progress);
+            Assert.True(height >= Player.LeastTextSize, $"\"{progress.Text}\" stands {height:0.0} tall.");
+        }
 
         foreach (var level in new[] { 5, 15 })
         {

@@ -58,8 +58,10 @@ public sealed class EventLeaderboardJourneys
         Assert.Equal(["Bartholomew t"], Names(Popup(player).Top3ListContainer));
         Assert.Empty(Rows(Popup(player).PlayerRankContainer));
         player.Picture("popup-event-leaderboard-alone");
+        AssertTabsReadAtOneSize(player);
         player.Tap(Text("Friends").In(Board));
         player.Picture("popup-event-leaderboard-friends");
+        AssertTabsReadAtOneSize(player);
         player.Back();
 
         for (var rival = 1; rival < 150; rival++)
@@ -84,6 +86,7 @@ public sealed class EventLeaderboardJourneys
         player.Tap(Text("Top 100"));
         Assert.Equal(100, Rows(Popup(player).Top100ListContainer).Count);
         player.Picture("popup-event-leaderboard-top");
+        AssertTabsReadAtOneSize(player);
         player.Tap(Text("All prizes"));
         player.Picture("popup-event-leaderboard-prizes");
         player.Tap(Text("Back"));
@@ -180,6 +183,28 @@ public sealed class EventLeaderboardJourneys
 
     private static void Break(Player player, string endpoint) =>
         player.Network.Intercept = request => request.Mentions(endpoint) ? new(HttpStatusCode.BadGateway) : null;
+
+    /// <summary>The chosen tab stands out, but the words of the three read at one size, once the pointer has left them.</summary>
+    private static void AssertTabsReadAtOneSize(Player player)
+    {
+        player.Hover(Text("Leaderboard").In(Board));
+        var popup = Popup(player);
+        var sizes = new[] { popup.MyRankTab, popup.Top100Tab, popup.FriendsTab }
+            .Select(tab =>
+            {
+                var label = tab.Find<Label>()!;
+                var matrix = label.Node.WorldMatrix;
+                return (
+                    label.PlainText,
+                    Size: label.DrawnFontSize * MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22)
+                );
+            })
+            .ToList();
+        Assert.True(
+            (sizes.Max(tab => tab.Size) - sizes.Min(tab => tab.Size)) * Camera.PixelsPerUnit < 0.1f,
+            string.Join(", ", sizes.Select(tab => $"\"{tab.PlainText}\" at {tab.Size * Camera.PixelsPerUnit:0.0}"))
+        );
+    }
 
     private static DestinationEventLeaderboardPopup Popup(Player player) =>
         player.Find<DestinationEventLeaderboardPopup>();

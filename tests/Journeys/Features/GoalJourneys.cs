@@ -173,6 +173,11 @@ public sealed class GoalJourneys
         player.Tap("Goals Button");
         player.WaitFor(Text("Connect").In(Card(0)));
         player.Picture("popup-goals-late", after: 8);
+        foreach (var card in player.Find<GrowGoalPopup>().Node.FindAll<GrowGoalCard>())
+        {
+            var height = Figures.HeightOf(player, card.TextProgress);
+            Assert.True(height >= Player.LeastTextSize, $"\"{card.TextProgress.Text}\" stands {height:0.0} tall.");
+        }
 
         player.Tap(Named("Skip").In(Card(0)));
         player.Tap(Named("Gems").In(Card(0)));

@@ -77,12 +77,10 @@ public sealed class TournamentJourneys : IDisposable
         player.Tap(Text("Join"));
         player.WaitFor(TextWith("taken"));
         player.Picture("popup-tournament-error");
-        foreach (var (typed, refusal) in new[] { ("", "scarecrow"), (new string('W', 17), "16 letters") })
-        {
-            Sign(typed);
-            player.WaitFor(TextWith(refusal));
-        }
-        Sign(new('W', 16));
+        Sign("");
+        player.WaitFor(TextWith("scarecrow"));
+        // The field takes no more than a nickname may hold, typed or pasted, so that nothing typed is refused and lost.
+        Sign(new('W', 28), pasted: "Sir Reginald");
         player.WaitFor(Text("You're in the Cup!"));
         player.Picture("tournament-joined");
         player.Wait(2);
@@ -90,11 +88,14 @@ public sealed class TournamentJourneys : IDisposable
         Assert.Equal(16, player.Farm.Nickname!.Length);
         Assert.Equal(2, (player.Farm.ProfitPerSecond / profit).ToDouble(), precision: 3);
 
-        void Sign(string nickname)
+        void Sign(string nickname, string pasted = "")
         {
             player.Tap(Text("All right"));
             player.Tap(Text("Join"));
             player.Type(nickname);
+            player.Paste(pasted);
+            var field = player.Find<GoalTournamentJoinPopup>().NicknamePrompt;
+            Assert.Equal(nickname[..Math.Min(nickname.Length, 16)], field.Text);
             player.Picture("popup-tournament-nickname");
             player.Tap(Text("That's me"));
         }

@@ -96,6 +96,65 @@ public sealed class AdJourneys
         Assert.InRange(season.Value - market, 20, 22);
     }
 
+    // The farm's timers stand under a spot left standing, and the moment it closes they are caught up, before the
+    // reward is given and without waiting for the server, whose answer then pays only what is left. With the
+    // connection gone the time is owed, and the next sync pays it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFarmsTimersAreCaughtUpAsASpotLeftStandingCloses(bool online)
+    {
+        using var player = Player.Start(
+            mLit.With(farm =>
+            {
+                farm.GetBoost(BoostTypes.Turntable).CoolDownTimeLeft.Value = 600;
+                (farm.GrowGoalSlots[0].GrowGoalState, farm.GrowGoalSlots[0].TimePassed) = (null, 0);
+                farm.DestinationState.EventReminded = "Lodge";
+            })
+        );
+        var farm = player.Farm;
+        double[] Timers() =>
+            [
+                farm.MarketOpenIn.Value,
+                -farm.GetBoost(BoostTypes.Turntable).CoolDownTimeLeft.Value,
+                farm.GrowGoalSlots[0].TimePassed,
+                farm.DestinationState.EventReminderCoolDown,
+            ];
+
+        player.Tap(Sign);
+        player.Tap("Watch");
+        var (timers, since) = (Timers(), player.World.Clock.GetUtcNow());
+        void AssertCaughtUp(double owed)
+        {
+            var passed = (player.World.Clock.GetUtcNow() - since).TotalSeconds - owed;
+            Assert.All(
+                Timers().Zip(timers),
+                timer => Assert.InRange(timer.First - timer.Second, passed - 1.1, passed + 0.1)
+            );
+        }
+        player.Wait(60);
+        player.IsOnline = online;
+        player.WaitUntil(() => PlayerStateManager.IsConnectedToInternet == online);
+        player.Wait(10);
+        Assert.Equal(timers, Timers());
+        var standing = (player.World.Clock.GetUtcNow() - since).TotalSeconds;
+
+        player.Network.Hold("session/resume");
+        player.WatchVideo();
+        Assert.Equal(4, HoursOfLight(player));
+        AssertCaughtUp(owed: online ? 0 : standing);
+        player.Network.Release();
+        player.Wait(1);
+        AssertCaughtUp(owed: online ? 0 : standing);
+
+        player.IsOnline = true;
+        player.WaitUntil(() => PlayerStateManager.IsConnectedToInternet);
+        player.Pause();
+        player.Resume();
+        player.Wait(1);
+        AssertCaughtUp(owed: 0);
+    }
+
     [Theory]
     [InlineData(AdSupply.Fails, 0, 1)]
     [InlineData(AdSupply.Hangs, 1, 0)]

@@ -167,28 +167,49 @@ public sealed class BoostJourneys
     }
 
     // The DJ rests after a set. Woken for gems and started by a spot that the player leaves standing long after it has
-    // played, the set waits for the spot to close: it neither starts nor runs out beneath it, and it pays what was
-    // swiped.
-    [Fact]
-    public void ASetStartedByASpotLeftStandingBeginsWhenTheSpotClosesAndPays()
+    // played, the set waits for the spot to close: it neither starts nor runs out beneath it, plays its whole length
+    // after, however long the spot stood, and pays what was swiped. The player has looked at the farm for a while
+    // first, so the call for a rating, which comes when they have not touched it for a while, is due as the set plays;
+    // it waits, as does the greeting for a long time away, and nothing comes over the set while the player watches it
+    // and swipes on to its end.
+    [Theory]
+    [InlineData(50)]
+    [InlineData(70)]
+    [InlineData(200)]
+    [InlineData(320)]
+    public void ASetStartedByASpotLeftStandingBeginsWhenTheSpotClosesAndPlaysWhole(double standing)
     {
         using var player = Player.Start(
             Saves.Late.With(farm => farm.GetBoost(BoostTypes.Turntable).CoolDownTimeLeft.Value = 600)
         );
         var boost = player.Farm.GetBoost(BoostTypes.Turntable);
+        var idle = player.Get<GameSettingsManager>().DefaultLocationDefaults.RateGamePromptIdleTime;
+        player.Wait(idle - 5);
         player.Tap(Desk);
         player.Tap(Text("Wake the DJ"));
         player.Tap(Text("Watch and start"));
-        player.Wait(50);
+        player.Wait(standing);
         Assert.True(player.Sees(Text("Done").In("Ad Spot")) && player.Sees(The<TurntableMultiplierPopup>()));
         Assert.Equal(0, boost.TimeLeft());
 
         player.WatchVideo();
         player.WaitUntil(() => player.Sees(Text("Tap!")));
-        Assert.InRange(boost.TimeLeft(), 10, 15);
-        player.SwipeOverPlots();
+        var (left, started) = (boost.TimeLeft(), player.World.Clock.GetUtcNow());
+        Assert.InRange(left, 13, 15);
+        player.Wait(5);
+        while (boost.IsActive)
+        {
+            Assert.False(
+                player.Popups.IsVisible,
+                $"{player.Popups.LastVisiblePopup?.GetType().Name} stands over the set."
+            );
+            player.SwipeOverPlots();
+            player.Wait(1);
+        }
 
-        player.WaitFor(The<TurntableCompletePopup>(), seconds: 30);
+        var played = (player.World.Clock.GetUtcNow() - started).TotalSeconds;
+        Assert.True(played > left - 0.2, $"The set stopped after {played:0.0} s of its {left:0.0}.");
+        player.WaitFor(The<TurntableCompletePopup>());
         var takings = player.Get<PlayerStateManager>().CoinsCollectedInLastTurntableBoost;
         Assert.True(takings > 0 && player.Sees(Text(takings.ToString(true))));
     }

@@ -48,7 +48,7 @@ public sealed class DailyRewardJourneys
     }
 
     // The day after the one claimed is named by a word, which runs longer than "Day 3": drawn with its outline, it
-    // lies inside its box and its tile, in both languages and every shape.
+    // lies inside its box and its tile, in both languages and every shape, and reads as the days around it do.
     [Theory]
     [InEveryShape]
     public void TheNextDaysWordLiesInsideItsTile(int width, int height)
@@ -74,6 +74,11 @@ public sealed class DailyRewardJourneys
             var label = next.CaptionText;
             var ink = label.TextSize.X + (label.Outline is null ? 0 : 0.2f * label.DrawnFontSize);
             Assert.True(ink <= label.Node.Size.X, $"\"{label.PlainText}\" is drawn {ink} wide in {label.Node.Size.X}");
+            var day = player.Find<DailyRewardPopup>().Node.FindAll<DailyRewardItem>()[^1].DayText;
+            Assert.Equal(
+                (day.Font, day.Colour, day.Outline, day.DrawnFontSize),
+                (label.Font, label.Colour, label.Outline, label.DrawnFontSize)
+            );
         }
     }
 

@@ -131,6 +131,51 @@ public sealed class PurchaseJourneys
         player.WaitFor("Purchase Sheet");
     }
 
+    // Real money is paid on one tone wherever it is asked for, in the shop's rows and for a new place alike, and gems on
+    // theirs, so that a player tells a price in money from one in gems at a glance.
+    [Fact]
+    public void EveryPriceInRealMoneyStandsOnOneToneAndEveryPriceInGemsOnItsOwn()
+    {
+        using var player = Player.Start(Saves.Late);
+        var prices = new List<(string Price, Button Button)>();
+        player.Tap("Shop Button");
+        foreach (var tab in new[] { "Gems Tab", "IAP Tab", "General Tab" })
+        {
+            player.Tap(tab);
+            player.Wait(0.5);
+            prices.AddRange(
+                player
+                    .Find<MenuManager>()
+                    .Node.FindAll<CardComponent>()
+                    .Where(card => card.BuyButton.Node.IsActiveInTree)
+                    .Select(card => (card.BaseCardSetting.CurrencyType.ToString(), card.BuyButton))
+            );
+        }
+        player.Back();
+        player.Tap("Locations Button");
+        player.Tap(The<BoulderLocationCard>(card => card.Node.IsActiveInTree && card.LocationID == "Cove"));
+        var unlock = player.WaitFor("BoulderUnlockPopup");
+        prices.Add(("IAP", unlock.Named("Pay Money")!.Get<Button>()!));
+        prices.Add(("Gem", unlock.Named("Pay Gems")!.Get<Button>()!));
+
+        var tones = prices
+            .Where(price => price.Price is nameof(CurrencyTypes.IAP) or nameof(CurrencyTypes.Gem))
+            .GroupBy(price => price.Price, price => ToneOf(price.Button))
+            .ToDictionary(kind => kind.Key, kind => kind.Distinct().ToList());
+        Assert.Equal(["ButtonGreen"], tones[nameof(CurrencyTypes.IAP)]);
+        Assert.Equal(["ButtonPurple"], tones[nameof(CurrencyTypes.Gem)]);
+        Assert.Contains(
+            prices,
+            price => price.Button.Node.FindAbove<CardComponent>()?.BaseCardSetting is IAPOverrideGemCardSetting
+        );
+    }
+
+    private static string? ToneOf(Button button) =>
+        button
+            .Node.FindAll<Image>(includeInactive: true)
+            .Select(image => Path.GetFileName(image.Picture?.Name))
+            .FirstOrDefault(name => name?.StartsWith("Button", StringComparison.Ordinal) == true);
+
     [Fact]
     public void AGemCardThatIsSoldForMoneyTakesEffectAndCostsNoGems()
     {

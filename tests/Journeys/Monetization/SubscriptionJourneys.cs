@@ -30,6 +30,10 @@ public sealed class SubscriptionJourneys
         player.Back();
         player.Tap("Shop Button");
         player.Picture("shop-subscription-trial");
+        // The trial's countdown in the shop's foot keeps its own size, and leaves the foot's words at theirs.
+        var foot = player.Find<MenuManager>().Node.Named("[Container] Buttons")!;
+        var words = foot.FindAll<Label>().Where(label => !label.Node.IsWithin(foot.Named("Trial")!)).ToList();
+        Assert.Equal([30], words.Select(label => label.DrawnFontSize).Distinct());
 
         player.Restart(away: TimeSpan.FromDays(4));
         player.Tap(mCollect);

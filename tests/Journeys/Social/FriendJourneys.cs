@@ -136,6 +136,52 @@ public sealed class FriendJourneys : IDisposable
         player.WaitFor("MustBeOnlinePopup");
     }
 
+    // However many friends there are, the list opens on whole rows, and the ways to invite more stand whole under it:
+    // no button of the popup is cut by the list's edge, on the shapes and in the languages where they were.
+    [Theory]
+    [InlineData(2560, 1080, "English")]
+    [InlineData(1024, 768, "Spanish")]
+    [InlineData(1280, 720, "English")]
+    [InlineData(1680, 720, "Spanish")]
+    public void TheWaysToInviteStandWholeUnderTheFriendsHoweverManyThereAre(int width, int height, string language)
+    {
+        using var player = Player.Start(mFarm, width, height);
+        Connect(player);
+        if (language == Languages.Spanish)
+            player.SpeakSpanish();
+        player.Tap("Friends Button");
+        var popup = player.WaitFor("FriendsLeaderboardPopup").Get<FriendsLeaderboardPopup>()!;
+        var friends = player.Get<PlayerStateManager>().FriendsState;
+        foreach (var count in new[] { 0, 2, 3, 6 })
+        {
+            var reply = new FriendsLeaderboardResponse();
+            reply.Friends.AddRange(
+                Enumerable.Range(1, count).Select(friend => new FriendLeaderboardItem { PlayerID = $"{friend}" })
+            );
+            friends.Sync(reply.Friends);
+            popup.OnFriendsLeaderboardComplete(reply);
+            player.Picture($"popup-friends-{count}-{width}x{height}-{language.ToLowerInvariant()}");
+            Assert.True(player.Sees(popup.ContainerFacebookConnected));
+            var cut = popup
+                .Node.FindAll<Button>()
+                .Where(button => button.Node.IsActiveInTree && IsCutByAMask(button.Node))
+                .Select(button => button.Node.Path)
+                .ToList();
+            Assert.True(cut.Count == 0, $"With {count} friends: {string.Join(", ", cut)}");
+        }
+    }
+
+    private static bool IsCutByAMask(Node node)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            var shown = node.WorldRect.Intersect(above.WorldRect);
+            if (above.Masks && !shown.IsEmpty && shown != node.WorldRect)
+                return true;
+        }
+        return false;
+    }
+
     [Fact]
     public void TheDronesLoadIsPaidOnceForConnecting()
     {

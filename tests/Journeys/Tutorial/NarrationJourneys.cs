@@ -19,7 +19,7 @@ public sealed class NarrationJourneys
         Assert.False(player.Sees("Dialogue Hand"));
         player.Tap("Next Line");
         player.WaitFor(TextWith("directions").In("Right"));
-        Assert.False(player.Sees("Left/Speech"));
+        Assert.False(player.Sees(player.Narrator.CharacterLeft.ContainerSpeech.Node));
         Assert.True(player.Narrator.CharacterRight.AssignedCharacter!.Skeleton.IsFlipped);
         player.Picture("narration-two");
         player.Wait(2);
@@ -123,6 +123,95 @@ public sealed class NarrationJourneys
         player.WaitUntil(() => !player.Narrator.IsActive);
         player.Tap("Daily Reward");
         player.WaitFor(Text("Daily Rewards"));
+    }
+
+    [Fact]
+    public void ADialogueQueuedWhileAnotherPointsTheWayWaitsForTheSheetThatTheWayOpens()
+    {
+        using var player = Player.Start(
+            Saves.Late.With(farm => Saves.HearAll(farm, "first_event_available", "player_level_5"))
+        );
+        player.Narrator.CheckTriggerForEventAvailable();
+        player.TapThroughNarration("first_event_available");
+        player.WaitFor("HandStraight");
+        // The farm is quiet while the hand waits, so the level's dialogue is queued behind the event's.
+        player.Narrator.CheckTriggerForPlayerLevelUp(5);
+        player.Wait(2);
+
+        player.Tap("Locations Button");
+        player.WaitFor(The<SelectLocationPopup>());
+        player.Wait(3);
+        Assert.False(player.Narrator.IsActive);
+
+        player.Back();
+        player.TapThroughNarration("player_level_5");
+    }
+
+    // A dialogue may speak over a popup: the jar that a crate's card brings, and those that come over the map or the end
+    // of a show. Its bubble, name and mark then keep off every word and button of the popup, wherever these lie.
+    [Theory]
+    [InEveryShape(InBothLanguages = true)]
+    public void ABubbleOverAPopupLeavesItsWordsAndButtonsInSight(int width, int height, bool inSpanish)
+    {
+        using var player = Player.Start(
+            Saves.Late.With(farm =>
+                Saves.HearAll(farm, "first_recipe_book_found", "player_level_5", "player_level_10")
+            ),
+            width,
+            height
+        );
+        if (inSpanish)
+            player.SpeakSpanish();
+        var popups = player.Popups;
+
+        popups.CrateOpenPopup.OpenCrate(player.Get<GameSettingsManager>().Setting.Crates.FindById("Platinum1"));
+        // Card by card until the jar, which the dialogue is about.
+        while (!player.Narrator.IsActive)
+        {
+            player.Tap(Named("Tap Area").In(popups.CrateOpenPopup));
+            player.Wait(1);
+        }
+        LeavesInSight(player, popups.CrateOpenPopup.Node, "crate");
+        player.TapThroughNarration("first_recipe_book_found");
+        player.TapThroughCrates();
+
+        player.Tap("Locations Button");
+        var places = player.WaitFor(The<SelectLocationPopup>());
+        player.Narrator.Trigger("player_level_5");
+        LeavesInSight(player, places, "places");
+        player.TapThroughNarration("player_level_5");
+        player.Back();
+
+        popups.TurntableCompletePopup.Announce(123456);
+        var set = player.WaitFor(The<TurntableCompletePopup>());
+        player.Narrator.Trigger("player_level_10");
+        LeavesInSight(player, set, "set");
+        player.TapThroughNarration("player_level_10");
+        player.Tap(Text(player.Get<LocalizationManager>().Resolve("[#Popups.Boost.Awesome]")));
+    }
+
+    /// <summary>The bubble that speaks, with its name and mark, hides no letter and no button of the popup under it.</summary>
+    private static void LeavesInSight(Player player, Node popup, string name)
+    {
+        player.WaitUntil(() => player.Narrator.IsIdle);
+        player.Wait(0.5);
+        player.Picture($"narration-over-{name}");
+        var bubble = new[] { player.Narrator.CharacterLeft, player.Narrator.CharacterRight }
+            .Select(side => side.ContainerSpeech.Node)
+            .Single(speech => speech.IsActiveInTree);
+        var hidden = player.WordsHiddenBy(bubble).FindAll(each => each.Word.Node.IsWithin(popup));
+        Assert.True(
+            hidden.Count == 0,
+            $"Over {name}, the bubble hides "
+                + string.Join(", ", hidden.Select(each => $"{each.Hidden:P0} of \"{each.Word.PlainText}\""))
+        );
+        var covered = popup
+            .FindAll<Button>()
+            .Where(NarrativeController.IsButtonInSight)
+            .Where(button => player.IsDrawnOver(bubble, button.Node) == true)
+            .Select(button => button.Node.Path)
+            .ToList();
+        Assert.True(covered.Count == 0, $"Over {name}, the bubble lies on {string.Join(", ", covered)}");
     }
 
     [Theory]

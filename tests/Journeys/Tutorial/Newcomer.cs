@@ -2,8 +2,9 @@ namespace Verdanta.Journeys;
 
 /// <summary>
 /// Someone who has never seen the game. They go by the screen alone: they tap through dialogues, take what a popup offers,
-/// follow the hand, and without a hand do what the message's words say, in the language the game speaks to them. Every
-/// move takes them a moment.
+/// follow the hand, and without a hand do what the message's words say, in the language the game speaks to them: they
+/// swipe when the truck asks to be loaded, and leave the shop once a lesson that led there is over. Every move takes them
+/// a moment.
 /// </summary>
 internal sealed class Newcomer(Player player)
 {
@@ -28,6 +29,9 @@ internal sealed class Newcomer(Player player)
             Text(Say("[#Popups.Boost.Awesome]")),
             Text(Say("[#Popups.DailyReward.Button.Claim]")),
             Named("Badge").In(The<DailyRewardItem>()),
+            Text(Say("[#Popups.Harvest.Free]")),
+            Named("Tap Area").In(The<CrateOpenPopup>()),
+            Named("Tap Area").In(The<StrainUpgradePopup>()),
             Named("Close").In(The<BasePopup>()),
         ];
 
@@ -38,6 +42,9 @@ internal sealed class Newcomer(Player player)
 
     /// <summary>Called at every hand that the newcomer follows, with the hand's finger tip and what it is put on.</summary>
     public Action<Vector2, Node>? SeesHand { get; init; }
+
+    /// <summary>Called at every line of a dialogue, before the newcomer taps it on.</summary>
+    public Action<NarrationSetting>? SeesDialogue { get; init; }
 
     /// <summary>Called at every look at the open shop, before the newcomer does what they came for there.</summary>
     public Action? SeesShop { get; init; }
@@ -64,11 +71,15 @@ internal sealed class Newcomer(Player player)
 
     private void Move()
     {
+        // Between the farm and the market there is only the road to watch.
+        if (player.Get<StageManager>().GameScene is null || player.Game.Scenes.IsLoading)
+            return;
         if (player.Scene.GameInterface.Value == GameInterfaceType.Menu)
             SeesShop?.Invoke();
         if (player.Narrator.IsIdle && player.CanTap("Next Line"))
         {
             Picture("dialogue");
+            SeesDialogue?.Invoke(player.Narrator.CurrentNarrative.Value!.Current!);
             player.Tap("Next Line");
         }
         else if (player.Popups.IsVisible || player.Sees("Ad Spot"))
@@ -80,6 +91,13 @@ internal sealed class Newcomer(Player player)
             && Step > TutorialSteps.Unlock_SecondPlot
         )
             player.Tap(Text(Say("[#Interface.Watering.Done]")));
+        else if (
+            player.Scene.GameInterface.Value == GameInterfaceType.Menu
+            && Step >= TutorialSteps.Completed
+            && !player.Narrator.IsActive
+        )
+            // Once a lesson that led into the shop is over, they go back to the farm.
+            player.Tap(Named("Close").In("Shop"));
         else
             FollowWords();
     }
@@ -96,7 +114,7 @@ internal sealed class Newcomer(Player player)
     {
         Picture($"hand-{Tutorial.LastAttachedAnchor?.Mode}-{player.Scene.GameInterface.Value}");
         var spot = Tutorial.HandTip.WorldPosition;
-        if (Tutorial.LastAttachedAnchor?.Evaluate() is { } target)
+        if (Tutorial.PointedAt is { } target)
             SeesHand?.Invoke(spot, target);
         if (Tutorial.HandSwipe.IsActive)
             player.SwipeAcross(spot);
@@ -106,6 +124,13 @@ internal sealed class Newcomer(Player player)
 
     private void FollowWords()
     {
+        if (player.Sees(Text(Say("[#Interface.Harvest.Swipe]"))))
+        {
+            // The truck is loaded by swiping, whether the plots show coins or not.
+            Picture("harvest");
+            player.SwipeOverPlots();
+            return;
+        }
         var words = player.Sees(Text(Say("[#Interface.Music.Swipe]"))) ? "swipe" : Message;
         bool Says(string ask) =>
             Array.Exists(mAsks[ask], word => words.Contains(word, StringComparison.OrdinalIgnoreCase));

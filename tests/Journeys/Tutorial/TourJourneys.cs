@@ -85,6 +85,12 @@ public sealed class TourJourneys
                 var faults = player.ShopBesideFaults(message).ToList();
                 Assert.True(faults.Count == 0, $"{name}: {string.Join("; ", faults)}");
             }
+            // A line at the screen's foot and the button beside it read as one: at one size.
+            if (tour.StepContentRoot.Children[index].Find<ShopFootMessage>() is { } foot)
+            {
+                var sizes = foot.Bubble.FindAll<Label>().Select(label => $"{label.PlainText}: {label.DrawnFontSize}");
+                Assert.True(OneSize(foot.Bubble), $"{name}: {string.Join(", ", sizes)}");
+            }
             if (step == 7)
             {
                 var remark = tour.StepContentRoot.Children[index];
@@ -125,26 +131,40 @@ public sealed class TourJourneys
         Assert.DoesNotContain(player.SmallTexts(), text => signs.Exists(sign => text.Contains(sign.Node.Path)));
     }
 
+    private static bool OneSize(Node row) =>
+        row.FindAll<Label>().Select(label => label.DrawnFontSize).Distinct().Count() == 1;
+
     private static List<Button> MultiplierButtons(Player player) =>
         player.Popups.PlotMultiplierPopup.Node.FindAll<Button>(includeInactive: true);
 
     [Theory]
-    [InEveryShape]
-    public void EveryHandOfAnEventsTourPointsAtWhatItsWordsName(int width, int height) =>
-        TakeTheEventsTour(width, height, "lodge", at: null);
+    [InEveryShape(InBothLanguages = true)]
+    public void EveryHandOfAnEventsTourPointsAtWhatItsWordsName(int width, int height, bool inSpanish) =>
+        TakeTheEventsTour(width, height, "lodge", at: null, inSpanish);
 
     [Theory]
     [InEveryShape]
     public void TheDesertsTourLeavesItsFewerPrizesInSightToo(int width, int height) =>
         TakeTheEventsTour(width, height, "desert", at: World.UsualStart.AddDays(3));
 
-    private static void TakeTheEventsTour(int width, int height, string place, DateTimeOffset? at)
+    private static void TakeTheEventsTour(
+        int width,
+        int height,
+        string place,
+        DateTimeOffset? at,
+        bool inSpanish = false
+    )
     {
         using var player = Player.Start(mGroupA, width, height, at);
+        if (inSpanish)
+            player.SpeakSpanish();
         var board = JoinTheEvent(player);
 
         // The last line sends the player to the board, and the hand that follows it waits on the board's prizes.
-        Assert.Contains("Tap it", player.TapThroughNarration("event_start")[^1]);
+        Assert.Equal(
+            player.Get<LocalizationManager>().Resolve("[#Narration.EventStart.3]"),
+            player.TapThroughNarration("event_start")[^1]
+        );
         player.WaitFor("HandFlat");
         player.Picture($"tour-{place}-prizes-{width}x{height}");
         player.TapAt(HandOn(player, "the prizes", board.ProgressDotsRoot));
@@ -338,6 +358,57 @@ public sealed class TourJourneys
         Assert.True(pointedAt.Count >= 5, string.Join(", ", pointedAt));
     }
 
+    // The lessons one evening, a night away, then the fifth plot and the first harvest. Back from the market, the
+    // event's dialogue puts its hand on the map, which opens Where To?. The tournament's dialogue, which was queued
+    // on a quiet farm meanwhile, waits again until the farm is quiet, and then its hand shows the button that its
+    // words ask for.
+    [Fact]
+    public void TheDialoguesAfterANewcomersFirstHarvestWaitForTheFarmAndPointWhereTheirWordsAsk()
+    {
+        using var player = Player.Start(Saves.New, at: World.UsualStart.AddHours(-20));
+        var heard = new List<string>();
+        var handsOnTheTournament = 0;
+        Newcomer Newcomer() =>
+            new(player)
+            {
+                SeesDialogue = line =>
+                {
+                    if (!heard.Contains(line.TriggerEvent))
+                        heard.Add(line.TriggerEvent);
+                    if (line.TriggerEvent == "first_tournament_available")
+                        Assert.False(
+                            player.Popups.IsVisible || player.Scene.GameInterface.Value != GameInterfaceType.Narration,
+                            $"The tournament is announced over {player.Popups.LastVisiblePopup?.Node.Name ?? player.Scene.GameInterface.Value.ToString()}"
+                        );
+                },
+                SeesHand = (tip, _) =>
+                {
+                    if (heard is not [.., "first_tournament_available"])
+                        return;
+                    PointsAt(player, tip, "the tournament", player.Scene.LayoutReferences.TournamentButton);
+                    handsOnTheTournament++;
+                },
+            };
+
+        Newcomer().PlayUntil(() => player.Farm.NarrationState.HasTrigger("tutorial_end"));
+        Newcomer().PlayUntil(() => !player.Narrator.IsActive && !player.Popups.IsVisible);
+        player.Restart(away: TimeSpan.FromHours(6));
+        // What the farm made meanwhile pays for the plot that brings the truck.
+        var fifth = player.Plot(player.Farm.HarvestSetting.HarvestPlot - 1);
+        player.Tap(Named("Close").In(The<IdleIncomePopup>()));
+        player.SwipeOverPlotsUntil(() => player.Sees(fifth.GameplayData.Locked.Unlockable));
+        player.Tap(fifth);
+        player.Tap(The<BusinessSelectionItem>());
+        Newcomer().PlayUntil(() => player.Sees(The<GoalTournamentJoinPopup>()));
+
+        Assert.Equal(1, player.Farm.Season);
+        Assert.Equal(
+            ["first_reno_available", "first_reno_complete", "first_event_available", "first_tournament_available"],
+            heard[^4..]
+        );
+        Assert.Equal(1, handsOnTheTournament);
+    }
+
     [Fact]
     public void ASwipeOverADialogueSkipsNoLineAndATapMovesItOn()
     {
@@ -358,7 +429,7 @@ public sealed class TourJourneys
     private static DestinationEventProgress JoinTheEvent(Player player, string? hearingAllBut = null)
     {
         player.TapEventCard();
-        player.Tap(Text("Join the event"));
+        player.Tap(Text(player.Get<LocalizationManager>().Resolve("[#Events.Join.Join]")));
         if (hearingAllBut is not null)
             Saves.HearAll(player.Event.EventState!, except: hearingAllBut);
         player.WaitForArrival();
@@ -417,7 +488,7 @@ public sealed class TourJourneys
         Assert.All(words, word => Assert.NotEmpty(player.Drawn(word)));
         var hidden = player
             .WordsHiddenBy(player.Narrator.Node)
-            .FindAll(each => each.Word.Node.IsWithin(milestones.Node) && each.Hidden > Blur);
+            .FindAll(each => each.Word.Node.IsWithin(milestones.Node) && each.Hidden > 0);
         Assert.True(
             hidden.Count == 0,
             "The dialogue hides "

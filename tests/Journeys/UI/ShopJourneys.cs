@@ -210,9 +210,11 @@ public sealed class ShopJourneys
         Assert.Equal((false, true), (sound.MusicState.Value, sound.SoundState.Value));
     }
 
+    // A page is shown and copied as its address; a mail as a player writes one, its address on the first line and its
+    // subject and lines in plain words, so that it can be pasted into a mail of the player's own.
     [Theory]
     [InlineData("Credits", "/credits.html?lang=en", "No browser opened this page.")]
-    [InlineData("Support", "mailto:", "No mail program opened this address.")]
+    [InlineData("Support", "@", "No mail program opened this address.")]
     public void WithoutABrowserALinkIsShownToBeCopiedAndTheShopStaysOpen(string button, string part, string notice)
     {
         using var player = Player.Start(Saves.Started);
@@ -222,10 +224,21 @@ public sealed class ShopJourneys
         player.Tap(Text(button));
         player.WaitFor(Text(notice));
         player.Picture($"sheet-link-{button.ToLowerInvariant()}");
+        var shown = player.Read("Link Sheet");
         player.Tap(Text("Copy"));
 
         Assert.Contains(part, player.Clipboard);
-        Assert.True(Uri.TryCreate(player.Clipboard, UriKind.Absolute, out _), player.Clipboard);
+        if (button == "Support")
+        {
+            var lines = player.Clipboard.Split('\n');
+            Assert.Matches(@"^[^\s:?]+@[^\s?]+$", lines[0]);
+            Assert.Equal("A hand with my Verdanta farm", lines[1]);
+            Assert.Contains($"Support Token: {player.Farm.PlayerID}", player.Clipboard);
+            Assert.All(lines, line => Assert.Contains(line.Trim(), shown));
+            Assert.DoesNotContain("%", shown);
+        }
+        else
+            Assert.True(Uri.TryCreate(player.Clipboard, UriKind.Absolute, out _), player.Clipboard);
         Assert.Empty(player.OpenedLinks);
         player.Picture($"sheet-link-{button.ToLowerInvariant()}-copied");
         Assert.True(player.Sees(Text("Copied").In("Link Sheet")));
@@ -275,6 +288,15 @@ public sealed class ShopJourneys
                 && cells.Min.Y >= well.Min.Y,
             "The office's buttons run out of their well"
         );
+        // The words of the foot's buttons read at one size, and so do the office's, however long the longest of them.
+        foreach (var row in new[] { menu.Node.Named("[Container] Buttons")!, buttons })
+        {
+            var words = row.FindAll<Label>().Where(label => label.PlainText.Length > 0).ToList();
+            Assert.True(
+                words.Select(label => label.DrawnFontSize).Distinct().Count() == 1,
+                $"{row.Name}: {string.Join(", ", words.Select(label => $"{label.PlainText} {label.DrawnFontSize}"))}"
+            );
+        }
     }
 
     // Every tab shows its icon over its name, and the jars' tab its count of gold jars beside them, in a shop with jars
@@ -314,6 +336,13 @@ public sealed class ShopJourneys
                     touching.Add($"The gold jars' count touches {beside.Path} in {touched} pixels");
             }
             Assert.True(touching.Count == 0, $"In {language}: {string.Join("; ", touching)}");
+            // The tabs' names read at one size, whatever the counts over them.
+            var names = tabs.Select(tab => tab.Find<Label>()!).ToList();
+            Assert.True(
+                names.Select(label => label.DrawnFontSize).Distinct().Count() == 1,
+                string.Join(", ", names.Select(label => $"{label.PlainText} {label.DrawnFontSize}"))
+            );
+            Assert.Equal(30, names[0].DrawnFontSize);
         }
     }
 

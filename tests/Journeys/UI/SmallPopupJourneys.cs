@@ -50,26 +50,24 @@ public sealed class SmallPopupJourneys : IDisposable
         Assert.False(Popups.IsVisible);
     }
 
+    // The field stops at the longest nickname, typed or pasted, counting an emoji as the one character it shows.
     [Fact]
-    public void ANicknameMustBeNeitherEmptyNorTooLong()
+    public void ANicknameMustNotBeEmptyAndItsFieldTakesNoMoreThanTheLongest()
     {
-        var longest = new string(
-            'a',
-            mPlayer.Get<GameSettingsManager>().DefaultLocationDefaults.TournamentNicknameMaxLen
-        );
+        var most = mPlayer.Get<GameSettingsManager>().DefaultLocationDefaults.TournamentNicknameMaxLen;
+        var longest = "🌱" + new string('a', most - 2);
         var accepted = 0;
         Popups.NicknamePromptPopup.ShowPrompt(() => accepted++, null);
         mPlayer.Tap(Text("That's Me"));
         mPlayer.WaitFor(TextWith("scarecrow"));
-        mPlayer.Tap(Text("OK"));
-        mPlayer.Type(longest + "b");
-        mPlayer.Picture("popup-nickname");
-        mPlayer.Tap(Text("That's Me"));
-        mPlayer.Wait(0.5);
         mPlayer.Picture("popup-nickname-error");
         mPlayer.Tap(Text("OK"));
-        mPlayer.Press(Key.Backspace);
+        mPlayer.Type(longest);
+        mPlayer.Paste("bcd");
+        mPlayer.Type("e");
+        mPlayer.Picture("popup-nickname");
+        Assert.Equal(longest + "b", Popups.NicknamePromptPopup.NicknamePrompt.Text);
         mPlayer.Tap(Text("That's Me"));
-        Assert.Equal((longest, 1), (mPlayer.Farm.Nickname, accepted));
+        Assert.Equal((longest + "b", 1), (mPlayer.Farm.Nickname, accepted));
     }
 }

@@ -83,6 +83,21 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(40, label.DrawnFontSize);
     }
 
+    // Names side by side break as their words fill the lines, so that names made alike break alike.
+    [Theory]
+    [InlineData("Caja de oro", "Caja de plata", "Caja de|oro")]
+    [InlineData("Two Peas profit x4 for 2 times", "Two Peas profit x4 for 2 times", "Two Peas profit x4 for 2|times")]
+    public void AWrappedTextThatDoesNotBalanceFillsItsLinesAsFarAsTheyGo(string text, string widest, string lines)
+    {
+        var label = LabelOf(text);
+        (label.Wraps, label.Balances) = (true, false);
+        var head = LabelOf(widest[..widest.LastIndexOf(' ')]);
+        head.Node.Sized(2000, 1000);
+        label.Node.Sized(head.TextSize.X + 2, 1000);
+
+        Assert.Equal(lines, string.Join('|', label.DrawnLines));
+    }
+
     // The boxes are as wide as the head, so that the plain break leaves the rest of the text on a short last line. A
     // text cut to its box keeps the words of the plain break's first lines, and an address keeps its whole word.
     [Theory]
@@ -112,6 +127,33 @@ public sealed class InterfaceTests : EngineTest
         label.Node.Sized(wide.TextSize.X + 2, lines * 40 * 1.2f + 1);
 
         Assert.Equal(shown, string.Join('|', label.DrawnLines));
+    }
+
+    // A row of three: one with room to spare, one that fits only at 30, and one that may not shrink below 35. A label
+    // that leaves the row, or is hidden, no longer holds the others down; one that comes into it does from the next frame.
+    [Fact]
+    public void LabelsThatShareASizeShrinkAsOneAsFarAsTheOneWithLeastRoomNeeds()
+    {
+        var roomy = LabelOf("Club");
+        roomy.Node.Sized(400, 60);
+        var tight = LabelOf("Newsletter");
+        tight.Node.Sized(tight.Measure(Axis.X) * 30 / 40 + 1, 60);
+        var firm = LabelOf("Settings");
+        (firm.MinSize, firm.Node.Size) = (35, new(400, 60));
+        var row = new Node().With(new SharedTextSize()).Holding(roomy.Node, tight.Node, firm.Node);
+        Show(Canvas.Of("Ui", null, row));
+        Frames();
+
+        Assert.Equal((30, 30, 35), (roomy.DrawnFontSize, tight.DrawnFontSize, firm.DrawnFontSize));
+        tight.Node.SetActive(false);
+        Assert.Equal((40, 40), (roomy.DrawnFontSize, firm.DrawnFontSize));
+        tight.Node.SetActive(true);
+        tight.Node.SetParent(Game.Scenes.Active);
+        Frames();
+        Assert.Equal((40, 30), (roomy.DrawnFontSize, tight.DrawnFontSize));
+        tight.Node.SetParent(row);
+        Frames();
+        Assert.Equal(30, roomy.DrawnFontSize);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Verdanta.Tests.Core;
 public sealed class TimeManagerTests
 {
     [Fact]
-    public void TheClockFollowsFramesButNotStallsNorPausesAndCarriesOverARestart()
+    public void TheClockFollowsFramesButNotStallsAndCarriesOverARestartAndTheFarmStandsWhileItIsPaused()
     {
         using var game = new TestGame();
         game.Get<TimeManager>().SetServerTimestamp(1000);
@@ -17,11 +17,11 @@ public sealed class TimeManagerTests
         Assert.Equal(1000, PrefsUtil.GetDouble("TrackedTime"));
         TimeManager.TimeFractional = 1030.5;
         Assert.Equal(1030.5, PrefsUtil.GetDouble("TrackedTime"));
-        var played = game.State.TimeSpendInGame;
-        // What a sheet over the game does: it is paused, and frames go on.
+        var played = game.State.TimeSpend;
+        // What a sheet over the game does: it is paused, and frames go on. The clock counts them, and the farm owes them.
         using (game.Runtime.Interrupt())
             game.Runtime.Step(0.5);
-        Assert.Equal((1030.5, played), (TimeManager.TimeFractional, game.State.TimeSpendInGame));
+        Assert.Equal((1031, played), (TimeManager.TimeFractional, game.State.TimeSpend));
 
         TimeManager.TimeFractional = 1031.75;
         using var next = game.Restart();

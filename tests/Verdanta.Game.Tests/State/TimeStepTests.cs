@@ -123,6 +123,44 @@ public sealed class TimeStepTests : IDisposable
         Assert.Same(lights.IsActiveReactive, lights.IsActiveReactive);
     }
 
+    // A show pays for the time it plays, and only once. A pause in the middle of it (a catch-up, which spends neither
+    // the band's time nor the DJ's, or a frame in which the DJ stands paused) pays the farm as if no show played, and
+    // the show plays its whole time afterwards: the farm earns what the same farm earns with no pause, plus the pause's
+    // time at the plain rate.
+    [Theory]
+    [InlineData(BoostTypes.Music, TimestepReason.Sync)]
+    [InlineData(BoostTypes.Turntable, TimestepReason.Sync)]
+    [InlineData(BoostTypes.Turntable, TimestepReason.Ticks)]
+    public void AShowPlayingAcrossAPausePaysForItsPlayedTimeOnce(BoostTypes show, TimestepReason pause)
+    {
+        Currency Paid(bool playing, double before, double pausedFor, double after)
+        {
+            using var game = new TestGame();
+            var plot = game.PlantPlain(0, seconds: 1, coins: 1);
+            var boost = game.State.GetBoost(show);
+            if (playing)
+                boost.AddTime(30);
+            boost.SetTimeBeforeForceEnd(600);
+            game.Player.AddSeconds(before, TimestepReason.Ticks);
+            var left = boost.TimeLeft();
+            // The desk stands paused while the player plants.
+            boost.IsPaused = pause == TimestepReason.Ticks;
+            game.Player.AddSeconds(pausedFor, pause);
+            boost.IsPaused = false;
+            Assert.Equal(left, boost.TimeLeft());
+            game.Player.AddSeconds(after, TimestepReason.Ticks);
+            Assert.False(boost.IsActive);
+            return plot.ProductionAmount.Value;
+        }
+
+        var unpaused = Paid(playing: true, before: 30, pausedFor: 0, after: 10);
+        var paused = Paid(playing: true, before: 10, pausedFor: 20, after: 30);
+        var plain = Paid(playing: false, before: 0, pausedFor: 20, after: 0);
+
+        Assert.Equal(unpaused + plain, paused);
+        Assert.True(unpaused > plain * 2);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -69,13 +69,41 @@ internal sealed class BenchPlayer(bool onlyStarts)
         Input.Current.Release();
         if (Scene.CurrentLocationState.TotalCropTaps == 0)
             throw new InvalidOperationException("Something kept the swipe from the plots.");
-        var wholes = costs.Select(cost => cost.Whole.TotalMilliseconds).Order().ToArray();
-        Figures.Add(new("frame.p99.ms", wholes[wholes.Length * 99 / 100], "ms"));
-        Figures.Add(new("frame.median.ms", wholes[wholes.Length / 2], "ms"));
+        Figures.AddRange(Spread("frame", costs.Select(cost => cost.Whole)));
         Figures.Add(new("frame.logic.ms", costs.Average(cost => cost.Logic.TotalMilliseconds), "ms"));
+        Figures.Add(new("frame.draw.ms", Milliseconds(costs.Select(cost => cost.Drawing))[costs.Count / 2], "ms"));
+        Figures.AddRange(Spread("frame.flush", costs.Select(cost => cost.Flush)));
+        Figures.AddRange(Spread("frame.swap", costs.Select(cost => cost.Swap)));
+        Figures.AddRange(FlushBound(costs));
         Figures.Add(new("memory.mb", Environment.WorkingSet / 1e6, "MB"));
         foreach (var frame in For(6, CloseWhatOpens))
             yield return frame;
+    }
+
+    private static double[] Milliseconds(IEnumerable<TimeSpan> times) =>
+        [.. times.Select(time => time.TotalMilliseconds).Order()];
+
+    private static Figure[] Spread(string name, IEnumerable<TimeSpan> times)
+    {
+        var sorted = Milliseconds(times);
+        return
+        [
+            new($"{name}.p99.ms", sorted[sorted.Length * 99 / 100], "ms"),
+            new($"{name}.median.ms", sorted[sorted.Length / 2], "ms"),
+        ];
+    }
+
+    /// <summary>
+    /// How often the flush outlasted the swap, and whether the run fell into the state where it mostly did. The flush
+    /// only hands the frame's commands on, which takes the processor a millisecond or two, and the swap waits for the
+    /// graphics library to draw them; a flush that takes longer has waited for that drawing itself, because something
+    /// made the library finish all that it had before going on. In a run that falls into that state, nearly every frame
+    /// does so; otherwise a few do, when the machine is busy. So the run counts as slow when more than half do.
+    /// </summary>
+    private static Figure[] FlushBound(List<FrameCost> costs)
+    {
+        var share = (double)costs.Count(cost => cost.Flush > cost.Swap) / costs.Count;
+        return [new("frame.flush.bound", 100 * share, "%"), new("frame.slow", share > 0.5 ? 1 : 0, "runs")];
     }
 
     /// <summary>Opens everything twice; the figure is the slowest second opening, up to the end of its first frame.</summary>

@@ -3,8 +3,8 @@ namespace Verdanta.Core;
 /// <summary>
 /// The game's clock, in Unix seconds. The backend sets it, frames advance it, and the store carries it from run to run,
 /// so the device's own clock cannot be used to cheat. Each frame's time also steps the economy, except while the game is
-/// paused: a sheet or an ad over it runs frames of its own, and the next sync with the backend catches that time up, as
-/// it does the time spent in the background.
+/// paused: under a sheet or an ad frames go on, and the clock counts them while the farm owes them, to be caught up as
+/// the game resumes. Time in the background runs no frames, and the backend's answer to the resume catches it up.
 /// </summary>
 public sealed class TimeManager : BasePersistingSubManager
 {
@@ -124,6 +124,19 @@ public sealed class TimeManager : BasePersistingSubManager
 
     public override void OnGameQuit() => Save();
 
+    /// <summary>
+    /// Catches the farm up with the time that the clock counted while the game was paused. This comes before any
+    /// manager hears that the game has resumed, so whatever waits for that, such as the reward of an ad, finds the
+    /// farm's time whole; the backend's answer to the resume then pays only what the clock could not count.
+    /// </summary>
+    public override void OnGameResuming()
+    {
+        if (!mPlayerStateManager.IsStateLoaded)
+            return;
+        mPlayerStateManager.SyncLocationTime(IdleIncomeReason.Resume);
+        mPlayerStateManager.SyncIndependentTime(TimeFractional);
+    }
+
     public override void OnGameResumed()
     {
         var request = mServerManager.Create<SessionResume, SessionResumeResponse>();
@@ -133,16 +146,18 @@ public sealed class TimeManager : BasePersistingSubManager
 
     protected override void OnFrame()
     {
-        if (!mPlayerStateManager.IsStateLoaded || mGameEventManager.IsPaused)
+        if (!mPlayerStateManager.IsStateLoaded)
             return;
-        var seconds = Clock.UnscaledDelta;
+        var (seconds, isPlaying) = (Clock.UnscaledDelta, !mGameEventManager.IsPaused);
         // A longer frame is a stall or a return from the background, which the next sync with the backend catches up.
         if (seconds <= mGameSettingsManager.DefaultLocationDefaults.MaxTimeDeltaFromUpdate)
         {
             TimeFractional += seconds;
-            StepEconomy(seconds);
+            // Under a sheet the game is paused while frames go on: the farm owes their time until it resumes.
+            if (isPlaying)
+                StepEconomy(seconds);
         }
-        if (Speed > 0)
+        if (Speed > 0 && isPlaying)
             AddTimeSkip(seconds * Speed);
     }
 

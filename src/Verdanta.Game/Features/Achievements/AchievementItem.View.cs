@@ -5,6 +5,9 @@ public sealed partial class AchievementItem
     private const int MostStars = 6;
     private const float TextWidth = 690;
 
+    /// <summary>Tall enough for its figures at the least size they read at.</summary>
+    private const float BarHeight = 46;
+
     public static Node View()
     {
         var item = new AchievementItem();
@@ -24,13 +27,13 @@ public sealed partial class AchievementItem
                             Bar(
                                     Tone.Green,
                                     490,
-                                    42,
-                                    Kit.Title("", LeastType).Filling(new(16, 0, 16, 2)).As(out item.ProgressText)
+                                    BarHeight,
+                                    Kit.Title("", LeastCapitalType).Filling(new(16, 0, 16, 2)).As(out item.ProgressText)
                                 )
                                 .As(out item.ProgressHandle),
                             Box(
                                 MostStars * StarWidth,
-                                42,
+                                BarHeight,
                                 Stars("StarEmpty").As(out item.StarsEmpty),
                                 Stars("StarFilled").As(out item.StarsFilled)
                             )

@@ -80,6 +80,9 @@ public sealed class MediationAdapter : BaseMonetizationOfferAdapter
     private IEnumerator<WaitFor> WatchShow()
     {
         RewardedVideoAdRewardedEventCompleted = RewardedVideoAdClosedEventCompleted = false;
+        // The player's state counts as paused until every manager has heard that the game resumed, and the clock
+        // catches the farm up with the ad's time before any of them does: the reward lands on a farm whose time is
+        // whole, whenever the backend answers.
         yield return WaitFor.Condition(() =>
             RewardedVideoAdRewardedEventCompleted
             && RewardedVideoAdClosedEventCompleted

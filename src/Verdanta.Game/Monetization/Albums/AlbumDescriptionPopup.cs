@@ -37,7 +37,7 @@ public sealed class AlbumDescriptionPopup : BaseAlbumPopup
                                 RewardCell.Row(tracks, DecorationShelf.View().As(out popup.Decorations)),
                                 scrolls: true
                             ),
-                            TextButton(Tone.Green, "", popup.OnPurchaseClicked, 340, 108)
+                            TextButton(CurrencyTypes.IAP.ToneOfPrice(), "", popup.OnPurchaseClicked, 340, 108)
                                 .Called("Buy")
                                 .As(out popup.PriceText)
                         )

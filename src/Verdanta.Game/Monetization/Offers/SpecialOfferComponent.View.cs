@@ -36,7 +36,9 @@ public sealed partial class SpecialOfferComponent
 
         var poster = banner is null ? Tile(tone, 640, 400, Showcase(Kit.Icon("icons/GiftLarge", 300))) : Banner(banner);
         var items = RewardCell.Row(OfferItemUI.View().As(out view.PresetItem)).As(out view.ContainerList);
-        var buy = TextButton(Tone.Green, "", view.OnBuyClicked, 340, 108).Called("Buy").As(out view.TextPrice);
+        var buy = TextButton(CurrencyTypes.IAP.ToneOfPrice(), "", view.OnBuyClicked, 340, 108)
+            .Called("Buy")
+            .As(out view.TextPrice);
         return SkinSheet(
                 Ribbon(Title("", 56).Localised().As(out view.TextTitle), tone),
                 Column(

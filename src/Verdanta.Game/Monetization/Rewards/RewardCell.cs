@@ -3,9 +3,10 @@ namespace Verdanta.SpecialOffers;
 /// <summary>
 /// One thing in a gift or an offer: its picture, how much of it, and what it is called. All cells are one width and
 /// stand one gap apart, so that however long the words under them, the pictures stand evenly spaced and no text meets
-/// its neighbour's. A name takes the place of an amount, at its size, and breaks onto a second line instead of being
-/// cut, where it is wider than the cell; so may the name of a kind. The names of a row take as many lines as its
-/// longest (<see cref="RewardRow"/>), so that the kinds under them stand on one line.
+/// its neighbour's. A name takes the place of an amount, at its size, and is the cell's name as a card's is
+/// (<see cref="NameRow"/>): it breaks onto a second line instead of being cut where it is wider than the cell, and the
+/// names of a row take as many lines as its longest, so that the kinds under them stand on one line. The name of a kind
+/// may break too.
 /// </summary>
 public abstract class RewardCell : BaseComponent, IInjectable
 {
@@ -41,7 +42,7 @@ public abstract class RewardCell : BaseComponent, IInjectable
 
     /// <summary>The look of a cell, for content that never changes its kind.</summary>
     public static Node Of(Node window, Node amount, Node kind) =>
-        Column(Spacing, window, NameArea(Line(amount)), Line(kind)).Called("Reward");
+        Column(Spacing, window, NameRow.Room(NameRow.Name(amount.Localised(), Width)), Line(kind)).Called("Reward");
 
     /// <summary>The amount of a cell, or the name that stands in its place.</summary>
     public static Node FigureText(string text = "") => Title(text, FigureSize);
@@ -50,8 +51,7 @@ public abstract class RewardCell : BaseComponent, IInjectable
         Tile(tone, WindowWidth, WindowHeight, children);
 
     /// <summary>Cells side by side, their windows in line.</summary>
-    public static Node Row(params IEnumerable<Node?> cells) =>
-        Kit.Row(Gap, cells).Aligned(Align.Top).With(new RewardRow());
+    public static Node Row(params IEnumerable<Node?> cells) => NameRow.Of(Kit.Row(Gap, cells).Aligned(Align.Top));
 
     /// <summary>A well with a row of cells in its middle, or a row that scrolls where they are more than it holds.</summary>
     public static Node Shelf(float width, Node row, bool scrolls = false) =>
@@ -66,13 +66,6 @@ public abstract class RewardCell : BaseComponent, IInjectable
     public static float ShelfWidth(int cells) => cells * Width + (cells - 1) * Gap + 2 * ShelfMargin;
 
     private static Node Line(Node text) => text.Localised().Set((Label label) => label.Wraps = true).Wide(Width);
-
-    /// <summary>The room of a name, as tall as the tallest name of its row, with the name at its top.</summary>
-    private static Node NameArea(Node name) =>
-        new Node("Name") { Fits = Axes.Y }
-            .Wide(Width)
-            .With(new RewardRow.NameArea())
-            .Holding(name.Docked(Align.Top));
 
     [Inject]
     public void Construct(AssetResources assetResources, DiContainer diContainer) =>
@@ -105,38 +98,6 @@ public abstract class RewardCell : BaseComponent, IInjectable
             StrainIcon.Create(mDiContainer, mAssetResources, ImageStrainIcon).LoadIcon(strain);
         Text.SetLocalText(strain?.Name ?? text);
         Kind.SetLocalText(look.Name);
-    }
-}
-
-/// <summary>
-/// Cells side by side, rows of them in a row too. Their names take as many lines as the row's longest, so that a name
-/// that breaks onto a second line leaves the kinds under all of them on one line.
-/// </summary>
-public sealed class RewardRow : Component
-{
-    /// <summary>The room of a cell's name: as tall as the tallest name of the outermost row that holds it.</summary>
-    public sealed class NameArea : Component, IMeasurable
-    {
-        public float Measure(Axis axis) =>
-            axis == Axis.X ? Width : Peers().Max(area => area.Label?.Measure(Axis.Y) ?? 0);
-
-        private Label? Label => Node.Children.Count > 0 ? Node.Children[0].Get<Label>() : null;
-
-        private IEnumerable<NameArea> Peers()
-        {
-            Node? row = null;
-            for (var node = Node.Parent; node is not null; node = node.Parent)
-                row = node.Get<RewardRow>() is null ? row : node;
-            return row is null
-                ? [this]
-                : row.Subtree()
-                    .Where(node => node.IsActiveInTree)
-                    .Select(node => node.Get<NameArea>())
-                    .OfType<NameArea>()
-                    .Append(this);
-        }
-
-        private float Width => Node.SizeDelta.X;
     }
 }
 

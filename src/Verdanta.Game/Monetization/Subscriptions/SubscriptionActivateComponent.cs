@@ -106,7 +106,8 @@ public sealed class SubscriptionActivateComponent : BaseComponent, IInjectable
     private Node Terms(string kind) =>
         Column(
             8,
-            TextButton(Tone.Green, $"[#Subscriptions.{kind}.Button]", OnBuyClicked, 480, 108).Called("Buy"),
+            TextButton(CurrencyTypes.IAP.ToneOfPrice(), $"[#Subscriptions.{kind}.Button]", OnBuyClicked, 480, 108)
+                .Called("Buy"),
             Body($"[#Subscriptions.{kind}.Terms]", SubscriptionComponent.PartWidth, LeastType, Palette.Faded)
         );
 

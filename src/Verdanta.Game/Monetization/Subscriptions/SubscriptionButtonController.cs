@@ -28,7 +28,8 @@ public sealed class SubscriptionButtonController : BaseComponent, IInjectable
             Align.Right,
             out button.TextTrialTimer
         );
-        return Row(0, join.As(out button.ButtonActivate), trial.Called("Trial").As(out button.ButtonLeave))
+        // The trial's countdown keeps its own size, apart from the words of the row that the button stands in.
+        return Row(0, join.As(out button.ButtonActivate), trial.Called("Trial").OneSize().As(out button.ButtonLeave))
             .With(button)
             .Inactive();
     }

@@ -16,6 +16,21 @@ public enum TimestepReason
     Sync,
 }
 
+public static class TimestepReasonExtensions
+{
+    /// <summary>
+    /// Whether a step of this kind runs a boost's time down. The shows play only while the game does: the band's time
+    /// and the DJ's run down in frames alone, and the DJ's not while it stands paused. A skip spends no boost.
+    /// </summary>
+    public static bool Spends(this TimestepReason reason, BoostState boost) =>
+        boost.Key switch
+        {
+            BoostTypes.Music => reason == TimestepReason.Ticks,
+            BoostTypes.Turntable => reason == TimestepReason.Ticks && !boost.IsPaused,
+            _ => reason != TimestepReason.Boost,
+        };
+}
+
 /// <summary>A stretch of a time step in which the same boosts are active, and what they do to production.</summary>
 public readonly record struct TimeSplit(
     double TimeFrom,

@@ -2,7 +2,9 @@ namespace Verdanta.State;
 
 /// <summary>
 /// Cuts a time step where boosts run out: <c>foreach (var split in new TimeSplitter(...))</c>. It runs in every
-/// frame, so it allocates nothing, and it changes no boost.
+/// frame, so it allocates nothing, and it changes no boost. Of the active boosts, only those that the step spends count:
+/// a show that a catch-up or a paused desk leaves whole is paid when it plays, and counting it in that step as well
+/// would pay its time twice.
 /// </summary>
 internal struct TimeSplitter(GrowLocationState location, double seconds, TimestepReason reason)
 {
@@ -33,10 +35,11 @@ internal struct TimeSplitter(GrowLocationState location, double seconds, Timeste
         if (reason == TimestepReason.Boost)
             return split;
 
+        var step = reason;
         List<BoostState?> boosts = [.. location.Boosts, .. DecorationBoosts?.Values.AsEnumerable() ?? []];
         var copies = boosts
             .OfType<BoostState>()
-            .Where(boost => boost.TimeLeft() > split.TimeFrom)
+            .Where(boost => Counts(boost, split.TimeFrom, step))
             .OrderBy(boost => boost.TimeLeft())
             .Select(boost => boost.Clone())
             .ToList();
@@ -66,10 +69,13 @@ internal struct TimeSplitter(GrowLocationState location, double seconds, Timeste
         return new(from, mEnd, Math.Clamp(mProfit, 1, float.MaxValue), Math.Clamp(mDuration, float.Epsilon, 1));
     }
 
+    private static bool Counts(BoostState boost, double from, TimestepReason step) =>
+        boost.TimeLeft() > from && step.Spends(boost);
+
     /// <summary>Profit boosts add up; speed boosts multiply.</summary>
     private void CountIn(BoostState? boost, double from)
     {
-        if (boost is null || !(boost.TimeLeft() > from))
+        if (boost is null || !Counts(boost, from, reason))
             return;
 
         mEnd = Math.Min(mEnd, boost.TimeLeft());

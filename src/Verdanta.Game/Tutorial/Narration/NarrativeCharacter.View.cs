@@ -9,10 +9,8 @@ public sealed partial class NarrativeCharacter
 
     private const float BubbleSide = 24;
     private const float BubbleMiddle = 160;
+    private const float BubbleWidth = 716;
     private const float BubbleHeight = 270;
-
-    /// <summary>Between the bubble and the lesson's message below it, with the next-line button that hangs below the bubble.</summary>
-    private const float BubbleGap = 40;
 
     /// <summary>The figure stands in a lower corner of the screen, with the bubble on its inner side.</summary>
     public Node View(string direction)
@@ -30,36 +28,19 @@ public sealed partial class NarrativeCharacter
         return Group(
                 direction,
                 figure.Called($"Character {direction}").Docked(corner).With(Slide).As(out Slide.Slide),
-                Bubble(isLeft ? Align.Left : Align.Right, inward)
+                BubblePlace(isLeft ? Align.Left : Align.Right, inward)
                     .Pinned(corner, inward * (FigureWidth + BubbleSide), BubbleMiddle)
             )
             .Inactive()
             .As(out Container);
     }
 
-    /// <summary>
-    /// Draws the figure smaller while a popup lies under the dialogue, with the bubble beside it, so that the popup's
-    /// figures and words above the dialogue stay in sight.
-    /// </summary>
-    public void StepBack(bool isOverPopup)
+    /// <summary>Where the bubble stands, and how large: the bubble itself springs anew inside it at each line.</summary>
+    private Node BubblePlace(Vector2 side, int inward)
     {
-        var scale = isOverPopup ? SmallFigure : 1;
-        var figure = Slide.Slide;
-        if (figure.Scale.X == scale)
-            return;
-        figure.Scale = new(scale);
-        var bubble = ContainerSpeech.Node;
-        bubble.Position = bubble.Position with
-        {
-            X = MathF.Sign(bubble.Position.X) * (FigureWidth * scale + BubbleSide),
-        };
-    }
-
-    /// <summary>Lifts the bubble over what lies at the screen's foot, up to <paramref name="room"/> pixels high.</summary>
-    public void StandAbove(float room)
-    {
-        var bubble = ContainerSpeech.Node;
-        bubble.Position = bubble.Position with { Y = Math.Max(BubbleMiddle, room + BubbleGap + BubbleHeight / 2) };
+        var place = new Node("Speech Place").Sized(BubbleWidth, BubbleHeight).Holding(Bubble(side, inward));
+        place.Pivot = side;
+        return place.As(out mBubblePlace);
     }
 
     private Node Bubble(Vector2 side, int inward)
@@ -69,18 +50,19 @@ public sealed partial class NarrativeCharacter
             .Tall(76)
             .Backed($"Button{Tone.Green}", new(30, 30, 30, 40));
         var bubble = Box(
-            716,
+            BubbleWidth,
             BubbleHeight,
             Icon("ui/BubbleTail", 60).Pinned(side, inward * -13, 20).Scaled(inward, 1).Turned(inward * -90),
             Body("", size: 40).Called("Line").Localised().Filling(new(44, 40, 44, 50)).As(out TextDescription),
-            name.Docked(side with { Y = 1 }, inward * 36, 42),
+            name.Docked(side with { Y = 1 }, inward * 36, 42).As(out mNameTag),
             Idle.Around(
                     Icon($"ui/Round{Tone.Gold}", 68).Holding(Icon("icons/ArrowRight", 38).At(0, 2)),
                     "scale 1 1.14 1"
                 )
                 .Pinned(Align.BottomRight, -60, 12)
+                .As(out mNextMark)
         );
-        bubble.Pivot = side;
-        return bubble.Called("Speech").InBubble().With(ContainerSpeech = new()).With(new Entrance()).Inactive();
+        bubble.Called("Speech").InBubble().Filling().Pivot = side;
+        return bubble.With(ContainerSpeech = new()).With(new Entrance()).Inactive();
     }
 }

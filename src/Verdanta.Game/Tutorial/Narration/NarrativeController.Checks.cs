@@ -33,11 +33,15 @@ public sealed partial class NarrativeController
     public void CheckTriggerForEventAvailable()
     {
         if (TimeManager.HasSyncedWithServerOnce)
-            mGameScene.StartRoutine(TriggerWhenReady("first_event_available", () => HasEventToJoin));
+            mGameScene.StartRoutine(
+                TriggerWhenReady("first_event_available", static narrator => narrator.HasEventToJoin)
+            );
     }
 
     public void CheckTriggerForTournamentAvailable() =>
-        mGameScene.StartRoutine(TriggerWhenReady("first_tournament_available", () => HasTournamentToJoin));
+        mGameScene.StartRoutine(
+            TriggerWhenReady("first_tournament_available", static narrator => narrator.HasTournamentToJoin)
+        );
 
     public void CheckTriggerForFirstRenovationAvailable() =>
         mGameScene.StartRoutine(TriggerWhenReady("first_reno_available"));
@@ -85,38 +89,57 @@ public sealed partial class NarrativeController
         CheckTriggerForTournamentAvailable();
     }
 
-    private IEnumerator<WaitFor> WaitUntilReady(Func<bool> isReady, double pollSeconds)
+    private bool IsOnTheFarm => mGameScene.GameInterface.Value == GameInterfaceType.Gameplay;
+
+    /// <summary>The farm in sight, with no popup over it, no show on and no lesson running.</summary>
+    private static bool IsFree(NarrativeController narrator) => narrator.IsOnTheFarm && narrator.CanShowNarrative();
+
+    /// <summary>
+    /// Queues a dialogue once the farm is in sight and the test holds, tried every so many seconds. Once queued it may
+    /// still wait behind others, and it starts only while the test, and what makes it wanted, hold again.
+    /// </summary>
+    private IEnumerator<WaitFor> TriggerWhen(
+        string triggerEvent,
+        int priority,
+        Func<NarrativeController, bool> isReady,
+        double pollSeconds,
+        Func<NarrativeController, bool>? isWanted = null
+    )
     {
-        while (mGameScene.GameInterface.Value != GameInterfaceType.Gameplay)
+        while (!IsOnTheFarm)
             yield return WaitFor.Frame;
-        yield return WaitFor.Steps(Poll(isReady, pollSeconds));
+        yield return WaitFor.Steps(Poll(() => isReady(this), pollSeconds));
+        if (isWanted?.Invoke(this) != false)
+            QueuedEvents.Add(
+                new(triggerEvent, priority, narrator => isReady(narrator) && isWanted?.Invoke(narrator) != false)
+            );
     }
 
-    private IEnumerator<WaitFor> TriggerWhenReady(string triggerEvent, Func<bool>? isWanted = null)
-    {
-        yield return WaitFor.Steps(WaitUntilReady(CanShowNarrative, 1));
-        if (isWanted?.Invoke() != false)
-            Trigger(triggerEvent);
-    }
+    private IEnumerator<WaitFor> TriggerWhenReady(
+        string triggerEvent,
+        Func<NarrativeController, bool>? isWanted = null
+    ) => TriggerWhen(triggerEvent, 0, IsFree, 1, isWanted);
 
     private IEnumerator<WaitFor> TriggerForEventTruckEarned()
     {
         yield return WaitFor.Seconds(0.5);
-        yield return WaitFor.Steps(WaitUntilReady(CanShowNarrative, 0.5));
-        Trigger("earned_truck", 200);
+        yield return WaitFor.Steps(TriggerWhen("earned_truck", 200, IsFree, 0.5));
     }
 
-    private IEnumerator<WaitFor> TriggerForTimeSkipUnlock()
-    {
-        yield return WaitFor.Steps(WaitUntilReady(CanShowNarrativeStripped, ShortWait));
-        Trigger("on_timeskip_unlock");
-    }
+    private IEnumerator<WaitFor> TriggerForTimeSkipUnlock() =>
+        TriggerWhen(
+            "on_timeskip_unlock",
+            0,
+            static narrator => narrator.IsOnTheFarm && narrator.CanShowNarrativeStripped(),
+            ShortWait
+        );
 
+    // The lessons end in the dialogue's own mode, so this one does not wait for the farm.
     private IEnumerator<WaitFor> TriggerForTutorialEnd()
     {
         if (IsMusicBoostActive)
             mGameScene.SwitchInterface(GameInterfaceType.Gameplay);
         yield return WaitFor.Steps(Poll(CanShowNarrative, 1));
-        Trigger("tutorial_end");
+        QueuedEvents.Add(new("tutorial_end", 0, static narrator => narrator.CanShowNarrative()));
     }
 }

@@ -126,18 +126,21 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
     protected override void OnFrame()
     {
         base.OnFrame();
-        // The lesson's message stays up through a dialogue.
-        var room = Controllers.TutorialManager.MessageRoom;
-        CharacterLeft.StandAbove(room);
-        CharacterRight.StandAbove(room);
-        // What a dialogue says over a popup is about the popup.
+        // What a dialogue says over a popup is about the popup, and the lesson's message stays up through a dialogue.
         var isOverPopup = Controllers.PopupManager.IsVisible;
         CharacterLeft.StepBack(isOverPopup);
         CharacterRight.StepBack(isOverPopup);
+        var (needed, figures) = (NeededInSight(), FiguresInSight());
+        CharacterLeft.StandClear(needed, figures);
+        CharacterRight.StandClear(needed, figures);
         // What the truck brings back is talked over first, so nothing that came up meanwhile may start before it.
         if (IsActive || QueuedEvents.Count == 0 || !mHasArrived || IsTruckReturning || IsHarvestRunning)
             return;
-        var request = QueuedEvents.MaxBy(static queued => queued.Priority)!;
+        if (
+            QueuedEvents.Where(queued => queued.IsReady(this)).MaxBy(static queued => queued.Priority)
+            is not { } request
+        )
+            return;
         QueuedEvents.Remove(request);
         ExecuteRoutine(TriggerInternalAsync(request));
     }

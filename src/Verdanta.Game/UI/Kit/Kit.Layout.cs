@@ -2,6 +2,9 @@ namespace Verdanta.UI;
 
 public static partial class Kit
 {
+    /// <summary>What the content of a <see cref="ScrollRow"/> leaves free along its foot for the bar, a gap included.</summary>
+    public const float ScrollBarRoom = ScrollBarWidth + 12;
+
     private const float ScrollBarWidth = 12;
 
     /// <summary>Children side by side; as large as they need unless it is given a size.</summary>

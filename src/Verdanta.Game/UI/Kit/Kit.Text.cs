@@ -9,6 +9,13 @@ public static partial class Kit
     /// <summary>The least size of type that a player is shown, in design pixels; no text shrinks to fit below it.</summary>
     public const float LeastType = 28;
 
+    /// <summary>
+    /// The least size of a text whose letters stand no taller than capitals: figures, as "0.39 / 2.00", and any text in
+    /// the titles' font, whose small letters reach no higher. They stand about 0.72 of their size where words with
+    /// ascenders and descenders stand 0.9, so at <see cref="LeastType"/> they would read smaller than the least.
+    /// </summary>
+    public const float LeastCapitalType = 34;
+
     /// <summary>One line of outlined display type, for titles and numbers. With a width, it shrinks to fit that.</summary>
     public static Node Title(string text = "", float size = 44, Colour? colour = null) =>
         TextNode(
@@ -41,6 +48,12 @@ public static partial class Kit
     /// <summary>For a label that starts empty and is given keys later, through <c>SetLocalText</c>.</summary>
     public static Node Localised(this Node node) =>
         node.Get<LocalizedText>() is null ? node.With(new LocalizedText()) : node;
+
+    /// <summary>
+    /// The texts under the node shrink as one, as far as the one that has least room needs, so that the buttons of a row,
+    /// or the captions of a grid, read at one size whatever their words; see <see cref="SharedTextSize"/>.
+    /// </summary>
+    public static Node OneSize(this Node node) => node.With(new SharedTextSize());
 
     /// <summary>For foreign text of any length, such as a nickname. Give the label a width.</summary>
     public static Node Truncated(this Node node) => node.Set((Label label) => label.Truncates = true);

@@ -22,6 +22,22 @@ public enum Tone
     Grey,
 }
 
+/// <summary>What every price is paid on.</summary>
+public static class PriceTones
+{
+    /// <summary>
+    /// The tone of a button that pays in a currency: gems on purple, gold bars on gold, and real money, like the farm's
+    /// own money, on the tone of buying, wherever it is asked for.
+    /// </summary>
+    public static Tone ToneOfPrice(this CurrencyTypes currency) =>
+        currency switch
+        {
+            CurrencyTypes.Gem => Tone.Purple,
+            CurrencyTypes.Metacurrency => Tone.Gold,
+            _ => Tone.Green,
+        };
+}
+
 public static class Palette
 {
     public static Colour Ink => Colour.Hex(0x33201A);

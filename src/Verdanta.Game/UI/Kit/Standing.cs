@@ -12,6 +12,10 @@ public sealed class Standing : Component
     public Image Portrait = null!;
     public Label Nickname = null!;
 
+    private const float ListInset = 8;
+    private const float ListPadding = 10;
+    private const float RowGap = 4;
+
     private string? mAccount;
 
     public static Colour OwnColour => Colour.Hex(0xFFE27A);
@@ -74,10 +78,21 @@ public sealed class Standing : Component
         Box(
                 width,
                 height,
-                ScrollList(width - 16, height - 16, Column(4, templates).Padded(new(0, 10, 12, 10)).As(out rows))
+                ScrollList(
+                    width - 2 * ListInset,
+                    height - 2 * ListInset,
+                    Column(RowGap, templates).Padded(new(0, ListPadding, 12, ListPadding)).As(out rows)
+                )
             )
             .Called("List")
             .InWell();
+
+    /// <summary>
+    /// The height of a <see cref="ListView"/> that shows so many rows whole with its padding under them, so that as it
+    /// opens neither the words nor the buttons of a row are cut across; of a row more, only the edge shows.
+    /// </summary>
+    public static float ListHeight(int rows, float rowHeight) =>
+        2 * ListInset + 2 * ListPadding + rows * (rowHeight + RowGap) - RowGap;
 
     /// <summary>Covers its parent while a board is fetched.</summary>
     public static Node LoadingView() =>

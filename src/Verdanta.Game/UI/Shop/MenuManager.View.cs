@@ -87,7 +87,8 @@ public sealed partial class MenuManager
         };
 
     private static Node Shelf(out Node row, params IEnumerable<Node?> fixtures) =>
-        ScrollRow(PageWidth, PageHeight, Row(CardGap, fixtures).Padded(new(8, 8, 8, 18)).As(out row)).TakingSpareRoom();
+        ScrollRow(PageWidth, PageHeight, NameRow.Of(Row(CardGap, fixtures)).Padded(new(8, 8, 8, 18)).As(out row))
+            .TakingSpareRoom();
 
     private static Node SoldOut(string text, out Node note) =>
         Column(12, Figure("popups/IdleIncome", 300), Body(text, 900, 36).With(new CurrencyNamesInText()))
@@ -269,21 +270,26 @@ public sealed partial class MenuManager
                     .As(out LeftButtons),
                 Row(10, NewsletterMenuButtonController.View(FooterHeight), settings).Docked(Align.Right, -8)
             )
-            .Called("[Container] Buttons");
+            .Called("[Container] Buttons")
+            .OneSize();
     }
 
     private Node[] CardTemplates() =>
         [
             CardComponent
-                .View(Tone.Green, Tone.Green, "icons/Coin", SkinnedGameSpriteType.CoinHudIcon)
+                .View(Tone.Green, CurrencyTypes.Money, "icons/Coin", SkinnedGameSpriteType.CoinHudIcon)
                 .As(out CashCardComponentPreset),
             CardComponent
-                .View(Tone.Green, Tone.Green, "icons/Cash", SkinnedGameSpriteType.CashHudIcon)
+                .View(Tone.Green, CurrencyTypes.Seed, "icons/Cash", SkinnedGameSpriteType.CashHudIcon)
                 .As(out SeedCardComponentPreset),
-            CardComponent.View(Tone.Gold, Tone.Gold, "icons/GoldBar").As(out GoldPlotCardComponentPreset),
-            CardComponent.View(Tone.Purple, Tone.Purple, "icons/Gem").As(out GemCardComponentPreset),
-            CardComponent.View(Tone.Gold, Tone.Purple, "icons/Gem", shines: true).As(out GemCardOfferComponentPreset),
-            CardComponent.View(Tone.Green, Tone.Purple, "icons/Gem").As(out GemPlotCardComponentPreset),
+            CardComponent
+                .View(Tone.Gold, CurrencyTypes.Metacurrency, "icons/GoldBar")
+                .As(out GoldPlotCardComponentPreset),
+            CardComponent.View(Tone.Purple, CurrencyTypes.Gem, "icons/Gem").As(out GemCardComponentPreset),
+            CardComponent
+                .View(Tone.Gold, CurrencyTypes.Gem, "icons/Gem", shines: true)
+                .As(out GemCardOfferComponentPreset),
+            CardComponent.View(Tone.Green, CurrencyTypes.Gem, "icons/Gem").As(out GemPlotCardComponentPreset),
             CardComponent.PackView().As(out IAPCardComponentPreset),
             CrateStoreCard.View().As(out CrateStoreCardPreset),
             HarvestBonusCard.View().As(out PresetHarvestBonusCard),

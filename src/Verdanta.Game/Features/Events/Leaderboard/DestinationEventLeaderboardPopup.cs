@@ -215,8 +215,11 @@ public sealed partial class DestinationEventLeaderboardPopup : BaseDestinationEv
             var (page, tab) in new[] { (RootMyRank, MyRankTab), (RootTop100, Top100Tab), (RootFriends, FriendsTab) }
         )
         {
+            // The chosen tab stands out larger, but its word reads at the size of the others beside it.
+            var scale = page == shown ? ChosenTabScale : 1;
             page.SetActive(page == shown);
-            tab.Scaled(page == shown ? ChosenTabScale : 1).SetTone(page == shown ? Tone.Gold : Tone.Grey);
+            tab.Scaled(scale).SetTone(page == shown ? Tone.Gold : Tone.Grey);
+            tab.Find<Label>(includeInactive: true)!.Node.Scaled(1 / scale);
             if (page == shown)
                 tab.MoveToLast();
         }

@@ -4,9 +4,9 @@ public sealed partial class DestinationEventProgressPopup
 {
     private const float Width = 1480;
 
-    // A collected card is drawn smaller than the room that it asks for.
+    // A collected card is drawn smaller than the room that it asks for, and above the bar of a row that scrolls.
     private const float SmallCardGap = -32;
-    private const float SmallCardsHeight = 256;
+    private const float SmallCardsHeight = 256 + ScrollBarRoom;
 
     /// <summary>The collection takes the width of its cards, but no less than its title and its button need.</summary>
     private const float LeastCollectionWidth = 720;
@@ -50,7 +50,10 @@ public sealed partial class DestinationEventProgressPopup
                             ScrollRow(
                                     Width - SideWidth - SideGap,
                                     RowHeight,
-                                    Row(22).Padded(new(20, 0, 20, 56)).As(out RewardCardsRoot)
+                                    NameRow
+                                        .Of(Row(22))
+                                        .Padded(new(20, 0, 20, DestinationEventRewardCard.TicketDrop + ScrollBarRoom))
+                                        .As(out RewardCardsRoot)
                                 )
                                 .TakingSpareRoom()
                         )
@@ -69,7 +72,7 @@ public sealed partial class DestinationEventProgressPopup
             Caption("[#Events.Collect.Unearned]", 30),
             Row(
                     12,
-                    ScrollRow(Width - 440, SmallCardsHeight, Row(SmallCardGap).As(out UnearnedRewardCardsRoot))
+                    ScrollRow(Width - 440, SmallCardsHeight, SmallCards().As(out UnearnedRewardCardsRoot))
                         .TakingSpareRoom(shrinks: true),
                     Column(
                             12,
@@ -93,7 +96,7 @@ public sealed partial class DestinationEventProgressPopup
                 Column(
                     4,
                     Caption("[#Events.Collect.Earned]", 30),
-                    ScrollRow(Width, SmallCardsHeight, Row(SmallCardGap).As(out CollectRewardCardsRoot))
+                    ScrollRow(Width, SmallCardsHeight, SmallCards().As(out CollectRewardCardsRoot))
                         .TakingSpareRoom(shrinks: true),
                     offer.As(out UnearnedRewardRoot),
                     Box(
@@ -108,6 +111,8 @@ public sealed partial class DestinationEventProgressPopup
             .Inactive()
             .As(out CollectRewardsRoot);
     }
+
+    private static Node SmallCards() => NameRow.Of(Row(SmallCardGap)).Padded(new(0, 0, 0, ScrollBarRoom));
 
     private Node ChoiceView(GameSkin skin) =>
         Sheet(

@@ -5,17 +5,29 @@ public sealed partial class DestinationEventRewardCard
     public const float Width = 200;
     public const float Height = 290;
 
-    /// <summary>Of the name, which a row of small cards draws at four fifths and still at the least size.</summary>
+    /// <summary>How far the ticket with the milestone's cash hangs below the card.</summary>
+    public const float TicketDrop = 54;
+
+    private const float TicketHeight = 56;
+
+    /// <summary>Of the name, which a row of small cards draws at four fifths, and which two lines of still fit.</summary>
     private const float SmallType = 36;
+
+    /// <summary>The face of the card's picture under its window, inside its border, where the name stands.</summary>
+    private const float FaceWidth = 178;
+
+    private const float FaceTop = -45;
+    private const float FaceBottom = -128;
+    private const float FaceMargin = 5;
 
     public static Node View(GameSkin skin)
     {
         var card = new DestinationEventRewardCard();
         var requirement = Box(
                 176,
-                56,
+                TicketHeight,
                 Icon(skin.PictureOf("Cash"), 60).Pinned(Align.Left, 14),
-                Title("", 32).Filling(new(46, 0, 12, 2)).As(out card.CashRequirementLabel)
+                Title("", LeastCapitalType).Filling(new(46, 0, 12, 2)).As(out card.CashRequirementLabel)
             )
             .OnPill();
         var body = Group(
@@ -25,9 +37,12 @@ public sealed partial class DestinationEventRewardCard
             Spinner(72).At(0, 44).As(out card.IconLoader),
             Title("", 36).Localised().Wide(160).At(0, 44).As(out card.TextIcon),
             Title("", 46).Wide(164).Aligned(Align.Right).At(0, -18).As(out card.ValueLabel),
-            Body("", 176, SmallType).Localised().Tall(88).At(0, -90).As(out card.TitleLabel),
+            NameRow
+                .Name(Body("", size: SmallType).Localised(), FaceWidth - 2 * FaceMargin, FaceTop - FaceBottom - 1)
+                .At(0, (FaceTop + FaceBottom) / 2)
+                .As(out card.TitleLabel),
             Icon("icons/Info", 50).Pinned(Align.TopRight, -16, -16).As(out card.HelpIcon),
-            requirement.Pinned(Align.Bottom, 8, -36).As(out card.CashRequirementRoot),
+            requirement.Pinned(Align.Bottom, 8, TicketHeight / 2 - TicketDrop).As(out card.CashRequirementRoot),
             TapArea(card.OnClick).As(out card.HelpButton)
         );
         var animator = new Animator

@@ -15,7 +15,7 @@ public sealed class EventEarnedRewardComponent : BaseDestinationEventPopup
     public static Node View(GameSkin skin)
     {
         var popup = new EventEarnedRewardComponent();
-        var cards = Row(24, DestinationEventRewardCard.View(skin).As(out popup.EarnedRewardCardPreset));
+        var cards = NameRow.Of(Row(24, DestinationEventRewardCard.View(skin).As(out popup.EarnedRewardCardPreset)));
         return popup.Frame(
             skin.RibbonOf("[#Events.Earned.Title]"),
             Closer(),

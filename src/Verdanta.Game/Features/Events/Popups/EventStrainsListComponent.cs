@@ -12,7 +12,8 @@ public sealed class EventStrainsListComponent : BaseDestinationEventPopupElement
     public static Node View(GameSkin skin)
     {
         var list = new EventStrainsListComponent();
-        return Row(20, DestinationEventRewardCard.View(skin).As(out list.RewardCardPreset))
+        return NameRow
+            .Of(Row(20, DestinationEventRewardCard.View(skin).As(out list.RewardCardPreset)))
             .Padded(new(0, 0, 0, 60))
             .As(out list.RewardCardsRoot)
             .With(list);

@@ -17,7 +17,7 @@ public sealed class ExtendDestinationEventPopup : BaseDestinationEventPopup
     {
         var popup = new ExtendDestinationEventPopup();
         var buy = SlabButton(
-            Tone.Purple,
+            CurrencyTypes.Gem.ToneOfPrice(),
             360,
             96,
             popup.BuyExtraTime,
@@ -59,7 +59,7 @@ public sealed class ExtendDestinationEventPopup : BaseDestinationEventPopup
 
         var isForGems = offer.CurrencyType == CurrencyTypes.Gem;
         GemsImage.SetActive(isForGems);
-        BuyButton.Node.SetTone(isForGems ? Tone.Purple : Tone.Green);
+        BuyButton.Node.SetTone(offer.CurrencyType.ToneOfPrice());
         Price.Text = offer.GetPrice();
         var time = TimeSpan.FromSeconds(offer.Duration).ToReadableHoursMaxString();
         Message.SetLocalText("[#Events.Extend.Message]", new() { ["time"] = time });

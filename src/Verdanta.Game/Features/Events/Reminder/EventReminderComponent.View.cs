@@ -25,7 +25,9 @@ public sealed partial class EventReminderComponent
         );
         (reminder.ContainersUpcoming, reminder.ContainersActive) = ([upcoming], [running]);
 
-        var strains = Row(16, EventReminderRewardCard.StrainView(tone).As(out reminder.StrainPrizeCardPreset));
+        var strains = NameRow.Of(
+            Row(16, EventReminderRewardCard.StrainView(tone).As(out reminder.StrainPrizeCardPreset))
+        );
         var currencies = Row(4, EventReminderRewardCard.CurrencyView().As(out reminder.CurrencyPrizeCardPreset));
         return Sheet(
                 Ribbon(Title("", 56).Localised(), tone).As(out reminder.Heading),

@@ -25,7 +25,7 @@ public sealed class EventReminderRewardCard : BaseComponent
                 320,
                 360,
                 Tile(tone, 292, 260, Kit.Icon((Picture?)null, 240).As(out card.Icon)),
-                Title("", 36).Localised().Wide(284).As(out card.TextLabel)
+                NameRow.Name(Title("", 36).Localised(), 268, 52).As(out card.TextLabel)
             )
             .With(card)
             .Inactive();

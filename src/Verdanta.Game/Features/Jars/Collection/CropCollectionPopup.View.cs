@@ -20,7 +20,9 @@ public sealed partial class CropCollectionPopup
     public static Node View()
     {
         var popup = new CropCollectionPopup();
-        var columns = Row(16, Enum.GetValues<BusinessTiers>()[1..].Select(popup.ColumnOf)).Aligned(Align.Top);
+        var columns = NameRow.Of(
+            Row(16, Enum.GetValues<BusinessTiers>()[1..].Select(popup.ColumnOf)).Aligned(Align.Top)
+        );
         var footer = Row(
             12,
             [

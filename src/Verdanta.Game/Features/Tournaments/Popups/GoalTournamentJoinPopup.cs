@@ -90,9 +90,12 @@ public sealed partial class GoalTournamentJoinPopup : BaseTournamentPopup
 
     private void OnNicknameSubmitted(string nickname) => OnJoinClick();
 
+    private int LongestNickname => GameScene.GameSettingsManager.Setting.Defaults.TournamentNicknameMaxLen;
+
     private void AskForNickname()
     {
         NicknamePromptRoot.SetActive(true);
+        NicknamePrompt.MaxLength = LongestNickname;
         NicknamePrompt.Text = "";
         NicknamePrompt.Focus();
         SoundManager.TriggerEvent("OnPopupOpen");
@@ -101,12 +104,13 @@ public sealed partial class GoalTournamentJoinPopup : BaseTournamentPopup
     private void JoinAs(string nickname)
     {
         NicknamePromptRoot.SetActive(false);
-        var longest = GameScene.GameSettingsManager.Setting.Defaults.TournamentNicknameMaxLen;
         if (nickname.Length == 0)
             ShowError("[#Tournament.EmptyNickname]");
-        else if (nickname.Length > longest)
+        else if (TextField.LengthOf(nickname) > LongestNickname)
             ShowError(
-                LocalizedTextParameters.Create("[#Tournament.NicknameTooLong]").SetParameter("max", $"{longest}")
+                LocalizedTextParameters
+                    .Create("[#Tournament.NicknameTooLong]")
+                    .SetParameter("max", $"{LongestNickname}")
             );
         else
             Join(nickname);

@@ -5,6 +5,7 @@ public sealed partial class DailyRewardItem
     public const float Height = 190;
     private const float Width = 146;
     private const float TextWidth = 118;
+    private const float DayWidth = Width - 16;
 
     public static Node View()
     {
@@ -19,9 +20,8 @@ public sealed partial class DailyRewardItem
                 .Filling(margin)
                 .Backed($"Tile{Tone.Gold}", new(24))
                 .As(out item.SelectedBackground),
-            Caption("", 28).Localised().Wide(TextWidth).At(0, 66).As(out item.DayText),
-            // The next day's word runs longer than a day's number, and its outline stands out of its letters.
-            Title("", 28).Localised().Wide(Width - 12).At(0, 66).As(out item.CaptionText),
+            DayName().As(out item.DayText),
+            DayName().As(out item.CaptionText),
             Box(0, 0, item.Icons()).At(0, 6),
             Title("", 34).Wide(TextWidth).At(0, -54).As(out item.QuantityText),
             Icon("icons/Check", 76).At(24, -6).As(out item.Check),
@@ -34,6 +34,17 @@ public sealed partial class DailyRewardItem
     }
 
     private static Node Prize(string picture) => Icon(picture, 92);
+
+    /// <summary>
+    /// A day's number, or the word for the next day in its place, both in one type: the display type, whose letters are
+    /// narrow enough for the longest such word at the least size, in the brown of the card's other words.
+    /// </summary>
+    private static Node DayName() =>
+        Title("", LeastType, Palette.Brown)
+            .Set((Label label) => label.Outline = null)
+            .Localised()
+            .Wide(DayWidth)
+            .At(0, 66);
 
     private Node[] Icons() =>
         [

@@ -14,8 +14,11 @@ public sealed partial class BoulderTutorialPopup
     /// <summary>Across the coin in Juno's hand, in her picture's pixels.</summary>
     private const float CoinSize = 84;
 
-    /// <summary>Little taller than a line of words, with a title of a size above the least.</summary>
+    /// <summary>Little taller than a line of words.</summary>
     private const float RemarkButtonHeight = 64;
+
+    /// <summary>The size of a step's words, and of the button's beside them on a line at the screen's foot.</summary>
+    private const float WordsSize = 32;
 
     public static Node View(GameSkin skin)
     {
@@ -89,20 +92,18 @@ public sealed partial class BoulderTutorialPopup
     private static Node Bubble(Steps step, float width, out Label text, Node? next) =>
         Row(
                 24,
-                Body($"[#Boulder.Tutorial.{step}.Message]", width, 32).With(new CurrencyNamesInText()).As(out text),
+                Body($"[#Boulder.Tutorial.{step}.Message]", width, WordsSize)
+                    .With(new CurrencyNamesInText())
+                    .As(out text),
                 next
             )
             .Padded(new(40, 24, 40, 34))
             .InBubble();
 
-    private Node Next(Steps step, float height = 96) =>
-        TextButton(
-            Tone.Green,
-            step == Steps.Farewell ? "[#Boulder.Tutorial.Done]" : "[#Boulder.Tutorial.Next]",
-            OnButtonClicked,
-            280,
-            height
-        );
+    private Node Next(Steps step) => TextButton(Tone.Green, NextText(step), OnButtonClicked, 280);
+
+    private static string NextText(Steps step) =>
+        step == Steps.Farewell ? "[#Boulder.Tutorial.Done]" : "[#Boulder.Tutorial.Next]";
 
     private Node Page(Steps step, GameSkin skin, Node picture) =>
         Row(
@@ -126,15 +127,24 @@ public sealed partial class BoulderTutorialPopup
     private Node Remark(Steps step, Node? backdrop = null)
     {
         const float Width = 1280;
+        // The button's word stands at the size of the words beside it, and shrinks with them where they have to.
+        var next = SlabButton(
+            Tone.Green,
+            280,
+            RemarkButtonHeight,
+            OnButtonClicked,
+            Title(NextText(step), WordsSize).Growing()
+        );
         var bubble = Row(
                 24,
-                Body($"[#Boulder.Tutorial.{step}.Message]", Width, 32)
+                Body($"[#Boulder.Tutorial.{step}.Message]", Width, WordsSize)
                     .With(new CurrencyNamesInText())
                     .As(out Label text),
-                Next(step, RemarkButtonHeight)
+                next
             )
             .Padded(new(36, 8, 36, 14))
-            .InBubble();
+            .InBubble()
+            .OneSize();
         var slide = new SlideComponent
         {
             Slide = bubble,

@@ -26,10 +26,10 @@ public sealed partial class BoulderUnlockPopup
             ),
             Row(
                 20,
-                popup.CoinsOffer.View("Coins", Tone.Green, "icons/Coin", popup.BuyWithCoins),
-                popup.CashOffer.View("Cash", Tone.Green, "icons/Cash", popup.BuyWithCash),
-                popup.GemsOffer.View("Gems", Tone.Purple, "icons/Gem", popup.BuyWithGems),
-                popup.StoreOffer.View("Money", Tone.Gold, "icons/Shop", popup.BuyWithIAP)
+                popup.CoinsOffer.View("Coins", CurrencyTypes.Money, "icons/Coin", popup.BuyWithCoins),
+                popup.CashOffer.View("Cash", CurrencyTypes.Seed, "icons/Cash", popup.BuyWithCash),
+                popup.GemsOffer.View("Gems", CurrencyTypes.Gem, "icons/Gem", popup.BuyWithGems),
+                popup.StoreOffer.View("Money", CurrencyTypes.IAP, "icons/Shop", popup.BuyWithIAP)
             )
         );
     }
@@ -43,10 +43,13 @@ public sealed partial class BoulderUnlockPopup
         public Label Price = null!;
         public Label Note = null!;
 
-        public Node View(string currency, Tone tone, string icon, Action clicked) =>
+        public Node View(string name, CurrencyTypes currency, string icon, Action clicked) =>
             Container = Column(
                 4,
-                IconButton(tone, icon, "", clicked, 300).Called($"Pay {currency}").As(out Button).As(out Price),
+                IconButton(currency.ToneOfPrice(), icon, "", clicked, 300)
+                    .Called($"Pay {name}")
+                    .As(out Button)
+                    .As(out Price),
                 Caption("[#Boulder.Unlock.AtOnce]").Wide(300).As(out Note)
             );
 

@@ -7,6 +7,14 @@ public sealed partial class FriendsLeaderboardPopup
     private const float PageWidth = 1400;
     private const float PageHeight = 560;
 
+    /// <summary>The friends that the list shows whole as it opens, with the ways to invite more under it.</summary>
+    private const int ShownFriends = 3;
+
+    /// <summary>The gifts that the inbox shows whole as it opens.</summary>
+    private const int ShownGifts = 4;
+
+    private const float InviteGap = 12;
+
     public TabsContainer Tabs = new()
     {
         DoScale = false,
@@ -91,33 +99,46 @@ public sealed partial class FriendsLeaderboardPopup
         yield return InviteLinkLoader.View();
     }
 
-    private Node LeaderboardPage() =>
-        Group(
+    /// <summary>
+    /// The friends scroll in a list that opens on whole rows, and the ways to invite more stand whole under it, however
+    /// many friends there are and whatever the shape of the screen.
+    /// </summary>
+    private Node LeaderboardPage()
+    {
+        var list = Standing.ListView(
+            PageWidth,
+            Standing.ListHeight(ShownFriends, BaseLeaderboardItem.Height),
+            out _,
+            Column(4, FriendItemUI.View().As(out FriendItemUIPreset)),
+            Column(4, FacebookFriendItemUI.View().As(out FacebookFriendItemPreset))
+        );
+        var invite = Row(
+                40,
+                Figure("popups/Friends", 170),
+                Column(14, Body("[#Popups.Gifts.InviteHint]", 960, 30), Row(20, InviteButtons()))
+            )
+            .Tall(PageHeight - list.SizeDelta.Y - InviteGap)
+            .As(out ContainerInviteFriends);
+        return Group(
             "Leaderboard Page",
-            Standing.ListView(
-                PageWidth,
-                PageHeight,
-                out _,
-                Column(4, FriendItemUI.View().As(out FriendItemUIPreset)),
-                Column(4, FacebookFriendItemUI.View().As(out FacebookFriendItemPreset)),
-                Row(
-                        48,
-                        Figure("popups/Friends", 260),
-                        Column(20, Body("[#Popups.Gifts.InviteHint]", 740), Row(20, InviteButtons()))
-                    )
-                    .Padded(new(0, 24))
-                    .As(out ContainerInviteFriends)
-            ),
+            Column(InviteGap, list, invite),
             IconButton(Tone.Green, "icons/Gift", "[#Popups.Gifts.SendAll]", OnSendAllClicked, 360, 84)
                 .Pinned(Align.TopRight, -200, 66)
                 .As(out ContainerSendGiftsAllFriends)
         );
+    }
 
     private Node InboxPage() =>
         Group(
             "Inbox Page",
             Standing
-                .ListView(PageWidth, PageHeight, out _, InboxItemUI.View().As(out InboxItemUIPreset))
+                .ListView(
+                    PageWidth,
+                    Standing.ListHeight(ShownGifts, BaseLeaderboardItem.Height),
+                    out _,
+                    InboxItemUI.View().As(out InboxItemUIPreset)
+                )
+                .Docked(Align.Top)
                 .As(out ContainerInboxContent),
             Group("No Gifts", Column(20, Figure("popups/AdminGift", 300), Body("[#Popups.Gifts.Empty]")))
                 .InWell()

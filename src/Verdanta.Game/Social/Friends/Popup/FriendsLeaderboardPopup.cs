@@ -80,6 +80,8 @@ public sealed partial class FriendsLeaderboardPopup : BasePopup
             FriendRows.CreateObject<FriendItemUI>(item => Place(item, row));
         foreach (var invited in Friends.FacebookFriendsNonPlayer)
             InvitedRows.CreateObject<FacebookFriendItemUI>(item => item.Setup(invited));
+        // Without them, their column would leave a gap under the last row, which the list would scroll by.
+        FacebookFriendItemPreset.Node.Parent!.SetActive(Friends.FacebookFriendsNonPlayer.Count > 0);
         ShowOnly(ContainerContent);
         RefreshSendToAllButton();
         RefreshInbox();

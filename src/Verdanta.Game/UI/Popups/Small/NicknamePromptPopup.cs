@@ -19,6 +19,7 @@ public sealed partial class NicknamePromptPopup : BasePopup
     /// <summary>A callback that is left out keeps the one from before.</summary>
     public void ShowPrompt(Action? success, Action? cancel)
     {
+        NicknamePrompt.MaxLength = MaxLength;
         NicknamePrompt.Clear();
         Open(error: null, success, cancel);
         NicknamePrompt.Focus();
@@ -36,7 +37,7 @@ public sealed partial class NicknamePromptPopup : BasePopup
             return;
         }
         var name = NicknamePrompt.Text;
-        if (name.Length == 0 || name.Length > MaxLength)
+        if (name.Length == 0 || TextField.LengthOf(name) > MaxLength)
         {
             var error = name.Length == 0 ? "[#Tournament.EmptyNickname]" : "[#Tournament.NicknameTooLong]";
             ShowError(LocalizedTextParameters.Create(error).SetParameter("max", $"{MaxLength}"));

@@ -37,7 +37,13 @@ public sealed class RateGamePopup : BasePopup, IHasView
         && GameScene.ControllerSettings.TouchController.TimeSinceLastInteraction >= Defaults.RateGamePromptIdleTime
         && !Popups.IsVisible
         && PlayerStateManager.State.PlotsInUseCount >= Defaults.RateGamePromptAfterPlot
-        && !PlayerStateManager.CurrentLocationState.GetBoost(BoostTypes.Music).IsActive;
+        && !IsAShowOn;
+
+    // A show is paid for and short, and a question over it would let it run out beneath. After an ad the player may
+    // not have touched the farm for long, so the call can come due in the first moments of the DJ's set.
+    private bool IsAShowOn =>
+        PlayerStateManager.CurrentLocationState is var here
+        && (here.GetBoost(BoostTypes.Music).IsActive || here.GetBoost(BoostTypes.Turntable).IsActive);
 
     public static Node View()
     {

@@ -6,6 +6,9 @@ public sealed partial class BusinessSelectionItem : IHasView
     private const float PortraitSize = 220;
     private const float WindowRim = 5;
 
+    /// <summary>How far a name may reach past the window on either side, still well inside the card's border.</summary>
+    private const float NameOverhang = 4;
+
     /// <summary>Of the smallest texts, which the collection draws at nine tenths and still at the least size.</summary>
     private const float SmallType = 32;
 
@@ -36,7 +39,7 @@ public sealed partial class BusinessSelectionItem : IHasView
             window,
             Column(
                 0,
-                Title("", 32).Localised().Sized(WindowSize + 16, 38).As(out item.NameText),
+                NameRow.Name(Title("", SmallType).Localised(), WindowSize + 2 * NameOverhang, 38).As(out item.NameText),
                 Caption("", SmallType).Localised().Sized(WindowSize, 40).As(out item.StatusText)
             )
         );

@@ -12,7 +12,7 @@ public sealed partial class BusinessSelectionPopup : IHasView
         return popup.Frame(
             "[#Popups.BusinessSelection.Title]",
             Body("[#Popups.BusinessSelection.Message]", 820, 30),
-            Column(16).Called("Strains").As(out popup.RowsContainer),
+            NameRow.Of(Column(16)).Called("Strains").As(out popup.RowsContainer),
             Row(
                 16,
                 Caption("[#Popups.BusinessSelection.Price]", 30),

@@ -29,18 +29,19 @@ public sealed partial class CardComponent
     public Label? OriginalPrice;
     public Node? OriginalPriceContainer;
 
+    /// <summary>A card that is paid in <paramref name="currency"/>, or in real money where its setting says so.</summary>
     public static Node View(
         Tone window,
-        Tone button,
-        string currency,
+        CurrencyTypes currency,
+        string icon,
         SkinnedGameSpriteType? skin = null,
         bool shines = false
     )
     {
-        var card = new CardComponent { CurrencyIcon = Icon(currency, 54) };
+        var card = new CardComponent { CurrencyIcon = Icon(icon, 54) };
         if (skin is { } kind)
             card.CurrencyIcon.Skinned(kind);
-        return card.Build(window, button, shines, ShopCard.Lines().As(out card.MessageText));
+        return card.Build(window, currency, shines, ShopCard.Lines().As(out card.MessageText));
     }
 
     /// <summary>The card of a gem pack, which shows its count in place of a title.</summary>
@@ -54,12 +55,12 @@ public sealed partial class CardComponent
             Caption("", 28, Palette.Bad).As(out Label original).As(out card.OriginalPriceContainer)
         );
         (card.GemCountDisplay, card.OriginalPrice) = (count, original);
-        var view = card.Build(Tone.Blue, Tone.Green, shines: true, contents.Tall(186));
+        var view = card.Build(Tone.Blue, CurrencyTypes.IAP, shines: true, contents.Tall(186));
         card.TitleText.Node.SetActive(false);
         return view;
     }
 
-    private Node Build(Tone window, Tone button, bool shines, Node message)
+    private Node Build(Tone window, CurrencyTypes currency, bool shines, Node message)
     {
         Window = shines ? ShopCard.Shining(ShopCard.Window(window)) : ShopCard.Window(window);
         Window.Holding(
@@ -86,7 +87,9 @@ public sealed partial class CardComponent
                 Window,
                 ShopCard.Name().As(out TitleText),
                 message,
-                ShopCard.Buy(button, CurrencyIcon, Title("", 38).As(out PriceText), OnClicked).As(out BuyButton),
+                ShopCard
+                    .Buy(currency.ToneOfPrice(), CurrencyIcon, Title("", 38).As(out PriceText), OnClicked)
+                    .As(out BuyButton),
                 ShopCard.MaxedOut().Inactive().As(out MaxedOutContainer)
             )
             .Set((Image paper) => paper.CatchesPointer = true)

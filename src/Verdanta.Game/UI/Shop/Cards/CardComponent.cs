@@ -45,6 +45,8 @@ public sealed partial class CardComponent : BaseCardComponent<BaseCardSetting>
         }
         ShowIcon();
         ShowMessage();
+        // A gem card that is sold for real money is paid on real money's tone.
+        BuyButton.Node.SetTone(setting.CurrencyType.ToneOfPrice());
         CurrencyIcon?.SetActive(setting is not IAPProduct);
         PriceText.Text = setting is IAPProduct product ? mIAPManager.GetPrice(product) : Price.ToString(true);
     }

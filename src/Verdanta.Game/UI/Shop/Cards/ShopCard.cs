@@ -9,6 +9,9 @@ public static class ShopCard
     public const float PictureSize = 184;
     public const float ButtonHeight = 88;
 
+    /// <summary>What a name leaves free on either side of it, so that it stands inside the card's window.</summary>
+    private const float NameMargin = 12;
+
     /// <summary>A white card with, from the top, a window, a name, a few lines and a place for its buttons.</summary>
     public static Node Of(Node window, Node title, Node message, params IEnumerable<Node?> buttons) =>
         Card(Width, Height, window, title, message, Box(InnerWidth, ButtonHeight, buttons))
@@ -16,7 +19,9 @@ public static class ShopCard
 
     public static Node Window(Tone tone, params IEnumerable<Node?> children) => Tile(tone, InnerWidth, 206, children);
 
-    public static Node Name(string text = "") => Title(text, 34).Localised().Sized(InnerWidth, 46);
+    /// <summary>A name on one line, which shrinks where it is wider than the window allows; see <see cref="NameRow"/>.</summary>
+    public static Node Name(string text = "") =>
+        NameRow.Name(Title(text, 34).Localised(), InnerWidth - 2 * NameMargin, 46);
 
     public static Node Lines(string text = "") => Body(text, InnerWidth, 28).Localised().Tall(136);
 

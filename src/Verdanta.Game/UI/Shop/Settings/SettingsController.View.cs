@@ -124,6 +124,7 @@ public sealed partial class SettingsController
                     Option("Lock", "Privacy", PrivacyPolicyClicked).As(out PrivacyPolicyButton),
                     Option("Cloud", "Restore", RestorePurchasesClicked).As(out RestorePurchasesContainer)
                 )
+                .OneSize()
                 .As(out ButtonsContainer)
         );
 
@@ -131,33 +132,34 @@ public sealed partial class SettingsController
         Section(
             "Pages",
             Column(
-                14,
-                PaidLink(
-                    "News",
-                    "Facebook",
-                    menu.FacebookClicked,
-                    out FacebookGemsVersion,
-                    out FacebookGemsVersionText,
-                    out FacebookVisitVersion
-                ),
-                PaidLink(
-                    "Mail",
-                    "Twitter",
-                    menu.TwitterClicked,
-                    out TwitterGemsVersion,
-                    out TwitterGemsVersionText,
-                    out TwitterVisitVersion
-                ),
-                PaidLink(
-                    "Camera",
-                    "Instagram",
-                    menu.InstragramClicked,
-                    out InstagramGemsVersion,
-                    out InstagramGemsVersionText,
-                    out InstagramVisitVersion
-                ),
-                Link(Tone.Blue, "Friends", "[#Popups.Settings.Button.Reddit]", menu.RedditClicked)
-                    .As(out ContainerReddit)
-            )
+                    14,
+                    PaidLink(
+                        "News",
+                        "Facebook",
+                        menu.FacebookClicked,
+                        out FacebookGemsVersion,
+                        out FacebookGemsVersionText,
+                        out FacebookVisitVersion
+                    ),
+                    PaidLink(
+                        "Mail",
+                        "Twitter",
+                        menu.TwitterClicked,
+                        out TwitterGemsVersion,
+                        out TwitterGemsVersionText,
+                        out TwitterVisitVersion
+                    ),
+                    PaidLink(
+                        "Camera",
+                        "Instagram",
+                        menu.InstragramClicked,
+                        out InstagramGemsVersion,
+                        out InstagramGemsVersionText,
+                        out InstagramVisitVersion
+                    ),
+                    Link(Tone.Blue, "Friends", "[#Popups.Settings.Button.Reddit]", menu.RedditClicked)
+                        .As(out ContainerReddit)
+                )
+                .OneSize()
         );
 }

@@ -1,0 +1,100 @@
+namespace Verdanta.Journeys;
+
+/// <summary>
+/// The names on cards that lie side by side stand inside their cards, clear of the edges, at one size along a row, in
+/// every shape and both languages: the shop's, with the longest of them, "Grower's Hamper" and "Mima la parcela 1",
+/// and the strain collection's, with "Bramble Jamboree".
+/// </summary>
+public sealed class CardNameJourneys
+{
+    /// <summary>How far inside its card's window a shop card's name stands, on either side.</summary>
+    private const float ShopClearance = 8;
+
+    /// <summary>How far inside its card a strain's name stands, on either side.</summary>
+    private const float StrainClearance = 8;
+
+    private static readonly MenuTabs[] mTabs =
+    [
+        MenuTabs.General,
+        MenuTabs.Coins,
+        MenuTabs.Gems,
+        MenuTabs.GemsPlot,
+        MenuTabs.CrateStore,
+    ];
+
+    [Theory]
+    [InEveryShape(InBothLanguages = true)]
+    public void TheShopsNamesStandInsideTheirWindowsAtOneSizeARow(int width, int height, bool inSpanish)
+    {
+        var language = inSpanish ? Languages.Spanish : Languages.English;
+        using var player = Player.Start(Saves.Late.Speaking(language), width, height);
+        player.Tap("Shop Button");
+        var menu = player.Scene.ControllerSettings.MenuManager;
+        foreach (var tab in mTabs)
+        {
+            player.Tap($"{tab} Tab");
+            player.Picture($"card-names-{tab}-{width}x{height}-{language}".ToLowerInvariant());
+            // A card of the shop holds its window, then its name.
+            var names = menu
+                .Node.FindAll<Label>()
+                .Where(label => label.Node is { SiblingIndex: 1, Parent.Children: [{ Name: "Tile" }, ..] })
+                .Select(label => (label, label.Node.Parent!.Children[0]));
+            AssertNamesStandInside(tab.ToString(), [.. names], ShopClearance);
+        }
+    }
+
+    [Theory]
+    [InEveryShape(InBothLanguages = true)]
+    public void TheCollectionsNamesStandInsideTheirCardsAtOneSize(int width, int height, bool inSpanish)
+    {
+        var language = inSpanish ? Languages.Spanish : Languages.English;
+        var farm = Saves.Started.With(farm => farm.JarCropsCollectionUnlocked = true).Speaking(language);
+        using var player = Player.Start(farm, width, height);
+        // A strain is named once its first picture is whole; all of them, "Bramble Jamboree" too.
+        foreach (var setting in player.Get<GameSettingsManager>().CurrentLocationSettings.Businesses)
+        {
+            player.Farm.UnlockBusiness(setting.Key, UnlockedBusinessFrom.BongMenu);
+            var strain = player.Farm.BusinessStates.GetByKey(setting.Key);
+            strain.GetPiecesCollected().AsSpan(0, 4).Fill(true);
+            strain.RecalculateRarityMultiplier();
+        }
+        player.Farm.RefreshStrainStatus();
+        player.Tap("Crops Button");
+        player.Picture($"card-names-collection-{width}x{height}-{language}".ToLowerInvariant());
+        var names = player
+            .Popups.CropCollection.Node.FindAll<BusinessSelectionItem>()
+            .Select(item => (item.NameText, item.Button.Face!));
+        AssertNamesStandInside("the collection", [.. names], StrainClearance);
+    }
+
+    /// <summary>Each name's letters lie inside what holds it, but for a clearance on either side, and all at one size.</summary>
+    private static void AssertNamesStandInside(string where, List<(Label Name, Node Holder)> names, float clearance)
+    {
+        Assert.True(names.Count > 0, $"{where} shows no names.");
+        System.Console.WriteLine(
+            "PROBE "
+                + string.Join(
+                    ", ",
+                    names.Select(n =>
+                        $"{n.Name.PlainText}:{n.Name.DrawnFontSize}:{n.Name.TextSize.X:0}:{n.Holder.Size.X}"
+                    )
+                )
+        );
+        foreach (var (name, holder) in names)
+        {
+            var room = holder.WorldRect;
+            var margin = clearance * room.Width / holder.Size.X;
+            foreach (var line in name.LetterAreas.Select(line => line.Transformed(name.Node.WorldMatrix)))
+                Assert.True(
+                    line.Min.X >= room.Min.X + margin && line.Max.X <= room.Max.X - margin,
+                    $"In {where}, \"{name.PlainText}\" reaches {line.Min.X:0.000} to {line.Max.X:0.000} in "
+                        + $"{room.Min.X:0.000} to {room.Max.X:0.000}."
+                );
+        }
+        Assert.True(
+            names.All(each => each.Name.DrawnFontSize == names[0].Name.DrawnFontSize),
+            $"In {where}: "
+                + string.Join(", ", names.Select(each => $"\"{each.Name.PlainText}\" at {each.Name.DrawnFontSize}"))
+        );
+    }
+}
