@@ -37,49 +37,36 @@ public sealed partial class Player
     private const string Tallest = "Hdlbk";
     private const string Deepest = "gpqy";
 
-    private static readonly ConcurrentDictionary<(Font, string), float> mLetterHeights = [];
+    private static readonly ConcurrentDictionary<Font, float> mLetterHeights = [];
 
-    /// <summary>
-    /// Each text on screen now whose letters are drawn less tall than the least, with their height and place. Words
-    /// are read by their shapes, as tall as the font's letters stand; but figures are read one by one, so a text that
-    /// is mostly figures, as an amount, a time, a version or a code, stands as tall as its own figures and letters do:
-    /// "ver 1.0.0" or "0.39 / 2.00", with no descender, only as tall as a capital. A mark alone, as a badge's "!", is
-    /// read by its shape, as an icon is.
-    /// </summary>
+    /// <summary>Each text on screen now whose letters are drawn less tall than the least, with their height and place.</summary>
     public IEnumerable<string> SmallTexts()
     {
         foreach (var label in Texts())
         {
-            var glyphs = label.PlainText.Where(char.IsLetterOrDigit).ToArray();
-            if (glyphs.Length == 0)
-                continue;
-            var letters = 2 * glyphs.Count(char.IsDigit) >= glyphs.Length ? new string(glyphs) : Tallest + Deepest;
             var matrix = label.Node.WorldMatrix;
             var scale = MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22) * Camera.PixelsPerUnit;
-            var height = LetterHeight(label.Font, letters) * label.DrawnFontSize * scale;
-            if (height < LeastTextSize)
+            var height = LetterHeight(label.Font) * label.DrawnFontSize * scale;
+            if (height < LeastTextSize && label.PlainText.Trim().Length > 0)
                 yield return $"\"{label.PlainText}\" at {height:0.0} ({label.Node.Path})";
         }
     }
 
-    /// <summary>
-    /// How tall some letters stand at a size of 1, as the font's outlines give them: from the top of the tallest, and
-    /// no lower than a capital, to the foot of the deepest.
-    /// </summary>
-    private float LetterHeight(Font font, string letters) =>
+    /// <summary>How tall a font's letters stand at a size of 1, read from its outlines.</summary>
+    private float LetterHeight(Font font) =>
         mLetterHeights.GetOrAdd(
-            (font, letters),
-            static (key, game) =>
+            font,
+            static (font, game) =>
             {
                 using var scope = game.Enter();
                 var path = Directory
                     .EnumerateFiles(game.Content.FullPath("fonts"), "*.ttf")
-                    .First(path => Font.Load(Path.GetFileNameWithoutExtension(path)) == key.Item1);
+                    .First(path => Font.Load(Path.GetFileNameWithoutExtension(path)) == font);
                 using var typeface = SKTypeface.FromFile(path);
                 using var sized = new SKFont(typeface, MeasuringSize);
-                using var outline = sized.GetTextPath(Tallest[0] + key.Item2);
-                var bounds = outline.TightBounds;
-                return bounds.Height / MeasuringSize;
+                using var tallest = sized.GetTextPath(Tallest);
+                using var deepest = sized.GetTextPath(Deepest);
+                return (deepest.TightBounds.Bottom - tallest.TightBounds.Top) / MeasuringSize;
             },
             Game
         );

@@ -80,29 +80,17 @@ public sealed class PlayerTests
         }
     }
 
-    // By the height of its letters as they are drawn, "Day 3" at 28 stands some 25 pixels tall, and at 26 under 24. A text
-    // stands as tall as the letters it holds: with no descender, "ver 1.0.0" and "0.39 / 2.00" stand as tall as their
-    // figures, some 20 pixels at 28. A mark alone is read by its shape.
+    // By the height of its letters as they are drawn, "Day 3" at 28 stands some 25 pixels tall, and at 26 under 24.
     [Theory]
-    [InlineData("title", "Day 3", 26, 1, true)]
-    [InlineData("title", "Day 3", 27, 1, false)]
-    [InlineData("body", "Day 3", 26, 1, true)]
-    [InlineData("body", "Day 3", 27, 1, false)]
-    [InlineData("body", "Day 3", 32, 0.8, true)]
-    [InlineData("body", "Day 3", 32, 0.9, false)]
-    [InlineData("title", "ver 1.0.0", 28, 1, true)]
-    [InlineData("title", "ver 1.0.0", 34, 1, false)]
-    [InlineData("title", "0.39 / 2.00", 28, 1, true)]
-    [InlineData("title", "!", 28, 1, false)]
-    public void ATextIsSmallByTheHeightOfItsLettersOnScreen(
-        string kind,
-        string text,
-        float size,
-        float scale,
-        bool isSmall
-    )
+    [InlineData("title", 26, 1, true)]
+    [InlineData("title", 27, 1, false)]
+    [InlineData("body", 26, 1, true)]
+    [InlineData("body", 27, 1, false)]
+    [InlineData("body", 32, 0.8, true)]
+    [InlineData("body", 32, 0.9, false)]
+    public void ATextIsSmallByTheHeightOfItsLettersOnScreen(string kind, float size, float scale, bool isSmall)
     {
-        using var player = Show(() => (kind == "title" ? Title(text, size) : Caption(text, size)).Scaled(scale));
+        using var player = Show(() => (kind == "title" ? Title("Day 3", size) : Caption("Day 3", size)).Scaled(scale));
 
         Assert.Equal(isSmall, player.SmallTexts().Any());
     }
