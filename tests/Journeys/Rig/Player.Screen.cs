@@ -22,6 +22,12 @@ public sealed partial class Player
     /// <summary>What this player has listed already, each once.</summary>
     private readonly HashSet<string> mListed = [];
 
+    /// <summary>
+    /// What the pictures have listed without failing on it: a text that stays in the language it was first shown in,
+    /// and under a survey every fault.
+    /// </summary>
+    public IReadOnlyCollection<string> Listed => mListed;
+
     /// <summary>What keeps the screen, as it is now, from being read whole. A picture looks for it in every variant.</summary>
     public List<string> WholeScreenFaults() => ScreenFaults(null, null);
 
@@ -125,13 +131,12 @@ public sealed partial class Player
         var line = $"In the picture \"{picture}\" at {variant}, {fault}.";
         // The language is changed in the settings, where no other screen is open; one that was open before follows it
         // when it opens again. So a text that stays as it was is listed by a survey, and fails nothing.
-        if (mSurvey is null)
+        if (mSurvey is null && kind != ScreenFault.DoesNotFollow)
         {
-            if (kind != ScreenFault.DoesNotFollow)
-                mFaults.Add(line);
+            mFaults.Add(line);
             return;
         }
-        if (mFaults.IsDeclared(line) || !mListed.Add(line))
+        if (mFaults.IsDeclared(line) || !mListed.Add(line) || mSurvey is null)
             return;
         string[] fields = [$"{kind}", picture, variant, fault, Journey()];
         lock (mSurveying)

@@ -144,6 +144,26 @@ public sealed class ScreenCheckTests
                 .Select(toast => $"{toast.Message.PlainText} at {toast.Node.Position.X:0.0}, {toast.Opacity:0.00}"),
         ];
 
+    // The same words, once from the text tables and once written into the view: those written in stay as they were
+    // when the language changes, which a picture lists and fails nothing on, since the words that an operator wrote for
+    // a gift stay as written too.
+    [Theory]
+    [InlineData("[#Interface.Turntable.Swipe]", false)]
+    [InlineData("Tap the DJ, swipe the crops!", true)]
+    public void ATextThatStaysInItsFirstLanguageIsListedAndFailsNothing(string text, bool isListed)
+    {
+        using var player = Player.Start(Saves.Started);
+        using (player.Game.Enter())
+            Canvas.Of("Words", Layers.Device, Dimmer(), Title(text, 44)).SetParent(player.Scene.Node);
+
+        player.Picture("words");
+
+        // Once in each shape of the other language.
+        var listed = player.Listed.Where(line => line.Contains("stays in the language")).ToList();
+        Assert.Equal(isListed ? 3 : 0, listed.Count);
+        Assert.All(listed, line => Assert.Contains("\"Tap the DJ, swipe the crops!\"", line));
+    }
+
     // Offsets are in hundreds of pixels. 1.32 to the right of the first plot's middle, the ring lies some 20 pixels
     // right of its bed as a player sees it, though within the pictures that the plot draws.
     [Theory]
