@@ -436,7 +436,7 @@ internal sealed class ScreenCheck
     /// </summary>
     private bool CanScrollWhole(Node masking, Node node, Bounds area, Bounds view)
     {
-        if (masking.Get<ScrollView>() is not { } scroll || view.IsEmpty || !IsOnARow(node, scroll.Content))
+        if (masking.Get<ScrollView>() is not { } scroll || view.IsEmpty || !IsOnARow(node, scroll))
             return false;
         var axis = (int)scroll.Direction;
         var across = 1 - axis;
@@ -453,18 +453,25 @@ internal sealed class ScreenCheck
         return least <= most + mTouch && Math.Max(least, -offset) <= Math.Min(most, range - offset) + mTouch;
     }
 
-    /// <summary>Whether a node is on a row of a list's content: an item of a stack or grid that holds others of its name.</summary>
-    private static bool IsOnARow(Node node, Node content)
+    /// <summary>
+    /// Whether a node is on a row of a list's content: an item of a grid, or of a stack laid the way the list scrolls,
+    /// that holds others made alike, of its name or of its size, as the cards of a sideways list and the advert after
+    /// them, cut alike by its edge as it opens.
+    /// </summary>
+    private static bool IsOnARow(Node node, ScrollView scroll)
     {
-        for (var each = node; each != content && each.Parent is { } holder; each = holder)
+        for (var each = node; each != scroll.Content && each.Parent is { } holder; each = holder)
         {
             if (
-                (holder.Get<Stack>() is not null || holder.Get<Grid>() is not null)
-                && holder.Children.Count(child => child.IsActive && child.Name == each.Name) > 1
+                (holder.Get<Stack>()?.Direction == scroll.Direction || holder.Get<Grid>() is not null)
+                && holder.Children.Any(child => child != each && child.IsActive && IsAlike(child, each))
             )
                 return true;
         }
         return false;
+
+        static bool IsAlike(Node one, Node other) =>
+            one.Name == other.Name || Vector2.Distance(one.Size, other.Size) <= LeastGap;
     }
 
     /// <summary>The buttons and pictures of the interface in front that the screen's edge cuts.</summary>

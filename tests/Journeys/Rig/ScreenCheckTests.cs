@@ -35,6 +35,7 @@ public sealed class ScreenCheckTests
         "a list's own button after its rows",
         "\"Add friends\" (/Canvas/Scroll/Column/Add friends/Button/Text) is cut"
     )]
+    [InlineData("a sideways list's advert after its cards", null)]
     [InlineData("a list that cuts it across", "by the edge of")]
     [InlineData("a button past the screen's edge", "Coin is cut")]
     public void ATextThatCannotBeReadWholeIsFoundAndOneThatCanIsNot(string screen, string? fault)
@@ -360,6 +361,12 @@ public sealed class ScreenCheckTests
     private static IEnumerable<Node> Rows(int count) =>
         Enumerable.Range(1, count).Select(row => Title($"Friend {row}", 40).Tall(70));
 
+    /// <summary>A card of a sideways list, with its button at its foot.</summary>
+    private static Node Card(int number) =>
+        Box(220, 320, Column(20, Icon("icons/Gem", 120), TextButton(Tone.Blue, "Have a look", null, 200)))
+            .OnCard()
+            .Called($"Pack {number}");
+
     /// <summary>A cell of a row of rewards: a picture with its caption under it.</summary>
     private static Node Cell(string caption) => Column(8, Icon("icons/Coin", 40), Caption(caption, 28));
 
@@ -416,6 +423,11 @@ public sealed class ScreenCheckTests
                 400,
                 300,
                 Column(16, [.. Rows(3), TextButton(Tone.Green, "Add friends", null).Called("Add friends")])
+            ),
+            "a sideways list's advert after its cards" => ScrollRow(
+                1050,
+                340,
+                Row(16, [.. Enumerable.Range(1, 4).Select(Card), Card(5).Called("Advert")])
             ),
             "a list that cuts it across" => ScrollList(400, 300, Column(10, Title("Share a link with friends", 40))),
             "a button past the screen's edge" => Pressable(Icon("icons/Coin", 90), null).Docked(Align.Right, 40),
