@@ -113,6 +113,9 @@ internal sealed class ScreenCheck
     /// <summary>What a move or a clip is carrying across the screen now.</summary>
     private readonly HashSet<Node> mCarried;
 
+    /// <summary>Whether the idle motion of a node carries it across, as far as it has been asked.</summary>
+    private readonly Dictionary<Node, bool> mCarriedAcross = [];
+
     /// <summary>The hands that point at things, which lie over what they point at.</summary>
     private readonly Node[] mHands;
 
@@ -867,22 +870,44 @@ internal sealed class ScreenCheck
 
     /// <summary>
     /// What only passes through: sparks, trails, rewards that fly to their counter, drones on their way, and what an idle
-    /// motion carries across and back to its start again, as snow falls.
+    /// motion carries across, over and over, as snow falls, or to and fro further than its own size, as a butterfly
+    /// flutters by; not what bobs in its place.
     /// </summary>
-    private static bool IsFleeting(Piece piece)
+    private bool IsFleeting(Piece piece)
     {
         var node = piece.Renderer.Node;
         return piece.Renderer is Particles or Trail
             || node.FindAbove<FlyingCoinsController>() is not null
             || node.FindAbove<Drone>() is not null
-            || Above(node)
-                .Any(each =>
-                    each.Get<Idle>() is { } idle
-                    && Array.Exists(
-                        idle.Motions,
-                        motion => motion is { Manner: IdleManner.Loop, Channel: Channel.X or Channel.Y }
-                    )
-                );
+            || Above(node).Any(IsCarriedAcross);
+    }
+
+    /// <summary>Whether a node's idle motion carries it across: along a line, over and over, or further than its own size.</summary>
+    private bool IsCarriedAcross(Node node)
+    {
+        if (node.Get<Idle>() is not { } idle)
+            return false;
+        if (mCarriedAcross.TryGetValue(node, out var isCarried))
+            return isCarried;
+        var scale = node.Parent?.WorldMatrix ?? Matrix3x2.Identity;
+        var size = Footprint(node)?.Size ?? default;
+        isCarried = Array.Exists(
+            idle.Motions,
+            motion =>
+                motion.Channel is Channel.X or Channel.Y
+                && (
+                    motion.Manner == IdleManner.Loop
+                    || Math.Abs(motion.To - motion.From)
+                        * (
+                            motion.Channel == Channel.X
+                                ? new Vector2(scale.M11, scale.M12)
+                                : new Vector2(scale.M21, scale.M22)
+                        ).Length()
+                        > (motion.Channel == Channel.X ? size.X : size.Y)
+                )
+        );
+        mCarriedAcross[node] = isCarried;
+        return isCarried;
     }
 
     private static IEnumerable<Node> Above(Node node)

@@ -18,6 +18,8 @@ public sealed class ScreenCheckTests
     [InlineData("a row's words laid over each other", "runs into \"3h 59m 58s\"")]
     [InlineData("a badge over it", "lies")]
     [InlineData("a badge over all of it", "lies")]
+    [InlineData("a badge that bobs over it", "lies")]
+    [InlineData("a butterfly that flutters over it", null)]
     [InlineData("a card over its placeholder", null)]
     [InlineData("a row over the hint of a short list", null)]
     [InlineData("a panel laid whole over it", "\"Ends in 3d\" (/Canvas/Box/Text) lies 100")]
@@ -383,6 +385,18 @@ public sealed class ScreenCheckTests
             "a row's words 3 px apart" => Time(3),
             "a row's words laid over each other" => Time(-40),
             "a badge over it" => Box(400, 100, Title("Covered words", 40), Icon("icons/Coin", 60)),
+            "a badge that bobs over it" => Box(
+                400,
+                100,
+                Title("Covered words", 40),
+                Idle.Around(Icon("icons/Coin", 60), "y -4 4 1")
+            ),
+            "a butterfly that flutters over it" => Box(
+                400,
+                100,
+                Title("Covered words", 40),
+                Idle.Around(Icon("icons/Coin", 60), "x -120 120 11; y -20 20 3.7")
+            ),
             "a badge over all of it" => Box(200, 100, Title("0", 40).Wide(160), Icon("icons/Coin", 90)).OnPill(),
             "a card over its placeholder" => Box(
                 300,
