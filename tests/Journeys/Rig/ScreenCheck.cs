@@ -110,6 +110,13 @@ internal sealed class ScreenCheck
     private readonly Node? mVeiled;
     private readonly List<(int Index, Node Layer)> mBands = [];
 
+    /// <summary>
+    /// The piece of the interface, such as a dialogue, whose clear veil leaves what stands on the shade before it in
+    /// front, and where that veil is drawn: it speaks over a popup, whose words and buttons it may not hide.
+    /// </summary>
+    private readonly Node? mSpeaking;
+    private readonly int mSpokenOver = -1;
+
     /// <summary>What a move or a clip is carrying across the screen now.</summary>
     private readonly HashSet<Node> mCarried;
 
@@ -194,6 +201,8 @@ internal sealed class ScreenCheck
         // A shade dims what was drawn before it; a veil that a player cannot see leaves what its holder drew before it
         // in front, as a dialogue's figures and bubble under the area that takes the pointer to the next line.
         mVeiled = lastVeil >= 0 && !IsSeen(mPieces[lastVeil]) ? mPieces[lastVeil].Renderer.Node.Parent : null;
+        if (mFront != lastVeil)
+            (mSpeaking, mSpokenOver) = (LayerOf(mPieces[lastVeil].Renderer.Node), lastVeil);
     }
 
     /// <summary>The texts on screen.</summary>
@@ -535,7 +544,7 @@ internal sealed class ScreenCheck
         {
             if (piece.Opacity < Sight.ClearestCover)
                 continue;
-            if (ButtonOf(piece) is { } button && looked.Add(FaceOf(button)))
+            if (ButtonOf(piece) is { } button && !IsCard(button) && looked.Add(FaceOf(button)))
             {
                 if (Overlaid(FaceOf(button), button, isPicture: false) is { } fault)
                     yield return $"the face of {button.Path} {fault}";
@@ -569,6 +578,7 @@ internal sealed class ScreenCheck
                     band.Index > first && band.Index <= cover.Index && cover.Renderer.Node.IsWithin(band.Layer)
                 )
                 && (LayerOf(cover.Renderer.Node) != layer || isPicture && AreApart(node, cover.Renderer.Node))
+                && !(isPicture && first < mSpokenOver && LayerOf(cover.Renderer.Node) == mSpeaking)
             )
             .ToList();
         if (covers.Count == 0)
@@ -602,6 +612,13 @@ internal sealed class ScreenCheck
             : null;
 
     private static Node FaceOf(Node button) => button.Get<Button>()?.Face ?? button;
+
+    /// <summary>
+    /// Whether a button is a card that holds a button of its own, as a place to travel to with its Unlock: what a player
+    /// needs of it, its words, its pictures and that button, is looked at one by one.
+    /// </summary>
+    private static bool IsCard(Node button) =>
+        FaceOf(button).FindAll<Button>().Any(inner => inner.Node != button && inner.Node.IsActiveInTree);
 
     /// <summary>A picture of the interface, as an icon: not one stretched over a panel, nor the art's light.</summary>
     private bool IsPicture(Piece piece) =>

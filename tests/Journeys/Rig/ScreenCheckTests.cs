@@ -55,6 +55,10 @@ public sealed class ScreenCheckTests
     [InlineData("a toast over a counter's icon", "/Canvas/Counter/Gem lies")]
     [InlineData("a bubble over a popup's only button", "the face of /Canvas/Popup/Sheet/Row/Button lies")]
     [InlineData("a dialogue beside a popup's only button", null)]
+    [InlineData("a bubble over a popup's picture", null)]
+    [InlineData("a toast over a popup's picture", "/Canvas/Popup/Sheet/Column/Trophy lies")]
+    [InlineData("a toast over a card's own button", "the face of /Canvas/Places/Card/Box/Column/Unlock lies")]
+    [InlineData("a toast over a card's blank corner", null)]
     [InlineData("a popup's own explanation over its button", null)]
     [InlineData("a popup over a button", null)]
     [InlineData("a countdown over half a button's icon", "/Canvas/Rail/Column/Button/Button/Calendar lies")]
@@ -64,6 +68,8 @@ public sealed class ScreenCheckTests
     public void WhatLiesOverAButtonOrAPictureIsFoundAndWhatIsItsOwnIsNot(string screen, string? fault)
     {
         using var player = Player.Start(Setup.Showing(() => Canvas.Of("Canvas", null, Pieces(screen))));
+        // Once the popups have sprung in.
+        player.Wait(1);
 
         Finds(player.WholeScreenFaults(), fault);
     }
@@ -316,6 +322,14 @@ public sealed class ScreenCheckTests
             "a toast over a counter's icon" => [Amount("icons/Gem", "120").Called("Counter"), Toast(-120, 0)],
             "a bubble over a popup's only button" => [Popup(), Dialogue(-120)],
             "a dialogue beside a popup's only button" => [Popup(), Dialogue(-420)],
+            "a bubble over a popup's picture" =>
+            [
+                Popup(Icon("icons/TrophyLarge", 200).Called("Trophy")),
+                Dialogue(60, new(300, 100)),
+            ],
+            "a toast over a popup's picture" => [Popup(Icon("icons/TrophyLarge", 200).Called("Trophy")), Toast(0, 60)],
+            "a toast over a card's own button" => [Places(), Toast(0, -110)],
+            "a toast over a card's blank corner" => [Places(), Toast(0, 215)],
             "a popup's own explanation over its button" => [Popup().Holding(Dialogue(-120).Called("Explanation"))],
             "a popup over a button" => [Shop(), Group("Popup", Dimmer(), Box(900, 600).OnCard())],
             "a countdown over half a button's icon" => [Rail(-70)],
@@ -334,17 +348,39 @@ public sealed class ScreenCheckTests
     private static Node Toast(float x, float y) =>
         Group("Toasts", Row(12, Icon("icons/Coin", 60), Caption("Errand done")).Padded(new(24, 8)).OnPill().At(x, y));
 
-    /// <summary>A popup on its shade with its only button.</summary>
-    private static Node Popup() =>
+    /// <summary>A popup on its shade with its only button, and a picture over it.</summary>
+    private static Node Popup(Node? picture = null) =>
         Group(
             "Popup",
             Dimmer(),
-            Sheet(Ribbon(Title("That's the Set!", 48)), null, Row(0, TextButton(Tone.Green, "Awesome", null)))
+            Sheet(
+                Ribbon(Title("That's the Set!", 48)),
+                null,
+                picture is null
+                    ? Row(0, TextButton(Tone.Green, "Awesome", null))
+                    : Column(30, picture, TextButton(Tone.Green, "Awesome", null))
+            )
+        );
+
+    /// <summary>A place to travel to: a card that takes a tap, with its picture and a button of its own.</summary>
+    private static Node Places() =>
+        Group(
+            "Places",
+            Pressable(
+                    Box(
+                            420,
+                            520,
+                            Column(20, Icon("icons/Coin", 200), TextButton(Tone.Gold, "Unlock", null).Called("Unlock"))
+                        )
+                        .OnCard(),
+                    null
+                )
+                .Called("Card")
         );
 
     /// <summary>A dialogue's bubble, and the clear area over all that takes the pointer to the next line.</summary>
-    private static Node Dialogue(float y) =>
-        Group("Dialogue", Box(700, 240).InBubble().At(0, y), TapArea(null).Called("Next Line"));
+    private static Node Dialogue(float y, Vector2? size = null) =>
+        Group("Dialogue", Box(size?.X ?? 700, size?.Y ?? 240).InBubble().At(0, y), TapArea(null).Called("Next Line"));
 
     /// <summary>A button of a rail with its countdown's pill laid over it by a column.</summary>
     private static Node Rail(float overlap) =>
