@@ -93,6 +93,9 @@ internal sealed class ScreenCheck
     /// <summary>How far, in world units, a ring's middle may stop short of what it points at.</summary>
     private const float Reach = 0.05f;
 
+    /// <summary>The texts that a button's face holds at the most, a word and a figure, before it counts as a card.</summary>
+    private const int WordsOfAButton = 2;
+
     /// <summary>How far up a mark that draws nothing is looked for the thing that holds it.</summary>
     private const int HoldersOfAMark = 3;
 
@@ -614,11 +617,15 @@ internal sealed class ScreenCheck
     private static Node FaceOf(Node button) => button.Get<Button>()?.Face ?? button;
 
     /// <summary>
-    /// Whether a button is a card that holds a button of its own, as a place to travel to with its Unlock: what a player
-    /// needs of it, its words, its pictures and that button, is looked at one by one.
+    /// Whether a button is a card, one that holds a button of its own or more words than a name and a call, as a place to
+    /// travel to with its name, its words and its Unlock: what a player needs of it, its words, its pictures and that
+    /// button, is looked at one by one.
     /// </summary>
     private static bool IsCard(Node button) =>
-        FaceOf(button).FindAll<Button>().Any(inner => inner.Node != button && inner.Node.IsActiveInTree);
+        FaceOf(button).FindAll<Button>().Any(inner => inner.Node != button && inner.Node.IsActiveInTree)
+        || FaceOf(button)
+            .FindAll<Label>()
+            .Count(label => label.Node.IsActiveInTree && label.PlainText.Trim().Length > 0) > WordsOfAButton;
 
     /// <summary>A picture of the interface, as an icon: not one stretched over a panel, nor the art's light.</summary>
     private bool IsPicture(Piece piece) =>

@@ -59,6 +59,9 @@ public sealed class ScreenCheckTests
     [InlineData("a toast over a popup's picture", "/Canvas/Popup/Sheet/Column/Trophy lies")]
     [InlineData("a toast over a card's own button", "the face of /Canvas/Places/Card/Box/Column/Unlock lies")]
     [InlineData("a toast over a card's blank corner", null)]
+    [InlineData("a toast over a card's words", "\"Sand in the seedlings\" (/Canvas/Places/Card/Box/Column/Text) lies")]
+    [InlineData("a toast over a card with words and a call", null)]
+    [InlineData("a toast over a button's slab", "the face of /Canvas/Shop/Newsletter lies")]
     [InlineData("a popup's own explanation over its button", null)]
     [InlineData("a popup over a button", null)]
     [InlineData("a countdown over half a button's icon", "/Canvas/Rail/Column/Button/Button/Calendar lies")]
@@ -330,6 +333,13 @@ public sealed class ScreenCheckTests
             "a toast over a popup's picture" => [Popup(Icon("icons/TrophyLarge", 200).Called("Trophy")), Toast(0, 60)],
             "a toast over a card's own button" => [Places(), Toast(0, -110)],
             "a toast over a card's blank corner" => [Places(), Toast(0, 215)],
+            "a toast over a card's words" => [Places(withButton: false), Toast(0, -60)],
+            "a toast over a card with words and a call" => [Places(withButton: false), Toast(0, 215)],
+            "a toast over a button's slab" =>
+            [
+                Group("Shop", IconButton(Tone.Purple, "icons/Gem", "25", null, 480).Called("Newsletter")),
+                Toast(-160, 0),
+            ],
             "a popup's own explanation over its button" => [Popup().Holding(Dialogue(-120).Called("Explanation"))],
             "a popup over a button" => [Shop(), Group("Popup", Dimmer(), Box(900, 600).OnCard())],
             "a countdown over half a button's icon" => [Rail(-70)],
@@ -362,15 +372,30 @@ public sealed class ScreenCheckTests
             )
         );
 
-    /// <summary>A place to travel to: a card that takes a tap, with its picture and a button of its own.</summary>
-    private static Node Places() =>
+    /// <summary>
+    /// A place to travel to: a card that takes a tap, with its picture and a button of its own, or with its name, its
+    /// words and its call written on it.
+    /// </summary>
+    private static Node Places(bool withButton = true) =>
         Group(
             "Places",
             Pressable(
                     Box(
                             420,
                             520,
-                            Column(20, Icon("icons/Coin", 200), TextButton(Tone.Gold, "Unlock", null).Called("Unlock"))
+                            withButton
+                                ? Column(
+                                    20,
+                                    Icon("icons/Coin", 200),
+                                    TextButton(Tone.Gold, "Unlock", null).Called("Unlock")
+                                )
+                                : Column(
+                                    10,
+                                    Icon("icons/Coin", 200),
+                                    Title("Driftwood Cove", 40),
+                                    Caption("Sand in the seedlings", 28),
+                                    Title("Unlock", 40)
+                                )
                         )
                         .OnCard(),
                     null
