@@ -49,10 +49,15 @@ public sealed class ContentPackerTests : IDisposable
     )]
     [InlineData("""{"Shop": {"Buy": "[#Gem] por {precio}"}}""", @"Spanish.a\.json: Shop\.Buy has the placeholders")]
     [InlineData("""{"Shop": {"Buy": "Gema por {price}"}}""", @"Spanish.a\.json: Shop\.Buy has the placeholders")]
+    [InlineData(
+        """{"Shop": {"Buy": "[#Gem] por {price} {cuenta|moneda|monedas}"}}""",
+        @"Spanish.a\.json: Shop\.Buy has the placeholders"
+    )]
     public void ALanguageMustHaveTheKeysAndPlaceholdersOfEnglish(string spanish, string message)
     {
-        Write("text/English/a.json", """{"Shop": {"Buy": "[#Gem] for {price}"}}""");
-        Write("text/Spanish/a.json", """{"Shop": {"Buy": "Por {price}, [#Gem]"}}""");
+        // The forms of a counted noun are each language's own; the amount that chooses between them is not.
+        Write("text/English/a.json", """{"Shop": {"Buy": "[#Gem] for {price} {price|coin|coins}"}}""");
+        Write("text/Spanish/a.json", """{"Shop": {"Buy": "Por {price} {price|moneda|monedas}, [#Gem]"}}""");
         Pack();
 
         Write("text/Spanish/a.json", spanish);

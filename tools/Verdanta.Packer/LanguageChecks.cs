@@ -7,7 +7,8 @@ public static partial class LanguageChecks
 {
     private const string English = "English";
 
-    [GeneratedRegex(@"\{[^}]*\}|\[#[^\]]*\]|<sprite[^>]*>")]
+    /// <summary>A parameter by its name, also where a noun's forms follow it ("{count|coin|coins}"), a key or a sprite.</summary>
+    [GeneratedRegex(@"\{[^{}|]*(?=[|}])|\[#[^\]]*\]|<sprite[^>]*>")]
     private static partial Regex Placeholder { get; }
 
     public static IEnumerable<string> Mistakes(AuthoredContent content) =>

@@ -13,12 +13,12 @@ public sealed partial class Label : Renderer, IMeasurable
     private const float Tolerance = 0.5f;
 
     private readonly TextFlow mFlow = new();
-    private readonly ((string, Font, float, float) Key, float Size)[] mMeasures = new (
-        (string, Font, float, float),
+    private readonly ((string, Font, float, float, bool) Key, float Size)[] mMeasures = new (
+        (string, Font, float, float, bool),
         float
     )[2];
-    private (string, Font, float, float, bool, bool, Vector2) mFitFor;
-    private (string, Font, float, float, bool, bool, bool, Vector2) mFlowedFor;
+    private (string, Font, float, float, bool, bool, bool, Vector2) mFitFor;
+    private (string, Font, float, float, bool, bool, bool, bool, Vector2) mFlowedFor;
     private float mSizeAlone;
     private float mFittedSize;
     private bool mIsCut;
@@ -50,6 +50,12 @@ public sealed partial class Label : Renderer, IMeasurable
             (mFitFor, mFlowedFor, mMeasures[0], mMeasures[1]) = (default, default, default, default);
         }
     }
+
+    /// <summary>
+    /// The last two words of a paragraph of three or more stay on one line, so that no word is left alone on the last;
+    /// for a short message, which is read at a glance.
+    /// </summary>
+    public bool BindsLastWords { get; set; }
 
     public Vector2 Alignment { get; set; } = Align.Centre;
 
@@ -166,10 +172,11 @@ public sealed partial class Label : Renderer, IMeasurable
     {
         var limit = Wraps && axis == Axis.Y ? Node.Size.X : float.PositiveInfinity;
         ref var measure = ref mMeasures[(int)axis];
-        var key = (Text, Font, FontSize, limit);
+        var key = (Text, Font, FontSize, limit, BindsLastWords);
         if (key == measure.Key)
             return measure.Size;
         (mFlowedFor, mFlowIsAlone) = (default, false);
+        mFlow.BindsLastWords = BindsLastWords;
         mFlow.Read(Text, Font, FontSize);
         mFlow.Break((limit + Tolerance) / FontSize);
         measure = (key, mFlow.Size[(int)axis] * FontSize);
@@ -206,7 +213,7 @@ public sealed partial class Label : Renderer, IMeasurable
     private void Flow(Vector2 box)
     {
         var room = Room(box);
-        var key = (Text, Font, FontSize, MinSize, Wraps && Balances, Wraps, Truncates, room);
+        var key = (Text, Font, FontSize, MinSize, Wraps && Balances, Wraps, Truncates, BindsLastWords, room);
         // Alone, a text flowed for the same key was flowed at the size it fits at.
         if (mShare is null && key == mFlowedFor)
             return;
@@ -222,6 +229,7 @@ public sealed partial class Label : Renderer, IMeasurable
         // The flow that found the size alone is the one drawn, unless a share makes it smaller.
         if (!mFlowIsAlone || size != mSizeAlone)
         {
+            mFlow.BindsLastWords = BindsLastWords;
             mFlow.Read(Text, Font, FontSize);
             mFlow.Break(limit);
         }
@@ -239,10 +247,11 @@ public sealed partial class Label : Renderer, IMeasurable
 
     private float FitAlone(Vector2 room)
     {
-        var key = (Text, Font, FontSize, MinSize, Wraps, Truncates, room);
+        var key = (Text, Font, FontSize, MinSize, Wraps, Truncates, BindsLastWords, room);
         if (key == mFitFor)
             return mSizeAlone;
         (mFitFor, mFlowedFor, mFlowIsAlone) = (key, default, true);
+        mFlow.BindsLastWords = BindsLastWords;
         mFlow.Read(Text, Font, FontSize);
         for (mSizeAlone = FontSize; ; mSizeAlone = Math.Max(MinSize, mSizeAlone - 1))
         {

@@ -24,6 +24,15 @@ internal sealed class TextFlow
     /// <summary>A word too long for a line is broken where it reaches the limit, instead of running past it.</summary>
     public bool BreaksWords { get; set; }
 
+    /// <summary>
+    /// The last two words of a paragraph of three or more stay on one line, so that no word is left alone on the last;
+    /// for a short message, which is read at a glance.
+    /// </summary>
+    public bool BindsLastWords { get; set; }
+
+    /// <summary>The blanks between the last two words of each paragraph, where <see cref="BindsLastWords"/>.</summary>
+    private readonly HashSet<int> mBound = [];
+
     public List<Glyph> Glyphs { get; } = [];
     public List<TextLine> Lines { get; } = [];
     public Vector2 Size { get; private set; }
@@ -58,6 +67,7 @@ internal sealed class TextFlow
     {
         Lines.Clear();
         Size = default;
+        Bind();
         for (var start = 0; Glyphs.Count > 0; )
         {
             var feed = Glyphs.FindIndex(start, glyph => glyph.Character == '\n');
@@ -95,13 +105,37 @@ internal sealed class TextFlow
         Lines.AddRange(mBalanced);
     }
 
+    private void Bind()
+    {
+        mBound.Clear();
+        if (!BindsLastWords)
+            return;
+        var (last, blanks) = (-1, 0);
+        for (var i = 0; i <= Glyphs.Count; i++)
+        {
+            if (i == Glyphs.Count || Glyphs[i].Character == '\n')
+            {
+                if (blanks >= 2)
+                    mBound.Add(last);
+                (last, blanks) = (-1, 0);
+            }
+            else if (Glyphs[i].Character == ' ' && i > 0 && Glyphs[i - 1].Character != ' ')
+            {
+                (last, blanks) = (i, blanks + 1);
+            }
+        }
+    }
+
+    /// <summary>Where a line may break.</summary>
+    private bool IsBlank(int i) => Glyphs[i].Character == ' ' && !mBound.Contains(i);
+
     /// <summary>The widest run of glyphs between blanks: narrower lines would break it.</summary>
     private float WidestWord(int from, int to)
     {
         var (widest, width) = (0f, 0f);
         for (var i = from; i < to; i++)
         {
-            width = Glyphs[i].Character == ' ' ? 0 : width + WidthOf(Glyphs[i]);
+            width = IsBlank(i) ? 0 : width + WidthOf(Glyphs[i]);
             widest = Math.Max(widest, width);
         }
         return widest;
@@ -113,7 +147,7 @@ internal sealed class TextFlow
         var (start, blank, width, count) = (from, -1, 0f, 0);
         for (var i = from; i < to; i++)
         {
-            blank = Glyphs[i].Character == ' ' ? i : blank;
+            blank = IsBlank(i) ? i : blank;
             width += WidthOf(Glyphs[i]);
             if (width <= limit || blank < start && !(BreaksWords && i > start))
                 continue;
@@ -144,7 +178,7 @@ internal sealed class TextFlow
         var (words, inWord) = (0, false);
         for (var i = line.Start; i < line.End; i++)
         {
-            var isBlank = Glyphs[i].Character == ' ';
+            var isBlank = IsBlank(i);
             words += !isBlank && !inWord ? 1 : 0;
             inWord = !isBlank;
         }

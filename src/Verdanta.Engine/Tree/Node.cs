@@ -26,7 +26,7 @@ public sealed partial class Node(string name = "")
 
     /// <summary>
     /// The node's switch as last set, whether or not something keeps it hidden just now: what a copy of the node and a
-    /// pose put back take, since a hold stays with whoever took it.
+    /// pose put back take, since a hold stays with whoever took it, and what a layout that keeps held places reads.
     /// </summary>
     internal bool IsSwitchedOn => mIsSwitchedOn;
     public bool IsActiveInTree { get; private set; }

@@ -28,10 +28,21 @@ public abstract class Layout : Component
     /// <summary>Lays a subtree out at once, for code that needs places before the frame's own pass.</summary>
     public static void Refresh(Node root) => root.Runtime.Local<LayoutPass>().Run(root);
 
+    /// <summary>
+    /// Leaves the room of a child that something keeps hidden (<see cref="Node.KeepHidden"/>) empty, rather than closing
+    /// up over it: in a rail of buttons, the others then stay where the hand knows them while one is put away for a while.
+    /// A child switched off by its own owner gives its room up all the same.
+    /// </summary>
+    public bool KeepsHeldPlaces { get; set; }
+
     protected internal abstract void Arrange(Axis axis);
 
     private protected static bool IsPlaced(Node child) =>
-        child.IsActive && child.Get<LayoutItem>() is not { IsIgnored: true };
+        HasPlace(child) && child.Get<LayoutItem>() is not { IsIgnored: true };
+
+    /// <summary>Shown, or kept hidden where its parent keeps its room, in which case it is laid out as if shown.</summary>
+    internal static bool HasPlace(Node child) =>
+        child.IsActive || (child.IsSwitchedOn && child.Parent?.Get<Layout>() is { KeepsHeldPlaces: true });
 
     private protected static void Resize(Node child, Axis axis, float size) =>
         child.Size = child.Size.WithElement((int)axis, size);
@@ -105,7 +116,7 @@ internal sealed class LayoutPass
         }
         foreach (var child in node.ChildSpan)
         {
-            if (child.IsActive)
+            if (Layout.HasPlace(child))
                 Collect(child);
         }
     }

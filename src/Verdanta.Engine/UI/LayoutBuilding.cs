@@ -65,6 +65,13 @@ public static class LayoutBuilding
         return node;
     }
 
+    /// <inheritdoc cref="Layout.KeepsHeldPlaces"/>
+    public static Node KeepingHeldPlaces(this Node node)
+    {
+        node.Get<Layout>()?.KeepsHeldPlaces = true;
+        return node;
+    }
+
     public static Node Padded(this Node node, Insets padding)
     {
         node.Get<Stack>()?.Padding = padding;

@@ -108,8 +108,11 @@ public sealed partial class LocationGameSettings : IInjectable
     // The same names as keys, for a text's parameters: a label resolves them anew when the language changes.
     public string CashOneKey => GetCurrencyKey(CashOne);
     public string CashManyKey => GetCurrencyKey(CashMany);
+    public string CoinOneKey => GetCurrencyKey(CoinOne);
     public string CoinManyKey => GetCurrencyKey(CoinMany);
+    public string CreditOneKey => GetCurrencyKey(CreditOne);
     public string CreditManyKey => GetCurrencyKey(CreditMany);
+    public string GemOneKey => GetCurrencyKey(GemOne);
     public string GemManyKey => GetCurrencyKey(GemMany);
 
     /// <summary>The names resolved so far in the active language.</summary>

@@ -286,7 +286,8 @@ public sealed class BoostJourneys
 
     // A show begun the player's way, from its popup, on a farm with every button out: each thing it puts away stays
     // away through the whole show, though the popup's closing wakes the controllers that switch them, and a tap where
-    // one stood reaches none of them. When the show is over they are all back.
+    // one stood reaches nothing, since the buttons that stay keep their own places in the rails and the rows rather than
+    // move up into those left empty. When the show is over they are all back.
     [Theory]
     [InlineData(BoostTypes.Music)]
     [InlineData(BoostTypes.Turntable)]
@@ -297,30 +298,38 @@ public sealed class BoostJourneys
         var away = PutAwayBy(show, player).ToList();
         var shown = away.Where(element => player.Sees(element)).ToList();
         Assert.Contains(hud.GrowGoalsButton.ParentContainer, shown);
+        Assert.Contains(hud.CropsButton, shown);
         if (show == BoostTypes.Turntable)
             Assert.Contains(hud.PlotUpgradesButton.ContainerPlotUpgrade, shown);
         var places = shown.ToDictionary(element => element, element => player.PlaceOf(element));
+        Node[] rails = [hud.HudTopLeft, hud.HudTopRight, hud.HudBottomLeft, hud.HudBottomRight];
+        var staying = rails
+            .SelectMany(rail => rail.FindAll<Button>())
+            .Select(button => button.Node)
+            .Where(button => player.Sees(button) && !away.Exists(button.IsWithin))
+            .ToDictionary(button => button, button => button.WorldRect);
+        Assert.Contains(hud.AchievementButton.ParentContainer.Find<Button>()!.Node, staying.Keys);
 
         var boost = player.Here.GetBoost(show);
         StartTheShow(player, show);
         List<Button> clicked = [];
         player.Game.Input.ButtonClicked += clicked.Add;
         Assert.Empty(away.Where(element => player.Sees(element)).Select(element => element.Path));
+        Assert.All(
+            staying,
+            button => Assert.True(button.Key.WorldRect == button.Value, $"{button.Key.Path} has moved.")
+        );
         foreach (var (element, place) in places)
         {
             clicked.Clear();
             player.TapAt(place);
             player.Wait(0.5);
-            Assert.DoesNotContain(clicked, button => button.Node.IsWithin(element));
-            // A button that stays may have moved up into the place; it is not what the show put away, and it is
-            // closed again.
-            var opened = player.Scene.GameInterface.Value != GameInterfaceType.Gameplay;
-            Assert.True(!opened || clicked.Count > 0, $"A tap where {element.Path} stood opened something.");
-            if (player.Scene.GameInterface.Value == GameInterfaceType.PlotUpgrades)
-                player.Tap(hud.PlotUpgradesButton.ContainerPlotUpgrade);
-            while (player.Popups.IsVisible || player.Scene.ControllerSettings.MenuManager.IsVisible)
-                player.Back();
-            player.WaitUntil(() => player.Scene.GameInterface.Value == GameInterfaceType.Gameplay);
+            Assert.True(
+                clicked.Count == 0,
+                $"A tap where {element.Path} stood reached {string.Join(", ", clicked.Select(button => button.Node.Path))}."
+            );
+            Assert.Equal(GameInterfaceType.Gameplay, player.Scene.GameInterface.Value);
+            Assert.False(player.Popups.IsVisible, $"A tap where {element.Path} stood opened a popup.");
             Assert.Empty(away.Where(hidden => player.Sees(hidden)).Select(hidden => hidden.Path));
         }
         Assert.True(boost.IsActive);

@@ -22,8 +22,9 @@ public sealed class HudJourneys
         Assert.All(buttons, button => Assert.True(player.CanTap(button), $"{button}"));
     }
 
-    // Gems and gold bars of one amount, up to the widest that such amounts come to, read as large as the coins and the
-    // cash; where a popup keeps the gold bars without their info button, the amount takes the button's room.
+    // Gems and gold bars of one amount, up to the widest figure that an amount can come to, read as large as the coins
+    // and the cash, whichever counter is the shortest; where a popup keeps the gold bars without their info button, the
+    // amount takes the button's room.
     [Theory]
     [InEveryShape]
     public void EveryCounterDrawsItsFigureWholeAndTheGoldBarsKeepNoRoomForAHiddenButton(int width, int height)
@@ -37,7 +38,7 @@ public sealed class HudJourneys
             hud.GemsInventory,
             hud.GoldBarsInventory,
         ];
-        foreach (var amount in new Currency[] { 30, 5000, 88_800, 888_000, 88_800_000 })
+        foreach (var amount in new[] { 30, 5000, 88_800, 888_000, 88_800_000, LongestTextJourneys.Widest() })
         {
             (player.Farm.Gems.Value, player.Farm.Metacurrency.Value) = (amount, amount);
             player.Wait(1);

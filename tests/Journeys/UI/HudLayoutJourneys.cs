@@ -17,8 +17,9 @@ public sealed class HudLayoutJourneys
     ];
 
     // Three milestones of one strain, watered in a row after two of others, say one thing three times: each is shown,
-    // as every toast is, side by side with the others, and in no frame does one lie over another or over the band's
-    // stage, those that no longer fit leaving, the oldest first. None ends on a word left alone.
+    // as every toast is, side by side with the others, and in no frame does one lie over another, over the band's
+    // stage or, sliding in, over the lights' sign, those that no longer fit leaving, the oldest first. None ends on a
+    // word left alone.
     [Theory]
     [InEveryShape(InBothLanguages = true)]
     public void MilestonesOfOneStrainMakeAToastEachSideBySideClearOfTheBand(int width, int height, bool inSpanish)
@@ -34,6 +35,7 @@ public sealed class HudLayoutJourneys
         var strain = player.Farm.Plots[1].PlotBusinessState!;
         var strip = player.Find<ToastManager>().Node;
         var band = player.Scene.ControllerSettings.MusicBoostComponent!.TriggerRoot.Find<BoxCollider>()!.WorldBounds;
+        var sign = player.Scene.ControllerSettings.LightBoostComponent!.TriggerRoot.Find<BoxCollider>()!.WorldBounds;
         var (shown, said, faults) = (new HashSet<Toast>(), new List<string>(), new HashSet<string>());
         strip.With(
             new EachFrame(() =>
@@ -46,6 +48,8 @@ public sealed class HudLayoutJourneys
                 {
                     if (Covers(seen[i], band))
                         faults.Add("A toast lies over the band");
+                    if (Covers(seen[i], sign))
+                        faults.Add("A toast lies over the lights' sign");
                     if (seen.Skip(i + 1).Any(other => other.Exists(area => Covers(seen[i], area))))
                         faults.Add("Two toasts lie over each other");
                 }
@@ -93,8 +97,9 @@ public sealed class HudLayoutJourneys
         };
 
     // Every countdown on a button at once, at its longest: a sale, an offer, an album and the festival of two weeks,
-    // the club's whole trial, and the cup about to start. Each reads its whole time, on two even lines where one is too
-    // long, at full size, within its rail and on its button, and clear of the other buttons, their badges and the farm.
+    // the club's whole trial, and the cup about to start. Each reads its whole time, on two lines of two parts where it
+    // has four, at full size, within the screen, under its button's icon and over the rim below it, and clear of the
+    // other buttons, their badges and the farm; so do the buttons' captions.
     [Theory]
     [MemberData(nameof(Screens))]
     public void ARailButtonsCountdownKeepsToItsButton(int width, int height, string language)
@@ -156,12 +161,15 @@ public sealed class HudLayoutJourneys
                 Assert.True(label.DrawnFontSize >= LeastType, $"{said} is drawn at {label.DrawnFontSize}");
 
             var pill = player.Footprint(countdown.Node)!.Value;
-            var button = player.Footprint(countdown.Node.Parent!.Find<Button>()!.Node)!.Value;
+            var face = countdown.Node.Parent!.Find<Button>()!.Face!;
+            var (button, icon) = (player.Footprint(face)!.Value, player.Footprint(face.Children[0])!.Value);
             var rail = widget.Parent!.WorldRect;
             if (!Within(pill, screen) || !Within(pill, rail))
                 faults.Add($"{said} leaves its rail {rail}: {pill}");
             if (pill.Max.Y <= button.Min.Y || pill.Max.Y > button.Centre.Y || pill.Intersect(button).IsEmpty)
                 faults.Add($"{said} lies apart from its button {button}: {pill}");
+            if (!pill.Intersect(icon).IsEmpty)
+                faults.Add($"{said} hides the lower part of its button's icon {icon}: {pill}");
             faults.AddRange(
                 widgets
                     .Where(other => other != widget && Covers(player.Drawn(other), pill))
@@ -176,20 +184,20 @@ public sealed class HudLayoutJourneys
         }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
 
-        // As the time ticks its lines keep their parts, whatever the digits, and at a whole minute, when a part comes to
-        // zero, the countdown keeps its two lines, and the buttons below it their places. A countdown that is emptied
-        // shows nothing at all.
+        // As the time ticks its lines keep their parts, whatever the digits; a time of three parts or fewer takes one
+        // line, and one that had two keeps their room, and the buttons below it their places, until a single part is
+        // left. A countdown that is emptied shows nothing at all.
         var sale = shown.Single(countdown => Widget(countdown.Node, groups).Name == "Sale Button");
         var below = widgets.Single(widget => widget.Name == "Subscription Buttons");
-        sale.Text = "23h 59m 57s";
         player.Frames(1);
         var place = player.Footprint(below);
         foreach (
             var (time, lines) in new[]
             {
-                ("23h 59m 57s", "23h 59m/57s"),
-                ("23h 59m 7s", "23h 59m/7s"),
-                ("23h 59m", "23h/59m"),
+                ("1d 23h 59m 57s", "1d 23h/59m 57s"),
+                ("23h 59m 57s", "23h 59m 57s"),
+                ("23h 59m 7s", "23h 59m 7s"),
+                ("23h 59m", "23h 59m"),
             }
         )
         {
@@ -202,6 +210,110 @@ public sealed class HudLayoutJourneys
         player.Frames(1);
         Assert.Null(player.Footprint(sale.Node));
     }
+
+    // Toasts and banners stand clear of every button and every word that the player may need under them, in every
+    // shape and both languages: the cup's banner at the foot of the farm, the toast that the letterbox's check leaves
+    // over the gift that it brings, and toasts on the farm, beside its signs, and over the shop, whose title grows with
+    // Spanish. A toast leaves no word alone on its last line.
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public async Task NoToastOrBannerLiesOverAButtonOrAWordThatThePlayerMayNeed(int width, int height, string language)
+    {
+        var isSpanish = language == Languages.Spanish;
+        using var player = Player.Start(
+            Saves.Late.Speaking(language).With(farm => farm.Nickname = "ANN"),
+            width,
+            height,
+            mCupAnnounced.AddHours(1)
+        );
+        var hud = player.Scene.LayoutReferences;
+        List<string> faults = [];
+        player.Tap("Tournament Button");
+        player.Tap(Text(isSpanish ? "Participar" : "Join"));
+        player.WaitFor(Text(isSpanish ? "¡Ya estás en la Copa!" : "You're in the Cup!"));
+        player.Wait(1);
+        faults.AddRange(
+            NeededUnder(player, hud.TournamentJoinSlide.Node).Select(what => $"the cup's banner over {what}")
+        );
+        player.WaitUntil(() => !hud.TournamentJoinSlide.Node.IsActive);
+
+        Post(player, "On the farm");
+        faults.AddRange(NeededUnder(player, Strip(player)).Select(what => $"a toast on the farm over {what}"));
+        player.Wait(3);
+
+        await player.World.Server.Operator.SendGiftAsync(
+            player.Farm.PlayerID!,
+            new("A parcel", "", [new(GiftType.Gem, "25"), new(GiftType.Coin, "5000")])
+        );
+        player.Tap("Shop Button");
+        player.Tap("Settings Tab");
+        player.Tap(Text(isSpanish ? "Ver regalos" : "Check gifts"));
+        faults.AddRange(NeededUnder(player, Strip(player)).Select(what => $"a toast over the shop's {what}"));
+        var unwrap = Text(isSpanish ? "Abrirlo" : "Unwrap it");
+        player.WaitFor(unwrap);
+        player.Wait(0.5);
+        var toasts = player.Find<ToastManager>().Node.FindAll<Toast>();
+        Assert.Contains(toasts, toast => toast.Node.IsActiveInTree);
+        faults.AddRange(NeededUnder(player, Strip(player)).Select(what => $"a toast over the gift's {what}"));
+        faults.AddRange(
+            toasts
+                .Select(toast => toast.Message.DrawnLines)
+                .Where(lines => lines.Count > 1 && !lines[^1].Trim().Contains(' '))
+                .Select(lines => $"a toast with a word alone: {string.Join(" / ", lines)}")
+        );
+        player.Picture($"gift-toasts-{language}-{width}x{height}");
+        player.Tap(unwrap);
+        player.Wait(3);
+        Assert.True(faults.Count == 0, $"At {width}x{height} in {language}: {string.Join("; ", faults)}");
+    }
+
+    /// <summary>
+    /// What of the buttons and words in front a toast's or a banner's drawing meets: those of the popup that is up, or of
+    /// the open shop, with the top bar's counters over them; or else the HUD's widgets and the farm's tappable things.
+    /// </summary>
+    private static List<string> NeededUnder(Player player, Node notice)
+    {
+        var drawn = player.Drawn(notice);
+        var hud = player.Scene.LayoutReferences;
+        var shop = player.Scene.ControllerSettings.MenuManager;
+        var front = player.Popups.LastVisiblePopup?.Node ?? (shop.IsVisible ? shop.Node : null);
+        IEnumerable<(string Name, List<Bounds> Areas)> needed = front is null
+            ?
+            [
+                .. new[] { hud.HudTop, hud.HudTopLeft, hud.HudTopRight, hud.HudBottomLeft, hud.HudBottomRight }
+                    .SelectMany(group => group.Children)
+                    .Select(widget => (widget.Name, player.Drawn(widget))),
+                .. player
+                    .Scene.Node.FindAll<BoxCollider>()
+                    .Where(collider =>
+                        collider.IsRunning
+                        && !collider.Node.IsWithin(hud.Hud)
+                        && collider.Node.FindAbove<Drone>() is null
+                    )
+                    .Select(collider => (collider.Node.Parent!.Name, new List<Bounds> { collider.WorldBounds })),
+            ]
+            :
+            [
+                .. front
+                    .FindAll<Button>()
+                    .Where(button => button.Face is not null)
+                    .Select(button => (button.Node.Name, player.Drawn(button.Node))),
+                .. front
+                    .FindAll<Label>()
+                    .Where(label => label.Text.Length > 0)
+                    .Select(label => ($"\"{label.PlainText}\"", player.Drawn(label.Node))),
+                .. hud.HudTop.Children.Select(widget => (widget.Name, player.Drawn(widget))),
+            ];
+        return
+        [
+            .. needed
+                .Where(thing => thing.Areas.Exists(area => drawn.Exists(mine => !mine.Intersect(area).IsEmpty)))
+                .Select(thing => thing.Name)
+                .Distinct(),
+        ];
+    }
+
+    private static Node Strip(Player player) => player.Find<ToastManager>().ToastPreset.Node.Parent!;
 
     /// <summary>The lines of a countdown as they are drawn, from the top.</summary>
     private static List<string> DrawnLines(ButtonCountdown countdown) =>
@@ -394,7 +506,6 @@ public sealed class HudLayoutJourneys
         Assert.NotEmpty(slide);
         Assert.False(Covers(Toasts(player), slide.Aggregate(Union)), "A toast covers the cup's slide");
         player.WaitUntil(() => !hud.TournamentJoinSlide.Node.IsActive);
-        player.WaitUntil(() => Toasts(player).Count > 0);
     }
 
     [Theory]
@@ -521,7 +632,8 @@ public sealed class HudLayoutJourneys
     }
 
     // The language is chosen in the shop, and the shop's title grows with the words of the other one: toasts that were
-    // up make way for it as soon as it does.
+    // up make way for it as soon as it does, and keep clear of the shop's way out, even where the longer title leaves
+    // less room beside it than one toast takes.
     [Theory]
     [InEveryShape]
     public void ToastsOverTheShopMakeWayForItsTitleInTheLanguageChosenThere(int width, int height)
@@ -537,11 +649,16 @@ public sealed class HudLayoutJourneys
         player.Wait(0.5);
         player.Picture($"shop-toasts-spanish-{width}x{height}", after: 0);
 
-        var title = player.Drawn(player.Scene.ControllerSettings.MenuManager.Node.Named("Ribbon")!);
+        var shop = player.Scene.ControllerSettings.MenuManager;
+        var title = player.Drawn(shop.Node.Named("Ribbon")!);
         Assert.NotEmpty(Toasts(player));
         Assert.False(
             title.Exists(area => Covers(Toasts(player), area)),
             $"At {width}x{height} a toast covers the title"
+        );
+        Assert.False(
+            player.Drawn(shop.ExitButton).Exists(area => Covers(Toasts(player), area)),
+            $"At {width}x{height} a toast covers the way out"
         );
     }
 
@@ -565,9 +682,16 @@ public sealed class HudLayoutJourneys
 
     private static bool Covers(List<Bounds> areas, Bounds area) => areas.Exists(each => !each.Intersect(area).IsEmpty);
 
-    /// <summary>Looks at the screen at the end of every frame, after all has moved.</summary>
+    /// <summary>
+    /// Looks at the screen at the end of every frame in which time passes, after all has moved; not in those in which
+    /// the whole-screen check looks at it in another shape.
+    /// </summary>
     private sealed class EachFrame(Action look) : Component
     {
-        protected override void OnEndOfFrame() => look();
+        protected override void OnEndOfFrame()
+        {
+            if (Clock.UnscaledDelta > 0)
+                look();
+        }
     }
 }

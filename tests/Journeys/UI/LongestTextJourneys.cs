@@ -62,7 +62,7 @@ public sealed class LongestTextJourneys
     }
 
     /// <summary>Of the amounts with the widest digits, the one whose readable figure measures widest.</summary>
-    private static Currency Widest()
+    internal static Currency Widest()
     {
         using var typeface = SKTypeface.FromFile(ContentFolder.Shipped.FullPath("fonts/LilitaOne.ttf"));
         using var font = new SKFont(typeface, 100);

@@ -98,6 +98,30 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(lines, string.Join('|', label.DrawnLines));
     }
 
+    // A short message keeps its last two words together where its box would leave the last alone on a line, even one
+    // that fills more of the box than a balanced break minds; two words alone still break, and each paragraph binds its
+    // own. Each box is as wide as the longest line of the message as it should read.
+    [Theory]
+    [InlineData("Looking in the letterbox...", "Looking in|the letterbox...", true)]
+    [InlineData(
+        "Looking in the letterbox...\nLooking in the shed...",
+        "Looking in|the letterbox...|Looking in|the shed...",
+        true
+    )]
+    [InlineData("Supercalifragilistic expialidocious", "Supercalifragilistic|expialidocious", false)]
+    public void AShortMessageLeavesNoWordAloneOnALine(string text, string lines, bool isBound)
+    {
+        var box = lines.Split('|').Max(line => LabelOf(line).Measure(Axis.X)) + 2;
+        var label = LabelOf(text);
+        (label.Wraps, label.BindsLastWords) = (true, true);
+        label.Node.Sized(box, 1000);
+
+        Assert.Equal(lines, string.Join('|', label.DrawnLines));
+        Assert.Equal(40, label.DrawnFontSize);
+        label.BindsLastWords = false;
+        Assert.Equal(isBound, lines != string.Join('|', label.DrawnLines));
+    }
+
     // The boxes are as wide as the head, so that the plain break leaves the rest of the text on a short last line. A
     // text cut to its box keeps the words of the plain break's first lines, and an address keeps its whole word.
     [Theory]
@@ -168,6 +192,31 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(new Vector2(440, 150), column.Size);
         Assert.Equal(290, rest.Size.X);
         Assert.True(Vector2.Distance(new(810, 575), ScreenPoint(first)) < 0.01);
+    }
+
+    // A rail that keeps held places leaves the room of a button that something keeps hidden, laid out as if shown, so
+    // that the next stays where it was; one that its owner switches off gives its room up, and so does every button of
+    // a column that does not keep places.
+    [Theory]
+    [InlineData(true, false, 100)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 0)]
+    public void ARailKeepsThePlaceOfAButtonThatIsKeptHidden(bool keepsPlaces, bool isSwitchedOff, float next)
+    {
+        var column = StackOf(
+            Axis.Y,
+            new Node().Sized(60, 90).As(out var held),
+            new Node().Sized(60, 90).As(out var below)
+        );
+        if (keepsPlaces)
+            column.KeepingHeldPlaces();
+        Show(Canvas.Of("Ui", null, column.Docked(Align.TopLeft)));
+        using var hold = held.KeepHidden();
+        held.SetActive(!isSwitchedOff);
+        Frames(2);
+
+        Assert.Equal(next, -below.Position.Y - 45, 0.01f);
+        Assert.False(held.IsActiveInTree);
     }
 
     [Fact]

@@ -39,6 +39,23 @@ public sealed class LocalizationTests : IDisposable
     public void KeysAndParametersAreResolved(string text, string resolved) =>
         Assert.Equal(resolved, Texts.Resolve(text, new() { ["what"] = "[#Shop.Coins]" }));
 
+    // A noun that an amount counts takes its first form where the amount reads as one, its tags aside, and its second
+    // otherwise; its forms may hold parameters and keys of their own, and a choice without an amount stays as written.
+    [Theory]
+    [InlineData("1", "Open 1 jar, the last one")]
+    [InlineData("<b>1</b>", "Open <b>1</b> jar, the last one")]
+    [InlineData("0", "Open 0 jars, all coins")]
+    [InlineData("21", "Open 21 jars, all coins")]
+    [InlineData("1.5K", "Open 1.5K jars, all coins")]
+    public void ACountedNounTakesTheFormOfItsAmount(string count, string resolved)
+    {
+        var text = "Open {count} {count|jar|jars}, {count|the last one|all [#Shop.Coins]}{other|x|y}";
+        Assert.Equal(
+            $"{resolved}{{other|x|y}}",
+            Texts.Resolve(text, new() { ["count"] = count, ["what"] = "[#Shop.Coins]" })
+        );
+    }
+
     [Fact]
     public void ALabelAndItsCloneFollowTheLanguageAndFallBackToEnglish()
     {

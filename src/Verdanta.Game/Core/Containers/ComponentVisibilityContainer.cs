@@ -10,18 +10,20 @@ public sealed class ComponentVisibilityContainer
     private readonly List<Component> ComponentContainers = [];
     private readonly CompositeDisposable InterfaceComponentContainers = [];
 
-    public ComponentVisibilityContainer Add(Node? node)
-    {
-        if (node is not { IsActive: true, IsDestroyed: false })
-            return this;
-        return node.Get<IOverridableVisibility>() is { } governed ? Hold(governed) : Hold(node);
-    }
+    public ComponentVisibilityContainer Add(Node? node) =>
+        node is { IsActive: true, IsDestroyed: false } ? KeepHidden(node) : this;
 
-    /// <summary>Also holds down a node that is hidden just now, as the HUD is under a popup, so that it cannot come back.</summary>
+    /// <summary>
+    /// Also holds down a node that is hidden just now, as the HUD is under a popup, so that it cannot come back. A node
+    /// that its interface mode governs is asked, so that a popup that needs it, as a counter, can still bring it up;
+    /// unless it has a place that its row or column keeps while it is away, as a button of a rail, which the hold on the
+    /// node itself keeps for it.
+    /// </summary>
     public ComponentVisibilityContainer KeepHidden(Node? node) =>
         node switch
         {
             null or { IsDestroyed: true } => this,
+            { Parent: { } parent } when parent.Get<Layout>() is { KeepsHeldPlaces: true } => Hold(node),
             _ when node.Get<IOverridableVisibility>() is { } governed => Hold(governed),
             _ => Hold(node),
         };

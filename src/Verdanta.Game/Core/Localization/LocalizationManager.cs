@@ -14,9 +14,10 @@ public readonly record struct ResolvableResult(
 
 /// <summary>
 /// Turns the "[#keys]" of a text into the player's language, or else English, and fills in its "{parameters}". A key
-/// that no table has reads as "!" and the key.
+/// that no table has reads as "!" and the key. A noun that an amount counts is written with both its forms,
+/// "{count} {count|coin|coins}": the first where the amount reads as one, the second otherwise, in either language.
 /// </summary>
-public sealed class LocalizationManager : BasePersistingSubManager
+public sealed partial class LocalizationManager : BasePersistingSubManager
 {
     private const string LanguageKey = "Language";
     private const string KeyStart = "[#";
@@ -113,13 +114,62 @@ public sealed class LocalizationManager : BasePersistingSubManager
         var merged = new LocalizedTextParameters();
         foreach (var map in maps)
             merged.SetParameters(map);
-        foreach (var (name, value) in merged.Parameters ?? [])
+        if (merged.Parameters is not { } parameters)
+            return text;
+        text = ChooseForms(text, parameters);
+        foreach (var (name, value) in parameters)
         {
             if (text.Contains(name, StringComparison.Ordinal))
                 text = text.Replace($"{{{name}}}", ResolveKeys(value));
         }
         return text;
     }
+
+    /// <summary>
+    /// Writes each "{amount|one|other}" of a text as its form for the amount's value. The forms may hold parameters and
+    /// keys of their own; a choice whose amount has no value stays as it is.
+    /// </summary>
+    private string ChooseForms(string text, Dictionary<string, string> parameters)
+    {
+        for (var start = text.IndexOf('{'); start >= 0; start = text.IndexOf('{', start + 1))
+        {
+            var bar = text.IndexOfAny(['|', '}'], start + 1);
+            if (bar < 0 || text[bar] != '|' || !parameters.TryGetValue(text[(start + 1)..bar], out var amount))
+                continue;
+            List<int> bars = [bar];
+            var (depth, end) = (0, -1);
+            for (var i = bar + 1; i < text.Length && end < 0; i++)
+            {
+                switch (text[i])
+                {
+                    case '{':
+                        depth++;
+                        break;
+                    case '}' when depth == 0:
+                        end = i;
+                        break;
+                    case '}':
+                        depth--;
+                        break;
+                    case '|' when depth == 0:
+                        bars.Add(i);
+                        break;
+                }
+            }
+            if (end < 0 || bars.Count != 2)
+                continue;
+            var form = IsOne(ResolveKeys(amount)) ? text[(bars[0] + 1)..bars[1]] : text[(bars[1] + 1)..end];
+            text = text[..start] + form + text[(end + 1)..];
+            start--;
+        }
+        return text;
+    }
+
+    /// <summary>An amount that reads as one, whatever tags it is dressed in: "1", "<b>1</b>".</summary>
+    private static bool IsOne(string amount) => RichTags().Replace(amount, "").Trim() == "1";
+
+    [System.Text.RegularExpressions.GeneratedRegex("<[^>]*>")]
+    private static partial System.Text.RegularExpressions.Regex RichTags();
 
     protected override void OnInit() => PerGame<LocalizationManager>.Value = this;
 

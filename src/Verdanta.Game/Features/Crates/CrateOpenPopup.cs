@@ -25,7 +25,6 @@ public sealed partial class CrateOpenPopup : BasePopup
     public override bool IsAutoHideTriggerAllowed => false;
     public override GrowLocationState InventoryState => LocationState ?? base.InventoryState;
     public override InventoryFlag HasInventory => InventoryFlag.All;
-    public override bool HasHintAtTheFoot => true;
 
     private int CardsLeft => TotalDropCards - OpenCardsCount;
 

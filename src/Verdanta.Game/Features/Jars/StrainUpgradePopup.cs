@@ -9,8 +9,6 @@ public sealed partial class StrainUpgradePopup : BasePopup
     private BusinessTreeTypes rarityBeforePiece;
     private BusinessTreeTypes rarityAfterPiece;
 
-    public override bool HasHintAtTheFoot => true;
-
     public GrowLocationState LocationState { get; private set; } = null!;
     public BusinessGachaPiece PieceFound { get; private set; } = null!;
 

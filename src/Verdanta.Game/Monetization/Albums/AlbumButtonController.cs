@@ -17,7 +17,7 @@ public sealed class AlbumButtonController : BaseComponent, IInjectable
     public static Node View()
     {
         var controller = new AlbumButtonController();
-        var icon = Icon("icons/Music", 72).As(out controller.AlbumIconImage);
+        var icon = Icon("icons/Music", 64).As(out controller.AlbumIconImage);
         var button = HudButton.Counting(
             HudButton.Of(Tone.Purple, icon, controller.OnClick),
             Align.Centre,

@@ -30,10 +30,12 @@ public sealed partial class NotificationManager
         locations.ForEach(RemindOfSubscriptions);
     }
 
-    private static NotificationData Filled(NotificationData variant, string placeholder, string value)
+    /// <summary>Fills a parameter in a wording drawn already, as every text's parameters are filled.</summary>
+    private NotificationData Filled(NotificationData variant, string parameter, string value)
     {
-        variant.Title = variant.Title.Replace(placeholder, value);
-        variant.Message = variant.Message.Replace(placeholder, value);
+        Dictionary<string, string> values = new() { [parameter] = value };
+        variant.Title = mLocalizationManager.ResolveParameters(variant.Title, values);
+        variant.Message = mLocalizationManager.ResolveParameters(variant.Message, values);
         return variant;
     }
 
@@ -144,7 +146,7 @@ public sealed partial class NotificationManager
         SetupNotificationsFromSettings(
             "CoinsCollected",
             callBack: (variant, offset) =>
-                Income(offset) is var coins && coins < 1 ? null : Filled(variant, "{coins}", coins.ToString(true))
+                Income(offset) is var coins && coins < 1 ? null : Filled(variant, "coins", coins.ToString(true))
         );
 
         var shop = mStageManager.GameScene?.ControllerSettings.MenuManager;
@@ -159,7 +161,7 @@ public sealed partial class NotificationManager
             {
                 var coins = inHand + Income(offset);
                 var affordable = prices.Count(price => price <= coins);
-                return affordable == 0 ? null : Filled(variant, "{upgrades}", $"{affordable}");
+                return affordable == 0 ? null : Filled(variant, "upgrades", $"{affordable}");
             }
         );
 

@@ -1,21 +1,24 @@
 namespace Verdanta.UI;
 
 /// <summary>
-/// The time left on a HUD button, written whole on a dark pill over the button's lower edge. A time too long for one
-/// line there takes two, the larger units over the smaller ("13d 23h" over "59m 59s", "23h 59m" over "57s"), and the
-/// pill hangs below the button by the second; see <see cref="HudButton.Counting"/>, which makes room for it. Once a
-/// countdown has taken two lines it keeps them while it has more than one part, so that the buttons below it stay where
-/// they are as it ticks, even when a part of the time comes to zero ("23h 59m"). Without a text no pill shows.
+/// The time left on a HUD button, written whole on a dark pill that stands under the button's icon, over the rim of the
+/// button below it (<see cref="HudButton.Counting"/>). A time of up to three parts takes one line ("23h 59m 57s"); one
+/// of four takes two, two parts on each ("13d 23h" over "59m 59s"), so that no part stands alone on a line. Once a
+/// countdown has taken two lines it keeps their room while it has more than one part, so that the buttons below it
+/// stay where they are as it ticks. Without a text no pill shows.
 /// </summary>
 public sealed class ButtonCountdown : Component
 {
-    /// <summary>The widest line, its padding left out: as much as a rail gives a countdown beside its button.</summary>
-    public const float LineRoom = 108;
+    /// <summary>How far a pill lies over its button: over the rim under the icon, which it leaves whole.</summary>
+    public const float Overlap = 18;
 
-    /// <summary>The height of a pill of one line, which is as much as a pill lies over its button.</summary>
+    /// <summary>The height of a pill of one line.</summary>
     public const float StripHeight = 34;
 
     private const float Padding = 6;
+
+    /// <summary>The most parts of a time that one line holds.</summary>
+    private const int PartsOnALine = 3;
 
     /// <summary>The larger units, and the only line of a time that one holds.</summary>
     public Label Label = null!;
@@ -26,7 +29,7 @@ public sealed class ButtonCountdown : Component
     public Panel Pill = null!;
 
     private string mText = "";
-    private bool mIsTwoLines;
+    private int mRoomLines = 1;
 
     /// <summary>The whole time, as it would be read elsewhere.</summary>
     public string Text
@@ -36,19 +39,21 @@ public sealed class ButtonCountdown : Component
         {
             mText = value;
             var words = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            mIsTwoLines = words.Length > 1 && (mIsTwoLines || WidthOf(value) > LineRoom);
+            var lines = words.Length > PartsOnALine ? 2 : 1;
+            mRoomLines = words.Length > 1 ? Math.Max(mRoomLines, lines) : lines;
             // The first line takes the larger half of the parts, whatever their digits, so that the lines do not
             // trade parts as the time ticks.
-            var split = mIsTwoLines ? (words.Length + 1) / 2 : words.Length;
+            var split = lines == 2 ? (words.Length + 1) / 2 : words.Length;
             Label.Text = string.Join(' ', words[..split]);
             Rest.Text = string.Join(' ', words[split..]);
-            Rest.Node.SetActive(mIsTwoLines);
+            Rest.Node.SetActive(lines == 2);
             Pill.Enabled = value.Length > 0;
-            Node.Tall(StripHeight + (mIsTwoLines ? Rest.FontSize * Label.LineHeight : 0));
+            Pill.Node.Tall(HeightOf(lines));
+            Node.Tall(value.Length > 0 ? HeightOf(mRoomLines) : Overlap);
         }
     }
 
-    /// <summary>The dark pill with its text.</summary>
+    /// <summary>The dark pill with its text, which hangs from the top of the room that it keeps.</summary>
     public static Node View(Colour? colour, out ButtonCountdown countdown)
     {
         countdown = new ButtonCountdown();
@@ -57,17 +62,13 @@ public sealed class ButtonCountdown : Component
             Title("", LeastType, colour).As(out countdown.Label),
             Title("", LeastType, colour).As(out countdown.Rest).Inactive()
         );
-        return Row(0, lines)
+        var pill = Row(0, lines)
             .Padded(new(Padding, 0, Padding, 2))
             .Tall(StripHeight)
             .With(countdown.Pill = new Panel { Tint = Palette.Ink, CornerRadius = StripHeight / 2 })
-            .With(countdown)
-            .Called("Countdown");
+            .Called("Pill");
+        return Column(0, pill).Aligned(Align.Top).Tall(Overlap).With(countdown).Called("Countdown");
     }
 
-    private float WidthOf(string text)
-    {
-        Label.Text = text;
-        return Label.Measure(Axis.X);
-    }
+    private float HeightOf(int lines) => StripHeight + (lines - 1) * Rest.FontSize * Label.LineHeight;
 }

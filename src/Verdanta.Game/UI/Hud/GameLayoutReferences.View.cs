@@ -1,6 +1,7 @@
 namespace Verdanta.UI;
 
-// The HUD, a line for each widget. A rail closes up around the buttons that are hidden.
+// The HUD, a line for each widget. A rail closes up around the buttons that are hidden, but keeps the place of one that
+// is put away for a while, as a show does, so that the others stay where the hand knows them.
 public sealed partial class GameLayoutReferences
 {
     private const float Margin = 12;
@@ -27,14 +28,23 @@ public sealed partial class GameLayoutReferences
                 "Hud",
                 Layers.Hud,
                 DestinationEventProgress.View(),
-                Group("Top", TopBar()).As(out HudTop),
+                Group("Top", TopBar())
+                    .As(out HudTop)
+                    .With(
+                        new OneFigureSize
+                        {
+                            Counters = [CoinsInventory, CashInventory, GemsInventory, GoldBarsInventory],
+                        }
+                    ),
                 Column(HudButton.Gap, LeftRail())
                     .Aligned(Align.Left)
+                    .KeepingHeldPlaces()
                     .Called("Left Rail")
                     .Docked(Align.TopLeft, Margin, -RailTop)
                     .As(out HudTopLeft),
                 Column(HudButton.Gap, RightRail())
                     .Aligned(Align.Right)
+                    .KeepingHeldPlaces()
                     .Called("Right Rail")
                     .Docked(Align.TopRight, -Margin, -RailTop)
                     .As(out HudTopRight),
@@ -42,10 +52,12 @@ public sealed partial class GameLayoutReferences
                         "Bottom",
                         Row(BottomGap, BottomLeft())
                             .Aligned(Align.Bottom)
+                            .KeepingHeldPlaces()
                             .Docked(Align.BottomLeft, Margin, Margin)
                             .As(out HudBottomLeft),
                         Row(BottomGap, BottomRight())
                             .Aligned(Align.Bottom)
+                            .KeepingHeldPlaces()
                             .Docked(Align.BottomRight, -Margin, Margin)
                             .As(out HudBottomRight)
                     )
@@ -80,14 +92,15 @@ public sealed partial class GameLayoutReferences
         yield return FriendsButtonController.View(out FriendsButton);
     }
 
+    // The cup's clock is no wider than its button, and comes where the farm's VIP park reaches nearest the rail.
     private IEnumerable<Node> RightRail()
     {
         yield return DailyRewardButtonController.View(out DailyRewardButton);
         yield return SpecialOfferButtonController.View().As(out SpecialOfferButtonController);
         yield return Sale2xFirstPurchaseButtonController.View();
+        yield return GoalTournamentJoinButtonController.View(out TournamentButton);
         yield return SubscriptionHomeController.View().As(out SubscriptionContainer);
         yield return DestinationEventDealsButtonController.View();
-        yield return GoalTournamentJoinButtonController.View(out TournamentButton);
     }
 
     private IEnumerable<Node> BottomLeft()

@@ -3,7 +3,7 @@ namespace Verdanta.UI;
 /// <summary>The buttons of the HUD's rails.</summary>
 public static class HudButton
 {
-    private const float Size = 84;
+    private const float Size = 82;
 
     /// <summary>Between two buttons of a rail or a row: room for a badge, which stands out of its button's corner.</summary>
     public const float Gap = 18;
@@ -19,19 +19,20 @@ public static class HudButton
             .Padded(Place);
 
     /// <summary>With a picture that came in a skin.</summary>
-    public static Node Of(Tone tone, Picture icon, Action? clicked) => Of(tone, Icon(icon, Size * 0.8f), clicked);
+    public static Node Of(Tone tone, Picture icon, Action? clicked) => Of(tone, Icon(icon, Size * 0.76f), clicked);
 
     public static Node Of(Tone tone, Node icon, Action? clicked) =>
         Row(0, SlabButton(tone, Size, Size + 6, clicked, icon)).Padded(Place);
 
     /// <summary>
-    /// A button's place with the time left under it: the countdown's pill lies over the button's lower edge, keeps to
-    /// the button's <paramref name="side"/>, the side of the screen's edge, and grows away from it. Where its text
-    /// takes two lines, the pill hangs below the button and the place grows by as much, so that the next button and
-    /// its badge keep their distance.
+    /// A button's place with the time left under it: the countdown's pill stands under the button's icon, over the rim
+    /// below it, keeps to the button's <paramref name="side"/>, the side of the screen's edge, and grows away from it.
+    /// The place grows by as much as the pill hangs below the button, so that the next button and its badge keep their
+    /// distance.
     /// </summary>
     public static Node Counting(Node place, Vector2 side, out ButtonCountdown countdown, Colour? colour = null) =>
-        Column(-ButtonCountdown.StripHeight, place, ButtonCountdown.View(colour, out countdown)).Aligned(side);
+        Column(-ButtonCountdown.Overlap, place, ButtonCountdown.View(colour, out countdown))
+            .Aligned(side with { Y = 1 });
 
     /// <summary>One of the big buttons in the lower corners, with its name under the icon.</summary>
     public static Node Large(Tone tone, string icon, string text, Action? clicked, Node? badge = null) =>
@@ -45,8 +46,9 @@ public static class HudButton
 
     /// <summary>
     /// A button's place in a rail: shown in the Gameplay mode, and without room of its own while
-    /// <paramref name="button"/> is inactive. The feature's controller goes on this node.
+    /// <paramref name="button"/> is switched off, but not while something keeps it hidden for a while. The feature's
+    /// controller goes on this node.
     /// </summary>
     public static Node Slot(string name, Node button) =>
-        Row(0, button).Called(name).ShownIn(GameInterfaceType.Gameplay);
+        Row(0, button).Called(name).KeepingHeldPlaces().ShownIn(GameInterfaceType.Gameplay);
 }

@@ -53,9 +53,6 @@ public abstract partial class BasePopup : BaseComponent, IInjectable
     public virtual InventoryFlag HasInventory => InventoryFlag.None;
     public virtual int Priority => 1;
 
-    /// <summary>A hint at the screen's foot, such as "tap to continue": toasts then stay under the top bar.</summary>
-    public virtual bool HasHintAtTheFoot => false;
-
     protected LocalizationManager LocalizationManager { get; private set; } = null!;
     protected PlayerStateManager PlayerStateManager { get; private set; } = null!;
     protected DependencyManager DependencyManager { get; private set; } = null!;

@@ -35,6 +35,14 @@ public sealed partial class LevelUpToastManager
         return Box(0, 0, banner.Called("Level Up Slide").With(slide).Inactive())
             .Called("Level Up")
             .Pinned(Align.Bottom, 0, 84)
+            .With(
+                new FootBannerPlace
+                {
+                    Frame = banner,
+                    Parts = [banner],
+                    SmallestType = SmallestType,
+                }
+            )
             .With(manager);
     }
 }

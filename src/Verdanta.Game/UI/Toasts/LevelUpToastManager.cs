@@ -11,7 +11,6 @@ public sealed partial class LevelUpToastManager : BaseGameSceneComponent, IInjec
 
     private GameScene mGameScene = null!;
     private SoundManager mSoundManager = null!;
-    private Vector2 mHome;
 
     public ExperienceSetting? CurrentLevel { get; private set; }
 
@@ -21,15 +20,6 @@ public sealed partial class LevelUpToastManager : BaseGameSceneComponent, IInjec
     [Inject]
     public void Construct(GameScene gameScene, SoundManager soundManager) =>
         (mGameScene, mSoundManager) = (gameScene, soundManager);
-
-    protected override void OnInit() => mHome = Node.Position;
-
-    // The HUD's rows change as features come and go, and they are laid out at the frame's end.
-    protected override void OnFrame()
-    {
-        if (Slide.Node.IsActive)
-            FootBanner.Place(Node, mHome, new(Width, Height), SmallestType);
-    }
 
     public void ShowXP(ExperienceSetting level)
     {

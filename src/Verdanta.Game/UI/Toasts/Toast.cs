@@ -1,6 +1,9 @@
 namespace Verdanta.UI;
 
-/// <summary>One short message of the strip. It fades in, stays a moment, fades out and returns to its manager's pool.</summary>
+/// <summary>
+/// One short message of the strip, which leaves no word alone on its last line. It fades in, stays a moment, fades out
+/// and returns to its manager's pool.
+/// </summary>
 public sealed class Toast : BaseComponent
 {
     private const float StartX = 270;
@@ -19,7 +22,10 @@ public sealed class Toast : BaseComponent
     /// <summary>How long it has been on screen.</summary>
     public double Age { get; private set; }
 
-    /// <summary>Out of sight for a while, its life going on, as the strip's room comes back.</summary>
+    /// <summary>
+    /// Out of sight for a while, where the strip has no room for it, until the room comes back; its life waits
+    /// meanwhile, so that it is read for as long as any other.
+    /// </summary>
     public bool IsAside
     {
         get => mIsAside;
@@ -29,6 +35,8 @@ public sealed class Toast : BaseComponent
                 return;
             (mIsAside, mIsComingBack) = (value, !value);
             Node.SetActive(!value);
+            if (Tweens.Find(AnimID) is { } life)
+                _ = value ? life.Pause() : life.Play();
             mIsComingBack = false;
         }
     }
@@ -45,7 +53,11 @@ public sealed class Toast : BaseComponent
         return Row(
                 10,
                 Kit.Icon((Picture?)null, 72).As(out toast.Icon),
-                Body("", 300, 28, Palette.Ink).Aligned(Align.Left).Localised().As(out toast.Message)
+                Body("", 300, 28, Palette.Ink)
+                    .Aligned(Align.Left)
+                    .Localised()
+                    .Set((Label label) => label.BindsLastWords = true)
+                    .As(out toast.Message)
             )
             .Called("Toast")
             .Padded(new(18, 12, 20, 22))
@@ -61,13 +73,6 @@ public sealed class Toast : BaseComponent
         Message.SetLocalText(message);
         Icon.Picture = icon ?? ToastManager?.DefaultIcon;
         Node.SetActive(true);
-    }
-
-    /// <summary>Fades out now, for a toast whose place a banner takes.</summary>
-    public void Leave()
-    {
-        Tweens.Kill(AnimID);
-        Node.FadeTo(0, FadeSeconds).OnComplete(Complete).OwnedBy(Node).WithId(AnimID);
     }
 
     /// <summary>Goes at once, for a toast pushed out of room, so that the others slide into its place clear of it.</summary>

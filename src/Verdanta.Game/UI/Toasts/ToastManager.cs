@@ -1,12 +1,12 @@
 namespace Verdanta.UI;
 
 /// <summary>
-/// The strip of short messages under the top bar, or at the screen's foot while a popup is up, whose title stands
-/// where the strip would; not over a popup's own hint at the foot. During an instant harvest, whose hint to skip stands
-/// under the top bar, and during an event, whose board does, at the foot too, between the HUD's lower corners. Every
-/// message posted is shown, one new toast a frame at most, even one that says what a toast on screen says: a new one pushes
-/// the others aside, and those that no longer fit leave, the oldest first, once it has stood a moment. Under the top bar
-/// they keep clear of the band's stage. The foot's banners have the place to themselves: while one is up, no toast shows there.
+/// The strip of short messages under the top bar, or at the screen's foot where there is no room for one there, and out
+/// of sight, their lives going on, where there is room for none at either; the room is what <see cref="NoticeRoom"/>
+/// leaves, clear of every button and word in front. Every message posted is shown, one new toast a frame at most, even
+/// one that says what a toast on screen says: a new one pushes the others aside, and those that no longer fit leave, the
+/// oldest first, once it has stood a moment. The foot's banners have the place to themselves: while one is up, no toast
+/// shows there, and those that would wait out of sight for it.
 /// </summary>
 public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 {
@@ -23,7 +23,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     private const float Moved = 1;
 
     // Where the toasts' top edges stand, so that a long message grows away from the top bar.
-    private const float UnderTheBar = -105;
+    private const float UnderTheBar = -112;
     private const float AtTheFoot = 149;
 
     public PoolManager PoolManager = null!;
@@ -34,8 +34,8 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     private readonly Queue<ToastData> ToastToCreate = [];
     private readonly List<Toast> ActiveToastObjects = [];
     private LocalizationManager mLocalizationManager = null!;
-    private bool mIsAtTheFoot;
-    private float mArrangedRight;
+    private Spot mSpot;
+    private Room mRoom;
 
     public static ToastManager? Instance => PerGame<ToastManager>.Value;
 
@@ -92,51 +92,31 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 
     protected override void OnFrame()
     {
-        if (
-            GameScene.Instance is { ControllerSettings.PopupManager: { } popups } scene
-            && (
-                InstantHarvestSkipController.Instance is { Node.IsActiveInTree: true }
-                || popups.LastVisiblePopup is { HasHintAtTheFoot: false }
-                || scene.LayoutReferences.Hud.Find<DestinationEventProgress>() is { Board.IsActiveInTree: true }
-            )
-                is var isAtTheFoot
-            && isAtTheFoot != mIsAtTheFoot
-        )
+        // The rail, a popup or the shop may come up under toasts that fitted before, the shop's title grows with the
+        // words of another language, and the window may change its shape: the toasts stand at once where they now fit,
+        // so that none lies over what has come up under it while it slides.
+        if (ActiveToastObjects.Count > 0 || ToastToCreate.Count > 0)
         {
-            mIsAtTheFoot = isAtTheFoot;
-            PoolManager.Node.Pinned(
-                isAtTheFoot ? Align.Bottom : Align.Top,
-                StripX,
-                isAtTheFoot ? AtTheFoot : UnderTheBar
-            );
+            var (spot, room) = Choose();
+            var isMoved = spot != mSpot || MathF.Abs(room.Right - mRoom.Right) > Moved;
+            mRoom = room;
+            if (spot != mSpot)
+                PinTo(mSpot = spot);
+            var shown = Math.Min(ActiveToastObjects.Count, spot == Spot.Nowhere ? 0 : Fits(room));
+            if (ActiveToastObjects.Count > 0 && (isMoved || ActiveToastObjects.Count(toast => !toast.IsAside) != shown))
+                Arrange(atOnce: true);
         }
-        // The rail, or the shop, may come up under toasts that fitted before, the shop's title grows with the words of
-        // another language, and the window may change its shape: the toasts stand at once where they now fit, so that
-        // none lies over what has come up under it while it slides.
-        else if (
-            !mIsAtTheFoot
-            && ActiveToastObjects.Count > 0
-            && Room(ActiveToastObjects[^1].Node) is var room
-            && (ActiveToastObjects.Count > Fits(room) || MathF.Abs(room.Right - mArrangedRight) > Moved)
-        )
-            Arrange(atOnce: true);
         // A frame in which no time passes only follows the layout: no toast comes or goes in it, and those sliding go
         // on from where they were once time passes again, so that a look at the screen in another shape changes nothing.
-        if (!IsTimePassing)
+        if (!IsTimePassing || mSpot == Spot.Nowhere)
             return;
-        if (mIsAtTheFoot && IsBannerAtTheFoot())
-        {
-            ActiveToastObjects.ForEach(toast => toast.Leave());
-            ActiveToastObjects.Clear();
-            return;
-        }
         // The strip holds only so many; one that a newer toast would push out first stands long enough to be read.
         if (
             ToastToCreate.Count == 0
             || (
                 ActiveToastObjects.Count > 0
                 && ActiveToastObjects[0].Age < LeastStay
-                && ActiveToastObjects.Count >= Fits(Room(ActiveToastObjects[^1].Node))
+                && ActiveToastObjects.Count >= Fits(mRoom)
             )
         )
             return;
@@ -151,24 +131,27 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     }
 
     /// <summary>
-    /// Pushes the older toasts aside. One that would be pushed past the screen's edge, or over the left rail, leaves
-    /// instead. Over the shop they keep between its title and its close button, and at the foot between the HUD's lower
-    /// corners. An <paramref name="entering"/> toast slides in from at least a place beside the newest before it, and
-    /// all slide alike, each from a place clear of the next to one clear of it, so that none passes over another;
-    /// <paramref name="atOnce"/>, they stand in their places without sliding.
+    /// Pushes the older toasts aside. One that would be pushed out of the room leaves instead, and where there is room
+    /// for none, all step out of sight. An <paramref name="entering"/> toast slides in from at least a place beside the
+    /// newest before it, and all slide alike, each from a place clear of the next to one clear of it, so that none passes
+    /// over another; <paramref name="atOnce"/>, they stand in their places without sliding.
     /// </summary>
     private void Arrange(Toast? entering = null, bool atOnce = false)
     {
         if (IsTimePassing)
             Tweens.Kill(AdjustID);
         var width = ToastPreset.Node.Size.X;
-        var newest = ActiveToastObjects[^1].Node;
         // Its height follows its text, which the frame's own layout has not seen yet.
-        Layout.Refresh(newest);
-        var (left, right) = Room(newest);
-        mArrangedRight = right;
-        var fits = Fits((left, right));
-        while (IsTimePassing && ActiveToastObjects.Count > fits)
+        Layout.Refresh(ActiveToastObjects[^1].Node);
+        if (entering is not null)
+        {
+            (var spot, mRoom) = Choose();
+            if (spot != mSpot)
+                PinTo(mSpot = spot);
+        }
+        var right = mRoom.Right;
+        var fits = mSpot == Spot.Nowhere ? 0 : Fits(mRoom);
+        while (IsTimePassing && fits > 0 && ActiveToastObjects.Count > fits)
         {
             var oldest = ActiveToastObjects[0];
             ActiveToastObjects.RemoveAt(0);
@@ -182,6 +165,10 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             var start = Math.Max(entering.Node.Position.X, before.Position.X + width + Gap);
             entering.Node.Position = entering.Node.Position with { X = start };
         }
+        // One that would slide in over what lies beyond its room, a sign or a title, appears in its place instead, and
+        // the others step aside at once.
+        if (entering is not null && entering.Node.Position.X > mRoom.End)
+            atOnce = true;
         for (var age = 0; age < ActiveToastObjects.Count; age++)
         {
             var (toast, x) = (ActiveToastObjects[^(age + 1)].Node, right - ((width + Gap) * age + Gap));
@@ -194,67 +181,64 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 
     private bool IsTimePassing => Clock.UnscaledDelta > 0;
 
-    private int Fits((float Left, float Right) room) =>
-        Math.Max(1, (int)((room.Right - room.Left) / (ToastPreset.Node.Size.X + Gap)));
+    private int Fits(Room room) => Math.Max(0, (int)((room.Right - room.Left) / (ToastPreset.Node.Size.X + Gap)));
 
     /// <summary>
-    /// Where the strip's toasts may lie, from the left edge of the oldest to the right edge of the newest plus a gap,
-    /// in the strip's own space.
+    /// Under the top bar where a toast has room, or else at the foot, with the room there; or nowhere, with none. The
+    /// room runs from the left edge of the oldest toast to the right edge of the newest plus a gap, in the strip's space.
     /// </summary>
-    private (float Left, float Right) Room(Node newest)
+    private (Spot, Room) Choose()
     {
-        var strip = ToastPreset.Node.Parent!;
-        var (left, right) = (-(Node.Size.X / 2 + strip.Position.X), 0f);
-        if (GameScene.Instance is not { } scene)
-            return (left, right);
-        var band = Local(strip, newest.WorldRect);
-        if (mIsAtTheFoot)
-            return BetweenTheCorners(scene, strip, band, left, right);
-        if (Beside(strip, scene.LayoutReferences.HudTopLeft, band) is { } rail)
-            left = Math.Max(left, rail.Max.X + Gap);
-        if (
-            scene.ControllerSettings.MusicBoostComponent?.TriggerRoot.Find<BoxCollider>() is { IsRunning: true } stage
-            && Beside(strip, Local(strip, stage.WorldBounds), band) is { } music
-        )
-            left = Math.Max(left, music.Max.X + Gap);
-        if (scene.ControllerSettings.MenuManager is { Node.IsActiveInTree: true } shop)
-        {
-            if (shop.Node.Named("Ribbon") is { } ribbon && Beside(strip, ribbon, band) is { } title)
-            {
-                left = Math.Max(left, title.Max.X + Gap);
-                right = Math.Max(right, left + ToastPreset.Node.Size.X + Gap);
-            }
-            // The shop's way out stays in sight, wherever the shop stands.
-            if (Beside(strip, shop.ExitButton, band) is { } exit && exit.Min.X < right)
-                right = Math.Max(left + ToastPreset.Node.Size.X + Gap, exit.Min.X - Gap);
-        }
-        return (left, right);
+        if (RoomAt(Spot.UnderTheBar) is { } top)
+            return (Spot.UnderTheBar, top);
+        // A banner at the foot has the place to itself.
+        if (!IsBannerAtTheFoot() && RoomAt(Spot.AtTheFoot) is { } foot)
+            return (Spot.AtTheFoot, foot);
+        return (Spot.Nowhere, default);
     }
 
-    /// <summary>The lower corners' buttons, and the parked truck where it stands between them, bound the foot's strip.</summary>
-    private static (float Left, float Right) BetweenTheCorners(
-        GameScene scene,
-        Node strip,
-        Bounds band,
-        float left,
-        float right
-    )
+    /// <summary>
+    /// The stretch of free room at a spot that holds one toast at least, as near the strip's end as there is one: up to
+    /// that end, or else the nearest before it, or else the nearest beyond it, as over a shop whose title covers the end.
+    /// Toasts stand there as tall as the tallest of them.
+    /// </summary>
+    private Room? RoomAt(Spot spot)
     {
-        if (Beside(strip, scene.LayoutReferences.HudBottomLeft, band) is { } corner)
-            left = Math.Max(left, corner.Max.X + Gap);
-        if (Beside(strip, scene.LayoutReferences.HudBottomRight, band) is { } other)
-            right = Math.Min(right, other.Min.X - Gap);
-        if (
-            scene.ControllerSettings.GameSkinManager?.CurrentBackground?.Vehicle.ParkedArea is { } parked
-            && Local(strip, parked) is var truck
-            && truck.Min.X > left
-            && truck.Min.X < right
-            && truck.Max.Y > band.Min.Y
-            && truck.Min.Y < band.Max.Y
-        )
-            right = truck.Min.X - Gap;
-        return (left, right);
+        var canvas = Node.Rect;
+        var height = ActiveToastObjects.Select(toast => toast.Node.Size.Y).Append(ToastPreset.Node.Size.Y).Max();
+        var top = spot == Spot.UnderTheBar ? canvas.Max.Y + UnderTheBar : canvas.Min.Y + AtTheFoot;
+        var end = canvas.Centre.X + StripX;
+        var band = new Bounds(Node.ToWorld(new(canvas.Min.X, top - height)), Node.ToWorld(new(canvas.Max.X, top)));
+        var gap = Node.ToWorld(new(Gap, 0)).X - Node.ToWorld(Vector2.Zero).X;
+        var width = ToastPreset.Node.Size.X;
+        (Room Room, float Distance)? best = null;
+        foreach (var (left, right) in NoticeRoom.Free(band, gap))
+        {
+            var (from, to) = (
+                Node.ToLocal(new(left, band.Min.Y)).X - end,
+                Node.ToLocal(new(right, band.Min.Y)).X - end
+            );
+            // Toasts stand from the end leftwards, unless the whole stretch lies beyond it.
+            var last = from < -Gap ? Math.Min(to, -Gap) : to;
+            var distance = from < -Gap ? -Gap - last : from + Gap;
+            if (last - from >= width && (best is not { } chosen || distance < chosen.Distance))
+                best = (new(from, last + Gap, to), distance);
+        }
+        return best?.Room;
     }
+
+    /// <summary>
+    /// From the left edge of the oldest toast to the right edge of the newest plus a gap, and how far right the free
+    /// stretch that holds them reaches, in the strip's space.
+    /// </summary>
+    private readonly record struct Room(float Left, float Right, float End);
+
+    private void PinTo(Spot spot) =>
+        PoolManager.Node.Pinned(
+            spot == Spot.AtTheFoot ? Align.Bottom : Align.Top,
+            StripX,
+            spot == Spot.AtTheFoot ? AtTheFoot : UnderTheBar
+        );
 
     /// <summary>The goal's banner, the level's and the tournament's, which all stand at the foot.</summary>
     private bool IsBannerAtTheFoot() =>
@@ -262,17 +246,11 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         || ExperienceController.Instance?.LevelUpToastManager is { Slide.Node.IsActiveInTree: true }
         || GameScene.Instance?.LayoutReferences.TournamentJoinSlide is { Node.IsActiveInTree: true };
 
-    /// <summary>What <paramref name="node"/> covers at the height of the strip or a gap from it, if it is shown there.</summary>
-    private static Bounds? Beside(Node strip, Node node, Bounds band) =>
-        node.IsActiveInTree ? Beside(strip, Local(strip, node.WorldRect), band) : null;
-
-    private static Bounds? Beside(Node strip, Bounds area, Bounds band) =>
-        area.IsEmpty || area.Max.Y <= band.Min.Y - Gap || area.Min.Y >= band.Max.Y + Gap ? null : area;
-
-    private static Bounds Local(Node space, Bounds world)
+    private enum Spot
     {
-        var (a, b) = (space.ToLocal(world.Min), space.ToLocal(world.Max));
-        return new(Vector2.Min(a, b), Vector2.Max(a, b));
+        UnderTheBar,
+        AtTheFoot,
+        Nowhere,
     }
 
     private readonly record struct ToastData(Picture? Icon, LocalizedTextParameters Message);

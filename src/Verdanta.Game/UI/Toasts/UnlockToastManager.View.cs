@@ -16,7 +16,8 @@ public sealed partial class UnlockToastManager
                 Box(
                     120,
                     110,
-                    Rays(230),
+                    // Its glow keeps within the banner.
+                    Rays(160),
                     Icon((Picture?)null, 124).As(out banner.ImageIcon),
                     Icon("icons/Trophy", 124).As(out banner.ImageDefaultIcon)
                 ),
@@ -38,7 +39,8 @@ public sealed partial class UnlockToastManager
             .Called("Banner")
             .Padded(new(26, 12, 30, 22))
             .Sized(Width, Height)
-            .OnCard();
+            .OnCard()
+            .As(out var card);
         var clip = new Clip("Show", Seconds)
             .Key("Banner", Channel.Y, (0, -220), (0.45, 0, Ease.OutBack), (Seconds - 0.35, 0), (Seconds, -220))
             .Event(0, nameof(OnAnimationStarted))
@@ -47,6 +49,14 @@ public sealed partial class UnlockToastManager
             .Called("Unlock Toast")
             .Pinned(Align.Bottom, 0, 84)
             .With(banner)
+            .With(
+                new FootBannerPlace
+                {
+                    Frame = card,
+                    Parts = [card],
+                    SmallestType = SmallestType,
+                }
+            )
             .With(new Animator { Clips = [clip] })
             .Inactive();
     }

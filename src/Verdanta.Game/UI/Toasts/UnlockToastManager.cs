@@ -14,7 +14,6 @@ public sealed partial class UnlockToastManager : BaseComponent, IInjectable
     private readonly Queue<UnlockToastData> ToastToCreate = [];
     private GameScene mGameScene = null!;
     private IDisposable? mModeSubscription;
-    private Vector2 mHome;
 
     [Inject]
     public void Construct(GameScene gameScene) => mGameScene = gameScene;
@@ -37,11 +36,6 @@ public sealed partial class UnlockToastManager : BaseComponent, IInjectable
         Node.SetActive(false);
         ShowToast();
     }
-
-    protected override void OnInit() => mHome = Node.Position;
-
-    // The HUD's rows change as features come and go, and they are laid out at the frame's end.
-    protected override void OnFrame() => FootBanner.Place(Node, mHome, new(Width, Height), SmallestType);
 
     protected override void OnActivate()
     {

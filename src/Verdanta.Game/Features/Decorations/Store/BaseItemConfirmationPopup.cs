@@ -67,15 +67,24 @@ public sealed class ItemPurchaseConfirmationPopup : BaseItemConfirmationPopup<It
     public void Show(string itemName, Currency itemCost, CurrencyTypes currency)
     {
         var names = GameScene.CurrentLocationSetting;
-        var (message, name) = currency switch
+        var (message, one, many) = currency switch
         {
-            CurrencyTypes.Money => ("[#Popups.ItemDecoration.PurchaseConfirmation.Coin.Message]", names.CoinManyKey),
-            CurrencyTypes.Seed => ("[#Popups.ItemDecoration.PurchaseConfirmation.Cash.Message]", names.CashManyKey),
+            CurrencyTypes.Money => (
+                "[#Popups.ItemDecoration.PurchaseConfirmation.Coin.Message]",
+                names.CoinOneKey,
+                names.CoinManyKey
+            ),
+            CurrencyTypes.Seed => (
+                "[#Popups.ItemDecoration.PurchaseConfirmation.Cash.Message]",
+                names.CashOneKey,
+                names.CashManyKey
+            ),
             CurrencyTypes.Metacurrency => (
                 "[#Popups.ItemDecoration.PurchaseConfirmation.Message]",
+                names.CreditOneKey,
                 names.CreditManyKey
             ),
-            _ => ("", ""),
+            _ => ("", "", ""),
         };
         MessageText.SetLocalText(
             message,
@@ -83,9 +92,8 @@ public sealed class ItemPurchaseConfirmationPopup : BaseItemConfirmationPopup<It
             {
                 ["ride"] = itemName,
                 ["price"] = itemCost.ToString(true),
-                ["credit.many"] = name,
-                ["coin.many"] = name,
-                ["cash.many"] = name,
+                ["currency.1"] = one,
+                ["currency"] = many,
             }
         );
         Show(forceShow: true);

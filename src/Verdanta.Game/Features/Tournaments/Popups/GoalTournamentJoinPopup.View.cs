@@ -30,7 +30,7 @@ public sealed partial class GoalTournamentJoinPopup
             .Holding(popup.NicknameView(), popup.ErrorView());
     }
 
-    /// <summary>The banner that crosses the farm once the player is in.</summary>
+    /// <summary>The banner that crosses the farm once the player is in, and stops at the foot where it finds room.</summary>
     public static Node SlideView()
     {
         var banner = Row(
@@ -54,7 +54,12 @@ public sealed partial class GoalTournamentJoinPopup
         return Canvas.Of(
             "Tournament Slide",
             Layers.Hud,
-            Box(1920, 170, slide.Slide).Called("Tournament Joined").Docked(Align.Bottom, 0, 24).With(slide).Inactive()
+            Box(1920, 170, slide.Slide)
+                .Called("Tournament Joined")
+                .Pinned(Align.Bottom, 0, 84)
+                .With(slide)
+                .With(new FootBannerPlace { Frame = slide.Slide, Parts = [banner] })
+                .Inactive()
         );
     }
 

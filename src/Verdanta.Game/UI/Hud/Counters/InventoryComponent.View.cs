@@ -28,8 +28,10 @@ public abstract partial class InventoryComponent
         Node amount,
         Node? button = null,
         bool isButtonAfterIcon = false
-    ) =>
-        Box(
+    )
+    {
+        Figure = amount.Get<Label>()!;
+        return Box(
                 width,
                 Height,
                 Group(
@@ -51,6 +53,7 @@ public abstract partial class InventoryComponent
             .Called(name)
             .Sorted(Layers.Counters)
             .With(this);
+    }
 
     private static Node? Shown(Node? button) =>
         button is null ? null : Row(0, button).ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Menu);

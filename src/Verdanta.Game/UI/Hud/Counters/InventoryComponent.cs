@@ -6,6 +6,9 @@ public abstract partial class InventoryComponent : BaseComponent, IInjectable
     public Label? TextLabel;
     public GameInterfaceBasedVisibility Container = null!;
 
+    /// <summary>The amount as it is shown, whoever writes it.</summary>
+    public Label Figure = null!;
+
     /// <summary>What the tutorial highlights.</summary>
     public Node ContainerCallToAction = null!;
 

@@ -28,19 +28,20 @@ public sealed partial class CurrencyConfirmationPopup : BasePopup
     public void Show(LocalizedTextParameters itemName, Currency itemCost, CurrencyTypes currency)
     {
         var names = mGameSettingsManager.CurrentLocationSettings;
-        var (name, icon) = currency switch
+        var (one, many, icon) = currency switch
         {
-            CurrencyTypes.Money => (names.CoinManyKey, "coins"),
-            CurrencyTypes.Seed => (names.CashManyKey, "cash"),
-            CurrencyTypes.Gem => (names.GemManyKey, "gems"),
-            CurrencyTypes.Metacurrency => (names.CreditManyKey, "goldbars"),
-            _ => ("", null),
+            CurrencyTypes.Money => (names.CoinOneKey, names.CoinManyKey, "coins"),
+            CurrencyTypes.Seed => (names.CashOneKey, names.CashManyKey, "cash"),
+            CurrencyTypes.Gem => (names.GemOneKey, names.GemManyKey, "gems"),
+            CurrencyTypes.Metacurrency => (names.CreditOneKey, names.CreditManyKey, "goldbars"),
+            _ => ("", "", null),
         };
         var message = LocalizedTextParameters
             .Create("[#Popups.CurrencyPurchaseConfirmation.Message]")
             .SetParameter("item", itemName)
             .SetParameter("price", itemCost.ToString(true))
-            .SetParameter("currency", name)
+            .SetParameter("currency.1", one)
+            .SetParameter("currency", many)
             .SetParameter("icon", icon is null ? "" : $"<sprite name=\"{icon}\">");
         Show(message, captionNo: null, captionYes: null);
     }
