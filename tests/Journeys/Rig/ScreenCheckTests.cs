@@ -196,6 +196,24 @@ public sealed class ScreenCheckTests
         Assert.Equal(isOff, player.WholeScreenFaults().Exists(fault => fault.Contains(" px off ")));
     }
 
+    // The lessons' own pictures are pictures like any other: what the screen of the first lesson holds is looked at whole.
+    [Fact]
+    public void ALessonsOwnPictureIsLookedAtWhole()
+    {
+        using var player = Player.Start(Saves.New);
+        player.WaitFor(The<TermsOfServicePopup>());
+        using (player.Game.Enter())
+            Canvas.Of("Edge", Layers.Device, Title("13d", 40).Docked(Align.Right, 30)).SetParent(player.Scene.Node);
+        var newcomer = new Newcomer(player) { TakesPictures = true };
+
+        var message = Assert.Throws<FailException>(() => newcomer.PlayUntil(TutorialSteps.Unlock_SecondPlot)).Message;
+
+        Assert.Contains(
+            "\"tutorial-00-popup\" at 1920x1080 in English, \"13d\" (Game/GameScene/Edge/Text) is cut",
+            message
+        );
+    }
+
     [Theory]
     [InlineData(true, false, null)]
     [InlineData(false, false, "lies")]

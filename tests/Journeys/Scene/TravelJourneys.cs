@@ -13,6 +13,12 @@ public sealed class TravelJourneys
         var name = location.ToLowerInvariant();
         TravelTo(player, location);
         Assert.Equal(location, player.Here.LocationID);
+        // An event's place is travelled to as the server gives it: with its name and its prizes.
+        if (player.Get<LocationManager>().VisitingEventSetting is { } visited)
+            Assert.True(
+                visited is { Title.Length: > 0, mRewards.Count: > 0 },
+                $"{visited.EventID} has no name or prizes"
+            );
         player.Picture($"{name}-arrival");
         player.Tap(player.Plot(0));
         Assert.Same(
