@@ -181,7 +181,11 @@ internal sealed class ScreenCheck
                 mLight.Add(item.Renderer);
             if (IsVeil(area, view) && (catches || opacity >= Sight.ClearestCover))
                 (lastVeil, lastSeenVeil) = (piece.Index, IsSeen(piece) ? piece.Index : lastSeenVeil);
-            else if (IsBand(area, view) && opacity >= Sight.ClearestCover && LayerOf(item.Renderer.Node) is { } layer)
+            else if (
+                IsAcross(whole, view)
+                && opacity >= Sight.ClearestCover
+                && LayerOf(item.Renderer.Node) is { } layer
+            )
                 mBands.Add((piece.Index, layer));
             if (isLookedAt && item.Renderer is Label label && label.PlainText.Trim().Length > 0)
             {
@@ -538,7 +542,8 @@ internal sealed class ScreenCheck
     /// interface, as a toast, a banner or a dialogue's bubble, that hides any of it; and, over a picture, what its own
     /// row or column lays beside it, as a countdown's pill under a button, that hides more than its edge. A badge or a
     /// caption pinned on a picture lies where it was put, and what a box lays over a picture, as an item on its glow,
-    /// is its content. A band from edge to edge, as the harvest's show, is laid over what it crosses.
+    /// is its content. A band laid across the screen, as the harvest's show, is laid over what it crosses; a banner only
+    /// as wide as the screen is not.
     /// </summary>
     private IEnumerable<string> PicturesOverlaid()
     {
@@ -857,7 +862,7 @@ internal sealed class ScreenCheck
 
     /// <summary>
     /// Whether a cover belongs to a piece of the interface that is laid over the text across the whole screen: a band
-    /// from edge to edge, as a show's, and what stands out of it.
+    /// across the screen, as a show's, and what stands out of it.
     /// </summary>
     private bool IsLaidOver(Text text, Piece cover) =>
         mBands.Exists(band =>
@@ -874,6 +879,14 @@ internal sealed class ScreenCheck
         }
         return null;
     }
+
+    /// <summary>
+    /// Whether a piece is a band laid across the screen: it runs off it at both ends, as a show's band crosses a screen of
+    /// any shape. A banner only as wide as the screen stands on it, as a toast does.
+    /// </summary>
+    private bool IsAcross(Bounds whole, Bounds view) =>
+        whole.Min.X < view.Min.X - mTouch && whole.Max.X > view.Max.X + mTouch
+        || whole.Min.Y < view.Min.Y - mTouch && whole.Max.Y > view.Max.Y + mTouch;
 
     private static bool IsBand(Bounds area, Bounds view) =>
         area.Width >= view.Width * (1 - VeilMargin) || area.Height >= view.Height * (1 - VeilMargin);

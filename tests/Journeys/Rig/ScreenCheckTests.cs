@@ -52,6 +52,8 @@ public sealed class ScreenCheckTests
     [InlineData("a toast over a close button", "the face of /Canvas/Shop/Close lies")]
     [InlineData("a toast beside a close button", null)]
     [InlineData("a banner over a button's word", "the face of /Canvas/Shop/Button lies")]
+    [InlineData("a banner from edge to edge over a button", "the face of /Canvas/Shop/Button lies")]
+    [InlineData("a show's band across the screen over a button", null)]
     [InlineData("a toast over a counter's icon", "/Canvas/Counter/Gem lies")]
     [InlineData("a bubble over a popup's only button", "the face of /Canvas/Popup/Sheet/Row/Button lies")]
     [InlineData("a dialogue beside a popup's only button", null)]
@@ -340,6 +342,16 @@ public sealed class ScreenCheckTests
                     .OnCard()
                     .At(0, -180),
             ],
+            "a banner from edge to edge over a button" =>
+            [
+                Shop(),
+                Row(20, Icon("icons/TrophyLarge", 130), Title("You're in the Cup!", 52))
+                    .Padded(new(32, 12))
+                    .Wide(1920)
+                    .OnCard()
+                    .At(0, -180),
+            ],
+            "a show's band across the screen over a button" => [Shop(), Group("Show", Box(2800, 340).OnCard())],
             "a toast over a counter's icon" => [Amount("icons/Gem", "120").Called("Counter"), Toast(-120, 0)],
             "a bubble over a popup's only button" => [Popup(), Dialogue(-120)],
             "a dialogue beside a popup's only button" => [Popup(), Dialogue(-420)],
