@@ -142,7 +142,7 @@ public sealed class Painter : IDisposable
             return;
         var stretch = pixelSize is { } size ? new Vector2(size) : area.Size / (piece.Size * picture.Size);
         var zoomY = MathF.Sqrt(mToScreen.M21 * mToScreen.M21 + mToScreen.M22 * mToScreen.M22);
-        var (image, whole) = mRasters.Get(
+        var (image, whole, isOpaque) = mRasters.Get(
             picture,
             Math.Max(stretch.X * Zoom, stretch.Y * zoomY),
             dye.ToSkia().WithAlpha(255)
@@ -155,7 +155,7 @@ public sealed class Painter : IDisposable
             piece.Height * whole.Height
         );
 
-        if (image.AlphaType == SKAlphaType.Opaque && CoverExactly(area, source) is { } pixels)
+        if (isOpaque && CoverExactly(area, source) is { } pixels)
         {
             mCanvas.ResetMatrix();
             mCanvas.DrawImage(image, source, pixels, SKSamplingOptions.Default, paint);

@@ -48,8 +48,11 @@ internal sealed class RasterCache : IDisposable
         Sweep();
     }
 
-    /// <summary>The pixels for drawing at <paramref name="zoom"/> device pixels a design pixel, and where they lie.</summary>
-    public (SKImage Image, SKRect Area) Get(Picture picture, float zoom, SKColor dye)
+    /// <summary>
+    /// The pixels for drawing at <paramref name="zoom"/> device pixels a design pixel, where they lie, and whether they
+    /// are opaque: a sheet's texture is not, even where an opaque raster lies on it.
+    /// </summary>
+    public (SKImage Image, SKRect Area, bool IsOpaque) Get(Picture picture, float zoom, SKColor dye)
     {
         var sizeClass = 0;
         while (sizeClass < mSizeClasses.Length - 1 && zoom > mDensity * mSizeClasses[sizeClass] * UnnoticedEnlargement)
@@ -60,7 +63,7 @@ internal sealed class RasterCache : IDisposable
         )
             raster = mRasters[(picture, sizeClass, dye)] = Add(picture, mDensity * mSizeClasses[sizeClass], dye);
         raster.IsInUse = true;
-        return (raster.Image, raster.Area);
+        return (raster.Image, raster.Area, raster.IsOpaque);
     }
 
     public void Dispose()
@@ -104,7 +107,8 @@ internal sealed class RasterCache : IDisposable
 
     private void Sweep()
     {
-        var sparse = mShared.Count > SheetsAlwaysKept ? mShared.SkipLast(1).FirstOrDefault(IsSparse) : null;
+        // A sheet that still takes rasters is sparse only because it is young.
+        var sparse = mShared.Count > SheetsAlwaysKept ? mShared.SkipLast(OpenSheets).FirstOrDefault(IsSparse) : null;
         Drop(raster => raster.Sheet is null ? !raster.IsInUse : raster.Sheet == sparse);
         if (sparse is not null && mShared.Remove(sparse))
             sparse.Dispose();
@@ -135,7 +139,10 @@ internal sealed class RasterCache : IDisposable
     private sealed class Raster(RasterSheet? sheet, SKRect area, SKImage? fresh = null)
     {
         public Raster(SKImage own)
-            : this(null, SKRect.Create(own.Width, own.Height)) => Own = own;
+            : this(null, SKRect.Create(own.Width, own.Height)) =>
+            (Own, IsOpaque) = (own, own.AlphaType == SKAlphaType.Opaque);
+
+        public bool IsOpaque { get; } = fresh?.AlphaType == SKAlphaType.Opaque;
 
         public RasterSheet? Sheet => sheet;
         public SKImage? Own { get; }

@@ -4,10 +4,11 @@ namespace Verdanta.Engine;
 
 /// <summary>
 /// One texture that holds many small rasters, each pushed as far up as it goes. They are laid out in memory, and the
-/// texture is made anew from there at the start of a frame that follows an addition. The graphics card only ever reads
-/// it: under software OpenGL, a texture that has once been drawn into can make every frame that samples it wait for all
-/// that was drawn before, long after the drawing into it is done. Once closed the sheet takes no more, and lets go of the
-/// memory.
+/// texture is made anew from there at the start of a frame that follows an addition, and at no other time, so that it
+/// is sent to the graphics card at most once a frame. The graphics card only ever reads it: under software OpenGL, a
+/// texture that has once been drawn into can make every frame that samples it wait for all that was drawn before, long
+/// after the drawing into it is done. Once closed the sheet takes no more, and lets go of the memory once what it has
+/// is on the texture.
 /// </summary>
 internal sealed class RasterSheet(GRContext gpu, SKSizeI size) : IDisposable
 {
@@ -17,25 +18,31 @@ internal sealed class RasterSheet(GRContext gpu, SKSizeI size) : IDisposable
     private SKBitmap? mPixels = Blank(size);
     private SKImage? mTexture;
     private bool mIsChanged;
+    private bool mIsClosed;
 
     /// <summary>The texture as of the start of this frame. Rasters added since then are not on it yet.</summary>
     public SKImage Image => mTexture ?? throw new InvalidOperationException("The sheet has not been uploaded.");
 
-    /// <summary>Makes the texture anew if rasters were added since it was made.</summary>
+    /// <summary>Makes the texture anew if rasters were added since it was made. For the start of a frame only.</summary>
     public void Upload()
     {
-        if (!mIsChanged || mPixels is null)
+        if (mIsChanged && mPixels is not null)
+        {
+            mIsChanged = false;
+            mTexture?.Dispose();
+            using var pixels = SKImage.FromPixels(mPixels.PeekPixels());
+            mTexture = pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false);
+        }
+        if (!mIsClosed)
             return;
-        mIsChanged = false;
-        mTexture?.Dispose();
-        using var pixels = SKImage.FromPixels(mPixels.PeekPixels());
-        mTexture = pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false);
+        mPixels?.Dispose();
+        mPixels = null;
     }
 
     /// <summary>Where the pixels will lie from the next upload on, or null when there is no room for them.</summary>
     public SKRect? TryAdd(SKImage pixels)
     {
-        if (mPixels is null || TakeRoom(pixels.Width + 2, pixels.Height + 2) is not { } room)
+        if (mIsClosed || mPixels is null || TakeRoom(pixels.Width + 2, pixels.Height + 2) is not { } room)
             return null;
         // The edge pixels are repeated all round, so that smooth sampling never reaches a neighbour.
         var area = SKRect.Inflate(room, -1, -1);
@@ -51,13 +58,8 @@ internal sealed class RasterSheet(GRContext gpu, SKSizeI size) : IDisposable
         return area;
     }
 
-    /// <summary>Takes no more rasters, once those that it has are on the texture.</summary>
-    public void Close()
-    {
-        Upload();
-        mPixels?.Dispose();
-        mPixels = null;
-    }
+    /// <summary>Takes no more rasters. Those that it has reach the texture at the next upload, as ever.</summary>
+    public void Close() => mIsClosed = true;
 
     public void Dispose()
     {

@@ -5,6 +5,16 @@ namespace Verdanta.Tools;
 /// <summary>One measurement, printed as "name value unit".</summary>
 internal sealed record Figure(string Name, double Value, string Unit);
 
+internal static class Measures
+{
+    /// <summary>The middle value, or the upper of the two in the middle.</summary>
+    public static double Median(this IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+}
+
 internal static class BenchCommand
 {
     /// <summary>The figures that are measured together.</summary>

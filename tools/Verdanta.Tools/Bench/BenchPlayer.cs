@@ -71,7 +71,7 @@ internal sealed class BenchPlayer(bool onlyStarts)
             throw new InvalidOperationException("Something kept the swipe from the plots.");
         Figures.AddRange(Spread("frame", costs.Select(cost => cost.Whole)));
         Figures.Add(new("frame.logic.ms", costs.Average(cost => cost.Logic.TotalMilliseconds), "ms"));
-        Figures.Add(new("frame.draw.ms", Milliseconds(costs.Select(cost => cost.Drawing))[costs.Count / 2], "ms"));
+        Figures.Add(new("frame.draw.ms", costs.Select(cost => cost.Drawing.TotalMilliseconds).Median(), "ms"));
         Figures.AddRange(Spread("frame.flush", costs.Select(cost => cost.Flush)));
         Figures.AddRange(Spread("frame.swap", costs.Select(cost => cost.Swap)));
         Figures.AddRange(FlushBound(costs));
@@ -89,7 +89,7 @@ internal sealed class BenchPlayer(bool onlyStarts)
         return
         [
             new($"{name}.p99.ms", sorted[sorted.Length * 99 / 100], "ms"),
-            new($"{name}.median.ms", sorted[sorted.Length / 2], "ms"),
+            new($"{name}.median.ms", sorted.Median(), "ms"),
         ];
     }
 
@@ -98,12 +98,13 @@ internal sealed class BenchPlayer(bool onlyStarts)
     /// only hands the frame's commands on, which takes the processor a millisecond or two, and the swap waits for the
     /// graphics library to draw them; a flush that takes longer has waited for that drawing itself, because something
     /// made the library finish all that it had before going on. In a run that falls into that state, nearly every frame
-    /// does so; otherwise a few do, when the machine is busy. So the run counts as slow when more than half do.
+    /// does so; otherwise a few do, when the machine is busy. So the run counts as slow when more than half do. This
+    /// holds for software OpenGL only: docs/speed.md says where it does not.
     /// </summary>
     private static Figure[] FlushBound(List<FrameCost> costs)
     {
         var share = (double)costs.Count(cost => cost.Flush > cost.Swap) / costs.Count;
-        return [new("frame.flush.bound", 100 * share, "%"), new("frame.slow", share > 0.5 ? 1 : 0, "runs")];
+        return [new("frame.flush.bound", 100 * share, "%"), new("frame.slow", share > 0.5 ? 1 : 0, "(1 = slow)")];
     }
 
     /// <summary>Opens everything twice; the figure is the slowest second opening, up to the end of its first frame.</summary>

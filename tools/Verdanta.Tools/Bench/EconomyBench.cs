@@ -75,7 +75,7 @@ internal static class EconomyBench
 
         for (var warmUp = Stopwatch.StartNew(); warmUp.Elapsed.TotalSeconds < 1; )
             Round();
-        return Enumerable.Range(0, Rounds).Select(_ => Round()).Order().ElementAt(Rounds / 2);
+        return Enumerable.Range(0, Rounds).Select(_ => Round()).Median();
     }
 
     private sealed class RefusingServer : HttpMessageHandler

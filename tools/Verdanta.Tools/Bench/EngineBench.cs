@@ -43,13 +43,11 @@ internal static class EngineBench
         }
         return
         [
-            new("engine.overhead", Median(engine) / Median(bare), "x"),
+            new("engine.overhead", engine.Median() / bare.Median(), "x"),
             new("engine.alloc", (double)allocated / MeasuredFrames, "bytes"),
-            new(gpu is null ? "engine.frame.cpu" : "engine.frame.gl", Median(engine), "ms"),
+            new(gpu is null ? "engine.frame.cpu" : "engine.frame.gl", engine.Median(), "ms"),
         ];
     }
-
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     private static Window? TryOpenWindow()
     {
