@@ -332,15 +332,20 @@ internal sealed class ScreenCheck
         return (false, $"{Name(text)} lies {hidden:P0} under {string.Join(", ", Hiders(covers, letters, area))}");
     }
 
-    /// <summary>Those of the covers whose opaque pixels lie on any of the pixels given.</summary>
-    private IEnumerable<string> Hiders(List<Piece> covers, SKBitmap under, Bounds area)
+    /// <summary>
+    /// Those of the covers whose opaque pixels lie on any of the pixels given; all of them where none does alone, as the
+    /// parts of a piece half faded in, which hide it only together.
+    /// </summary>
+    private List<string> Hiders(List<Piece> covers, SKBitmap under, Bounds area)
     {
-        foreach (var cover in covers)
-        {
-            using var ink = mPainter.Ink(mGame, area, renderer => renderer == cover.Renderer);
-            if (Share(under, ink, null) > 0)
-                yield return Name(cover);
-        }
+        var hiders = covers
+            .Where(cover =>
+            {
+                using var ink = mPainter.Ink(mGame, area, renderer => renderer == cover.Renderer);
+                return Share(under, ink, null) > 0;
+            })
+            .ToList();
+        return [.. (hiders.Count > 0 ? hiders : covers).Select(Name)];
     }
 
     /// <summary>

@@ -51,6 +51,10 @@ public sealed class ScreenCheckTests
     [Theory]
     [InlineData("a toast over a close button", "the face of /Canvas/Shop/Close lies")]
     [InlineData("a toast beside a close button", null)]
+    [InlineData(
+        "a see-through toast over a close button",
+        "the face of /Canvas/Shop/Close lies 5 % under /Canvas/Toasts"
+    )]
     [InlineData("a banner over a button's word", "the face of /Canvas/Shop/Button lies")]
     [InlineData("a banner from edge to edge over a button", "the face of /Canvas/Shop/Button lies")]
     [InlineData("a show's band across the screen over a button", null)]
@@ -334,6 +338,7 @@ public sealed class ScreenCheckTests
         {
             "a toast over a close button" => [Shop(), Toast(150, 0)],
             "a toast beside a close button" => [Shop(), Toast(420, 0)],
+            "a see-through toast over a close button" => [Shop(), SeeThrough(Toast(150, 0))],
             "a banner over a button's word" =>
             [
                 Shop(),
@@ -384,6 +389,13 @@ public sealed class ScreenCheckTests
     /// <summary>A sheet's close button and a button with a word, on no shade.</summary>
     private static Node Shop() =>
         Group("Shop", CloseButton(null), TextButton(Tone.Green, "Buy more", null).Called("Button").At(0, -150));
+
+    /// <summary>A piece half faded, whose parts hide only together what lies under them.</summary>
+    private static Node SeeThrough(Node piece)
+    {
+        piece.Opacity = 0.6f;
+        return piece;
+    }
 
     private static Node Toast(float x, float y) =>
         Group("Toasts", Row(12, Icon("icons/Coin", 60), Caption("Errand done")).Padded(new(24, 8)).OnPill().At(x, y));
