@@ -59,6 +59,9 @@ public sealed partial class GameSettingsManager : BasePersistingSubManager
     public DefaultSettings DefaultLocationDefaults => Setting.Defaults;
     public DefaultSettings CurrentLocationDefaults => GetLocationDefaults(mPlayerStateManager.CurrentLocationID);
 
+    /// <summary>The most characters a nickname holds, on every farm alike, counted as a text field counts them.</summary>
+    public int LongestNickname => DefaultLocationDefaults.TournamentNicknameMaxLen;
+
     [Inject]
     public void Construct(
         LocalizationManager localizationManager,

@@ -88,8 +88,20 @@ public sealed class SandboxLinkSheet(Func<string, bool>? copyToClipboard = null)
             return new(
                 Uri.UnescapeDataString(to),
                 fields.GetValueOrDefault("subject", ""),
-                fields.GetValueOrDefault("body", "").ReplaceLineEndings("\n").Trim('\n')
+                Written(fields.GetValueOrDefault("body", ""))
             );
+        }
+
+        /// <summary>
+        /// A body as a player reads it. A rule of dashes sets what the player writes apart from the lines below it, so
+        /// where nothing stands above it, it sets nothing apart and is left out with the blank lines around it.
+        /// </summary>
+        private static string Written(string body)
+        {
+            var lines = body.ReplaceLineEndings("\n").Split('\n').ToList();
+            while (lines.Count > 0 && lines[0].Trim().Trim('-').Length == 0)
+                lines.RemoveAt(0);
+            return string.Join('\n', lines).TrimEnd('\n');
         }
     }
 }

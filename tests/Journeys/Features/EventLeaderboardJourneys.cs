@@ -118,6 +118,25 @@ public sealed class EventLeaderboardJourneys
         Assert.False(player.Farm.HasNickname);
     }
 
+    // The popup opens on the failed join's error, not on its prompt, and its field still stops at the longest nickname.
+    [Fact]
+    public void AJoinThatFailsAsksAgainInAFieldThatTakesNoMoreThanANicknameHolds()
+    {
+        using var player = Player.Start(Saves.Late.With(farm => farm.Nickname = "ann"));
+        player.JoinEvent();
+        Break(player, "event/join");
+        player.Tap(BoardButton);
+        player.WaitFor(Text("Unexpected Error Occurred"));
+        player.Picture("popup-event-nickname-error");
+        player.Tap(Text("OK"));
+        var longest = new string('W', player.Get<GameSettingsManager>().LongestNickname);
+        player.Type(longest + "WWWW");
+        player.Picture("popup-event-nickname");
+        player.Tap(Text("That's Me"));
+        Assert.Equal(longest, player.Farm.Nickname);
+        Assert.False(player.Sees(TextWith("Keep it to")));
+    }
+
     [Fact]
     public void ABoardThatFailsAtTheEndCanBeTriedAgain()
     {

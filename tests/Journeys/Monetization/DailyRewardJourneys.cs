@@ -4,6 +4,9 @@ public sealed class DailyRewardJourneys
 {
     private static readonly TimeSpan mDay = TimeSpan.FromDays(1);
 
+    /// <summary>A tile's border and the light line inside it reach 10 of its pixels in from its edge.</summary>
+    private const float LeastRoomInTile = 12;
+
     private static void ClaimFirstDay(Player player)
     {
         player.Tap("Daily Reward");
@@ -48,7 +51,8 @@ public sealed class DailyRewardJourneys
     }
 
     // The day after the one claimed is named by a word, which runs longer than "Day 3": drawn with its outline, it
-    // lies inside its box and its tile, in both languages and every shape, and reads as the days around it do.
+    // lies inside its box and its tile, its letters clear of the tile's border and the light line inside it, in both
+    // languages and every shape, and reads as the days around it do.
     [Theory]
     [InEveryShape]
     public void TheNextDaysWordLiesInsideItsTile(int width, int height)
@@ -65,11 +69,19 @@ public sealed class DailyRewardJourneys
             player.WaitFor(next.CaptionText.Node);
             player.Wait(1);
             player.Picture($"daily-reward-next-{width}x{height}-{language.ToLowerInvariant()}");
-            var tile = new[] { next.NormalBackground, next.ReceivedBackground, next.SelectedBackground }
-                .Single(background => background.IsActiveInTree)
-                .WorldRect;
+            var background = new[] { next.NormalBackground, next.ReceivedBackground, next.SelectedBackground }.Single(
+                background => background.IsActiveInTree
+            );
+            var tile = background.WorldRect;
             var word = player.Footprint(next.CaptionText.Node)!.Value;
             Assert.True(tile.Intersect(word) == word, $"The box of \"{next.CaptionText.PlainText}\" leaves its tile");
+            var letters = player.LettersOf(next.CaptionText);
+            var room =
+                Math.Min(letters.Min.X - tile.Min.X, tile.Max.X - letters.Max.X) * background.Size.X / tile.Width;
+            Assert.True(
+                room >= LeastRoomInTile,
+                $"\"{next.CaptionText.PlainText}\" comes {room:F1} px from its tile's edge"
+            );
             // The letters' outline stands out of them by a tenth of their size on each side.
             var label = next.CaptionText;
             var ink = label.TextSize.X + (label.Outline is null ? 0 : 0.2f * label.DrawnFontSize);

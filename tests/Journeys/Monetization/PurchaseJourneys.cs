@@ -131,39 +131,64 @@ public sealed class PurchaseJourneys
         player.WaitFor("Purchase Sheet");
     }
 
-    // Real money is paid on one tone wherever it is asked for, in the shop's rows and for a new place alike, and gems on
-    // theirs, so that a player tells a price in money from one in gems at a glance.
+    // Each currency is paid on one tone wherever it is asked for, in the shop's rows, its crates and for a new place
+    // alike, and real money on a tone that no other price wears, so that a player tells a price in money from one in
+    // what the farm earns at a glance.
     [Fact]
-    public void EveryPriceInRealMoneyStandsOnOneToneAndEveryPriceInGemsOnItsOwn()
+    public void EveryCurrencyIsPaidOnOneToneAndRealMoneyOnOneOfItsOwn()
     {
         using var player = Player.Start(Saves.Late);
-        var prices = new List<(string Price, Button Button)>();
+        var prices = new List<(CurrencyTypes Price, Button Button)>();
         player.Tap("Shop Button");
-        foreach (var tab in new[] { "Gems Tab", "IAP Tab", "General Tab" })
+        foreach (var tab in new[] { "General", "Cash", "Gems", "GoldBar", "IAP", "CrateStore" })
         {
-            player.Tap(tab);
+            player.Tap($"{tab} Tab");
             player.Wait(0.5);
+            var menu = player.Find<MenuManager>().Node;
             prices.AddRange(
-                player
-                    .Find<MenuManager>()
-                    .Node.FindAll<CardComponent>()
+                menu.FindAll<CardComponent>()
                     .Where(card => card.BuyButton.Node.IsActiveInTree)
-                    .Select(card => (card.BaseCardSetting.CurrencyType.ToString(), card.BuyButton))
+                    .Select(card => (card.BaseCardSetting.CurrencyType, card.BuyButton))
+            );
+            prices.AddRange(
+                menu.FindAll<HarvestBonusCard>()
+                    .SelectMany(card => new[] { card.ContainerPurchase, card.ContainerPurchaseInactive })
+                    .Where(button => button.IsActiveInTree)
+                    .Select(button => (CurrencyTypes.Seed, button.Get<Button>()!))
+            );
+            prices.AddRange(
+                menu.FindAll<CrateStoreCard>()
+                    .Where(card => card.BuyButton.Node.IsActiveInTree)
+                    .Select(card => (CurrencyTypes.Gem, card.BuyButton))
             );
         }
         player.Back();
         player.Tap("Locations Button");
         player.Tap(The<BoulderLocationCard>(card => card.Node.IsActiveInTree && card.LocationID == "Cove"));
         var unlock = player.WaitFor("BoulderUnlockPopup");
-        prices.Add(("IAP", unlock.Named("Pay Money")!.Get<Button>()!));
-        prices.Add(("Gem", unlock.Named("Pay Gems")!.Get<Button>()!));
+        foreach (
+            var (name, currency) in new[]
+            {
+                ("Cash", CurrencyTypes.Seed),
+                ("Gems", CurrencyTypes.Gem),
+                ("Money", CurrencyTypes.IAP),
+            }
+        )
+            prices.Add((currency, unlock.Named($"Pay {name}")!.Get<Button>()!));
 
         var tones = prices
-            .Where(price => price.Price is nameof(CurrencyTypes.IAP) or nameof(CurrencyTypes.Gem))
             .GroupBy(price => price.Price, price => ToneOf(price.Button))
             .ToDictionary(kind => kind.Key, kind => kind.Distinct().ToList());
-        Assert.Equal(["ButtonGreen"], tones[nameof(CurrencyTypes.IAP)]);
-        Assert.Equal(["ButtonPurple"], tones[nameof(CurrencyTypes.Gem)]);
+        Assert.All(tones, kind => Assert.Single(kind.Value));
+        Assert.Equal(["ButtonPurple"], tones[CurrencyTypes.Gem]);
+        Assert.DoesNotContain(
+            tones.Where(kind => kind.Key != CurrencyTypes.IAP),
+            kind => kind.Value.SequenceEqual(tones[CurrencyTypes.IAP])
+        );
+        Assert.Contains(
+            prices,
+            price => price.Price == CurrencyTypes.Seed && price.Button.Node.FindAbove<HarvestBonusCard>() is not null
+        );
         Assert.Contains(
             prices,
             price => price.Button.Node.FindAbove<CardComponent>()?.BaseCardSetting is IAPOverrideGemCardSetting

@@ -211,7 +211,8 @@ public sealed class ShopJourneys
     }
 
     // A page is shown and copied as its address; a mail as a player writes one, its address on the first line and its
-    // subject and lines in plain words, so that it can be pasted into a mail of the player's own.
+    // subject and lines in plain words, so that it can be pasted into a mail of the player's own. With nothing of the
+    // player's above them, the lines for support come first, under no rule that sets them apart from nothing.
     [Theory]
     [InlineData("Credits", "/credits.html?lang=en", "No browser opened this page.")]
     [InlineData("Support", "@", "No mail program opened this address.")]
@@ -233,7 +234,8 @@ public sealed class ShopJourneys
             var lines = player.Clipboard.Split('\n');
             Assert.Matches(@"^[^\s:?]+@[^\s?]+$", lines[0]);
             Assert.Equal("A hand with my Verdanta farm", lines[1]);
-            Assert.Contains($"Support Token: {player.Farm.PlayerID}", player.Clipboard);
+            Assert.Equal(("", $"Support Token: {player.Farm.PlayerID}"), (lines[2], lines[3]));
+            Assert.DoesNotContain("---", shown);
             Assert.All(lines, line => Assert.Contains(line.Trim(), shown));
             Assert.DoesNotContain("%", shown);
         }

@@ -54,7 +54,7 @@ public sealed class SmallPopupJourneys : IDisposable
     [Fact]
     public void ANicknameMustNotBeEmptyAndItsFieldTakesNoMoreThanTheLongest()
     {
-        var most = mPlayer.Get<GameSettingsManager>().DefaultLocationDefaults.TournamentNicknameMaxLen;
+        var most = mPlayer.Get<GameSettingsManager>().LongestNickname;
         var longest = "🌱" + new string('a', most - 2);
         var accepted = 0;
         Popups.NicknamePromptPopup.ShowPrompt(() => accepted++, null);

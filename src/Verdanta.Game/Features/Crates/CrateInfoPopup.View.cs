@@ -16,7 +16,7 @@ public sealed partial class CrateInfoPopup
             Caption("[#Crates.CardsInside]", 32)
         );
         var buy = SlabButton(
-            Tone.Purple,
+            CurrencyTypes.Gem.ToneOfPrice(),
             380,
             100,
             popup.PurchaseClicked,

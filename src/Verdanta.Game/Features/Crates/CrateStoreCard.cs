@@ -18,7 +18,12 @@ public sealed class CrateStoreCard : BaseCrateCard
             ShopCard.Info(card.OnInfoClicked),
             ShopCard.Lines().As(out card.Contents),
             ShopCard
-                .Buy(Tone.Purple, Icon("icons/Gem", 54), Title("", 38).As(out card.BuyButtonText), card.OnBuyClicked)
+                .Buy(
+                    CurrencyTypes.Gem.ToneOfPrice(),
+                    Icon("icons/Gem", 54),
+                    Title("", 38).As(out card.BuyButtonText),
+                    card.OnBuyClicked
+                )
                 .As(out card.BuyButton)
         );
     }

@@ -78,7 +78,7 @@ public sealed partial class GrowGoalCard
             Box(320, 88, Spinner(72)).As(out VideoLoadingRoot),
             IconButton(Tone.Grey, "icons/Warning", "[#Popups.GrowGoal.VideoError]", AdButtonClicked, 320, 88)
                 .As(out VideoErrorRoot),
-            IconButton(Tone.Purple, "icons/Gem", "", SkipCooldown_WithGems, 320, 88)
+            IconButton(CurrencyTypes.Gem.ToneOfPrice(), "icons/Gem", "", SkipCooldown_WithGems, 320, 88)
                 .Called("Gems")
                 .As(out SkipGemCostLabel)
         );

@@ -27,7 +27,7 @@ public sealed class PlotMultiplierCard : BasePlotMultiplierCard
                 Title("", 36).Localised().As(out card.TitleText),
                 Box(312, 0, ShowcaseText().As(out card.Message), ShowcaseText().As(out card.AlternateMessage)),
                 ShowcaseButton(
-                        Tone.Green,
+                        CurrencyTypes.Metacurrency.ToneOfPrice(),
                         card.OnCardClicked,
                         Icon("icons/GoldBar", 56),
                         Title("", 42).As(out card.PriceText)

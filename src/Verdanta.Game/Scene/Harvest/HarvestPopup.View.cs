@@ -84,11 +84,17 @@ public sealed partial class HarvestPopup : IHasView
             )
             .Called("Free Harvest")
             .As(out ContainerFree);
-        yield return Priced(Tone.Purple, "Early", Icon("icons/Gem", 64), Gem_Harvest_Clicked, out GemHarvestGemCostText)
+        yield return Priced(
+                CurrencyTypes.Gem,
+                "Early",
+                Icon("icons/Gem", 64),
+                Gem_Harvest_Clicked,
+                out GemHarvestGemCostText
+            )
             .Called("Gem Harvest")
             .As(out ContainerGems);
         yield return Priced(
-                Tone.Green,
+                CurrencyTypes.Money,
                 "MinimumCoins",
                 Icon("icons/Coin", 64).Skinned(SkinnedGameSpriteType.CoinIcon),
                 Harvest_Clicked,
@@ -113,9 +119,9 @@ public sealed partial class HarvestPopup : IHasView
             .As(out ContainerAdNotAvailable);
     }
 
-    private static Node Priced(Tone tone, string key, Node currency, Action clicked, out Label price) =>
+    private static Node Priced(CurrencyTypes paidIn, string key, Node currency, Action clicked, out Label price) =>
         SlabButton(
-            tone,
+            paidIn.ToneOfPrice(),
             620,
             OfferHeight,
             clicked,

@@ -69,9 +69,10 @@ public sealed partial class IdleIncomePopup : IHasView
                 out AdsIncomeText
             )
             .As(out ContainerAdAvailable);
+        var gems = CurrencyTypes.Gem.ToneOfPrice();
         yield return Choice(
-                Tone.Purple,
-                IconButton(Tone.Purple, "icons/Gem", "", DoTripleClicked, 290)
+                gems,
+                IconButton(gems, "icons/Gem", "", DoTripleClicked, 290)
                     .Called("Triple")
                     .As(out GemsPriceText)
                     .As(out GemsButton),

@@ -77,7 +77,7 @@ public sealed partial class ItemDecorationCard
                 _ => "icons/GoldBar",
             }
         );
-        ButtonPurchase.Node.SetTone(ItemSetting.CurrencyType == CurrencyTypes.Gem ? Tone.Purple : Tone.Green);
+        ButtonPurchase.Node.SetTone(ItemSetting.CurrencyType.ToneOfPrice());
         Window.SetTone(
             ItemSetting.Rarity switch
             {

@@ -67,7 +67,6 @@ public sealed partial class DestinationEventProgress
             )
             .Docked(Align.Top, 10, -107)
             .ShownIn(GameInterfaceType.Gameplay, GameInterfaceType.Narration)
-            .Sorted(Layers.Counters)
             .As(out hud.Board);
         hud.VisibilityInterfaceUI = [content.Get<GameInterfaceBasedVisibility>()!];
         return Group("Event Hud", Group("Content", content).Inactive().As(out hud.ContentRoot)).With(hud);

@@ -81,6 +81,13 @@ public sealed partial class DestinationEventProgress : BaseDestinationEventEleme
         ContentRoot.SetActive(true);
     }
 
+    /// <summary>
+    /// The board lies under every popup, as the rest of the HUD does, so that a popup that leaves the farm in sight, as
+    /// the nickname's does, is not covered by it. The event's milestones are the one popup laid out under the board, and
+    /// the tour points at the board over them: while they stand, the board is lifted over popups like the counters.
+    /// </summary>
+    public static void StandOverPopups(bool isOver) => Instance?.Board.Sorted(isOver ? Layers.Counters : null);
+
     // The reply to a join is dropped from here on, so nothing else would free the button.
     protected override void OnDeactivate() => IsRequestDone = true;
 

@@ -63,6 +63,7 @@ public sealed partial class DestinationEventProgressPopup : BaseDestinationEvent
 
     protected override void OnActivate()
     {
+        DestinationEventProgress.StandOverPopups(true);
         if (EventState is not { } state)
             return;
 
@@ -80,6 +81,12 @@ public sealed partial class DestinationEventProgressPopup : BaseDestinationEvent
             TutorialButton.SetActive(
                 ShownFrom == FromProgress && !GameScene.LayoutReferences.NarrativeController.IsActive
             );
+    }
+
+    protected override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        DestinationEventProgress.StandOverPopups(false);
     }
 
     private static List<DestinationEventRewardCard> CardsUnder(Node root) =>

@@ -23,7 +23,12 @@ public sealed class GetJarsByCoinsCard : BaseJarCard
     {
         var card = new GetJarsByCoinsCard();
         var coin = Icon("icons/Coin", 54).Skinned(SkinnedGameSpriteType.CoinHudIcon);
-        var view = card.Build(Tone.Green, Tone.Green, coin, ShopCard.MaxedOut().As(out card.NotAvailableContainer));
+        var view = card.Build(
+            Tone.Green,
+            CurrencyTypes.Money.ToneOfPrice(),
+            coin,
+            ShopCard.MaxedOut().As(out card.NotAvailableContainer)
+        );
         card.AvailableContainer = card.BuyButton;
         return view;
     }

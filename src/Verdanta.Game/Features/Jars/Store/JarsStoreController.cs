@@ -28,10 +28,10 @@ public sealed class JarsStoreController : BaseComponent, IInjectable, IJarsCardC
             new OpenGoldJarCard().Build(Tone.Red, Tone.Green).As(out store.PresetOpenGoldJarCard),
             GetJarsByCoinsCard.View().As(out store.PresetGetJarsByCoinsCard),
             new GetJarsByGemsCard()
-                .Build(Tone.Purple, Tone.Purple, Icon("icons/Gem", 54))
+                .Build(Tone.Purple, CurrencyTypes.Gem.ToneOfPrice(), Icon("icons/Gem", 54))
                 .As(out store.PresetGetJarsByGemsCard),
             new GetGoldenJarCard()
-                .Build(Tone.Red, Tone.Purple, Icon("icons/Gem", 54))
+                .Build(Tone.Red, CurrencyTypes.Gem.ToneOfPrice(), Icon("icons/Gem", 54))
                 .As(out store.PresetGetGoldenJarCard)
         );
         var locked = ShopCard

@@ -52,6 +52,7 @@ public sealed partial class GoalTournamentJoinPopup : BaseTournamentPopup
     protected override void OnActivate()
     {
         Choose(Tournaments.NextTournamentEvent);
+        NicknamePrompt.MaxLength = LongestNickname;
         ((Node[])[NicknamePromptRoot, ErrorDisplayRoot, JoinLoadingRoot]).SetActiveOptimized(false);
         if (!IsInviting)
             return;
@@ -90,12 +91,11 @@ public sealed partial class GoalTournamentJoinPopup : BaseTournamentPopup
 
     private void OnNicknameSubmitted(string nickname) => OnJoinClick();
 
-    private int LongestNickname => GameScene.GameSettingsManager.Setting.Defaults.TournamentNicknameMaxLen;
+    private int LongestNickname => GameScene.GameSettingsManager.LongestNickname;
 
     private void AskForNickname()
     {
         NicknamePromptRoot.SetActive(true);
-        NicknamePrompt.MaxLength = LongestNickname;
         NicknamePrompt.Text = "";
         NicknamePrompt.Focus();
         SoundManager.TriggerEvent("OnPopupOpen");

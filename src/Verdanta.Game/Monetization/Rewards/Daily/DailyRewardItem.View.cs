@@ -3,9 +3,15 @@ namespace Verdanta.Scenes.Game.Popups.DailyReward;
 public sealed partial class DailyRewardItem
 {
     public const float Height = 190;
-    private const float Width = 146;
+
+    /// <summary>
+    /// Wide enough for the longest name of a day, "Tomorrow", to stand at the least size inside the gold tile's border
+    /// with room on either side, as the numbered days do inside their cards.
+    /// </summary>
+    public const float Width = 160;
+
     private const float TextWidth = 118;
-    private const float DayWidth = Width - 16;
+    private const float DayWidth = Width - 30;
 
     public static Node View()
     {

@@ -2,7 +2,8 @@ namespace Verdanta.Scenes.Game.Popups.DailyReward;
 
 public sealed partial class DailyRewardPopup : IHasView
 {
-    private const float Width = 1500;
+    // Ten days side by side in the rows of a month, five of twice the size for an event.
+    private const float Width = 10 * DailyRewardItem.Width + 24;
     private const float ButtonWidth = 520;
 
     public static Node View() => View(Tone.Green, cellScale: 1, rows: 3);

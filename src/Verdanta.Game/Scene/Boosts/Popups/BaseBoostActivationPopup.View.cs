@@ -83,7 +83,7 @@ public abstract partial class BaseBoostActivationPopup
         ActivateWithGemsContainers =
         [
             SlabButton(
-                    Tone.Purple,
+                    CurrencyTypes.Gem.ToneOfPrice(),
                     OfferWidth,
                     96,
                     ActivateWithGemsClick,

@@ -26,7 +26,7 @@ public sealed class TurntableMultiplierPopup : BaseShowBoostPopup, IHasView
         var terms = popup.Terms(
             "Turntable",
             SlabButton(
-                    Tone.Purple,
+                    CurrencyTypes.Gem.ToneOfPrice(),
                     OfferWidth,
                     96,
                     popup.SkipCoolDownWithGems,

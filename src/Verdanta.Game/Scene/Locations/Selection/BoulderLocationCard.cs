@@ -25,7 +25,8 @@ public sealed class BoulderLocationCard : BaseRemoteLocationCard<BoulderSkin>
         return card.CardView(
             Slab(Tone.Gold, "[#Popups.SelectLocation.Button.Available.Unlock]").As(out card.TextUnlockButton),
             Slab(Tone.Green, "[#Popups.SelectLocation.Button.Available.Visit]").As(out card.TextVisitButton),
-            Slab(Tone.Purple, Title("", 30).Growing().Localised().As(out card.TextBoost)).As(out card.BoostButton)
+            Slab(CurrencyTypes.Gem.ToneOfPrice(), Title("", 30).Growing().Localised().As(out card.TextBoost))
+                .As(out card.BoostButton)
         );
     }
 

@@ -14,12 +14,11 @@ public sealed partial class NicknamePromptPopup : BasePopup
     public override bool SwitchInterface => false;
     public override bool HidePreviousPopupOnShow => false;
 
-    private int MaxLength => GameScene.GameSettingsManager.DefaultLocationDefaults.TournamentNicknameMaxLen;
+    private int LongestNickname => GameScene.GameSettingsManager.LongestNickname;
 
     /// <summary>A callback that is left out keeps the one from before.</summary>
     public void ShowPrompt(Action? success, Action? cancel)
     {
-        NicknamePrompt.MaxLength = MaxLength;
         NicknamePrompt.Clear();
         Open(error: null, success, cancel);
         NicknamePrompt.Focus();
@@ -37,10 +36,10 @@ public sealed partial class NicknamePromptPopup : BasePopup
             return;
         }
         var name = NicknamePrompt.Text;
-        if (name.Length == 0 || TextField.LengthOf(name) > MaxLength)
+        if (name.Length == 0 || TextField.LengthOf(name) > LongestNickname)
         {
             var error = name.Length == 0 ? "[#Tournament.EmptyNickname]" : "[#Tournament.NicknameTooLong]";
-            ShowError(LocalizedTextParameters.Create(error).SetParameter("max", $"{MaxLength}"));
+            ShowError(LocalizedTextParameters.Create(error).SetParameter("max", $"{LongestNickname}"));
             return;
         }
         PlayerStateManager.State.Nickname = name;
@@ -70,6 +69,9 @@ public sealed partial class NicknamePromptPopup : BasePopup
         if (!Node.IsActive)
             Show(forceShow: true);
     }
+
+    // Whichever way the popup opens, with the prompt or with an error, its field stops where a nickname must.
+    protected override void OnActivate() => NicknamePrompt.MaxLength = LongestNickname;
 
     private void OnSubmitted(string name) => OnAcceptClicked();
 }

@@ -26,10 +26,10 @@ public sealed partial class HarvestBonusCard
             ShopCard.Name("[#Cards.Seed.HarvestBonus.Title]"),
             ShopCard.Lines().As(out card.TextDescription),
             ShopCard
-                .Buy(Tone.Gold, Cash(), Title("", 38).As(out Label price), card.OnClicked)
+                .Buy(CurrencyTypes.Seed.ToneOfPrice(), Cash(), Title("", 38).As(out Label price), card.OnClicked)
                 .As(out card.ContainerPurchase),
             ShopCard
-                .Buy(Tone.Gold, Cash(), Title("", 38).As(out Label greyPrice), null)
+                .Buy(CurrencyTypes.Seed.ToneOfPrice(), Cash(), Title("", 38).As(out Label greyPrice), null)
                 .Set((Button button) => button.Interactable = false)
                 .As(out card.ContainerPurchaseInactive),
             ShopCard.MaxedOut().As(out card.ContainerMaxout)
