@@ -113,11 +113,12 @@ public sealed partial class BootupScene : BaseScene
     protected override void OnFrame()
     {
         ProgressBar.Value = float.Lerp(ProgressBar.Value, ProgressBarProgress, GlidePerFrame);
-        // The tip would show only in part beneath a prompt, so it steps away while one asks.
+        // The tip would show only in part beneath a prompt, so its card steps away while one asks. The widget stays
+        // on, since it fetches and draws a tip whenever it comes on: it keeps the tip it had.
         if (IsAsking == mTipAway is not null)
             return;
         if (mTipAway is null)
-            mTipAway = Tips.KeepHidden();
+            mTipAway = Tips.Get<TipsController>()!.Container.KeepHidden();
         else
         {
             mTipAway.Dispose();

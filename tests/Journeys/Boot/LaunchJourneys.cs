@@ -151,10 +151,16 @@ public sealed class LaunchJourneys
                 Prepare = device => device.Network.Intercept = Answer,
             }
         );
+        player.WaitFor(Text("Try again"));
+        var tips = player.Find<BootupScene>().Node.Find<TipsController>(includeInactive: true)!;
+        var tip = tips.TipText.PlainText;
         player.Tap(Text("Try again"));
         player.WaitFor(Text("Try again"));
         player.Picture("boot-no-connection");
         TipStepsAside(player);
+        // Once the prompt is answered, the tip comes back as it was: the same words, fetched once.
+        Assert.Equal(tip, tips.TipText.PlainText);
+        Assert.Single(player.Network.Sent, request => request.Method == "HEAD" && request.Mentions("Tips.json"));
 
         isBroken = false;
         player.Tap(Text("Try again"));

@@ -147,10 +147,45 @@ public sealed class NarrationJourneys
         player.TapThroughNarration("player_level_5");
     }
 
+    // The farm comes up with the bar of level 5 full, as a player left it, and an event to announce. The new level's
+    // dialogue waits behind the event's, whose hand the player follows to the event; it is said neither there nor
+    // on the road, and once they come home, it is.
+    [Fact]
+    public void ADialogueThatWaitedForAQuietFarmIsSaidThereAfterATripToAnEvent()
+    {
+        using var player = Player.Start(
+            Saves.Late.With(farm =>
+            {
+                Saves.HearAll(farm, "first_event_available", "player_level_5");
+                (farm.PlayerLevel, farm.PlayerXP) = (4, 120);
+                farm.Experience.Value = 170;
+            })
+        );
+        player.TapThroughNarration("first_event_available");
+        player.WaitFor("HandStraight");
+        player.WaitUntil(() => player.Farm.PlayerLevel == 5);
+        player.Wait(5);
+        Assert.False(player.Narrator.IsIdle);
+
+        player.TapEventCard();
+        player.Tap(Text(player.Get<LocalizationManager>().Resolve("[#Events.Join.Join]")));
+        player.WaitForArrival();
+        new Newcomer(player).PlayUntil(() => !player.Narrator.IsActive && !player.Popups.IsVisible);
+        player.Wait(3);
+        Assert.False(player.Farm.NarrationState.HasTrigger("player_level_5"));
+
+        player.Tap("Locations Button");
+        player.Tap(Text(player.Get<LocalizationManager>().Resolve("[#Popups.SelectLocation.Button.Available.Home]")));
+        player.WaitForArrival();
+        player.TapThroughNarration("player_level_5");
+    }
+
     // A dialogue may speak over a popup: the jar that a crate's card brings, and those that come over the map or the end
-    // of a show. Its bubble, name and mark then keep off every word and button of the popup, wherever these lie.
+    // of a show, as their popups spring in. Its bubble, name and mark show once, where they stay for the line while the
+    // popup springs, pulses and glows, and keep off every word, button and picture of the popup, wherever these lie.
     [Theory]
     [InEveryShape(InBothLanguages = true)]
+    [InlineData(2560, 1080, false)]
     public void ABubbleOverAPopupLeavesItsWordsAndButtonsInSight(int width, int height, bool inSpanish)
     {
         using var player = Player.Start(
@@ -169,8 +204,10 @@ public sealed class NarrationJourneys
         while (!player.Narrator.IsActive)
         {
             player.Tap(Named("Tap Area").In(popups.CrateOpenPopup));
-            player.Wait(1);
+            for (var frame = 0; frame < 60 && !player.Narrator.IsActive; frame++)
+                player.Frames(1);
         }
+        StandsStill(player, "crate");
         LeavesInSight(player, popups.CrateOpenPopup.Node, "crate");
         player.TapThroughNarration("first_recipe_book_found");
         player.TapThroughCrates();
@@ -178,6 +215,7 @@ public sealed class NarrationJourneys
         player.Tap("Locations Button");
         var places = player.WaitFor(The<SelectLocationPopup>());
         player.Narrator.Trigger("player_level_5");
+        StandsStill(player, "places");
         LeavesInSight(player, places, "places");
         player.TapThroughNarration("player_level_5");
         player.Back();
@@ -185,12 +223,40 @@ public sealed class NarrationJourneys
         popups.TurntableCompletePopup.Announce(123456);
         var set = player.WaitFor(The<TurntableCompletePopup>());
         player.Narrator.Trigger("player_level_10");
+        StandsStill(player, "set");
         LeavesInSight(player, set, "set");
         player.TapThroughNarration("player_level_10");
         player.Tap(Text(player.Get<LocalizationManager>().Resolve("[#Popups.Boost.Awesome]")));
     }
 
-    /// <summary>The bubble that speaks, with its name and mark, hides no letter and no button of the popup under it.</summary>
+    /// <summary>From the line's start, its bubble is out of sight until it shows where it then stays.</summary>
+    private static void StandsStill(Player player, string name)
+    {
+        var sides = new[] { player.Narrator.CharacterLeft, player.Narrator.CharacterRight };
+        List<string> places = [];
+        for (var frame = 0; frame < 150; frame++)
+        {
+            player.Frames(1);
+            if (sides.FirstOrDefault(side => side.ContainerSpeech.Node.IsActiveInTree) is { } side)
+            {
+                var place = side.ContainerSpeech.Node.Parent!.WorldRect;
+                places.Add($"{place.Min.X:0.00},{place.Min.Y:0.00} {place.Width:0.00}x{place.Height:0.00}");
+            }
+            else
+                Assert.True(places.Count == 0, $"Over {name}, the bubble goes out of sight during its line");
+        }
+        Assert.True(places.Count > 0, $"Over {name}, the bubble never shows");
+        Assert.True(
+            places.Distinct().Count() == 1,
+            $"Over {name}, the bubble stands at {string.Join(", then ", places.Distinct())}"
+        );
+    }
+
+    /// <summary>
+    /// The bubble that speaks, with its name and mark, hides no letter and no button of the popup under it, and lies on
+    /// no picture of it, unless the popup leaves it no free place (the map at the narrower shapes), where it hides less
+    /// than half of any.
+    /// </summary>
     private static void LeavesInSight(Player player, Node popup, string name)
     {
         player.WaitUntil(() => player.Narrator.IsIdle);
@@ -212,6 +278,43 @@ public sealed class NarrationJourneys
             .Select(button => button.Node.Path)
             .ToList();
         Assert.True(covered.Count == 0, $"Over {name}, the bubble lies on {string.Join(", ", covered)}");
+        // The tail points at the speaker's figure, not past it.
+        var speaker = new[] { player.Narrator.CharacterLeft, player.Narrator.CharacterRight }.Single(side =>
+            side.ContainerSpeech.Node == bubble
+        );
+        var figure = player.Drawn(speaker.AssignedCharacter!.Node).Aggregate(Union);
+        var tail = bubble.FindAll<Image>().Single(image => image.Picture?.Name.EndsWith("BubbleTail") == true).Node;
+        var (from, way) = (
+            tail.WorldRect.Centre,
+            Vector2.Normalize(Vector2.TransformNormal(new(0, -1), tail.WorldMatrix))
+        );
+        Assert.True(
+            Vector2.Dot(way, Vector2.Normalize(figure.Centre - from)) > 0.7f,
+            $"Over {name}, the tail at {from} points {way}, away from the figure about {figure.Centre}"
+        );
+
+        var areas = player.Drawn(bubble);
+        var pictures = popup
+            .FindAll<Image>()
+            .Where(NarrativeController.IsPicture)
+            .SelectMany(image => player.Drawn(image.Node).Select(drawn => (image.Node.Path, Hidden: Share(drawn))))
+            .Where(each => each.Hidden > 0.01f)
+            .ToList();
+        Assert.True(
+            pictures.Count == 0 || name == "places" && pictures.TrueForAll(each => each.Hidden < 0.5f),
+            $"Over {name}, the bubble lies on "
+                + string.Join(", ", pictures.Select(each => $"{each.Hidden:P0} of {each.Path}"))
+        );
+
+        static Bounds Union(Bounds one, Bounds other) =>
+            new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
+        float Share(Bounds picture) =>
+            areas.Max(area =>
+                picture.Intersect(area) is { IsEmpty: false } common
+                    ? common.Width * common.Height / (picture.Width * picture.Height)
+                    : 0
+            );
     }
 
     [Theory]

@@ -7,6 +7,11 @@ public sealed partial class NarrativeCharacter
     /// <summary>How large a figure stands beside a popup, for its own size.</summary>
     private const float SmallFigure = 0.55f;
 
+    /// <summary>How much smaller a figure may stand beside a popup whose words or buttons it would lie on, at most.</summary>
+    private const float LeastFigure = 0.4f;
+
+    private const float FigureStep = 0.05f;
+
     private const float BubbleSide = 24;
     private const float BubbleMiddle = 160;
     private const float BubbleWidth = 716;
@@ -25,7 +30,8 @@ public sealed partial class NarrativeCharacter
             AutoHide = false,
         };
         var figure = Box(FigureWidth, 0, new Node("Figure").At(0, -14).As(out CharacterContainer));
-        return Group(
+        mInward = inward;
+        var group = Group(
                 direction,
                 figure.Called($"Character {direction}").Docked(corner).With(Slide).As(out Slide.Slide),
                 BubblePlace(isLeft ? Align.Left : Align.Right, inward)
@@ -33,6 +39,8 @@ public sealed partial class NarrativeCharacter
             )
             .Inactive()
             .As(out Container);
+        mFigureAtRest = Slide.Slide.Position;
+        return group;
     }
 
     /// <summary>Where the bubble stands, and how large: the bubble itself springs anew inside it at each line.</summary>
@@ -52,7 +60,11 @@ public sealed partial class NarrativeCharacter
         var bubble = Box(
             BubbleWidth,
             BubbleHeight,
-            Icon("ui/BubbleTail", 60).Pinned(side, inward * -13, 20).Scaled(inward, 1).Turned(inward * -90),
+            Icon("ui/BubbleTail", 60)
+                .Pinned(side, inward * -TailReach, 20)
+                .Scaled(inward, 1)
+                .Turned(inward * -90)
+                .As(out mTail),
             Body("", size: 40).Called("Line").Localised().Filling(new(44, 40, 44, 50)).As(out TextDescription),
             name.Docked(side with { Y = 1 }, inward * 36, 42).As(out mNameTag),
             Idle.Around(

@@ -41,9 +41,11 @@ public sealed partial class NarrativeCharacter
             message?.Text.HasContent() == true ? NCharacter.CharacterStates.Talking : NCharacter.CharacterStates.Idle;
         character?.SetCharacterSkin(characterDirection == Left ? NCharacter.DefaultSkin : NCharacter.FlippedSkin);
 
-        // Off and on, so that the bubble springs anew for each line.
+        // Off and on, so that the bubble springs anew for each line, where its place is found for it.
+        var speaks = message?.Text.HasContent() == true;
+        AwaitPlace(speaks);
         ContainerSpeech.Node.SetActive(false);
-        if (message?.Text.HasContent() != true)
+        if (!speaks)
             return;
         TextDescription.SetLocalText(message);
         TextSpeaker.SetLocalText($"[#Narration.Names.{character?.Key ?? "Stranger"}]");
@@ -52,6 +54,7 @@ public sealed partial class NarrativeCharacter
 
     public void Unassign()
     {
+        AwaitPlace(false);
         Container.SetActive(false);
         AssignedCharacter = null;
     }

@@ -103,16 +103,21 @@ public sealed partial class NarrativeController
         int priority,
         Func<NarrativeController, bool> isReady,
         double pollSeconds,
-        Func<NarrativeController, bool>? isWanted = null
+        Func<NarrativeController, bool>? isWanted = null,
+        double delay = 0,
+        bool waitsForTheFarm = true
     )
     {
-        while (!IsOnTheFarm)
+        var request = new NarrationTrigger(triggerEvent, priority, Location.LocationID, isReady, isWanted);
+        mAwaiting.Add(request);
+        if (delay > 0)
+            yield return WaitFor.Seconds(delay);
+        while (waitsForTheFarm && !IsOnTheFarm)
             yield return WaitFor.Frame;
         yield return WaitFor.Steps(Poll(() => isReady(this), pollSeconds));
-        if (isWanted?.Invoke(this) != false)
-            QueuedEvents.Add(
-                new(triggerEvent, priority, narrator => isReady(narrator) && isWanted?.Invoke(narrator) != false)
-            );
+        mAwaiting.Remove(request);
+        if (request.IsWanted(this))
+            QueuedEvents.Add(request);
     }
 
     private IEnumerator<WaitFor> TriggerWhenReady(
@@ -120,11 +125,8 @@ public sealed partial class NarrativeController
         Func<NarrativeController, bool>? isWanted = null
     ) => TriggerWhen(triggerEvent, 0, IsFree, 1, isWanted);
 
-    private IEnumerator<WaitFor> TriggerForEventTruckEarned()
-    {
-        yield return WaitFor.Seconds(0.5);
-        yield return WaitFor.Steps(TriggerWhen("earned_truck", 200, IsFree, 0.5));
-    }
+    private IEnumerator<WaitFor> TriggerForEventTruckEarned() =>
+        TriggerWhen("earned_truck", 200, IsFree, 0.5, delay: 0.5);
 
     private IEnumerator<WaitFor> TriggerForTimeSkipUnlock() =>
         TriggerWhen(
@@ -139,7 +141,12 @@ public sealed partial class NarrativeController
     {
         if (IsMusicBoostActive)
             mGameScene.SwitchInterface(GameInterfaceType.Gameplay);
-        yield return WaitFor.Steps(Poll(CanShowNarrative, 1));
-        QueuedEvents.Add(new("tutorial_end", 0, static narrator => narrator.CanShowNarrative()));
+        return TriggerWhen(
+            "tutorial_end",
+            0,
+            static narrator => narrator.CanShowNarrative(),
+            1,
+            waitsForTheFarm: false
+        );
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
 
     private readonly CompositeDisposable Disposables = [];
     private readonly List<NarrationTrigger> QueuedEvents = [];
+
+    /// <summary>The requests of checks that still wait for a quiet farm before they are queued.</summary>
+    private readonly List<NarrationTrigger> mAwaiting = [];
     private Vector2 HandPositionAtStart;
     private ScrollView? MenuJarCardsList;
     private ReactiveProperty<NarrativeStatus?>? mCurrentNarrative;
@@ -74,14 +77,15 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
     }
 
     /// <summary>Starts as soon as no dialogue runs, whatever else is on screen. With nothing to say, it is dropped then.</summary>
-    public void Trigger(string triggerEvent, int priority = 0) => QueuedEvents.Add(new(triggerEvent, priority));
+    public void Trigger(string triggerEvent, int priority = 0) =>
+        QueuedEvents.Add(new(triggerEvent, priority, Location.LocationID));
 
     /// <summary>Ends when the dialogue is over, or at once when there is nothing to say.</summary>
     public IEnumerator<WaitFor> TriggerAsync(string triggerEvent, int priority = 0)
     {
         if (UnheardLines(triggerEvent).Count == 0)
             yield break;
-        var request = new NarrationTrigger(triggerEvent, priority);
+        var request = new NarrationTrigger(triggerEvent, priority, Location.LocationID);
         QueuedEvents.Add(request);
         // When an earlier request plays the same dialogue, this one is dropped and never completes.
         while (!request.IsCompleted && !Location.NarrationState.HasTrigger(triggerEvent))
@@ -108,11 +112,17 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
         held.Clear();
     }
 
-    // What was asked for while the truck was being loaded is said on the farm that it comes back to.
+    // What was asked for while the truck was being loaded is said on the farm that it comes back to. What waited for a
+    // quiet farm, queued or still waiting, goes along on every trip until its own farm is quiet, once for each farm.
     protected override void OnTeardown()
     {
-        if (Controllers.HarvestController.IsTruckMoving)
-            Runtime.Current.Local<HeldForTheNextFarm>().Requests.AddRange(QueuedEvents);
+        var isHarvest = Controllers.HarvestController.IsTruckMoving;
+        var held = Runtime.Current.Local<HeldForTheNextFarm>().Requests;
+        foreach (var request in QueuedEvents.Concat(mAwaiting))
+        {
+            if (request.WaitsForAQuietFarm ? !held.Exists(request.IsLike) : isHarvest)
+                held.Add(request);
+        }
     }
 
     protected override void OnActivate()
@@ -130,14 +140,21 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
         var isOverPopup = Controllers.PopupManager.IsVisible;
         CharacterLeft.StepBack(isOverPopup);
         CharacterRight.StepBack(isOverPopup);
-        var (needed, figures) = (NeededInSight(), FiguresInSight());
-        CharacterLeft.StandClear(needed, figures);
-        CharacterRight.StandClear(needed, figures);
+        if (ContainerMain.IsActive)
+        {
+            var room = RoomInSight(CharacterLeft.IsWaitingForItsPlace || CharacterRight.IsWaitingForItsPlace);
+            CharacterLeft.StandClear(room, room.LeftFigure, room.RightFigure);
+            CharacterRight.StandClear(room, room.RightFigure, room.LeftFigure);
+        }
         // What the truck brings back is talked over first, so nothing that came up meanwhile may start before it.
         if (IsActive || QueuedEvents.Count == 0 || !mHasArrived || IsTruckReturning || IsHarvestRunning)
             return;
+        // A request of another farm waits for its own.
+        var here = Location.LocationID;
         if (
-            QueuedEvents.Where(queued => queued.IsReady(this)).MaxBy(static queued => queued.Priority)
+            QueuedEvents
+                .Where(queued => queued.LocationID == here && queued.IsReady(this) && queued.IsWanted(this))
+                .MaxBy(static queued => queued.Priority)
             is not { } request
         )
             return;
