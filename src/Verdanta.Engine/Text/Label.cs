@@ -13,8 +13,8 @@ public sealed partial class Label : Renderer, IMeasurable
     private const float Tolerance = 0.5f;
 
     private readonly TextFlow mFlow = new();
-    private readonly ((string, Font, float, float, bool) Key, float Size)[] mMeasures = new (
-        (string, Font, float, float, bool),
+    private readonly ((string, Font, float, float, float, bool) Key, float Size)[] mMeasures = new (
+        (string, Font, float, float, float, bool),
         float
     )[2];
     private (string, Font, float, float, bool, bool, bool, Vector2) mFitFor;
@@ -168,18 +168,27 @@ public sealed partial class Label : Renderer, IMeasurable
         }
     }
 
+    /// <summary>
+    /// How large the text is along an axis at its size; along one that it fits, where its box sets it no limit, at its
+    /// share's where that is less, as it is drawn. (Along another, the box that it is measured for is what it shrinks to
+    /// fit, and shrinking it by the share would shrink the share.)
+    /// </summary>
     public float Measure(Axis axis)
     {
         var limit = Wraps && axis == Axis.Y ? Node.Size.X : float.PositiveInfinity;
+        var size =
+            mShare is not null && float.IsPositiveInfinity(Room(Node.Size)[(int)axis])
+                ? Math.Min(FontSize, Math.Max(MinSize, mShare.Least))
+                : FontSize;
         ref var measure = ref mMeasures[(int)axis];
-        var key = (Text, Font, FontSize, limit, BindsLastWords);
+        var key = (Text, Font, FontSize, size, limit, BindsLastWords);
         if (key == measure.Key)
             return measure.Size;
         (mFlowedFor, mFlowIsAlone) = (default, false);
         mFlow.BindsLastWords = BindsLastWords;
         mFlow.Read(Text, Font, FontSize);
-        mFlow.Break((limit + Tolerance) / FontSize);
-        measure = (key, mFlow.Size[(int)axis] * FontSize);
+        mFlow.Break((limit + Tolerance) / size);
+        measure = (key, mFlow.Size[(int)axis] * size);
         return measure.Size;
     }
 

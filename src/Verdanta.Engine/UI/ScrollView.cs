@@ -19,6 +19,12 @@ public sealed class ScrollView : Layout, IDraggable
     /// <summary>The handle of a scroll bar: stretched over the visible share of its parent, which hides when all is visible.</summary>
     public Node? Thumb { get; set; }
 
+    /// <summary>
+    /// What the content leaves free across the scrolling, along the foot of a row or the right of a list, for a bar to
+    /// lie in clear of it.
+    /// </summary>
+    public float BarRoom { get; set; }
+
     /// <summary>Where content that is smaller than the view sits: 0 at the start, 0.5 in the middle.</summary>
     public float Slack { get; set; }
 
@@ -90,7 +96,7 @@ public sealed class ScrollView : Layout, IDraggable
     {
         if (axis != Direction)
         {
-            Resize(Content, axis, Node.Size[(int)axis]);
+            Resize(Content, axis, Node.Size[(int)axis] - BarRoom);
             Place(Content, axis, 0);
             return;
         }

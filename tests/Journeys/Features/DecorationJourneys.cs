@@ -261,6 +261,50 @@ public sealed class DecorationJourneys
         Assert.False(player.Sees(badge));
     }
 
+    // The store's pages scroll sideways under a bar that lies below their cards, clear of the cards' borders, and the
+    // names of a page's cards read at one size: where one is too long for its card, the others shrink with it.
+    [Theory]
+    [InEveryShape]
+    public void TheStoresPagesScrollUnderTheirCardsAndTheirNamesReadAlike(int width, int height)
+    {
+        using var player = Player.Start(mCollector.Speaking(Languages.Spanish), width, height);
+        OpenStore(player, "Ride");
+        var seen = 0;
+        foreach (var tab in (string[])["Ride", "LED", "Drone", "Base", "IAP", "Misc"])
+        {
+            player.Tap($"{tab} Tab");
+            player.Wait(0.5);
+            foreach (var scroll in player.Find<ItemStorePopup>().Node.FindAll<ScrollView>())
+            {
+                ReadAlike.AssertOneSize(
+                    scroll.Content.FindAll<ItemDecorationCard>().Select(card => card.TextHeader),
+                    tab
+                );
+                if (player.Footprint(scroll.Node.Named("ScrollBar")!) is not { } bar)
+                    continue;
+                seen++;
+                foreach (var card in scroll.Content.FindAll<ItemDecorationCard>())
+                    if (player.Footprint(card.Node) is { } face)
+                        Assert.True(face.Intersect(bar).IsEmpty, $"The bar meets {card.Node.Name} on the {tab} page.");
+            }
+        }
+        Assert.True(seen > 0, "No page scrolled.");
+
+        player.Tap("Ride Tab");
+        var names = player
+            .Find<ItemStorePopup>()
+            .Node.FindAll<ItemDecorationCard>()
+            .Where(card => card.Node.IsActiveInTree)
+            .Select(card => card.TextHeader)
+            .ToList();
+        // The first name grows, letter by letter, until it no longer fits its card at its size.
+        var (longest, size, words) = (names[0], names[0].DrawnFontSize, names[0].Text + " ");
+        for (var count = words.Length; longest.DrawnFontSize == size; count++)
+            longest.Text = string.Concat(Enumerable.Repeat(words, 4))[..count].Trim();
+        player.Wait(0.1);
+        ReadAlike.AssertOneSize(names);
+    }
+
     private static void OpenStore(Player player, string tab)
     {
         player.Tap("Decorations Button");

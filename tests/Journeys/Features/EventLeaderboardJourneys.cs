@@ -50,6 +50,24 @@ public sealed class EventLeaderboardJourneys
         }
     }
 
+    // The tabs' words read at one size in either language, and where one is too long for its tab the other two shrink
+    // with it.
+    [Theory]
+    [InlineData(Languages.English)]
+    [InlineData(Languages.Spanish)]
+    public void TheTabsReadAtOneSizeWhateverTheirWords(string language)
+    {
+        using var player = Player.Start(Saves.Late.Speaking(language));
+        Enter(player, "Bartholomew");
+        AssertTabsReadAtOneSize(player);
+        var friends = Popup(player).FriendsTab.Find<Label>()!;
+        var size = friends.DrawnFontSize;
+        friends.Text += " " + friends.Text;
+        player.Wait(0.1);
+        Assert.True(friends.DrawnFontSize < size, $"\"{friends.Text}\" fits its tab at {size}.");
+        AssertTabsReadAtOneSize(player);
+    }
+
     [Fact]
     public void TheBoardHoldsOneEntrantAndAHundredAndFifty()
     {
@@ -194,10 +212,12 @@ public sealed class EventLeaderboardJourneys
     {
         player.JoinEvent();
         player.Tap(BoardButton);
-        player.WaitFor(Text("That's Me"));
+        var words = player.Get<LocalizationManager>();
+        var accept = Text(words.Resolve("[#Popups.Nickname.Accept]"));
+        player.WaitFor(accept);
         player.Type(nickname);
-        player.Tap(Text("That's Me"));
-        player.WaitFor(Text("In the lead"));
+        player.Tap(accept);
+        player.WaitFor(Text(words.Resolve("[#Events.Leaderboard.Leaders]")));
     }
 
     private static void Break(Player player, string endpoint) =>
@@ -206,24 +226,12 @@ public sealed class EventLeaderboardJourneys
     /// <summary>The chosen tab stands out, but the words of the three read at one size, once the pointer has left them.</summary>
     private static void AssertTabsReadAtOneSize(Player player)
     {
-        player.Hover(Text("Leaderboard").In(Board));
-        var popup = Popup(player);
-        var sizes = new[] { popup.MyRankTab, popup.Top100Tab, popup.FriendsTab }
-            .Select(tab =>
-            {
-                var label = tab.Find<Label>()!;
-                var matrix = label.Node.WorldMatrix;
-                return (
-                    label.PlainText,
-                    Size: label.DrawnFontSize * MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22)
-                );
-            })
-            .ToList();
-        Assert.True(
-            (sizes.Max(tab => tab.Size) - sizes.Min(tab => tab.Size)) * Camera.PixelsPerUnit < 0.1f,
-            string.Join(", ", sizes.Select(tab => $"\"{tab.PlainText}\" at {tab.Size * Camera.PixelsPerUnit:0.0}"))
-        );
+        player.Hover(Text(player.Get<LocalizationManager>().Resolve("[#Events.Leaderboard.Title]")).In(Board));
+        ReadAlike.AssertOneSize(TabWords(Popup(player)), onScreen: true);
     }
+
+    private static IEnumerable<Label> TabWords(DestinationEventLeaderboardPopup popup) =>
+        new[] { popup.MyRankTab, popup.Top100Tab, popup.FriendsTab }.Select(tab => tab.Find<Label>()!);
 
     private static DestinationEventLeaderboardPopup Popup(Player player) =>
         player.Find<DestinationEventLeaderboardPopup>();

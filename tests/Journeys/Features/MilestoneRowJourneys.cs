@@ -92,38 +92,61 @@ public sealed class MilestoneRowJourneys
         AssertNamesStandOnTheirFaces(popup.CollectRewardCardsRoot);
     }
 
-    /// <summary>
-    /// The names of a row of cards stand on their cards' faces, under the window and clear of the border, at one size,
-    /// and names made alike break alike: "Caja de / plata" beside "Caja de / oro".
-    /// </summary>
-    private static void AssertNamesStandOnTheirFaces(Node row)
+    // The event's figures, on the board and on the tickets, stand as tall as the least words at the widest that an amount
+    // comes to, the time of days to run too, and stay in their boxes.
+    [Fact]
+    public void TheEventsFiguresReadAtTheLeastAtTheirWidest()
     {
-        var cards = row.FindAll<DestinationEventRewardCard>();
-        foreach (var card in cards)
-        {
-            var (rect, name) = (card.Node.WorldRect, card.TitleLabel);
-            var pixel = rect.Width / DestinationEventRewardCard.Width;
-            var face = new Bounds(
-                new(rect.Min.X + (FaceLeft + Clearance) * pixel, rect.Max.Y - (FaceBottom - Clearance) * pixel),
-                new(rect.Max.X - (FaceLeft + Clearance) * pixel, rect.Max.Y - (FaceTop + Clearance) * pixel)
-            );
-            foreach (var line in name.LetterAreas.Select(line => line.Transformed(name.Node.WorldMatrix)))
-                Assert.True(
-                    face.Intersect(line) == line,
-                    $"\"{string.Join(" / ", name.DrawnLines)}\" has letters at {line} on a face of {face}."
-                );
-        }
-        var names = cards.ConvertAll(card => card.TitleLabel);
-        Assert.True(
-            names.All(name => name.DrawnFontSize == names[0].DrawnFontSize),
-            string.Join(", ", names.Select(name => $"\"{name.PlainText}\" at {name.DrawnFontSize}"))
+        // The desert's event begins then, and runs for days.
+        using var player = Player.Start(Saves.Late, at: World.UsualStart.AddDays(3));
+        player.JoinEvent();
+        var widest = LongestTextJourneys.Widest();
+        foreach (var reward in player.Event.Rewards)
+            reward.CashRequirement = widest;
+        player.Get<PlayerStateManager>().AddSeeds(widest * 0.99);
+        player.Wait(1);
+        var board = DestinationEventProgress.Instance!;
+        Assert.Matches(@"^\d+d ", player.Read(board.TimerLabel));
+        List<Label> figures = [board.ProgressLabel, board.TimerLabel];
+        player.Picture("event-widest-figures");
+
+        player.Tap("Event Progress");
+        var popup = player.WaitFor(The<DestinationEventProgressPopup>()).Get<DestinationEventProgressPopup>()!;
+        player.Picture("milestones-widest-figures", after: 1);
+        figures.AddRange(
+            popup
+                .RewardCardsRoot.FindAll<DestinationEventRewardCard>()
+                .Where(card => player.Footprint(card.CashRequirementRoot) is not null)
+                .Select(card => card.CashRequirementLabel)
         );
-        foreach (
-            var alike in names.Where(name => name.DrawnLines.Count > 1).GroupBy(name => name.PlainText.Split(' ')[0])
-        )
-            Assert.True(
-                alike.Select(name => name.DrawnLines[0]).Distinct().Count() == 1,
-                string.Join(", ", alike.Select(name => string.Join(" / ", name.DrawnLines)))
-            );
+        Assert.Contains(figures, figure => figure.Text == widest.ToString(true));
+        foreach (var figure in figures)
+        {
+            var height = Figures.HeightOf(player, figure);
+            Assert.True(height >= Player.LeastTextSize, $"\"{figure.Text}\" stands {height:0.0} tall.");
+            Assert.False(figure.Overflows, $"\"{figure.Text}\" leaves its box.");
+        }
     }
+
+    /// <summary>The names of a row of the event's cards stand on their faces: under the window, clear of the border.</summary>
+    private static void AssertNamesStandOnTheirFaces(Node row) =>
+        ReadAlike.AssertNamesStandOnTheirFaces(
+            row.Name,
+            row.FindAll<DestinationEventRewardCard>()
+                .ConvertAll(card =>
+                {
+                    var rect = card.Node.WorldRect;
+                    var pixel = rect.Width / DestinationEventRewardCard.Width;
+                    return (
+                        card.TitleLabel,
+                        new Bounds(
+                            new(
+                                rect.Min.X + (FaceLeft + Clearance) * pixel,
+                                rect.Max.Y - (FaceBottom - Clearance) * pixel
+                            ),
+                            new(rect.Max.X - (FaceLeft + Clearance) * pixel, rect.Max.Y - (FaceTop + Clearance) * pixel)
+                        )
+                    );
+                })
+        );
 }

@@ -114,7 +114,7 @@ public sealed class RewardRowJourneys
         // The first text of a cell is its amount, or the name of the thing in it; the kind stands under it.
         var texts = shown.ConvertAll(cell => cell.FindAll<Label>().Where(label => label.PlainText.Length > 0).ToList());
         var names = texts.ConvertAll(labels => labels[0]);
-        Assert.All(names, label => Assert.Equal(names[0].DrawnFontSize, label.DrawnFontSize));
+        ReadAlike.AssertOneSize(names);
         // A name that its cell holds on one line stands on one, and the kinds of one row read along one line.
         Assert.All(
             names,

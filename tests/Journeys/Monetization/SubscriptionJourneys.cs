@@ -33,7 +33,8 @@ public sealed class SubscriptionJourneys
         // The trial's countdown in the shop's foot keeps its own size, and leaves the foot's words at theirs.
         var foot = player.Find<MenuManager>().Node.Named("[Container] Buttons")!;
         var words = foot.FindAll<Label>().Where(label => !label.Node.IsWithin(foot.Named("Trial")!)).ToList();
-        Assert.Equal([30], words.Select(label => label.DrawnFontSize).Distinct());
+        ReadAlike.AssertOneSize(words);
+        Assert.Equal(30, words[0].DrawnFontSize);
 
         player.Restart(away: TimeSpan.FromDays(4));
         player.Tap(mCollect);

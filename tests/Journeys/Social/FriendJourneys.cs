@@ -137,7 +137,8 @@ public sealed class FriendJourneys : IDisposable
     }
 
     // However many friends there are, the list opens on whole rows, and the ways to invite more stand whole under it:
-    // no button of the popup is cut by the list's edge, on the shapes and in the languages where they were.
+    // no button of the popup is cut by the list's edge, on the shapes and in the languages where they were, and their
+    // words read at one size.
     [Theory]
     [InlineData(2560, 1080, "English")]
     [InlineData(1024, 768, "Spanish")]
@@ -168,6 +169,7 @@ public sealed class FriendJourneys : IDisposable
                 .Select(button => button.Node.Path)
                 .ToList();
             Assert.True(cut.Count == 0, $"With {count} friends: {string.Join(", ", cut)}");
+            ReadAlike.AssertOneSize(popup.ContainerFacebookConnected.Parent!.FindAll<Label>(), $"With {count} friends");
         }
     }
 

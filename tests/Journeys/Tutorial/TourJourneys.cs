@@ -87,10 +87,7 @@ public sealed class TourJourneys
             }
             // A line at the screen's foot and the button beside it read as one: at one size.
             if (tour.StepContentRoot.Children[index].Find<ShopFootMessage>() is { } foot)
-            {
-                var sizes = foot.Bubble.FindAll<Label>().Select(label => $"{label.PlainText}: {label.DrawnFontSize}");
-                Assert.True(OneSize(foot.Bubble), $"{name}: {string.Join(", ", sizes)}");
-            }
+                ReadAlike.AssertOneSize(foot.Bubble.FindAll<Label>(), name);
             if (step == 7)
             {
                 var remark = tour.StepContentRoot.Children[index];
@@ -130,9 +127,6 @@ public sealed class TourJourneys
         }
         Assert.DoesNotContain(player.SmallTexts(), text => signs.Exists(sign => text.Contains(sign.Node.Path)));
     }
-
-    private static bool OneSize(Node row) =>
-        row.FindAll<Label>().Select(label => label.DrawnFontSize).Distinct().Count() == 1;
 
     private static List<Button> MultiplierButtons(Player player) =>
         player.Popups.PlotMultiplierPopup.Node.FindAll<Button>(includeInactive: true);

@@ -38,8 +38,8 @@ public sealed class CardNameJourneys
             var names = menu
                 .Node.FindAll<Label>()
                 .Where(label => label.Node is { SiblingIndex: 1, Parent.Children: [{ Name: "Tile" }, ..] })
-                .Select(label => (label, label.Node.Parent!.Children[0]));
-            AssertNamesStandInside(tab.ToString(), [.. names], ShopClearance);
+                .Select(label => (label, ReadAlike.Across(label.Node.Parent!.Children[0], ShopClearance)));
+            ReadAlike.AssertNamesStandOnTheirFaces(tab.ToString(), [.. names]);
         }
     }
 
@@ -63,38 +63,7 @@ public sealed class CardNameJourneys
         player.Picture($"card-names-collection-{width}x{height}-{language}".ToLowerInvariant());
         var names = player
             .Popups.CropCollection.Node.FindAll<BusinessSelectionItem>()
-            .Select(item => (item.NameText, item.Button.Face!));
-        AssertNamesStandInside("the collection", [.. names], StrainClearance);
-    }
-
-    /// <summary>Each name's letters lie inside what holds it, but for a clearance on either side, and all at one size.</summary>
-    private static void AssertNamesStandInside(string where, List<(Label Name, Node Holder)> names, float clearance)
-    {
-        Assert.True(names.Count > 0, $"{where} shows no names.");
-        System.Console.WriteLine(
-            "PROBE "
-                + string.Join(
-                    ", ",
-                    names.Select(n =>
-                        $"{n.Name.PlainText}:{n.Name.DrawnFontSize}:{n.Name.TextSize.X:0}:{n.Holder.Size.X}"
-                    )
-                )
-        );
-        foreach (var (name, holder) in names)
-        {
-            var room = holder.WorldRect;
-            var margin = clearance * room.Width / holder.Size.X;
-            foreach (var line in name.LetterAreas.Select(line => line.Transformed(name.Node.WorldMatrix)))
-                Assert.True(
-                    line.Min.X >= room.Min.X + margin && line.Max.X <= room.Max.X - margin,
-                    $"In {where}, \"{name.PlainText}\" reaches {line.Min.X:0.000} to {line.Max.X:0.000} in "
-                        + $"{room.Min.X:0.000} to {room.Max.X:0.000}."
-                );
-        }
-        Assert.True(
-            names.All(each => each.Name.DrawnFontSize == names[0].Name.DrawnFontSize),
-            $"In {where}: "
-                + string.Join(", ", names.Select(each => $"\"{each.Name.PlainText}\" at {each.Name.DrawnFontSize}"))
-        );
+            .Select(item => (item.NameText, ReadAlike.Across(item.Button.Face!, StrainClearance)));
+        ReadAlike.AssertNamesStandOnTheirFaces("the collection", [.. names]);
     }
 }

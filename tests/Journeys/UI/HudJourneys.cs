@@ -42,8 +42,7 @@ public sealed class HudJourneys
         {
             (player.Farm.Gems.Value, player.Farm.Metacurrency.Value) = (amount, amount);
             player.Wait(1);
-            var sizes = counters.Select(counter => FigureOf(counter).DrawnFontSize).ToList();
-            Assert.True(sizes.TrueForAll(size => size == sizes[0]), $"{amount}: {string.Join(", ", sizes)}");
+            ReadAlike.AssertOneSize(counters.Select(FigureOf), $"{amount}");
         }
 
         player.Tap("Daily Reward");

@@ -292,13 +292,7 @@ public sealed class ShopJourneys
         );
         // The words of the foot's buttons read at one size, and so do the office's, however long the longest of them.
         foreach (var row in new[] { menu.Node.Named("[Container] Buttons")!, buttons })
-        {
-            var words = row.FindAll<Label>().Where(label => label.PlainText.Length > 0).ToList();
-            Assert.True(
-                words.Select(label => label.DrawnFontSize).Distinct().Count() == 1,
-                $"{row.Name}: {string.Join(", ", words.Select(label => $"{label.PlainText} {label.DrawnFontSize}"))}"
-            );
-        }
+            ReadAlike.AssertOneSize(row.FindAll<Label>(), row.Name);
     }
 
     // Every tab shows its icon over its name, and the jars' tab its count of gold jars beside them, in a shop with jars
@@ -340,10 +334,7 @@ public sealed class ShopJourneys
             Assert.True(touching.Count == 0, $"In {language}: {string.Join("; ", touching)}");
             // The tabs' names read at one size, whatever the counts over them.
             var names = tabs.Select(tab => tab.Find<Label>()!).ToList();
-            Assert.True(
-                names.Select(label => label.DrawnFontSize).Distinct().Count() == 1,
-                string.Join(", ", names.Select(label => $"{label.PlainText} {label.DrawnFontSize}"))
-            );
+            ReadAlike.AssertOneSize(names);
             Assert.Equal(30, names[0].DrawnFontSize);
         }
     }

@@ -180,6 +180,38 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(30, roomy.DrawnFontSize);
     }
 
+    // Shelves of names: a share that takes only marked labels, with a row inside that joins it. The tight name in the
+    // inner row holds down the outer row's name, the unmarked caption keeps its size, and a name as tall as its lines is
+    // measured at the size it is drawn at. A share that keeps its own, inside, holds down nothing outside it.
+    [Theory]
+    [InlineData(true, 30)]
+    [InlineData(false, 40)]
+    public void AShareTakesTheLabelsItPicksAndARowWithinJoinsItOrKeepsItsOwn(bool joins, float outer)
+    {
+        Func<Node, bool> marked = node => node.Name == "Name";
+        var roomy = LabelOf("Club");
+        roomy.Node.Called("Name").Sized(400, 60);
+        var caption = LabelOf("Newsletter");
+        caption.Node.Sized(caption.Measure(Axis.X) * 30 / 40 + 1, 60);
+        var tall = LabelOf("Newsletter Club");
+        tall.Wraps = true;
+        tall.Node.Called("Name").Wide(tall.Measure(Axis.X) + 2).Fits = Axes.Y;
+        var tight = LabelOf("Newsletter");
+        tight.Node.Called("Name").Sized(tight.Measure(Axis.X) * 30 / 40 + 1, 60);
+        var inner = new Node().With(new SharedTextSize { Takes = marked, JoinsOuter = joins }).Holding(tight.Node);
+        var shelf = new Node()
+            .With(new SharedTextSize { Takes = marked, JoinsOuter = true })
+            .Holding(roomy.Node, caption.Node, tall.Node, inner);
+        Show(Canvas.Of("Ui", null, shelf));
+        Frames();
+
+        Assert.Equal(
+            (outer, 30, outer, 30),
+            (roomy.DrawnFontSize, caption.DrawnFontSize, tall.DrawnFontSize, tight.DrawnFontSize)
+        );
+        Assert.Equal(outer * Label.LineHeight, tall.Measure(Axis.Y), 0.5f);
+    }
+
     [Fact]
     public void StacksFitTheirContentAndShareOutSpareRoom()
     {

@@ -28,7 +28,7 @@ public sealed partial class AchievementItem
                                     Tone.Green,
                                     490,
                                     BarHeight,
-                                    Kit.Title("", LeastCapitalType).Filling(new(16, 0, 16, 2)).As(out item.ProgressText)
+                                    Kit.FigureText().Filling(new(16, 0, 16, 2)).As(out item.ProgressText)
                                 )
                                 .As(out item.ProgressHandle),
                             Box(

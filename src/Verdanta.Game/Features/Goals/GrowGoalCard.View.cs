@@ -36,12 +36,7 @@ public sealed partial class GrowGoalCard
         Page(
             Icon((Picture?)null, 184).As(out GoalIcon),
             Body("", InnerWidth - 16, 32, Palette.Ink).Tall(88).Localised().As(out Title),
-            Bar(
-                    Tone.Green,
-                    InnerWidth - 12,
-                    46,
-                    Kit.Title("", LeastCapitalType).Filling(new(16, 0, 16, 2)).As(out TextProgress)
-                )
+            Bar(Tone.Green, InnerWidth - 12, 46, Kit.FigureText().Filling(new(16, 0, 16, 2)).As(out TextProgress))
                 .As(out ProgressFill),
             Row(
                     16,

@@ -11,11 +11,13 @@ public sealed partial class PlotMultiplierPopup : IHasView
     public static Node View()
     {
         var popup = new PlotMultiplierPopup();
-        popup.ListContainer = Row(
-            20,
-            DefaultPlotMultiplierCard.View().As(out popup.DefaultPlotMultiplierCard),
-            Body("[#Popups.PlotMultiplier.NoCards]", 520).As(out popup.MessageText),
-            PlotMultiplierCard.View().Inactive().As(out popup.PresetPlotMultiplierCard)
+        popup.ListContainer = NameRow.Of(
+            Row(
+                20,
+                DefaultPlotMultiplierCard.View().As(out popup.DefaultPlotMultiplierCard),
+                Body("[#Popups.PlotMultiplier.NoCards]", 520).As(out popup.MessageText),
+                PlotMultiplierCard.View().Inactive().As(out popup.PresetPlotMultiplierCard)
+            )
         );
         return popup.Frame(
             "[#Popups.PlotMultiplier.Title]",
@@ -25,7 +27,7 @@ public sealed partial class PlotMultiplierPopup : IHasView
                 Caption("", 34).Localised().As(out popup.TextHeading),
                 HudButton.Info(popup.OnClickInfoButton).Called("About Multipliers")
             ),
-            ScrollRow(1460, 562, popup.ListContainer.Aligned(Align.Top))
+            ScrollRow(1460, ShowcaseHeight + ScrollBarRoom, popup.ListContainer.Aligned(Align.Top))
         );
     }
 }

@@ -23,7 +23,7 @@ public sealed class SpecialOfferPopup : BasePopup
             Ribbon(Title("[#SpecialOffer.Loading]", 56), Tone.Gold),
             Closer(),
             Icon("icons/GiftLarge", 220),
-            Bar(Tone.Green, 560, 48, Title("", 30).As(out popup.TextProgress)).As(out popup.ImageProgress)
+            Bar(Tone.Green, 560, 48, FigureText().As(out popup.TextProgress)).As(out popup.ImageProgress)
         );
         return popup.Bare(
             Row(0, loader.As(out popup.ContainerLoader), Row(0).As(out popup.ContainerContent)).At(0, -30)

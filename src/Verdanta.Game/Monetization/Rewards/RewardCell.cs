@@ -58,7 +58,7 @@ public abstract class RewardCell : BaseComponent, IInjectable
         Box(
                 width,
                 Height + 2 * ShelfMargin,
-                scrolls ? ScrollRow(width - 2 * ShelfMargin, Height + ShelfMargin, Column(0, row)) : row
+                scrolls ? ScrollRow(width - 2 * ShelfMargin, Height + ScrollBarRoom, Column(0, row)) : row
             )
             .InWell();
 

@@ -26,7 +26,7 @@ public sealed class RedeemCommunityCodeRewardPopup : BasePopup, IHasView
     {
         var popup = new RedeemCommunityCodeRewardPopup();
         var list = Row(16, RedeemCommunityCodeRewardItem.View().Inactive().As(out popup.PresetItem))
-            .Padded(new(8, 8, 8, 18));
+            .Padded(new(8, 8, 8, 0));
         return popup.Frame(
             Ribbon(Title("[#Popups.Redeem.Reward.Title]", 56)),
             null,

@@ -28,14 +28,7 @@ public sealed partial class GameLayoutReferences
                 "Hud",
                 Layers.Hud,
                 DestinationEventProgress.View(),
-                Group("Top", TopBar())
-                    .As(out HudTop)
-                    .With(
-                        new OneFigureSize
-                        {
-                            Counters = [CoinsInventory, CashInventory, GemsInventory, GoldBarsInventory],
-                        }
-                    ),
+                Group("Top", TopBar()).As(out HudTop).With(new SharedTextSize { Takes = InventoryComponent.IsFigure }),
                 Column(HudButton.Gap, LeftRail())
                     .Aligned(Align.Left)
                     .KeepingHeldPlaces()

@@ -2,8 +2,11 @@ namespace Verdanta.UI;
 
 public static partial class Kit
 {
-    /// <summary>What the content of a <see cref="ScrollRow"/> leaves free along its foot for the bar, a gap included.</summary>
-    public const float ScrollBarRoom = ScrollBarWidth + 12;
+    /// <summary>
+    /// What a <see cref="ScrollRow"/> keeps free along its foot for its bar, a gap included: its content stands this much
+    /// less tall than the row.
+    /// </summary>
+    public const float ScrollBarRoom = ScrollBarWidth + 6;
 
     private const float ScrollBarWidth = 12;
 
@@ -36,10 +39,16 @@ public static partial class Kit
     /// <summary>Takes up the spare room of a row or column.</summary>
     public static Node Spacer() => new Node("Spacer").Growing();
 
-    /// <summary>Scrolls a <see cref="Row"/> sideways.</summary>
-    public static Node ScrollRow(float width, float height, Node content) =>
-        Scroller(Axis.X, content, new Node().Docked(Align.Bottom).Sized(width * 0.6f, ScrollBarWidth))
-            .Sized(width, height);
+    /// <summary>
+    /// Scrolls a <see cref="Row"/> sideways, with its bar along its foot, in a room of <see cref="ScrollBarRoom"/> that
+    /// the content keeps clear of: a row of cards <c>h</c> tall is <c>h + ScrollBarRoom</c> tall.
+    /// </summary>
+    public static Node ScrollRow(float width, float height, Node content)
+    {
+        var row = Scroller(Axis.X, content, new Node().Docked(Align.Bottom).Sized(width * 0.6f, ScrollBarWidth));
+        row.Get<ScrollView>()!.BarRoom = ScrollBarRoom;
+        return row.Sized(width, height);
+    }
 
     /// <summary>Scrolls a <see cref="Column"/> or <see cref="Cells"/> up and down. The bar lies inside the right edge.</summary>
     public static Node ScrollList(float width, float height, Node content) =>

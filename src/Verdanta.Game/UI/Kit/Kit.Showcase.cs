@@ -3,17 +3,23 @@ namespace Verdanta.UI;
 // The tall cards on which looks are sold and chosen.
 public static partial class Kit
 {
+    /// <summary>Of a showcase card.</summary>
+    public const float ShowcaseHeight = 564;
+
     private const float ShowcaseActionWidth = 300;
     private const float ShowcaseActionHeight = 88;
 
-    /// <summary>A picture, a name, a few lines, and one place for all that can be done with it. Show one action at a time.</summary>
+    /// <summary>
+    /// A picture, a name, a few lines, and one place for all that can be done with it. Show one action at a time. The
+    /// name is a card's (<see cref="NameRow.Name"/>), and reads at one size with the others of a <see cref="NameRow"/>.
+    /// </summary>
     public static Node Showcase(Node tapArea, Node tile, Node name, Node text, params IEnumerable<Node?> actions) =>
         Card(
             346,
-            564,
+            ShowcaseHeight,
             tapArea,
             tile,
-            name.Sized(310, 44),
+            NameRow.Name(name, 310, 44),
             text.Tall(136),
             Box(ShowcaseActionWidth, ShowcaseActionHeight, actions)
         );

@@ -10,11 +10,19 @@ public static partial class Kit
     public const float LeastType = 28;
 
     /// <summary>
-    /// The least size of a text whose letters stand no taller than capitals: figures, as "0.39 / 2.00", and any text in
-    /// the titles' font, whose small letters reach no higher. They stand about 0.72 of their size where words with
-    /// ascenders and descenders stand 0.9, so at <see cref="LeastType"/> they would read smaller than the least.
+    /// The least size of a figure that stands alone, as "0.39 / 2.00" or "5h 59m 55s". A word is read by its shape, a
+    /// figure alone figure by figure, with no word's shape to help; and a text without descenders (g, p, q, y) stands
+    /// only about 0.72 of its size in either font, where one with them stands 0.88 to 0.9. So a figure takes a size at
+    /// which its figures stand as tall as the least words' letters do at <see cref="LeastType"/>.
     /// </summary>
     public const float LeastCapitalType = 34;
+
+    /// <summary>
+    /// A progress or amount figure in a bar or on a ticket, as "0.39 / 2.00", "100M / 2.00B" or "8.88WW", in outlined
+    /// display type at <see cref="LeastCapitalType"/>, which it never shrinks under: its box holds the widest it comes to.
+    /// </summary>
+    public static Node FigureText(string text = "", Colour? colour = null) =>
+        Title(text, LeastCapitalType, colour).Set((Label label) => label.MinSize = LeastCapitalType);
 
     /// <summary>One line of outlined display type, for titles and numbers. With a width, it shrinks to fit that.</summary>
     public static Node Title(string text = "", float size = 44, Colour? colour = null) =>

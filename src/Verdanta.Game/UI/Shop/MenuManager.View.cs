@@ -87,7 +87,7 @@ public sealed partial class MenuManager
         };
 
     private static Node Shelf(out Node row, params IEnumerable<Node?> fixtures) =>
-        ScrollRow(PageWidth, PageHeight, NameRow.Of(Row(CardGap, fixtures)).Padded(new(8, 8, 8, 18)).As(out row))
+        ScrollRow(PageWidth, PageHeight, NameRow.Of(Row(CardGap, fixtures)).Padded(new(8, 8, 8, 0)).As(out row))
             .TakingSpareRoom();
 
     private static Node SoldOut(string text, out Node note) =>

@@ -3,7 +3,9 @@ namespace Verdanta.ItemDecoration.Popups;
 public sealed partial class ItemStorePopup : IHasView
 {
     private const float Width = 1460;
-    private const float PageHeight = 614;
+
+    // The head of a page, its gap, and a row of cards with its scroll bar.
+    private const float PageHeight = 48 + 4 + ShowcaseHeight + ScrollBarRoom;
 
     public static Node View()
     {
@@ -36,7 +38,11 @@ public sealed partial class ItemStorePopup : IHasView
     }
 
     private static Node Page(string name, string bonusIcon, Node cards) =>
-        Column(4, HeadDecorationCard.View(name, bonusIcon), ScrollRow(Width, 562, cards.Aligned(Align.Top)));
+        Column(
+            4,
+            HeadDecorationCard.View(name, bonusIcon),
+            ScrollRow(Width, ShowcaseHeight + ScrollBarRoom, NameRow.Of(cards).Aligned(Align.Top))
+        );
 
     private Node TabOf(string tag, string icon, Node page)
     {

@@ -3,7 +3,7 @@ namespace Verdanta.Events;
 public sealed partial class DestinationEventProgress
 {
     // Wide enough for the time of an event that runs for days, as "10d 20h 40m 40s".
-    private const float TimeWidth = 236;
+    private const float TimeWidth = 288;
 
     // The time ends this far short of its clock, out of the way of the ring that the tour puts on the prizes above.
     private const float TimeToClock = 62;
@@ -12,10 +12,10 @@ public sealed partial class DestinationEventProgress
     private const float ClockRightOfMiddle = 81;
 
     // The board stands between the counters and the first row of plots, and above the prizes' title in the tour, on a
-    // 16:9 screen as on any wider one. So its three lines are low, and their boxes overlap where their letters and
-    // pictures leave room.
+    // 16:9 screen as on any wider one. So its three lines are low, just apart, and the boxes of its figures reach over
+    // the lines beside them where their letters leave room.
     private const float LineHeight = 36;
-    private const float LineOverlap = -4;
+    private const float LineGap = 0;
 
     public static Node View()
     {
@@ -26,7 +26,7 @@ public sealed partial class DestinationEventProgress
                 436,
                 LineHeight,
                 cash.Pinned(Align.Left, 8),
-                Title("", LeastType).Filling(new(40, 0, 16, 2)).As(out hud.ProgressLabel)
+                FigureText().Filling(new(40, -3, 16, -3)).As(out hud.ProgressLabel)
             )
             .As(out hud.ProgressFill);
         // The tour's hands point from a little below the click area's upper edge, right of its middle, each at a line
@@ -41,7 +41,7 @@ public sealed partial class DestinationEventProgress
         // take on the left.
         var clock = Row(
                 TimeToClock,
-                Title("", LeastType).Aligned(Align.Right).Wide(TimeWidth).As(out hud.TimerLabel),
+                FigureText().Aligned(Align.Right).Wide(TimeWidth).As(out hud.TimerLabel),
                 Icon("icons/Clock", 34).As(out var dial)
             )
             .Padded(new(0, 0, TimeWidth + TimeToClock - dial.Size.X - 2 * ClockRightOfMiddle, 0))
@@ -52,9 +52,9 @@ public sealed partial class DestinationEventProgress
                 bar
             )
             .Tall(LineHeight);
-        var plate = Column(LineOverlap, prizes, clock, progress, Icon("icons/Gift", 96).Pinned(Align.Left, 4, 2))
+        var plate = Column(LineGap, prizes, clock, progress, Icon("icons/Gift", 96).Pinned(Align.Left, 4, 2))
             .Called("Event Progress")
-            .Padded(new(58, 4, 22, 4))
+            .Padded(new(58, 0, 22, 0))
             .With(new Panel { Tint = Palette.Ink with { A = 0.82f }, CornerRadius = 30 });
         var clickArea = Pressable(plate, hud.OnClicked);
         clickArea.Pivot = new(0.5435f, 0.6887f);

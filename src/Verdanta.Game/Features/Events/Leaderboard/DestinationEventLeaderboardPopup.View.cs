@@ -42,6 +42,7 @@ public sealed partial class DestinationEventLeaderboardPopup : IHasView
                     .At(270, 0)
                     .As(out FriendsTab)
             )
+            .OneSize()
             .Docked(Align.TopLeft);
 
     private Node PagesView()

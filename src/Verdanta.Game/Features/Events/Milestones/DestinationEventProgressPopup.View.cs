@@ -52,7 +52,7 @@ public sealed partial class DestinationEventProgressPopup
                                     RowHeight,
                                     NameRow
                                         .Of(Row(22))
-                                        .Padded(new(20, 0, 20, DestinationEventRewardCard.TicketDrop + ScrollBarRoom))
+                                        .Padded(new(20, 0, 20, DestinationEventRewardCard.TicketDrop))
                                         .As(out RewardCardsRoot)
                                 )
                                 .TakingSpareRoom()
@@ -112,7 +112,7 @@ public sealed partial class DestinationEventProgressPopup
             .As(out CollectRewardsRoot);
     }
 
-    private static Node SmallCards() => NameRow.Of(Row(SmallCardGap)).Padded(new(0, 0, 0, ScrollBarRoom));
+    private static Node SmallCards() => NameRow.Of(Row(SmallCardGap));
 
     private Node ChoiceView(GameSkin skin) =>
         Sheet(

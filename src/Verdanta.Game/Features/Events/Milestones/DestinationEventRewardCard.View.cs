@@ -8,6 +8,9 @@ public sealed partial class DestinationEventRewardCard
     /// <summary>How far the ticket with the milestone's cash hangs below the card.</summary>
     public const float TicketDrop = 54;
 
+    // Wide enough for the widest amount, "8.88WW", beside the cash.
+    private const float TicketWidth = 192;
+
     private const float TicketHeight = 56;
 
     /// <summary>Of the name, which a row of small cards draws at four fifths, and which two lines of still fit.</summary>
@@ -24,10 +27,10 @@ public sealed partial class DestinationEventRewardCard
     {
         var card = new DestinationEventRewardCard();
         var requirement = Box(
-                176,
+                TicketWidth,
                 TicketHeight,
                 Icon(skin.PictureOf("Cash"), 60).Pinned(Align.Left, 14),
-                Title("", LeastCapitalType).Filling(new(46, 0, 12, 2)).As(out card.CashRequirementLabel)
+                FigureText().Filling(new(44, 0, 12, 2)).As(out card.CashRequirementLabel)
             )
             .OnPill();
         var body = Group(

@@ -115,7 +115,7 @@ public sealed partial class FriendsLeaderboardPopup
         var invite = Row(
                 40,
                 Figure("popups/Friends", 170),
-                Column(14, Body("[#Popups.Gifts.InviteHint]", 960, 30), Row(20, InviteButtons()))
+                Column(14, Body("[#Popups.Gifts.InviteHint]", 960, 30), Row(20, InviteButtons()).OneSize())
             )
             .Tall(PageHeight - list.SizeDelta.Y - InviteGap)
             .As(out ContainerInviteFriends);

@@ -9,6 +9,13 @@ public abstract partial class InventoryComponent : BaseComponent, IInjectable
     /// <summary>The amount as it is shown, whoever writes it.</summary>
     public Label Figure = null!;
 
+    /// <summary>
+    /// The counters' amounts, which read at one size along the top bar: the largest at which each that is shown still
+    /// fits its counter, so that a long amount in a short counter does not read smaller than its neighbours' do.
+    /// </summary>
+    public static readonly Func<Node, bool> IsFigure = node =>
+        node.Get<Label>() is { } label && node.FindAbove<InventoryComponent>()?.Figure == label;
+
     /// <summary>What the tutorial highlights.</summary>
     public Node ContainerCallToAction = null!;
 

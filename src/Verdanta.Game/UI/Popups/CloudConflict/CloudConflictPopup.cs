@@ -16,13 +16,13 @@ public sealed class CloudConflictPopup : BasePopup, IHasView
     public static Node View()
     {
         var popup = new CloudConflictPopup();
-        var cards = Row(24).Padded(new(6, 0, 6, 16)).As(out popup.PanelsContainer);
+        var cards = Row(24).Padded(new(6, 0, 6, 0)).As(out popup.PanelsContainer);
         return popup
             .Frame(
                 Ribbon(Title("[#Popups.Cloud.Title]", 56), Tone.Blue),
                 null,
                 Row(20, Figure("popups/CloudConflict", 90), Body("[#Popups.Cloud.Message]", 860).Aligned(Align.Left)),
-                ScrollRow(1360, StateComponent.Height + 16, cards)
+                ScrollRow(1360, StateComponent.Height + ScrollBarRoom, cards)
             )
             .Holding(StateComponent.View().As(out popup.PresetComponent));
     }
