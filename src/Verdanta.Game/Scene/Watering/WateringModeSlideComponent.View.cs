@@ -9,7 +9,7 @@ public sealed partial class WateringModeSlideComponent
             .Padded(new(28, 20, 28, 28))
             .InBubble()
             .Docked(Align.Left)
-            .Pinned(Align.Right, 10, 2)
+            .Pinned(Align.Right, TipGap, 2)
             .As(out slide.WaterTipContainer);
         var board = Row(
                 18,
