@@ -37,6 +37,15 @@ public sealed class WateringJourneys
         player.Tap("Water Button");
         player.Picture("watering-spanish");
         Assert.True(player.Sees(Text("Mantén pulsado para regar más")));
+
+        // The widest figure, whose text has least room, still reads at the least size for figures.
+        var income = player.Scene.ControllerSettings.WateringModeSlideComponent.ProfitPerSecond;
+        income.SetLocalText(
+            "[#Interface.Watering.Slide.ProfitPerSecond]",
+            new() { ["profit"] = LongestTextJourneys.Widest().ToString(true) }
+        );
+        Assert.False(income.Overflows);
+        Assert.True(income.DrawnFontSize >= Kit.LeastCapitalType, $"\"{income.Text}\" at {income.DrawnFontSize}");
     }
 
     // The tip hangs beside the board, towards the Done button: the board moves aside for it at the narrowest shapes,
