@@ -48,6 +48,17 @@ public sealed class WateringJourneys
         Assert.True(income.DrawnFontSize >= Kit.LeastCapitalType, $"\"{income.Text}\" at {income.DrawnFontSize}");
     }
 
+    // The big buttons of the lower corners are named at one size, and the Water button in both of its faces.
+    [Fact]
+    public void TheWaterButtonIsNamedAsLargeAsTheShopButton()
+    {
+        using var player = Player.Start(mRich);
+        var shop = player.WaitFor(Text("Shop").In("Shop Button")).Get<Label>()!.DrawnFontSize;
+        Assert.Equal(shop, player.WaitFor(Text("Water").In("Water Button")).Get<Label>()!.DrawnFontSize);
+        player.Tap("Water Button");
+        Assert.Equal(shop, player.WaitFor(Text("Done").In("Water Button")).Get<Label>()!.DrawnFontSize);
+    }
+
     // The tip hangs beside the board, towards the Done button: the board moves aside for it at the narrowest shapes,
     // stays put while the tip fades, and stands in the middle once more when the slide next opens without it.
     [Theory]
