@@ -408,7 +408,10 @@ public sealed class BoostJourneys
     [InlineData("Desert", BoostTypes.Music)]
     public void DuringAShowTheTruckStopOpensNothingAndAnswersAgainAfterwards(string? location, BoostTypes show)
     {
-        using var player = Player.Start(Saves.Started);
+        using var player = Player.Start(
+            Saves.Started,
+            at: location is null ? null : Player.DuringAnEventAt(location, World.UsualStart)
+        );
         if (location is not null)
             TravelJourneys.TravelTo(player, location);
         var boost = player.Here.GetBoost(show);

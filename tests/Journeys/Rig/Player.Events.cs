@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Verdanta.Server.Content;
+
 namespace Verdanta.Journeys;
 
 public sealed partial class Player
@@ -5,6 +8,34 @@ public sealed partial class Player
     /// <summary>The event that is running, or the one that is being visited.</summary>
     public DestinationEventSetting Event =>
         Get<LocationManager>().VisitingEventSetting ?? Get<DestinationEventManager>().ActiveEventsSetting.Single();
+
+    /// <summary>
+    /// A moment, at or after the one given, at which the server's calendar runs an event at a place, as it gives the
+    /// game its events: an hour into the first that has an hour left. Where it has none, the moment given.
+    /// </summary>
+    public static DateTimeOffset DuringAnEventAt(string location, DateTimeOffset from)
+    {
+        var document = new JsonObject
+        {
+            ["Settings"] = new JsonObject { ["locationSettings"] = new JsonObject { ["Default"] = new JsonObject() } },
+        };
+        Calendar.Load(ContentFolder.Shipped.FullPath(Calendar.Folder)).ExpandInto(document, from);
+        var hour = TimeSpan.FromHours(1);
+        var runs = (document["Settings"]?["destinationEvents"]?.AsArray() ?? [])
+            .Where(each => (string?)each?["locationID"] == location)
+            .Select(each =>
+                (
+                    Start: DateTimeOffset.FromUnixTimeSeconds((long)double.Parse($"{each!["startTime"]}")),
+                    Length: TimeSpan.FromSeconds(double.Parse($"{each["duration"]}"))
+                )
+            )
+            .Where(run => run.Start + run.Length - hour > from)
+            .OrderBy(run => run.Start)
+            .ToList();
+        return runs.Count == 0 ? from
+            : runs[0].Start + hour > from ? runs[0].Start + hour
+            : from;
+    }
 
     public void TapEventCard()
     {

@@ -22,6 +22,12 @@ public sealed partial class Player
     /// <summary>What this player has listed already, each once.</summary>
     private readonly HashSet<string> mListed = [];
 
+    /// <summary>
+    /// What the pictures have listed without failing on it: a text that stays in the language it was first shown in,
+    /// and under a survey every fault.
+    /// </summary>
+    public IReadOnlyCollection<string> Listed => mListed;
+
     /// <summary>What keeps the screen, as it is now, from being read whole. A picture looks for it in every variant.</summary>
     public List<string> WholeScreenFaults() => ScreenFaults(null, null);
 
@@ -125,20 +131,75 @@ public sealed partial class Player
         var line = $"In the picture \"{picture}\" at {variant}, {fault}.";
         // The language is changed in the settings, where no other screen is open; one that was open before follows it
         // when it opens again. So a text that stays as it was is listed by a survey, and fails nothing.
-        if (mSurvey is null)
+        if (mSurvey is null && kind != ScreenFault.DoesNotFollow)
         {
-            if (kind != ScreenFault.DoesNotFollow)
-                mFaults.Add(line);
+            mFaults.Add(line);
             return;
         }
-        if (mFaults.IsDeclared(line) || !mListed.Add(line))
+        if (mFaults.IsDeclared(line) || !mListed.Add(line) || mSurvey is null)
             return;
-        string[] fields = [$"{kind}", picture, variant, fault, Journey()];
+        // What the fault is about and what meets it, with the game's components that draw each, nearest first.
+        var named = NamedIn(fault);
+        string[] fields =
+        [
+            $"{kind}",
+            picture,
+            variant,
+            fault,
+            Journey(),
+            named.ElementAtOrDefault(0)?.Path ?? "",
+            Owners(named.ElementAtOrDefault(0)),
+            named.ElementAtOrDefault(1)?.Path ?? "",
+            Owners(named.ElementAtOrDefault(1)),
+        ];
         lock (mSurveying)
             File.AppendAllText(
                 mSurvey,
                 string.Join('\t', fields.Select(field => Regex.Replace(field, @"\s*[\t\r\n]\s*", " / "))) + "\n"
             );
+    }
+
+    /// <summary>The nodes whose paths a fault names, in the order in which it names them.</summary>
+    private List<Node> NamedIn(string fault)
+    {
+        var named = new List<(int At, int End, Node Node)>();
+        foreach (var node in Within(Game.Scenes.Root))
+        {
+            var path = node.Path;
+            for (
+                var at = fault.IndexOf(path, StringComparison.Ordinal);
+                at >= 0 && path.Length > 0;
+                at = fault.IndexOf(path, at + 1, StringComparison.Ordinal)
+            )
+            {
+                var end = at + path.Length;
+                if (
+                    (at == 0 || fault[at - 1] is '(' or ' ')
+                    && (end == fault.Length || fault[end] is ')' or ',' or ' ' or '.' or ':')
+                )
+                    named.Add((at, end, node));
+            }
+        }
+        // Of the paths that begin at one place, the longest is the one named.
+        return
+        [
+            .. named.GroupBy(each => each.At).OrderBy(each => each.Key).Select(each => each.MaxBy(one => one.End).Node),
+        ];
+
+        static IEnumerable<Node> Within(Node node) => node.Children.SelectMany(Within).Prepend(node);
+    }
+
+    /// <summary>The components of the game on a node and above it, nearest first: what draws it.</summary>
+    private static string Owners(Node? node)
+    {
+        var owners = new List<string>();
+        for (var each = node; each is not null; each = each.Parent)
+            owners.AddRange(
+                each.Components.Select(component => component.GetType())
+                    .Where(type => type.Assembly == typeof(GameScene).Assembly)
+                    .Select(type => type.Name)
+            );
+        return string.Join(" < ", owners.Distinct());
     }
 
     /// <summary>The journey being played, as the test's class and method.</summary>

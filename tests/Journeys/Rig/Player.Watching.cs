@@ -162,10 +162,12 @@ public sealed partial class Player
     {
         Wait(after);
         Gallery.Add(name, Game);
+        var (size, language) = (Game.Camera.ScreenSize, LocalizationManager.Instance?.ActiveLanguage);
+        var variant = $"{size.X}x{size.Y} in {language ?? DeviceLanguage.English}";
         foreach (var text in SmallTexts())
-            mFaults.Add($"In the picture \"{name}\", {text} stands less than {LeastTextSize} tall.");
+            Report(name, variant, ScreenFault.Small, $"{text} stands less than {LeastTextSize} tall");
         foreach (var meeting in SheetsMeetingTheCounters())
-            mFaults.Add($"In the picture \"{name}\", {meeting}.");
+            Report(name, variant, ScreenFault.MeetsTheCounters, meeting);
         FailOnFaults();
         LookAtTheWholeScreen(name);
         FailOnFaults();

@@ -13,9 +13,16 @@ public sealed class ScreenCheckTests
     [InlineData("words close on a line", "runs into \"Decoration\"")]
     [InlineData("words apart on a line", null)]
     [InlineData("words of one row", null)]
+    [InlineData("a row's words a blank apart", null)]
+    [InlineData("a row's words 3 px apart", "runs into \"3h 59m 58s\"")]
+    [InlineData("a row's words laid over each other", "runs into \"3h 59m 58s\"")]
     [InlineData("a badge over it", "lies")]
     [InlineData("a badge over all of it", "lies")]
+    [InlineData("a badge that bobs over it", "lies")]
+    [InlineData("a butterfly that flutters over it", null)]
     [InlineData("a card over its placeholder", null)]
+    [InlineData("a row over the hint of a short list", null)]
+    [InlineData("a panel laid whole over it", "\"Ends in 3d\" (/Canvas/Box/Text) lies 100")]
     [InlineData("a ring around it", null)]
     [InlineData("a popup over it", null)]
     [InlineData("the next column's icon", "beneath it")]
@@ -23,9 +30,55 @@ public sealed class ScreenCheckTests
     [InlineData("past its backdrop", "out of")]
     [InlineData("a cut name of a thing", "ends in dots")]
     [InlineData("a cut name that somebody typed", null)]
+    [InlineData("past the screen's edge", "by the screen's edge")]
+    [InlineData("a row of a list that scrolls", null)]
+    [InlineData("a list too short to scroll", "by the edge of")]
+    [InlineData(
+        "a list's own button after its rows",
+        "\"Add friends\" (/Canvas/Scroll/Column/Add friends/Button/Text) is cut"
+    )]
+    [InlineData("a sideways list's advert after its cards", null)]
+    [InlineData("a list that cuts it across", "by the edge of")]
+    [InlineData("a button past the screen's edge", "Coin is cut")]
     public void ATextThatCannotBeReadWholeIsFoundAndOneThatCanIsNot(string screen, string? fault)
     {
         using var player = Show(screen);
+
+        Finds(player.WholeScreenFaults(), fault);
+    }
+
+    // Each screen is laid out as pieces of the interface, one over the other.
+    [Theory]
+    [InlineData("a toast over a close button", "the face of /Canvas/Shop/Close lies")]
+    [InlineData("a toast beside a close button", null)]
+    [InlineData(
+        "a see-through toast over a close button",
+        "the face of /Canvas/Shop/Close lies 5 % under /Canvas/Toasts"
+    )]
+    [InlineData("a banner over a button's word", "the face of /Canvas/Shop/Button lies")]
+    [InlineData("a banner from edge to edge over a button", "the face of /Canvas/Shop/Button lies")]
+    [InlineData("a show's band across the screen over a button", null)]
+    [InlineData("a toast over a counter's icon", "/Canvas/Counter/Gem lies")]
+    [InlineData("a bubble over a popup's only button", "the face of /Canvas/Popup/Sheet/Row/Button lies")]
+    [InlineData("a dialogue beside a popup's only button", null)]
+    [InlineData("a bubble over a popup's picture", null)]
+    [InlineData("a toast over a popup's picture", "/Canvas/Popup/Sheet/Column/Trophy lies")]
+    [InlineData("a toast over a card's own button", "the face of /Canvas/Places/Card/Box/Column/Unlock lies")]
+    [InlineData("a toast over a card's blank corner", null)]
+    [InlineData("a toast over a card's words", "\"Sand in the seedlings\" (/Canvas/Places/Card/Box/Column/Text) lies")]
+    [InlineData("a toast over a card with words and a call", null)]
+    [InlineData("a toast over a button's slab", "the face of /Canvas/Shop/Newsletter lies")]
+    [InlineData("a popup's own explanation over its button", null)]
+    [InlineData("a popup over a button", null)]
+    [InlineData("a countdown over half a button's icon", "/Canvas/Rail/Column/Button/Button/Calendar lies")]
+    [InlineData("a countdown over a button's lower edge", null)]
+    [InlineData("a badge on a button's corner", null)]
+    [InlineData("an item on its glow", null)]
+    public void WhatLiesOverAButtonOrAPictureIsFoundAndWhatIsItsOwnIsNot(string screen, string? fault)
+    {
+        using var player = Player.Start(Setup.Showing(() => Canvas.Of("Canvas", null, Pieces(screen))));
+        // Once the popups have sprung in.
+        player.Wait(1);
 
         Finds(player.WholeScreenFaults(), fault);
     }
@@ -63,6 +116,8 @@ public sealed class ScreenCheckTests
     public void AFarmLookedAtInEveryShapeAndLanguageIsPutBackAsItWas()
     {
         using var player = Player.Start(Saves.Started, 1024, 768);
+        // What is found on the farm is the farm's own: this looks at what the look leaves behind.
+        player.Tolerate("In the picture \"farm\"");
         player.Wait(1);
         var before = Snapshot(player);
 
@@ -107,19 +162,62 @@ public sealed class ScreenCheckTests
                 .Select(toast => $"{toast.Message.PlainText} at {toast.Node.Position.X:0.0}, {toast.Opacity:0.00}"),
         ];
 
+    // The same words, once from the text tables and once written into the view: those written in stay as they were
+    // when the language changes, which a picture lists and fails nothing on, since the words that an operator wrote for
+    // a gift stay as written too.
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(-2, true)]
-    [InlineData(3, true)]
-    public void AHandWhoseRingMissesWhatItPointsAtIsFound(float offset, bool isOff)
+    [InlineData("[#Interface.Turntable.Swipe]", false)]
+    [InlineData("Tap the DJ, swipe the crops!", true)]
+    public void ATextThatStaysInItsFirstLanguageIsListedAndFailsNothing(string text, bool isListed)
     {
         using var player = Player.Start(Saves.Started);
-        var (tutorial, hud) = (player.Scene.ControllerSettings.TutorialManager, player.Scene.LayoutReferences);
+        using (player.Game.Enter())
+            Canvas.Of("Words", Layers.Device, Dimmer(), Title(text, 44)).SetParent(player.Scene.Node);
+
+        player.Picture("words");
+
+        // Once in each shape of the other language.
+        var listed = player.Listed.Where(line => line.Contains("stays in the language")).ToList();
+        Assert.Equal(isListed ? 3 : 0, listed.Count);
+        Assert.All(listed, line => Assert.Contains("\"Tap the DJ, swipe the crops!\"", line));
+    }
+
+    // Offsets are in hundreds of pixels. 1.32 to the right of the first plot's middle, the ring lies some 20 pixels
+    // right of its bed as a player sees it, though within the pictures that the plot draws.
+    [Theory]
+    [InlineData("daily reward", 0, 0, false)]
+    [InlineData("daily reward", -2, 0, true)]
+    [InlineData("daily reward", 3, 0, true)]
+    [InlineData("plot", 0, 0, false)]
+    [InlineData("plot", 1.32f, 0, true)]
+    public void AHandWhoseRingMissesWhatItPointsAtIsFound(string target, float x, float y, bool isOff)
+    {
+        using var player = Player.Start(Saves.Started);
+        var tutorial = player.Scene.ControllerSettings.TutorialManager;
+        var pointed = target == "plot" ? player.Scene.Plots[0].Node : player.Scene.LayoutReferences.DailyRewardButton;
         tutorial.MainContainer.SetActive(true);
-        tutorial.GameplayModeHandAnchor = new HandModeType(HandMode.Flat, hud.DailyRewardButton).SetOffset(offset, 0);
+        tutorial.GameplayModeHandAnchor = new HandModeType(HandMode.Flat, pointed).SetOffset(x, y);
         player.WaitUntil(() => tutorial.HandOpacity.Opacity >= 1);
 
-        Assert.Equal(isOff, player.WholeScreenFaults().Exists(fault => fault.Contains("the hand's ring")));
+        Assert.Equal(isOff, player.WholeScreenFaults().Exists(fault => fault.Contains(" px off ")));
+    }
+
+    // The lessons' own pictures are pictures like any other: what the screen of the first lesson holds is looked at whole.
+    [Fact]
+    public void ALessonsOwnPictureIsLookedAtWhole()
+    {
+        using var player = Player.Start(Saves.New);
+        player.WaitFor(The<TermsOfServicePopup>());
+        using (player.Game.Enter())
+            Canvas.Of("Edge", Layers.Device, Title("13d", 40).Docked(Align.Right, 30)).SetParent(player.Scene.Node);
+        var newcomer = new Newcomer(player) { TakesPictures = true };
+
+        var message = Assert.Throws<FailException>(() => newcomer.PlayUntil(TutorialSteps.Unlock_SecondPlot)).Message;
+
+        Assert.Contains(
+            "\"tutorial-00-popup\" at 1920x1080 in English, \"13d\" (Game/GameScene/Edge/Text) is cut",
+            message
+        );
     }
 
     [Theory]
@@ -152,6 +250,26 @@ public sealed class ScreenCheckTests
         player.Wait(0.5);
 
         Finds(player.WholeScreenFaults(), fault);
+    }
+
+    // A sheet stretched up under the top bar meets its counters, which are drawn over it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASheetThatMeetsTheCountersIsFound(bool isStretched)
+    {
+        using var player = Player.Start(Saves.Started);
+        player.Tap(player.Scene.LayoutReferences.DailyRewardButton);
+        var sheet = player.WaitFor(The<FramedSheet>());
+        player.Wait(1);
+        if (isStretched)
+        {
+            using var scope = player.Game.Enter();
+            sheet.Scale = new(1, 1.5f);
+        }
+        player.Wait(0.1);
+
+        Assert.Equal(isStretched, player.SheetsMeetingTheCounters().Any());
     }
 
     [Fact]
@@ -215,6 +333,145 @@ public sealed class ScreenCheckTests
     private static Player Show(string screen) =>
         Player.Start(Setup.Showing(() => Canvas.Of("Canvas", null, View(screen))));
 
+    private static Node[] Pieces(string screen) =>
+        screen switch
+        {
+            "a toast over a close button" => [Shop(), Toast(150, 0)],
+            "a toast beside a close button" => [Shop(), Toast(420, 0)],
+            "a see-through toast over a close button" => [Shop(), SeeThrough(Toast(150, 0))],
+            "a banner over a button's word" =>
+            [
+                Shop(),
+                Row(20, Icon("icons/TrophyLarge", 130), Title("You're in the Cup!", 52))
+                    .Padded(new(32, 12))
+                    .OnCard()
+                    .At(0, -180),
+            ],
+            "a banner from edge to edge over a button" =>
+            [
+                Shop(),
+                Row(20, Icon("icons/TrophyLarge", 130), Title("You're in the Cup!", 52))
+                    .Padded(new(32, 12))
+                    .Wide(1920)
+                    .OnCard()
+                    .At(0, -180),
+            ],
+            "a show's band across the screen over a button" => [Shop(), Group("Show", Box(2800, 340).OnCard())],
+            "a toast over a counter's icon" => [Amount("icons/Gem", "120").Called("Counter"), Toast(-120, 0)],
+            "a bubble over a popup's only button" => [Popup(), Dialogue(-120)],
+            "a dialogue beside a popup's only button" => [Popup(), Dialogue(-420)],
+            "a bubble over a popup's picture" =>
+            [
+                Popup(Icon("icons/TrophyLarge", 200).Called("Trophy")),
+                Dialogue(60, new(300, 100)),
+            ],
+            "a toast over a popup's picture" => [Popup(Icon("icons/TrophyLarge", 200).Called("Trophy")), Toast(0, 60)],
+            "a toast over a card's own button" => [Places(), Toast(0, -110)],
+            "a toast over a card's blank corner" => [Places(), Toast(0, 215)],
+            "a toast over a card's words" => [Places(withButton: false), Toast(0, -60)],
+            "a toast over a card with words and a call" => [Places(withButton: false), Toast(0, 215)],
+            "a toast over a button's slab" =>
+            [
+                Group("Shop", IconButton(Tone.Purple, "icons/Gem", "25", null, 480).Called("Newsletter")),
+                Toast(-160, 0),
+            ],
+            "a popup's own explanation over its button" => [Popup().Holding(Dialogue(-120).Called("Explanation"))],
+            "a popup over a button" => [Shop(), Group("Popup", Dimmer(), Box(900, 600).OnCard())],
+            "a countdown over half a button's icon" => [Rail(-70)],
+            "a countdown over a button's lower edge" => [Rail(-20)],
+            "a badge on a button's corner" =>
+            [
+                Group("Rail", SquareButton(Tone.Gold, "icons/Calendar", null, 84).Holding(Badge())),
+            ],
+            _ => [Group("Shelf", Tile(Tone.Blue, 200, 200, Icon("icons/Coin", 160)))],
+        };
+
+    /// <summary>A sheet's close button and a button with a word, on no shade.</summary>
+    private static Node Shop() =>
+        Group("Shop", CloseButton(null), TextButton(Tone.Green, "Buy more", null).Called("Button").At(0, -150));
+
+    /// <summary>A piece half faded, whose parts hide only together what lies under them.</summary>
+    private static Node SeeThrough(Node piece)
+    {
+        piece.Opacity = 0.6f;
+        return piece;
+    }
+
+    private static Node Toast(float x, float y) =>
+        Group("Toasts", Row(12, Icon("icons/Coin", 60), Caption("Errand done")).Padded(new(24, 8)).OnPill().At(x, y));
+
+    /// <summary>A popup on its shade with its only button, and a picture over it.</summary>
+    private static Node Popup(Node? picture = null) =>
+        Group(
+            "Popup",
+            Dimmer(),
+            Sheet(
+                Ribbon(Title("That's the Set!", 48)),
+                null,
+                picture is null
+                    ? Row(0, TextButton(Tone.Green, "Awesome", null))
+                    : Column(30, picture, TextButton(Tone.Green, "Awesome", null))
+            )
+        );
+
+    /// <summary>
+    /// A place to travel to: a card that takes a tap, with its picture and a button of its own, or with its name, its
+    /// words and its call written on it.
+    /// </summary>
+    private static Node Places(bool withButton = true) =>
+        Group(
+            "Places",
+            Pressable(
+                    Box(
+                            420,
+                            520,
+                            withButton
+                                ? Column(
+                                    20,
+                                    Icon("icons/Coin", 200),
+                                    TextButton(Tone.Gold, "Unlock", null).Called("Unlock")
+                                )
+                                : Column(
+                                    10,
+                                    Icon("icons/Coin", 200),
+                                    Title("Driftwood Cove", 40),
+                                    Caption("Sand in the seedlings", 28),
+                                    Title("Unlock", 40)
+                                )
+                        )
+                        .OnCard(),
+                    null
+                )
+                .Called("Card")
+        );
+
+    /// <summary>A dialogue's bubble, and the clear area over all that takes the pointer to the next line.</summary>
+    private static Node Dialogue(float y, Vector2? size = null) =>
+        Group("Dialogue", Box(size?.X ?? 700, size?.Y ?? 240).InBubble().At(0, y), TapArea(null).Called("Next Line"));
+
+    /// <summary>A button of a rail with its countdown's pill laid over it by a column.</summary>
+    private static Node Rail(float overlap) =>
+        Group(
+            "Rail",
+            Column(
+                overlap,
+                SquareButton(Tone.Gold, "icons/Calendar", null, 84),
+                Row(0, Title("23h 59m", 30)).Padded(new(16, 4)).Tall(80).OnPill()
+            )
+        );
+
+    /// <summary>A boost's multiplier and the time it has left, in a row with its gap.</summary>
+    private static Node Time(float gap) => Row(gap, Title("2x", 30, Palette.Gold), Title("3h 59m 58s", 30));
+
+    private static IEnumerable<Node> Rows(int count) =>
+        Enumerable.Range(1, count).Select(row => Title($"Friend {row}", 40).Tall(70));
+
+    /// <summary>A card of a sideways list, with its button at its foot.</summary>
+    private static Node Card(int number) =>
+        Box(220, 320, Column(20, Icon("icons/Gem", 120), TextButton(Tone.Blue, "Have a look", null, 200)))
+            .OnCard()
+            .Called($"Pack {number}");
+
     /// <summary>A cell of a row of rewards: a picture with its caption under it.</summary>
     private static Node Cell(string caption) => Column(8, Icon("icons/Coin", 40), Caption(caption, 28));
 
@@ -227,14 +484,40 @@ public sealed class ScreenCheckTests
             "words close on a line" => Row(6, Cell("Day's income"), Cell("Decoration")),
             "words apart on a line" => Row(14, Cell("Day's income"), Cell("Decoration")),
             "words of one row" => Row(6, Caption("Harvest", 28), Caption("bonus", 28)),
+            "a row's words a blank apart" => Time(14),
+            "a row's words 3 px apart" => Time(3),
+            "a row's words laid over each other" => Time(-40),
             "a badge over it" => Box(400, 100, Title("Covered words", 40), Icon("icons/Coin", 60)),
+            "a badge that bobs over it" => Box(
+                400,
+                100,
+                Title("Covered words", 40),
+                Idle.Around(Icon("icons/Coin", 60), "y -4 4 1")
+            ),
+            "a butterfly that flutters over it" => Box(
+                400,
+                100,
+                Title("Covered words", 40),
+                Idle.Around(Icon("icons/Coin", 60), "x -120 120 11; y -20 20 3.7")
+            ),
             "a badge over all of it" => Box(200, 100, Title("0", 40).Wide(160), Icon("icons/Coin", 90)).OnPill(),
             "a card over its placeholder" => Box(
                 300,
                 200,
                 Box(300, 200, Title("Loading", 40)).OnCard(),
-                Box(300, 200).OnCard()
+                Box(300, 200, Icon("icons/Coin", 120)).OnCard()
             ),
+            "a row over the hint of a short list" => Box(
+                600,
+                200,
+                Caption("Room for more").Pinned(Align.Bottom, 0, 40),
+                Column(
+                    0,
+                    Box(600, 100, Title("Grower 19", 40)).OnCard(),
+                    Box(600, 100, Title("Grower 20", 40)).OnCard()
+                )
+            ),
+            "a panel laid whole over it" => Box(400, 100, Title("Ends in 3d", 40), Group("Panel").OnCard()),
             "a ring around it" => Box(400, 300, Title("Hi", 40), Icon("tutorial/TapRing", 280)),
             "a popup over it" => Group("Screen", Title("Beneath", 40), Dimmer().Filling(), Box(500, 300).OnCard()),
             "the next column's icon" => Row(-40, Icon("icons/Coin", 80), Title("Gold bars", 40)),
@@ -246,6 +529,25 @@ public sealed class ScreenCheckTests
             ),
             "past its backdrop" => Box(120, 60, Title("Far too wide", 40).Wide(400)).OnPill(),
             "a cut name of a thing" => Caption("Burger Couch Deluxe", 28).Wide(120).Truncated(),
+            "past the screen's edge" => Title("13d", 40).Docked(Align.Right, 30),
+            "a row of a list that scrolls" => ScrollList(400, 300, Column(10, Rows(8))),
+            "a list too short to scroll" => ScrollList(
+                400,
+                300,
+                Column(10, [.. Rows(2), Title("Add friends", 40).Pinned(Align.Bottom, 0, -150)])
+            ),
+            "a list's own button after its rows" => ScrollList(
+                400,
+                300,
+                Column(16, [.. Rows(3), TextButton(Tone.Green, "Add friends", null).Called("Add friends")])
+            ),
+            "a sideways list's advert after its cards" => ScrollRow(
+                1050,
+                340,
+                Row(16, [.. Enumerable.Range(1, 4).Select(Card), Card(5).Called("Advert")])
+            ),
+            "a list that cuts it across" => ScrollList(400, 300, Column(10, Title("Share a link with friends", 40))),
+            "a button past the screen's edge" => Pressable(Icon("icons/Coin", 90), null).Docked(Align.Right, 40),
             _ => Standing
                 .RowView(400, 90)
                 .Set((Standing standing) => standing.ShowName("Somebody with a very long name indeed")),

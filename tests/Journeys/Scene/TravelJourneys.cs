@@ -9,10 +9,16 @@ public sealed class TravelJourneys
     [InlineData("Desert", BoostTypes.Music)]
     public void ALocationIsPlayedInItsOwnLookAndMoney(string location, BoostTypes show)
     {
-        using var player = Player.Start(Saves.Late);
+        using var player = Player.Start(Saves.Late, at: Player.DuringAnEventAt(location, World.UsualStart));
         var name = location.ToLowerInvariant();
         TravelTo(player, location);
         Assert.Equal(location, player.Here.LocationID);
+        // An event's place is travelled to as the server gives it: with its name and its prizes.
+        if (player.Get<LocationManager>().VisitingEventSetting is { } visited)
+            Assert.True(
+                visited is { Title.Length: > 0, mRewards.Count: > 0 },
+                $"{visited.EventID} has no name or prizes"
+            );
         player.Picture($"{name}-arrival");
         player.Tap(player.Plot(0));
         Assert.Same(
@@ -56,7 +62,7 @@ public sealed class TravelJourneys
     [InlineData("Lodge")]
     public void AHarvestAwayFromHomePaysThatPlaceAndLeavesThePlayerThere(string location)
     {
-        using var player = Player.Start(Saves.Late);
+        using var player = Player.Start(Saves.Late, at: Player.DuringAnEventAt(location, World.UsualStart));
         var (cash, season) = (player.Farm.Cash.Value, player.Farm.Season);
         TravelTo(player, location);
         Saves.Plant(player.Here, plots: 9);
@@ -85,7 +91,7 @@ public sealed class TravelJourneys
     [InlineData("Desert")]
     public void JarsWonAwayFromHomeGoToTheFarmWhereTheyCanBeOpened(string location)
     {
-        using var player = Player.Start(Saves.Late);
+        using var player = Player.Start(Saves.Late, at: Player.DuringAnEventAt(location, World.UsualStart));
         TravelTo(player, location);
         var jars = player.Farm.Jars.Value;
 
@@ -116,6 +122,10 @@ public sealed class TravelJourneys
         player.WaitFor(Text("0").In("Cash"));
     }
 
+    /// <summary>
+    /// Goes to a place as the game knows it: a boulder's, or that of an event that the server gives, which is running
+    /// if the world began <see cref="Player.DuringAnEventAt"/> that place.
+    /// </summary>
     internal static void TravelTo(Player player, string location)
     {
         if (player.Get<BoulderManager>().BoulderSettings.Find(each => each.LocationID == location) is { } boulder)
@@ -125,10 +135,9 @@ public sealed class TravelJourneys
         }
         else
         {
-            var destination = player.Get<DependencyManager>().Create<DestinationEventSetting>();
-            destination.EventID = destination.LocationID = destination.SkinTemplateID = location;
-            (destination.StartTime, destination.mDuration) = (TimeManager.Time, 86400);
-            player.Get<GameSettingsManager>().Setting.DestinationEvents.Add(destination);
+            var destination = player
+                .Get<DestinationEventManager>()
+                .ActiveEventsSetting.Single(each => each.LocationID == location);
             player.Get<LocationManager>().TravelTo(destination);
             destination.EventState!.HasSeenHarvestPopup = true;
             Saves.HearAll(destination.EventState);

@@ -112,8 +112,8 @@ internal sealed class Newcomer(Player player)
 
     private void FollowHand()
     {
-        var spot = Tutorial.HandTip.WorldPosition;
         Picture($"hand-{Tutorial.LastAttachedAnchor?.Mode}-{player.Scene.GameInterface.Value}");
+        var spot = Tutorial.HandTip.WorldPosition;
         if (Tutorial.PointedAt is { } target)
             SeesHand?.Invoke(spot, target);
         if (Tutorial.HandSwipe.IsActive)
@@ -171,6 +171,6 @@ internal sealed class Newcomer(Player player)
     {
         var name = $"tutorial-{(int)Step:00}-{what.ToLowerInvariant()}";
         if (TakesPictures && mPictured.Add(name))
-            Gallery.Add(name, player.Game);
+            player.Picture(name);
     }
 }

@@ -355,7 +355,7 @@ public sealed class TourJourneys
     // The lessons one evening, a night away, then the fifth plot and the first harvest. Back from the market, the
     // event's dialogue puts its hand on the map, which opens Where To?. The tournament's dialogue, which was queued
     // on a quiet farm meanwhile, waits again until the farm is quiet, and then its hand shows the button that its
-    // words ask for.
+    // words ask for. Each line of the two is looked at whole, with whatever stands under its bubble.
     [Fact]
     public void TheDialoguesAfterANewcomersFirstHarvestWaitForTheFarmAndPointWhereTheirWordsAsk()
     {
@@ -369,6 +369,8 @@ public sealed class TourJourneys
                 {
                     if (!heard.Contains(line.TriggerEvent))
                         heard.Add(line.TriggerEvent);
+                    if (line.TriggerEvent is "first_event_available" or "first_tournament_available")
+                        player.Picture($"dialogue-{line.TriggerEvent}-{player.Narrator.CurrentNarrative.Value!.Step}");
                     if (line.TriggerEvent == "first_tournament_available")
                         Assert.False(
                             player.Popups.IsVisible || player.Scene.GameInterface.Value != GameInterfaceType.Narration,
