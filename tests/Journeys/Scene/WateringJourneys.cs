@@ -37,6 +37,59 @@ public sealed class WateringJourneys
         player.Tap("Water Button");
         player.Picture("watering-spanish");
         Assert.True(player.Sees(Text("Mantén pulsado para regar más")));
+
+        // The widest figure, whose text has least room, still reads at the least size for figures.
+        var income = player.Scene.ControllerSettings.WateringModeSlideComponent.ProfitPerSecond;
+        income.SetLocalText(
+            "[#Interface.Watering.Slide.ProfitPerSecond]",
+            new() { ["profit"] = LongestTextJourneys.Widest().ToString(true) }
+        );
+        Assert.False(income.Overflows);
+        Assert.True(income.DrawnFontSize >= Kit.LeastCapitalType, $"\"{income.Text}\" at {income.DrawnFontSize}");
+    }
+
+    // The big buttons of the lower corners are named at one size, and the Water button in both of its faces.
+    [Fact]
+    public void TheWaterButtonIsNamedAsLargeAsTheShopButton()
+    {
+        using var player = Player.Start(mRich);
+        var shop = player.WaitFor(Text("Shop").In("Shop Button")).Get<Label>()!.DrawnFontSize;
+        Assert.Equal(shop, player.WaitFor(Text("Water").In("Water Button")).Get<Label>()!.DrawnFontSize);
+        player.Tap("Water Button");
+        Assert.Equal(shop, player.WaitFor(Text("Done").In("Water Button")).Get<Label>()!.DrawnFontSize);
+    }
+
+    // The tip hangs beside the board, towards the Done button: the board moves aside for it at the narrowest shapes,
+    // stays put while the tip fades, and stands in the middle once more when the slide next opens without it.
+    [Theory]
+    [InEveryShape(AtFullSize = true, InBothLanguages = true)]
+    public void TheSlideAndItsTipKeepClearOfTheDoneButton(int width, int height, bool inSpanish)
+    {
+        using var player = Player.Start(
+            mRich.Speaking(inSpanish ? Languages.Spanish : Languages.English),
+            width,
+            height
+        );
+        var slide = player.Scene.ControllerSettings.WateringModeSlideComponent;
+        player.Tap("Water Button");
+        player.WaitUntil(() => slide.WaterTipContainer.Opacity >= 1);
+        var done = player.Footprint(player.WaitFor("Water Button"))!.Value;
+        var drawn = player.Footprint(slide.Node)!.Value;
+        Assert.True(
+            drawn.Max.X < done.Min.X,
+            $"The slide reaches {drawn.Max.X}, the Done button starts at {done.Min.X}."
+        );
+        Assert.False(player.IsCutByTheEdge(slide.Node));
+
+        var place = slide.Node.WorldPosition;
+        player.WaitUntil(() => !slide.WaterTipContainer.IsActive);
+        Assert.Equal(place, slide.Node.WorldPosition);
+
+        player.Tap("Water Button");
+        player.WaitUntilGone("Watering Slide");
+        player.Tap("Water Button");
+        player.WaitFor("Watering Slide");
+        Assert.Equal(slide.Node.Parent!.WorldPosition.X, slide.Node.WorldPosition.X, 0.01f);
     }
 
     [Fact]

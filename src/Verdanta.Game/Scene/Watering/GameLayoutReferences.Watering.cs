@@ -7,8 +7,9 @@ public sealed partial class GameLayoutReferences
     public Node PlantingButton = null!;
     public Node PlantingButtonShine = null!;
 
+    // Named as the other big buttons of the lower corners are.
     private static Node PlantingFace(string icon, string text, GameInterfaceType mode) =>
-        Column(-6, Icon(icon, 92), Title(text, 32).Wide(136)).Pinned(Align.Centre, 0, 8).ShownIn(mode);
+        Column(-6, Icon(icon, 92), Title(text, HudButton.LargeType).Wide(136)).Pinned(Align.Centre, 0, 8).ShownIn(mode);
 
     private Node PlantingButtonView()
     {

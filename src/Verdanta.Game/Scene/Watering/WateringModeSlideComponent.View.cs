@@ -2,6 +2,9 @@ namespace Verdanta.Scene;
 
 public sealed partial class WateringModeSlideComponent
 {
+    // Room for the income at the widest figure in Spanish without its type shrinking under the least for figures.
+    private const float IncomeWidth = 520;
+
     public static Node View(GameSceneControllers controllers)
     {
         var slide = controllers.WateringModeSlideComponent = new();
@@ -9,15 +12,15 @@ public sealed partial class WateringModeSlideComponent
             .Padded(new(28, 20, 28, 28))
             .InBubble()
             .Docked(Align.Left)
-            .Pinned(Align.Right, 10, 2)
+            .Pinned(Align.Right, TipGap, 2)
             .As(out slide.WaterTipContainer);
         var board = Row(
                 18,
                 Icon("icons/Coin", 76).Skinned(SkinnedGameSpriteType.CoinIcon),
                 Column(
                     2,
-                    Title("", 38).Localised().Wide(480).As(out slide.ProfitPerSecond),
-                    Body("[#Interface.Watering.Slide.Hint]", 480, 28)
+                    Title("", 38).Localised().Wide(IncomeWidth).As(out slide.ProfitPerSecond),
+                    Body("[#Interface.Watering.Slide.Hint]", IncomeWidth, 28)
                 ),
                 Verdanta.Scene.WaterModeButton.View().As(out controllers.WaterModeButton),
                 tip

@@ -16,12 +16,20 @@ public sealed partial class WateringModeSlideComponent : BaseGameSceneComponent,
 {
     private const string TipKey = "WateringTipShown";
 
+    /// <summary>How far the tip stands from the board's right edge.</summary>
+    public const float TipGap = 10;
+
+    /// <summary>The least room between the slide and a button of the HUD's lower corners, for their shadows and badges.</summary>
+    private const float HudClearance = 24;
+
     public Node WaterTipContainer = null!;
     public Label ProfitPerSecond = null!;
 
     private PlayerStateManager mPlayerStateManager = null!;
     private GameSettingsManager mGameSettingsManager = null!;
     private GameScene mGameScene = null!;
+    private Vector2 mHome;
+    private bool mKeepsTipRoom;
 
     /// <summary>Outlives the scene, but is not saved.</summary>
     public static int ActiveWaterModeIndex
@@ -114,6 +122,8 @@ public sealed partial class WateringModeSlideComponent : BaseGameSceneComponent,
 
     public void UpdateHudLayout(int index) => WaterModeButton.Label.SetLocalText(WaterModes[index].Caption);
 
+    protected override void OnInit() => mHome = Node.Position;
+
     protected override void OnActivate()
     {
         // The income is worked out once a second at most, so the figure after the last step comes late.
@@ -125,10 +135,48 @@ public sealed partial class WateringModeSlideComponent : BaseGameSceneComponent,
             .WhileActive(this);
 
         WaterTipContainer.SetActive(false);
-        if (!WateringTipShown && IsTipDue)
+        mKeepsTipRoom = !WateringTipShown && IsTipDue;
+        if (mKeepsTipRoom)
             ShowTip();
         WaterModeButton.Container.SetActive(WateringTipShown);
+        Layout.Refresh(Node);
+        Layout.Refresh(WaterTipContainer);
+        KeepClearOfHud();
     }
+
+    protected override void OnFrame() => KeepClearOfHud();
+
+    /// <summary>
+    /// The board stands in the middle of the screen's foot, and moves aside only as far as it must to keep clear of the
+    /// HUD's buttons in the lower corners, with room beside it for the tip when that shows. The tip's room is kept until
+    /// the slide next goes, so that the board does not jump when the tip fades.
+    /// </summary>
+    private void KeepClearOfHud()
+    {
+        Node.Position = mHome;
+        if (Node.Parent is not { } canvas || mGameScene.LayoutReferences is not { } hud)
+            return;
+        var rect = Node.Rect;
+        if (mKeepsTipRoom)
+            rect = rect with { Max = rect.Max with { X = rect.Max.X + TipGap + WaterTipContainer.Size.X } };
+        var drawn = rect.Transformed(Node.WorldMatrix);
+        var (left, right) = (float.MinValue, float.MaxValue);
+        foreach (var button in Shown(hud.HudBottomLeft))
+            left = Math.Max(left, button.Max.X);
+        foreach (var button in Shown(hud.HudBottomRight))
+            right = Math.Min(right, button.Min.X);
+        var clearance = canvas.ToWorld(new(HudClearance, 0)).X - canvas.ToWorld(Vector2.Zero).X;
+        var shift = Math.Min(0, right - clearance - drawn.Max.X);
+        shift = Math.Max(shift, left + clearance - drawn.Min.X);
+        if (shift != 0)
+            Node.Position += canvas.ToLocal(new(drawn.Min.X + shift, 0)) - canvas.ToLocal(new(drawn.Min.X, 0));
+    }
+
+    /// <summary>The places of a row's buttons that show, in the world.</summary>
+    private static IEnumerable<Bounds> Shown(Node row) =>
+        row.IsActiveInTree
+            ? row.Children.Where(button => button.IsActiveInTree).Select(button => button.WorldRect)
+            : [];
 
     private void ShowTip()
     {

@@ -34,12 +34,15 @@ public static class HudButton
         Column(-ButtonCountdown.Overlap, place, ButtonCountdown.View(colour, out countdown))
             .Aligned(side with { Y = 1 });
 
+    /// <summary>The size of a big button's name, which every big button of the lower corners shares.</summary>
+    public const float LargeType = 36;
+
     /// <summary>One of the big buttons in the lower corners, with its name under the icon.</summary>
     public static Node Large(Tone tone, string icon, string text, Action? clicked, Node? badge = null) =>
         Large(tone, Icon(icon, 104), text, clicked, badge);
 
     public static Node Large(Tone tone, Node icon, string text, Action? clicked, Node? badge = null) =>
-        SlabButton(tone, 156, 166, clicked, Column(-8, icon, Title(text, 36).Wide(134))).Holding(badge);
+        SlabButton(tone, 156, 166, clicked, Column(-8, icon, Title(text, LargeType).Wide(134))).Holding(badge);
 
     /// <summary>The small button in the end of a counter.</summary>
     public static Node Info(Action? clicked) => Pressable(Icon("icons/Info", 54), clicked);
