@@ -214,9 +214,7 @@ public sealed class PurchaseJourneys
         player.Pay();
         player.Picture("shop-card-bought-for-money", after: 1);
 
-        // Its news is too long to stand over the shop clear of its tabs, and waits for the farm.
-        player.Back();
-        player.WaitFor(The<Toast>());
+        Assert.True(player.Sees(The<Toast>()));
         Assert.NotEqual(profit, player.Farm.GemProfitMultiplierText);
         Assert.Equal(gems, player.Farm.Gems.Value);
     }

@@ -152,13 +152,25 @@ public sealed class HudLayoutJourneys
             var widget = Widget(countdown.Node, groups);
             var (text, lines) = expected[widget.Name];
             var drawn = DrawnLines(countdown);
-            var said = $"At {width}x{height} in {language}, \"{string.Join(" / ", drawn)}\" of the {widget.Name}";
             Assert.Matches($"^{text}$", string.Join(' ', drawn));
             Assert.Equal(lines, drawn.Count);
             if (lines == 2)
                 Assert.Equal(string.Join(' ', countdown.Text.Split(' ')[..2]), drawn[0]);
+            KeepsToItsButton(countdown);
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+
+        // Room is a share of the button's width that the farm's things keep from the pill.
+        void KeepsToItsButton(ButtonCountdown countdown, float room = 0)
+        {
+            var widget = Widget(countdown.Node, groups);
+            var said =
+                $"At {width}x{height} in {language}, \"{string.Join(" / ", DrawnLines(countdown))}\" of the {widget.Name}";
             foreach (var label in new[] { countdown.Label, countdown.Rest }.Where(label => label.Node.IsActiveInTree))
-                Assert.True(label.DrawnFontSize >= LeastType, $"{said} is drawn at {label.DrawnFontSize}");
+            {
+                if (label.DrawnFontSize < LeastType)
+                    faults.Add($"{said} is drawn at {label.DrawnFontSize}");
+            }
 
             var pill = player.Footprint(countdown.Node)!.Value;
             var face = countdown.Node.Parent!.Find<Button>()!.Face!;
@@ -175,14 +187,15 @@ public sealed class HudLayoutJourneys
                     .Where(other => other != widget && Covers(player.Drawn(other), pill))
                     .Select(other => $"{said} runs into the {other.Name}")
             );
+            var margin = new Vector2(button.Width * room);
+            var clear = new Bounds(pill.Min - margin, pill.Max + margin);
             faults.AddRange(
                 props
-                    .Where(prop => player.Drawn(prop).Exists(area => !area.Intersect(pill).IsEmpty))
-                    .Where(prop => PaintsIn(player, prop, pill))
+                    .Where(prop => player.Drawn(prop).Exists(area => !area.Intersect(clear).IsEmpty))
+                    .Where(prop => PaintsIn(player, prop, clear))
                     .Select(prop => $"{said} lies over the {prop.Name}")
             );
         }
-        Assert.True(faults.Count == 0, string.Join("; ", faults));
 
         // As the time ticks its lines keep their parts, whatever the digits; a time of three parts or fewer takes one
         // line, and one that had two keeps their room, and the buttons below it their places, until a single part is
@@ -209,6 +222,32 @@ public sealed class HudLayoutJourneys
         sale.Text = "";
         player.Frames(1);
         Assert.Null(player.Footprint(sale.Node));
+
+        // Whatever its length, and whichever place of its rail its button takes as those before it come and go, a time
+        // written with seconds keeps to its button, and a little room from the farm's things, so that none seems to
+        // touch it: one of three parts on one line is the widest, beside the stall.
+        var ticking = shown
+            .Where(countdown => expected[Widget(countdown.Node, groups).Name].Text.EndsWith('s'))
+            .ToList();
+        foreach (var countdown in ticking)
+        {
+            var widget = Widget(countdown.Node, groups);
+            // Only the rails' buttons come and go; the rows of the lower corners stand as they are.
+            var stood = widget.SiblingIndex;
+            var first = widget.Parent == hud.HudTopLeft || widget.Parent == hud.HudTopRight ? 0 : stood;
+            for (var index = first; index <= stood; index++)
+            {
+                widget.SiblingIndex = index;
+                foreach (var time in new[] { "1d 23h 59m 57s", "23h 59m 57s", "59m 57s" })
+                {
+                    countdown.Text = time;
+                    player.Frames(1);
+                    KeepsToItsButton(countdown, 0.1f);
+                }
+            }
+            widget.SiblingIndex = stood;
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
 
     // Toasts and banners stand clear of every button and every word that the player may need under them, in every
@@ -265,6 +304,45 @@ public sealed class HudLayoutJourneys
         player.Tap(unwrap);
         player.Wait(3);
         Assert.True(faults.Count == 0, $"At {width}x{height} in {language}: {string.Join("; ", faults)}");
+    }
+
+    // Where buttons fill the foot and the room above the rows but for a gap narrower than the cup's banner at its least
+    // size, the banner does the least harm: over the gap, covering no more of the buttons than it must.
+    [Fact]
+    public void ABannerWithRoomNowhereCoversTheLeastItMust()
+    {
+        using var player = Player.Start(
+            Saves.Late.With(farm => farm.Nickname = "ANN"),
+            1280,
+            720,
+            mCupAnnounced.AddHours(1)
+        );
+        var hud = player.Scene.LayoutReferences;
+        const float Gap = 160;
+        const float Off = 420;
+        player.Tap("Tournament Button");
+        player.Tap(Text("Join"));
+        Node[] blocks =
+        [
+            Kit.SlabButton(Tone.Blue, 1920, 560, null).Docked(Align.BottomRight, Off - Gap / 2 - 960, 0),
+            Kit.SlabButton(Tone.Blue, 1920, 560, null).Docked(Align.BottomLeft, Off + Gap / 2 + 960, 0),
+        ];
+        foreach (var block in blocks)
+            block.SetParent(hud.Hud);
+        player.WaitFor(Text("You're in the Cup!"));
+        player.Wait(1);
+
+        var banner = player.Drawn(hud.TournamentJoinSlide.Node).Aggregate(Union);
+        var (left, right) = (player.Footprint(blocks[0])!.Value, player.Footprint(blocks[1])!.Value);
+        var covered = new[] { left, right }.Sum(block =>
+            banner.Intersect(block) is { IsEmpty: false } met ? met.Width : 0
+        );
+        var said = $"The banner {banner} between {left.Max.X} and {right.Min.X}";
+        Assert.True(
+            banner.Min.X <= left.Max.X + 0.01f && banner.Max.X >= right.Min.X - 0.01f,
+            $"{said} leaves the gap"
+        );
+        Assert.True(covered <= banner.Width - (right.Min.X - left.Max.X) + 0.01f, $"{said} covers {covered}");
     }
 
     /// <summary>
@@ -660,6 +738,72 @@ public sealed class HudLayoutJourneys
             player.Drawn(shop.ExitButton).Exists(area => Covers(Toasts(player), area)),
             $"At {width}x{height} a toast covers the way out"
         );
+    }
+
+    // A toast too long for the room over the shop still shows there at once, shaped to the room it has, and holds back
+    // none posted after it: each is seen before the shop closes, clear of its title, its tabs and its way out.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1024, 768, true)]
+    [InlineData(1680, 720, false)]
+    [InlineData(1680, 720, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1920, 1080, true)]
+    public void ALongToastOverTheShopShowsThereAndHoldsBackNoneAfterIt(int width, int height, bool inSpanish)
+    {
+        using var player = Player.Start(Saves.Late, width, height);
+        if (inSpanish)
+            player.SpeakSpanish();
+        player.Tap("Shop Button");
+        player.Tap("Gems Tab");
+        player.Wait(0.5);
+        var shop = player.Scene.ControllerSettings.MenuManager;
+        var strip = player.Find<ToastManager>().Node;
+        var (said, faults) = (new List<string>(), new HashSet<string>());
+        var kept = shop.Node.FindAll<Button>().Where(button => button.Node.IsActiveInTree).ToList();
+        strip.With(
+            new EachFrame(() =>
+            {
+                var up = strip.FindAll<Toast>().Where(toast => toast.Node.IsActiveInTree && toast.Opacity > 0.5f);
+                foreach (var toast in up)
+                {
+                    if (!said.Contains(toast.Message.PlainText))
+                        said.Add(toast.Message.PlainText);
+                    var drawn = player.Drawn(toast.Node);
+                    if (player.Drawn(shop.Node.Named("Ribbon")!).Exists(area => Covers(drawn, area)))
+                        faults.Add("a toast covers the title");
+                    foreach (
+                        var button in kept.Where(button =>
+                            player.Drawn(button.Node).Exists(area => Covers(drawn, area))
+                        )
+                    )
+                        faults.Add($"a toast covers {button.Node.Name}");
+                }
+            })
+        );
+        var texts = player.Get<LocalizationManager>();
+        List<LocalizedTextParameters> posted =
+        [
+            "[#Cards.Gem.Beehive.Text]",
+            .. Enumerable
+                .Range(71, 3)
+                .Select(number =>
+                    LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", $"{number}")
+                ),
+        ];
+        foreach (var message in posted)
+        {
+            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), message);
+            player.Wait(1);
+            Assert.True(
+                said.Contains(texts.Resolve(message)),
+                $"At {width}x{height} \"{texts.Resolve(message)}\" is not shown over the shop; shown: {string.Join(" | ", said)}"
+            );
+        }
+        player.Picture($"shop-long-toast-{width}x{height}{(inSpanish ? "-spanish" : "")}", after: 0);
+        Assert.True(faults.Count == 0, $"At {width}x{height}: {string.Join(", ", faults)}");
     }
 
     /// <summary>Three toasts of the game's own words, which differ from those of every other place they are posted.</summary>

@@ -3,6 +3,25 @@ namespace Verdanta.Journeys;
 /// <summary>Spanish runs longer than English, so the standing checks get to see the busiest screens in it.</summary>
 public sealed class SpanishJourneys
 {
+    // The harvest's news names the cash that it brought home by its amount, in either language.
+    [Theory]
+    [InlineData(false, 1, "You brought home 1 Cash")]
+    [InlineData(true, 1, "Trajiste a casa 1 Billete")]
+    [InlineData(true, 2, "Trajiste a casa 2 Billetes")]
+    public void TheHarvestNamesTheCashItBroughtHomeByItsAmount(bool inSpanish, int cash, string said)
+    {
+        using var player = Player.Start(Saves.Started);
+        if (inSpanish)
+            player.SpeakSpanish();
+        var harvest = player.Scene.ControllerSettings.HarvestController;
+        player.Farm.PerSeedBonus.Value = 1;
+
+        harvest.ShowSlide(cash, null);
+        player.Frames(2);
+
+        Assert.Equal(said, harvest.UISettings.NoProfitText.PlainText);
+    }
+
     [Fact]
     public void SpanishIsChosenInTheSettingsFitsItsBoxesAndStays()
     {

@@ -67,4 +67,21 @@ public sealed class ShippedConfigurationTests : ConfiguredGame
             }
         );
     }
+
+    // A currency's name that follows an amount is worded by the amount, as every counted noun is: "1 Billete", never
+    // "1 Billetes", in every text of every language.
+    [Fact]
+    public void EveryCurrencyNameBesideAnAmountTakesTheFormOfTheAmount()
+    {
+        var languages = Container.Resolve<LocalizationManager>().LanguagesContainer!;
+        var bare = new System.Text.RegularExpressions.Regex(@"\{([\w.]+)\}\s*\{(currency|[\w]+\.many)\}");
+        var faults = languages
+            .Descendants()
+            .OfType<JValue>()
+            .Where(text => text.Value is string words && bare.IsMatch(words))
+            .Select(text => $"{text.Path}: {text.Value}")
+            .ToList();
+        Assert.True(languages.Count >= 2);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

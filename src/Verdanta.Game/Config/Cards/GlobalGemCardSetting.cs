@@ -87,6 +87,7 @@ public sealed class GlobalGemCardSetting : BaseCardSetting
                 description.SetParameter("gemPlotMultiplier", GemPlotProfitMultiplierText);
             if (Booster?.BoosterType == BoosterTypes.InstantCash)
             {
+                description.SetParameter("cash.1", LocationSetting.CashOneKey);
                 description.SetParameter("cash.many", LocationSetting.CashManyKey);
                 description.SetParameter("harvestCash", HarvestInformation.Cash.ToString(true));
             }

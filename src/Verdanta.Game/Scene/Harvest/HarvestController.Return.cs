@@ -98,6 +98,7 @@ public sealed partial class HarvestController
         {
             ["season"] = $"{Location.Season + 1}",
             ["cash"] = cash.ToString(true),
+            ["cash.1"] = Location.LocationSettings.CashOneKey,
             ["cash.many"] = Location.LocationSettings.CashManyKey,
         };
         UISettings.SeasonText.SetLocalText("[#Interface.Harvest.Slide.Title]", values);

@@ -15,7 +15,7 @@ public sealed class ButtonCountdown : Component
     /// <summary>The height of a pill of one line.</summary>
     public const float StripHeight = 34;
 
-    private const float Padding = 6;
+    private const float Padding = 3;
 
     /// <summary>The most parts of a time that one line holds.</summary>
     private const int PartsOnALine = 3;

@@ -3,7 +3,8 @@ namespace Verdanta.UI;
 /// <summary>
 /// Places a banner of the screen's foot where <see cref="NoticeRoom"/> leaves room for it: clear of every button and
 /// word in front, between the rows of buttons in the lower corners and the parked truck, as near the middle as it can, a
-/// little smaller if it must, or else just above the rows.
+/// little smaller if it must, or else just above the rows. Where there is no such room even there, it does the least
+/// harm: at its least size, where it covers the least of what is in the way, at the foot or above the rows.
 /// </summary>
 internal static class FootBanner
 {
@@ -33,7 +34,7 @@ internal static class FootBanner
             var raised = new Bounds(drawn.Min + new Vector2(0, rise), drawn.Max + new Vector2(0, rise));
             target =
                 Nearest(holder, origin + new Vector2(0, rise), raised, margin, least)
-                ?? (origin + new Vector2(0, rise), 1);
+                ?? LeastHarm(holder, origin, [(origin, drawn), (origin + new Vector2(0, rise), raised)], least);
         }
         if (target is not { } chosen)
             return;
@@ -75,6 +76,56 @@ internal static class FootBanner
                 best = (place, scale);
         }
         return best;
+    }
+
+    /// <summary>
+    /// Where the holder's origin goes, at one of the <paramref name="heights"/>, so that what it draws, at the
+    /// <paramref name="least"/> scale, covers the least of what is in the way, and then as near the
+    /// <paramref name="middle"/> as it can. The covered area changes only where an edge of the drawing crosses an edge
+    /// of something in the way, so those are the places tried.
+    /// </summary>
+    private static (Vector2 Origin, float Scale) LeastHarm(
+        Node holder,
+        Vector2 middle,
+        (Vector2 Origin, Bounds Drawn)[] heights,
+        float least
+    )
+    {
+        least = Math.Min(1, least);
+        var inTheWay = NoticeRoom.InTheWay(holder);
+        var screen = Camera.Main.View;
+        (Vector2 Origin, float Harm)? best = null;
+        foreach (var (origin, drawn) in heights)
+        {
+            var (min, max) = (origin + (drawn.Min - origin) * least, origin + (drawn.Max - origin) * least);
+            var width = max.X - min.X;
+            var across = inTheWay.Where(area => !area.IsEmpty && area.Max.Y > min.Y && area.Min.Y < max.Y).ToList();
+            var lefts = across
+                .SelectMany(area => new[] { area.Min.X, area.Max.X, area.Min.X - width, area.Max.X - width })
+                .Append(min.X);
+            foreach (var left in lefts)
+            {
+                var shift = new Vector2(
+                    Math.Clamp(left, screen.Min.X, Math.Max(screen.Min.X, screen.Max.X - width)) - min.X,
+                    0
+                );
+                var placed = new Bounds(min + shift, max + shift);
+                var harm = across.Sum(area =>
+                    area.Intersect(placed) is { IsEmpty: false } met ? met.Width * met.Height : 0
+                );
+                var place = origin + shift;
+                if (
+                    best is not { } chosen
+                    || harm < chosen.Harm * 0.999f
+                    || (
+                        harm <= chosen.Harm * 1.001f
+                        && Math.Abs(place.X - middle.X) < Math.Abs(chosen.Origin.X - middle.X)
+                    )
+                )
+                    best = (place, harm);
+            }
+        }
+        return (best!.Value.Origin, least);
     }
 }
 

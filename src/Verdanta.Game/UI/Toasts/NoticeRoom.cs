@@ -46,15 +46,34 @@ public static class NoticeRoom
         // The toasts and the banners ask every frame that they show, and what they keep clear of seldom moves: it is
         // looked at every few frames, and in each of the frames that follow another screen coming to the front, the
         // window changing its shape or the words their language, until the layout has followed; in a frame in which no
-        // time passes only the layout follows, so it is looked at then too.
+        // time passes only the layout follows, so it is looked at then too. One look serves every notice, each leaving
+        // out its own buttons and words.
         var seen = PerGame<Seen>.Value ??= new();
         var look = (Front(scene), Camera.Main.ScreenSize, LocalizationManager.Instance?.ActiveLanguage);
-        ref var kept = ref self is null ? ref seen.ForToasts : ref seen.ForBanner;
-        var isNew = kept.Look != look || kept.Self != self;
-        if (kept.Areas is { } areas && !isNew && Clock.UnscaledDelta > 0 && Clock.Frame - kept.Frame < FramesAlike)
-            return areas;
-        // After a change the layout may not have followed yet: the next frame looks again.
-        kept = new(look, self, isNew ? Clock.Frame - FramesAlike : Clock.Frame, areas = [.. Look(scene, self)]);
+        var isNew = seen.Look != look;
+        var isKept =
+            seen.Areas is not null
+            && !isNew
+            && (seen.LookedIn == Clock.Frame || (Clock.UnscaledDelta > 0 && Clock.Frame - seen.Frame < FramesAlike));
+        if (!isKept)
+        {
+            // After a change the layout may not have followed yet: the next frame looks again.
+            (seen.Look, seen.Frame, seen.LookedIn) = (
+                look,
+                isNew ? Clock.Frame - FramesAlike : Clock.Frame,
+                Clock.Frame
+            );
+            seen.Areas = [.. Look(scene)];
+            (seen.ForToasts, seen.ForBanners) = (null, []);
+        }
+        if (self is null)
+            return seen.ForToasts ??= [.. seen.Areas!.Select(area => area.Area)];
+        if (!seen.ForBanners.TryGetValue(self, out var areas))
+        {
+            seen.ForBanners[self] = areas = [
+                .. seen.Areas!.Where(area => area.Of?.IsWithin(self) != true).Select(area => area.Area),
+            ];
+        }
         return areas;
     }
 
@@ -64,13 +83,13 @@ public static class NoticeRoom
         : scene.ControllerSettings.MenuManager is { IsVisible: true, Node.IsActiveInTree: true } shop ? shop.Node
         : scene.LayoutReferences.GameplayUIContainer;
 
-    private static IEnumerable<Bounds> Look(GameScene scene, Node? self)
+    /// <summary>What is in the way, each with the button or word whose it is, where a notice may hold it.</summary>
+    private static IEnumerable<(Bounds Area, Node? Of)> Look(GameScene scene)
     {
         var hud = scene.LayoutReferences;
         var front = Front(scene);
         var isFarm = front == hud.GameplayUIContainer;
-        Node?[] aside = [self, ToastManager.Instance?.Node];
-        foreach (var area in Needed(front, aside))
+        foreach (var area in Needed(front, ToastManager.Instance?.Node))
             yield return area;
         // A widget of the top bar, drawn over popups too, and a button of a rail or a row keep the whole of what they
         // draw, with their badges, captions and countdowns.
@@ -80,17 +99,17 @@ public static class NoticeRoom
         foreach (var place in groups.Where(group => group.IsActiveInTree).SelectMany(group => group.Children))
         {
             if (place.IsActiveInTree)
-                yield return Drawn(place);
+                yield return (Drawn(place), null);
         }
         if (!isFarm)
             yield break;
         // So does the board of an event under the top bar.
         if (hud.Hud.Find<DestinationEventProgress>() is { Board.IsActiveInTree: true } board)
-            yield return Drawn(board.Board);
+            yield return (Drawn(board.Board), null);
         foreach (var collider in scene.Node.FindAll<BoxCollider>())
         {
             if (collider.IsRunning && !collider.Node.IsWithin(hud.Hud) && collider.Node.FindAbove<Drone>() is null)
-                yield return collider.WorldBounds;
+                yield return (collider.WorldBounds, null);
         }
     }
 
@@ -99,67 +118,92 @@ public static class NoticeRoom
 
     private sealed class Seen
     {
-        public Kept ForToasts;
-        public Kept ForBanner;
+        public (Node Front, Vector2 Screen, DeviceLanguage? Language) Look;
+        public long Frame;
+        public long LookedIn = long.MinValue;
+        public List<(Bounds Area, Node? Of)>? Areas;
+        public List<Bounds>? ForToasts;
+        public Dictionary<Node, List<Bounds>> ForBanners = [];
     }
 
-    private record struct Kept(
-        (Node Front, Vector2 Screen, DeviceLanguage? Language) Look,
-        Node? Self,
-        long Frame,
-        List<Bounds>? Areas
-    );
-
-    /// <summary>The place of a widget, and whatever of it stands out of its place, as a badge or a large icon does.</summary>
-    private static Bounds Drawn(Node place) =>
-        Shown(place)
-            .Where(node => node.Components.Any(component => component is Renderer { Enabled: true }))
-            .Select(node => Shown(node, node.WorldRect))
-            .Aggregate(
-                place.WorldRect,
-                (all, one) => new(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max))
-            );
-
-    // The faces of the buttons, the letters of the words and the titles' ribbons, as far as the masks above them let
-    // them show.
-    private static IEnumerable<Bounds> Needed(Node screen, Node?[] aside)
+    /// <summary>
+    /// The place of a widget, and whatever of it stands out of its place, as a badge or a large icon does, as far as the
+    /// masks above let it show; in one walk down that carries the masks with it.
+    /// </summary>
+    private static Bounds Drawn(Node place)
     {
-        if (!screen.IsActiveInTree)
-            yield break;
-        bool IsAside(Node node) => Array.Exists(aside, other => other is not null && node.IsWithin(other));
-        foreach (var ribbon in Shown(screen).Where(node => node.Name == "Ribbon"))
-        {
-            if (!IsAside(ribbon))
-                yield return Shown(ribbon, ribbon.WorldRect);
-        }
-        foreach (var button in screen.FindAll<Button>())
-        {
-            if (button is { Face: { } face } && !IsAside(face))
-                yield return Shown(face, face.WorldRect);
-        }
-        foreach (var label in screen.FindAll<Label>())
-        {
-            if (label.Enabled && label.Text.Length > 0 && !IsAside(label.Node))
-                yield return Shown(label.Node, label.TextArea.Transformed(label.Node.WorldMatrix));
-        }
-    }
-
-    /// <summary>A node and all below it that are shown.</summary>
-    private static IEnumerable<Node> Shown(Node node)
-    {
-        if (!node.IsActiveInTree)
-            yield break;
-        Stack<Node> open = new([node]);
+        var all = place.WorldRect;
+        Stack<(Node Node, Bounds? Clip)> open = new([(place, Clip(place))]);
         while (open.TryPop(out var next))
         {
-            yield return next;
-            foreach (var child in next.Children)
+            var (node, clip) = next;
+            foreach (var component in node.Components)
+            {
+                if (component is Renderer { Enabled: true })
+                {
+                    var one = Within(node.WorldRect, clip);
+                    all = new(Vector2.Min(all.Min, one.Min), Vector2.Max(all.Max, one.Max));
+                    break;
+                }
+            }
+            var inner = node.Masks ? Within(node.WorldRect, clip) : clip;
+            foreach (var child in node.Children)
             {
                 if (child.IsActive)
-                    open.Push(child);
+                    open.Push((child, inner));
+            }
+        }
+        return all;
+    }
+
+    // The faces of the buttons, the letters of the words and the titles' ribbons, as far as the masks above them let
+    // them show, in one walk down the screen that carries the masks with it.
+    private static IEnumerable<(Bounds Area, Node Of)> Needed(Node screen, Node? aside)
+    {
+        if (!screen.IsActiveInTree || (aside is not null && screen.IsWithin(aside)))
+            yield break;
+        Stack<(Node Node, Bounds? Clip)> open = new([(screen, Clip(screen))]);
+        while (open.TryPop(out var next))
+        {
+            var (node, clip) = next;
+            if (node == aside)
+                continue;
+            if (node.Name == "Ribbon")
+                yield return (Within(node.WorldRect, clip), node);
+            foreach (var component in node.Components)
+            {
+                switch (component)
+                {
+                    case Button { Face: { } face } when aside is null || !face.IsWithin(aside):
+                        yield return (Shown(face, face.WorldRect), face);
+                        break;
+                    case Label { Enabled: true, Text.Length: > 0 } label:
+                        yield return (Within(label.TextArea.Transformed(node.WorldMatrix), clip), node);
+                        break;
+                }
+            }
+            var inner = node.Masks ? Within(node.WorldRect, clip) : clip;
+            foreach (var child in node.Children)
+            {
+                if (child.IsActive)
+                    open.Push((child, inner));
             }
         }
     }
+
+    /// <summary>What the masks above a node let show of the world, or nothing where none is above it.</summary>
+    private static Bounds? Clip(Node node)
+    {
+        Bounds? clip = null;
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Masks)
+                clip = Within(above.WorldRect, clip);
+        }
+        return clip;
+    }
+
+    private static Bounds Within(Bounds area, Bounds? clip) => clip is { } mask ? area.Intersect(mask) : area;
 
     private static Bounds Shown(Node node, Bounds area)
     {

@@ -5,8 +5,10 @@ namespace Verdanta.UI;
 /// of sight, their lives going on, where there is room for none at either; the room is what <see cref="NoticeRoom"/>
 /// leaves, clear of every button and word in front. Every message posted is shown, one new toast a frame at most, even
 /// one that says what a toast on screen says: a new one pushes the others aside, and those that no longer fit leave, the
-/// oldest first, once it has stood a moment. The foot's banners have the place to themselves: while one is up, no toast
-/// shows there, and those that would wait out of sight for it.
+/// oldest first, once it has stood a moment. Where the room is too low for a long message, the toasts grow wider, so
+/// that their words take fewer lines, or where it is too narrow, narrower and taller: a long message shows where the
+/// player is, and holds back none posted after it. The foot's banners have the place to themselves: while one is up, no
+/// toast shows there, and those that would wait out of sight for it.
 /// </summary>
 public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 {
@@ -22,6 +24,18 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     /// <summary>How far the room's end may move before the toasts follow it.</summary>
     private const float Moved = 1;
 
+    /// <summary>
+    /// The widths a toast may take, the usual one first: wider ones take a long message on fewer lines where the room is
+    /// low, a narrower one takes it on more where the room is narrow.
+    /// </summary>
+    private static readonly float[] Widths = [.. Enumerable.Range(0, 13).Select(step => 420f + 35 * step), 360, 300];
+
+    /// <summary>How many frames toasts with room at no width wait before they try them all again.</summary>
+    private const int SeekEvery = 10;
+
+    /// <summary>How much narrower than the toast its words are, for the icon, the gap and the padding beside them.</summary>
+    private const float Beside = 120;
+
     // Where the toasts' top edges stand, so that a long message grows away from the top bar.
     private const float UnderTheBar = -112;
     private const float AtTheFoot = 149;
@@ -36,6 +50,14 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     private LocalizationManager mLocalizationManager = null!;
     private Spot mSpot;
     private Room mRoom;
+
+    /// <summary>The toasts' width now, and the toasts it was chosen for.</summary>
+    private float mWidth = Widths[0];
+
+    private (int Count, Toast? Newest) mShapedFor;
+
+    /// <summary>When the toasts last found no width with room, so that they look again only every few frames.</summary>
+    private long mSoughtIn = long.MinValue / 2;
 
     public static ToastManager? Instance => PerGame<ToastManager>.Value;
 
@@ -140,7 +162,6 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     {
         if (IsTimePassing)
             Tweens.Kill(AdjustID);
-        var width = ToastPreset.Node.Size.X;
         // Its height follows its text, which the frame's own layout has not seen yet.
         Layout.Refresh(ActiveToastObjects[^1].Node);
         if (entering is not null)
@@ -149,7 +170,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             if (spot != mSpot)
                 PinTo(mSpot = spot);
         }
-        var right = mRoom.Right;
+        var (right, width) = (mRoom.Right, mWidth);
         var fits = mSpot == Spot.Nowhere ? 0 : Fits(mRoom);
         while (IsTimePassing && fits > 0 && ActiveToastObjects.Count > fits)
         {
@@ -181,20 +202,56 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 
     private bool IsTimePassing => Clock.UnscaledDelta > 0;
 
-    private int Fits(Room room) => Math.Max(0, (int)((room.Right - room.Left) / (ToastPreset.Node.Size.X + Gap)));
+    private int Fits(Room room) => Math.Max(0, (int)((room.Right - room.Left) / (mWidth + Gap)));
 
     /// <summary>
     /// Under the top bar where a toast has room, or else at the foot, with the room there; or nowhere, with none. The
     /// room runs from the left edge of the oldest toast to the right edge of the newest plus a gap, in the strip's space.
+    /// The toasts take the first of their widths at which they have room, and keep it while the same toasts stand, so
+    /// that they do not change shape under the player's eyes as what lies around them moves.
     /// </summary>
     private (Spot, Room) Choose()
     {
+        var shapedFor = (ActiveToastObjects.Count, ActiveToastObjects.LastOrDefault());
+        var isSame = shapedFor == mShapedFor;
+        if (ChooseAt(isSame ? mWidth : Widths[0]) is (not Spot.Nowhere, _) kept)
+            return kept;
+        if (isSame && Clock.Frame - mSoughtIn < SeekEvery)
+            return (Spot.Nowhere, default);
+        mShapedFor = shapedFor;
+        foreach (var width in Widths)
+        {
+            if (ChooseAt(width) is (not Spot.Nowhere, _) chosen)
+                return chosen;
+        }
+        mSoughtIn = Clock.Frame;
+        return ChooseAt(Widths[0]);
+    }
+
+    private (Spot, Room) ChooseAt(float width)
+    {
+        Shape(width);
         if (RoomAt(Spot.UnderTheBar) is { } top)
             return (Spot.UnderTheBar, top);
         // A banner at the foot has the place to itself.
         if (!IsBannerAtTheFoot() && RoomAt(Spot.AtTheFoot) is { } foot)
             return (Spot.AtTheFoot, foot);
         return (Spot.Nowhere, default);
+    }
+
+    /// <summary>Gives every toast, held ones too, and those yet to come, a width, and their words the room it leaves.</summary>
+    private void Shape(float width)
+    {
+        if (width == mWidth)
+            return;
+        mWidth = width;
+        foreach (var toast in PoolManager.Node.FindAll<Toast>(includeInactive: true).Append(ToastPreset))
+        {
+            toast.Node.Wide(width);
+            toast.Message.Node.Wide(width - Beside);
+        }
+        foreach (var toast in ActiveToastObjects)
+            Layout.Refresh(toast.Node);
     }
 
     /// <summary>
@@ -210,7 +267,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         var end = canvas.Centre.X + StripX;
         var band = new Bounds(Node.ToWorld(new(canvas.Min.X, top - height)), Node.ToWorld(new(canvas.Max.X, top)));
         var gap = Node.ToWorld(new(Gap, 0)).X - Node.ToWorld(Vector2.Zero).X;
-        var width = ToastPreset.Node.Size.X;
+        var width = mWidth;
         (Room Room, float Distance)? best = null;
         foreach (var (left, right) in NoticeRoom.Free(band, gap))
         {
@@ -221,7 +278,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             // Toasts stand from the end leftwards, unless the whole stretch lies beyond it.
             var last = from < -Gap ? Math.Min(to, -Gap) : to;
             var distance = from < -Gap ? -Gap - last : from + Gap;
-            if (last - from >= width && (best is not { } chosen || distance < chosen.Distance))
+            if (last - from >= width - Moved && (best is not { } chosen || distance < chosen.Distance))
                 best = (new(from, last + Gap, to), distance);
         }
         return best?.Room;

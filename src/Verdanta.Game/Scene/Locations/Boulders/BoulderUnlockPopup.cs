@@ -30,6 +30,7 @@ public sealed partial class BoulderUnlockPopup : BaseBoulderPopup
             .Create("[#Boulder.Unlock.Coins.Message]")
             .SetParameter("icon", "<sprite name=\"coins\">")
             .SetParameter("price", BoulderSetting.Coins.ToString(true))
+            .SetParameter("currency.1", InventoryState.LocationSettings.CoinOneKey)
             .SetParameter("currency", InventoryState.LocationSettings.CoinManyKey)
             .SetParameter("time", Wait);
         Popups.CurrencyConfirmationPopup.SetAcceptCallBack(PayCoins).Show(question, captionNo: null, captionYes: null);
