@@ -586,6 +586,52 @@ public sealed class HudLayoutJourneys
         player.WaitUntil(() => !hud.TournamentJoinSlide.Node.IsActive);
     }
 
+    // A toast still sliding in over a popup, when the words change their language and the window its shape in frames of
+    // no time: the popup's words take more lines, its close button stands higher, in the band where the toast was headed,
+    // and the toast stands clear of it at once, not where the slide would carry it; once the screen is put back and time
+    // passes, it slides on into its place.
+    [Fact]
+    public void AToastSlidingInOverAPopupStandsClearOfItsButtonsWhenTheScreenChangesUnderIt()
+    {
+        using var player = Player.Start(Saves.Late, 1024, 768);
+        var popup = player.Scene.ControllerSettings.PopupManager.QuitGamePopup;
+        popup.Show();
+        player.Wait(1);
+        player.Scene.ShowLevelUpToast(
+            Pictures.Get("icons/Gem"),
+            LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", "53")
+        );
+        player.Wait(0.1);
+        var faces = popup
+            .Node.FindAll<Button>()
+            .Where(button => button.Node.IsActiveInTree && button.Face is not null)
+            .Select(button => button.Face!)
+            .ToList();
+
+        void Follow(Vector2 size, DeviceLanguage language)
+        {
+            player.Game.Camera.ScreenSize = size;
+            LocalizationManager.Instance!.ActiveLanguage = language;
+            player.RunFrame(0);
+            Layout.Refresh(player.Game.Scenes.Root);
+            player.RunFrame(0);
+        }
+
+        Follow(new(1280, 720), DeviceLanguage.Spanish);
+        Clear("In Spanish at 1280x720");
+        Follow(new(1024, 768), DeviceLanguage.English);
+        player.Wait(0.5);
+        Clear("Put back");
+
+        void Clear(string when)
+        {
+            var toasts = Toasts(player);
+            Assert.NotEmpty(toasts);
+            var covered = faces.Where(face => Covers(toasts, face.WorldRect)).Select(face => face.Path).ToList();
+            Assert.True(covered.Count == 0, $"{when}, a toast covers {string.Join(", ", covered)}");
+        }
+    }
+
     [Theory]
     [InEveryShape(AtFullSize = true)]
     public void EveryRideParksClearOfTheButtonsAndTheirBadges(int width, int height)

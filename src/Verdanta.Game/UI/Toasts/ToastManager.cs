@@ -56,6 +56,14 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
 
     private (int Count, Toast? Newest) mShapedFor;
 
+    /// <summary>
+    /// The toasts' slides, and the room they lead into: held while frames of no time stand the toasts where another shape
+    /// of the screen or another language has them, and going on once time passes in that room again.
+    /// </summary>
+    private readonly List<Tween> mSlides = [];
+
+    private (Spot Spot, Room Room, float Width) mSlidInto;
+
     /// <summary>When the toasts last found no width with room, so that they look again only every few frames.</summary>
     private long mSoughtIn = long.MinValue / 2;
 
@@ -127,6 +135,8 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             var shown = Math.Min(ActiveToastObjects.Count, spot == Spot.Nowhere ? 0 : Fits(room));
             if (ActiveToastObjects.Count > 0 && (isMoved || ActiveToastObjects.Count(toast => !toast.IsAside) != shown))
                 Arrange(atOnce: true);
+            else if (IsTimePassing)
+                GoOnSliding();
         }
         // A frame in which no time passes only follows the layout: no toast comes or goes in it, and those sliding go
         // on from where they were once time passes again, so that a look at the screen in another shape changes nothing.
@@ -161,7 +171,17 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     private void Arrange(Toast? entering = null, bool atOnce = false)
     {
         if (IsTimePassing)
+        {
             Tweens.Kill(AdjustID);
+            mSlides.Clear();
+        }
+        // Without time, a slide that is under way would carry its toast back to where the screen as it was had room,
+        // over whatever stands there now: it waits, and the toasts stand in their places.
+        else if (atOnce)
+        {
+            foreach (var slide in mSlides)
+                slide.Pause();
+        }
         // Its height follows its text, which the frame's own layout has not seen yet.
         Layout.Refresh(ActiveToastObjects[^1].Node);
         if (entering is not null)
@@ -190,14 +210,38 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         // the others step aside at once.
         if (entering is not null && entering.Node.Position.X > mRoom.End)
             atOnce = true;
+        if (!atOnce)
+            mSlidInto = (mSpot, mRoom, width);
         for (var age = 0; age < ActiveToastObjects.Count; age++)
         {
             var (toast, x) = (ActiveToastObjects[^(age + 1)].Node, right - ((width + Gap) * age + Gap));
             if (atOnce)
                 toast.Position = toast.Position with { X = x };
             else
-                toast.MoveToX(x, AdjustSeconds).WithId(AdjustID);
+                mSlides.Add(toast.MoveToX(x, AdjustSeconds).WithId(AdjustID));
         }
+    }
+
+    /// <summary>
+    /// Once time passes again, held slides go on from where they were if the toasts stand in the room they lead into, as
+    /// after a look at the screen in other shapes; in another room, they end where the toasts stand.
+    /// </summary>
+    private void GoOnSliding()
+    {
+        mSlides.RemoveAll(slide => !slide.IsAlive);
+        if (!mSlides.Exists(slide => slide.IsPaused))
+            return;
+        var (spot, room, width) = mSlidInto;
+        var isSame = spot == mSpot && width == mWidth && MathF.Abs(room.Right - mRoom.Right) <= Moved;
+        foreach (var slide in mSlides)
+        {
+            if (isSame)
+                slide.Play();
+            else
+                slide.Kill();
+        }
+        if (!isSame)
+            mSlides.Clear();
     }
 
     private bool IsTimePassing => Clock.UnscaledDelta > 0;
