@@ -852,6 +852,55 @@ public sealed class HudLayoutJourneys
         Assert.True(faults.Count == 0, $"At {width}x{height}: {string.Join(", ", faults)}");
     }
 
+    // A burst with a long toast among it: the shape the long one takes may leave room for fewer, and then the young
+    // toasts before it step aside until there is room again rather than go unseen.
+    [Theory]
+    [InlineData(2560, 1080, false)]
+    [InlineData(2560, 1080, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, true)]
+    public void EveryToastOfABurstWithALongOneAmongItIsSeenOverTheShop(int width, int height, bool inSpanish)
+    {
+        using var player = Player.Start(Saves.Late, width, height);
+        if (inSpanish)
+            player.SpeakSpanish();
+        player.Tap("Shop Button");
+        player.Tap("Gems Tab");
+        player.Wait(0.5);
+        var strip = player.Find<ToastManager>().Node;
+        var said = new HashSet<string>();
+        strip.With(
+            new EachFrame(() =>
+            {
+                foreach (var toast in strip.FindAll<Toast>())
+                {
+                    if (toast.Node.IsActiveInTree && toast.Opacity > 0.5f)
+                        said.Add(toast.Message.PlainText);
+                }
+            })
+        );
+        var texts = player.Get<LocalizationManager>();
+        LocalizedTextParameters Gems(int number) =>
+            LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", $"{number}");
+        List<LocalizedTextParameters> posted =
+        [
+            Gems(71),
+            Gems(72),
+            Gems(73),
+            "[#Cards.Gem.Beehive.Text]",
+            Gems(74),
+            Gems(75),
+        ];
+        foreach (var message in posted)
+        {
+            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), message);
+            player.Wait(0.05);
+        }
+        player.Wait(20);
+        var unseen = posted.Select(message => texts.Resolve(message)).Where(text => !said.Contains(text)).ToList();
+        Assert.True(unseen.Count == 0, $"At {width}x{height} never seen over the shop: {string.Join(" | ", unseen)}");
+    }
+
     /// <summary>Three toasts of the game's own words, which differ from those of every other place they are posted.</summary>
     private static void Post(Player player, string where, double wait = 1)
     {

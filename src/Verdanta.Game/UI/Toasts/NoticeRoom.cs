@@ -175,7 +175,7 @@ public static class NoticeRoom
                 switch (component)
                 {
                     case Button { Face: { } face } when aside is null || !face.IsWithin(aside):
-                        yield return (Shown(face, face.WorldRect), face);
+                        yield return (Within(face.WorldRect, Clip(face)), face);
                         break;
                     case Label { Enabled: true, Text.Length: > 0 } label:
                         yield return (Within(label.TextArea.Transformed(node.WorldMatrix), clip), node);
@@ -204,14 +204,4 @@ public static class NoticeRoom
     }
 
     private static Bounds Within(Bounds area, Bounds? clip) => clip is { } mask ? area.Intersect(mask) : area;
-
-    private static Bounds Shown(Node node, Bounds area)
-    {
-        for (var above = node.Parent; above is not null; above = above.Parent)
-        {
-            if (above.Masks)
-                area = area.Intersect(above.WorldRect);
-        }
-        return area;
-    }
 }

@@ -163,8 +163,9 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
     }
 
     /// <summary>
-    /// Pushes the older toasts aside. One that would be pushed out of the room leaves instead, and where there is room
-    /// for none, all step out of sight. An <paramref name="entering"/> toast slides in from at least a place beside the
+    /// Pushes the older toasts aside. One that would be pushed out of the room leaves instead once it has stood long
+    /// enough to be read, and steps out of sight until there is room before that; where there is room for none, all
+    /// step out of sight. An <paramref name="entering"/> toast slides in from at least a place beside the
     /// newest before it, and all slide alike, each from a place clear of the next to one clear of it, so that none passes
     /// over another; <paramref name="atOnce"/>, they stand in their places without sliding.
     /// </summary>
@@ -192,7 +193,9 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         }
         var (right, width) = (mRoom.Right, mWidth);
         var fits = mSpot == Spot.Nowhere ? 0 : Fits(mRoom);
-        while (IsTimePassing && fits > 0 && ActiveToastObjects.Count > fits)
+        // Only a toast that has stood long enough to be read leaves for a newer one; a younger one, pushed out because
+        // the newer took a shape that leaves room for fewer, steps out of sight below with its life held instead.
+        while (IsTimePassing && fits > 0 && ActiveToastObjects.Count > fits && ActiveToastObjects[0].Age >= LeastStay)
         {
             var oldest = ActiveToastObjects[0];
             ActiveToastObjects.RemoveAt(0);
