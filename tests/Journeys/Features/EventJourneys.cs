@@ -493,10 +493,7 @@ public sealed class EventJourneys
     private static void ToastsStayUnderTheBoard(Player player)
     {
         for (var number = 1; number <= 3; number++)
-            player.Scene.ShowLevelUpToast(
-                Pictures.Get("icons/Gem"),
-                LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", $"{number}")
-            );
+            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), Errands.Done(number));
         player.Wait(1);
         player.Picture("event-toasts");
         var board = player.Drawn(player.Find<DestinationEventProgress>().Board);

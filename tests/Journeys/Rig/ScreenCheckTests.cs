@@ -139,10 +139,7 @@ public sealed class ScreenCheckTests
         foreach (var player in new[] { looked, not })
         {
             for (var number = 1; number <= 4; number++)
-                player.Scene.ShowLevelUpToast(
-                    null,
-                    LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", $"{number}")
-                );
+                player.Scene.ShowLevelUpToast(null, Errands.Done(number));
             player.Wait(0.03);
         }
 

@@ -113,7 +113,7 @@ public sealed class HudJourneys
         using var player = Player.Start(Saves.Started, width, height);
         var (strip, texts) = (player.Find<ToastManager>().Node, player.Get<LocalizationManager>());
         for (var number = 1; number <= 12; number++)
-            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), Gems(number));
+            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), Errands.Done(number));
         player.Scene.ShowLevelUpToast(null, "!Missing.Text");
         var (seen, most) = (new HashSet<string>(), 0);
         for (var waited = 0.0; waited < 20 && (waited < 1 || strip.FindAll<Toast>().Count > 0); waited += 0.05)
@@ -127,7 +127,7 @@ public sealed class HudJourneys
                 player.Picture($"toasts-{width}x{height}", after: 0);
         }
 
-        Assert.Equal(Enumerable.Range(1, 12).Select(number => texts.Resolve(Gems(number))).ToHashSet(), seen);
+        Assert.Equal(Enumerable.Range(1, 12).Select(number => texts.Resolve(Errands.Done(number))).ToHashSet(), seen);
         Assert.Equal(2, most);
         Assert.Empty(strip.FindAll<Toast>());
     }
@@ -138,7 +138,7 @@ public sealed class HudJourneys
         using var player = Player.Start(Saves.Started);
         player.Popups.QuitGamePopup.Show();
         player.Wait(1);
-        player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), Gems(3));
+        player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), Errands.Done(3));
         player.Wait(0.6);
         player.Picture("toast-over-popup");
         var toast = player.Drawn(player.Find<Toast>().Node);
@@ -306,8 +306,4 @@ public sealed class HudJourneys
         player.WaitUntil(() => player.CanTap("Camera Button"));
         Assert.Null(player.Scene.LayoutReferences.Hud.Layer);
     }
-
-    /// <summary>A toast of the game's own words, which differ by their number.</summary>
-    private static LocalizedTextParameters Gems(int number) =>
-        LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", $"{number}");
 }

@@ -597,10 +597,7 @@ public sealed class HudLayoutJourneys
         var popup = player.Scene.ControllerSettings.PopupManager.QuitGamePopup;
         popup.Show();
         player.Wait(1);
-        player.Scene.ShowLevelUpToast(
-            Pictures.Get("icons/Gem"),
-            LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", "53")
-        );
+        player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), Errands.Done(53));
         player.Wait(0.1);
         var faces = popup
             .Node.FindAll<Button>()
@@ -799,12 +796,7 @@ public sealed class HudLayoutJourneys
     [InlineData(1920, 1080, true)]
     public void ALongToastOverTheShopShowsThereAndHoldsBackNoneAfterIt(int width, int height, bool inSpanish)
     {
-        using var player = Player.Start(Saves.Late, width, height);
-        if (inSpanish)
-            player.SpeakSpanish();
-        player.Tap("Shop Button");
-        player.Tap("Gems Tab");
-        player.Wait(0.5);
+        using var player = AtTheShopsGems(width, height, inSpanish);
         var shop = player.Scene.ControllerSettings.MenuManager;
         var strip = player.Find<ToastManager>().Node;
         var (said, faults) = (new List<string>(), new HashSet<string>());
@@ -833,11 +825,7 @@ public sealed class HudLayoutJourneys
         List<LocalizedTextParameters> posted =
         [
             "[#Cards.Gem.Beehive.Text]",
-            .. Enumerable
-                .Range(71, 3)
-                .Select(number =>
-                    LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", $"{number}")
-                ),
+            .. Enumerable.Range(71, 3).Select(Errands.Done),
         ];
         foreach (var message in posted)
         {
@@ -861,12 +849,7 @@ public sealed class HudLayoutJourneys
     [InlineData(1280, 720, true)]
     public void EveryToastOfABurstWithALongOneAmongItIsSeenOverTheShop(int width, int height, bool inSpanish)
     {
-        using var player = Player.Start(Saves.Late, width, height);
-        if (inSpanish)
-            player.SpeakSpanish();
-        player.Tap("Shop Button");
-        player.Tap("Gems Tab");
-        player.Wait(0.5);
+        using var player = AtTheShopsGems(width, height, inSpanish);
         var strip = player.Find<ToastManager>().Node;
         var said = new HashSet<string>();
         strip.With(
@@ -880,16 +863,14 @@ public sealed class HudLayoutJourneys
             })
         );
         var texts = player.Get<LocalizationManager>();
-        LocalizedTextParameters Gems(int number) =>
-            LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", $"{number}");
         List<LocalizedTextParameters> posted =
         [
-            Gems(71),
-            Gems(72),
-            Gems(73),
+            Errands.Done(71),
+            Errands.Done(72),
+            Errands.Done(73),
             "[#Cards.Gem.Beehive.Text]",
-            Gems(74),
-            Gems(75),
+            Errands.Done(74),
+            Errands.Done(75),
         ];
         foreach (var message in posted)
         {
@@ -901,15 +882,24 @@ public sealed class HudLayoutJourneys
         Assert.True(unseen.Count == 0, $"At {width}x{height} never seen over the shop: {string.Join(" | ", unseen)}");
     }
 
+    /// <summary>A late farm's shop, open on its gems, in the shape and language given.</summary>
+    private static Player AtTheShopsGems(int width, int height, bool inSpanish)
+    {
+        var player = Player.Start(Saves.Late, width, height);
+        if (inSpanish)
+            player.SpeakSpanish();
+        player.Tap("Shop Button");
+        player.Tap("Gems Tab");
+        player.Wait(0.5);
+        return player;
+    }
+
     /// <summary>Three toasts of the game's own words, which differ from those of every other place they are posted.</summary>
     private static void Post(Player player, string where, double wait = 1)
     {
         var first = 10 * (Array.IndexOf(mPlaces, where) + 1);
         for (var number = first + 1; number <= first + 3; number++)
-            player.Scene.ShowLevelUpToast(
-                Pictures.Get("icons/Gem"),
-                LocalizedTextParameters.Create("[#Cards.Menu.FreeGemsMessage]").SetParameter("credits", $"{number}")
-            );
+            player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), Errands.Done(number));
         player.Wait(wait);
     }
 
