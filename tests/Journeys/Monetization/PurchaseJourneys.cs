@@ -132,10 +132,9 @@ public sealed class PurchaseJourneys
     }
 
     // Each currency is paid on one tone wherever it is asked for, in the shop's rows, its crates and for a new place
-    // alike, and real money on a tone that no other price wears, so that a player tells a price in money from one in
-    // what the farm earns at a glance.
+    // alike: real money on the green of buying, never on the gems' purple or the gold bars' gold.
     [Fact]
-    public void EveryCurrencyIsPaidOnOneToneAndRealMoneyOnOneOfItsOwn()
+    public void EveryCurrencyIsPaidOnOneToneWhereverItIsAskedFor()
     {
         using var player = Player.Start(Saves.Late);
         var prices = new List<(CurrencyTypes Price, Button Button)>();
@@ -181,10 +180,7 @@ public sealed class PurchaseJourneys
             .ToDictionary(kind => kind.Key, kind => kind.Distinct().ToList());
         Assert.All(tones, kind => Assert.Single(kind.Value));
         Assert.Equal(["ButtonPurple"], tones[CurrencyTypes.Gem]);
-        Assert.DoesNotContain(
-            tones.Where(kind => kind.Key != CurrencyTypes.IAP),
-            kind => kind.Value.SequenceEqual(tones[CurrencyTypes.IAP])
-        );
+        Assert.Equal(["ButtonGreen"], tones[CurrencyTypes.IAP]);
         Assert.Contains(
             prices,
             price => price.Price == CurrencyTypes.Seed && price.Button.Node.FindAbove<HarvestBonusCard>() is not null

@@ -20,25 +20,20 @@ public enum Tone
 
     /// <summary>Cannot be had yet.</summary>
     Grey,
-
-    /// <summary>Costs real money.</summary>
-    Rose,
 }
 
 /// <summary>What every price is paid on.</summary>
 public static class PriceTones
 {
     /// <summary>
-    /// The tone of a button that pays in a currency, wherever it is asked for: the farm's coins and cash on the green of
-    /// buying, gems on purple, gold bars on gold, and real money on a rose of its own, so that a player never pays in
-    /// money where a tap from habit would have paid in what the farm earns.
+    /// The tone of a button that pays in a currency, wherever it is asked for: gems on purple, gold bars on gold, and real
+    /// money, like the farm's own coins and cash, on the green of buying, told apart by its price and its icon.
     /// </summary>
     public static Tone ToneOfPrice(this CurrencyTypes currency) =>
         currency switch
         {
             CurrencyTypes.Gem => Tone.Purple,
             CurrencyTypes.Metacurrency => Tone.Gold,
-            CurrencyTypes.IAP => Tone.Rose,
             _ => Tone.Green,
         };
 }
