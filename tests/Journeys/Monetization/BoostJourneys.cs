@@ -364,6 +364,7 @@ public sealed class BoostJourneys
             player.Tap(Text("Awesome"));
         var (gain, away) = (Earnings(player) - earned, (player.World.Clock.GetUtcNow() - since).TotalSeconds);
         var plain = player.Get<PlayerStateManager>().IncomePerSecond(player.Farm);
+        player.Picture($"farm-after-{show}".ToLowerInvariant());
         player.SwipeOverPlots();
 
         Assert.False(player.Farm.GetBoost(show).IsActive);

@@ -25,6 +25,7 @@ public sealed class TravelJourneys
         player.Tap(player.Plot(0));
         var selection = player.Find<BusinessSelectionPopup>();
         Assert.True(player.Sees(Text("This plot is on the house")) && !player.Sees(selection.PriceAmount));
+        player.Picture($"{name}-free-plot");
         player.Back();
         player.Get<PlayerStateManager>().AddMoney(1e9);
         player.Tap(player.Plot(1));
