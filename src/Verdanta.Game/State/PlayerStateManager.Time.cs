@@ -19,14 +19,10 @@ public sealed partial class PlayerStateManager
     public double SecondsPassedWithoutState { get; private set; }
 
     public void AddSeconds(double seconds, TimestepReason reason, GrowLocationState? locationState = null) =>
-        Step(seconds, reason, locationState, catchUp: null);
+        Step(seconds, reason, locationState, Shows.None);
 
-    private void Step(
-        double seconds,
-        TimestepReason reason,
-        GrowLocationState? locationState,
-        IdleIncomeReason? catchUp
-    )
+    /// <param name="ending">The shows that the caller ends as soon as the step is over.</param>
+    private void Step(double seconds, TimestepReason reason, GrowLocationState? locationState, Shows ending)
     {
         if (!(seconds > 0))
             return;
@@ -45,7 +41,7 @@ public sealed partial class PlayerStateManager
         if (reason == TimestepReason.Boost && mStageManager.GameScene is not null)
             TimeSkipComponent.Show(seconds);
 
-        Produce(location, seconds, reason, catchUp);
+        Produce(location, seconds, reason, ending | EndingWithin(location, seconds, reason));
         if (reason != TimestepReason.Boost)
             RunTimers(location, seconds, reason);
         // The free crate is nearer after a bought skip too, unlike the timers above.
@@ -66,28 +62,12 @@ public sealed partial class PlayerStateManager
     /// <summary>Catches the current location up with the server's clock. Offline, the time stays owed.</summary>
     public void SyncLocationTime(IdleIncomeReason reason)
     {
-        if (mState is null || !TimeManager.HasSyncedThisSession)
-            return;
-
-        var location = CurrentLocationState;
-        if (location.TimeSynced is not { } simulatedUpTo)
-            location.TimeSynced = TimeManager.Time;
-        else if (IsConnectedToInternet)
-            SyncLocationTime(reason, TimeManager.Time - simulatedUpTo);
+        if (TimeAway() is { } away)
+            CatchUp(away, Shows.None);
     }
 
-    /// <summary>
-    /// Pays the time away. The catch-up of the scene's start pays a show that still plays for the seconds it has left,
-    /// since the start then ends it; a resume's leaves the show to play them.
-    /// </summary>
-    public void SyncLocationTime(IdleIncomeReason reason, double timeDifference)
-    {
-        if (mState is null || !(timeDifference > 0))
-            return;
-        Step(timeDifference, TimestepReason.Sync, null, reason);
-        if (mLocationManager.VisitingEventSetting is not { IsCollectible: true })
-            CurrentLocationState.IdleTime.Value += timeDifference;
-    }
+    /// <summary>Pays the time away. A show that plays on after it is left to pay its seconds as it plays them.</summary>
+    public void SyncLocationTime(IdleIncomeReason reason, double timeDifference) => CatchUp(timeDifference, Shows.None);
 
     /// <summary>Hands the time since the last call to the timers that run whichever location is played.</summary>
     public void SyncIndependentTime(double time)
@@ -100,9 +80,15 @@ public sealed partial class PlayerStateManager
             manager.AddLocationIndependentSeconds(time - previous.Value);
     }
 
+    /// <summary>
+    /// The start ends the shows, and its catch-up pays them for the seconds they have left, which no frame will play.
+    /// Offline the time away stays owed, and the shows end all the same, unpaid: a show belongs to the scene it began in,
+    /// and one kept for the later catch-up would play on in this scene's frames meanwhile.
+    /// </summary>
     public override void OnGameSceneLoaded()
     {
-        SyncLocationTime(IdleIncomeReason.Bootup);
+        if (TimeAway() is { } away)
+            CatchUp(away, Shows.All);
         CurrentLocationState.FindBoost(BoostTypes.Music)?.ClearSecondsLeft();
         CurrentLocationState.FindBoost(BoostTypes.Turntable)?.ClearSecondsLeft();
         // Bought crates whose opening was cut short would otherwise wait for the next purchase.
@@ -110,10 +96,55 @@ public sealed partial class PlayerStateManager
             UseCrateInventory(CurrentLocationState);
     }
 
-    private void Produce(GrowLocationState location, double seconds, TimestepReason reason, IdleIncomeReason? catchUp)
+    /// <summary>
+    /// The seconds between the current location's simulated time and the server's clock, when a catch-up can pay them.
+    /// A location that has never been caught up starts its simulated time now.
+    /// </summary>
+    private double? TimeAway()
+    {
+        if (mState is null || !TimeManager.HasSyncedThisSession)
+            return null;
+
+        var location = CurrentLocationState;
+        if (location.TimeSynced is not { } simulatedUpTo)
+            location.TimeSynced = TimeManager.Time;
+        else if (IsConnectedToInternet)
+            return TimeManager.Time - simulatedUpTo;
+        return null;
+    }
+
+    private void CatchUp(double timeDifference, Shows ending)
+    {
+        if (mState is null || !(timeDifference > 0))
+            return;
+        Step(timeDifference, TimestepReason.Sync, null, ending);
+        if (mLocationManager.VisitingEventSetting is not { IsCollectible: true })
+            CurrentLocationState.IdleTime.Value += timeDifference;
+    }
+
+    /// <summary>
+    /// The DJ, when its hard stop runs out within a catch-up, by the figure that <see cref="RunTurntable"/> spends: the
+    /// desk then ends the set, and no frame will play its rest. A frame counts the DJ only as it plays, so one standing
+    /// paused while the player plants, whose hard stop runs out meanwhile, ends with its rest unplayed.
+    /// </summary>
+    private Shows EndingWithin(GrowLocationState location, double seconds, TimestepReason reason) =>
+        reason is TimestepReason.Sync or TimestepReason.Reopen
+        && location.FindBoost(BoostTypes.Turntable) is { IsActive: true } dj
+        && DeskSeconds(seconds) is { } spun
+        && dj.TimeLeftBeforeForceEnd() <= spun
+            ? Shows.Dj
+            : Shows.None;
+
+    /// <summary>What a step takes off the DJ's time and its hard stop; nothing where the desk is switched off.</summary>
+    private double? DeskSeconds(double seconds) =>
+        mGameSettingsManager.CurrentLocationDefaults is { TurntableBoostEnabled: true } defaults
+            ? seconds * defaults.TurntableBoostTimeDecreaseMultiplier
+            : null;
+
+    private void Produce(GrowLocationState location, double seconds, TimestepReason reason, Shows ending)
     {
         var cap = reason == TimestepReason.Boost ? null : AutomatedIncomeSecondsMax;
-        foreach (var split in new TimeSplitter(location, seconds, reason, catchUp))
+        foreach (var split in new TimeSplitter(location, seconds, reason, ending))
         {
             var automatedSeconds = Math.Min(split.Seconds, cap ?? double.MaxValue);
             foreach (var plot in location.Plots)
@@ -169,13 +200,9 @@ public sealed partial class PlayerStateManager
 
     private void RunTurntable(GrowLocationState location, double seconds, TimestepReason reason)
     {
-        if (
-            location.FindBoost(BoostTypes.Turntable) is not { } turntable
-            || mGameSettingsManager.CurrentLocationDefaults is not { TurntableBoostEnabled: true } defaults
-        )
+        if (location.FindBoost(BoostTypes.Turntable) is not { } turntable || DeskSeconds(seconds) is not { } spun)
             return;
 
-        var spun = seconds * defaults.TurntableBoostTimeDecreaseMultiplier;
         if (reason.Spends(turntable))
             turntable.SetTime(turntable.TimeLeft() - spun);
         turntable.SetTimeBeforeForceEnd(turntable.TimeLeftBeforeForceEnd() - spun);

@@ -342,13 +342,15 @@ public sealed class BoostJourneys
         Assert.All(shown, element => Assert.True(player.Sees(element), $"{element.Path} did not come back."));
     }
 
-    // A show still playing when the player closes the game pays, on their return, for the seconds it had left at its
-    // own rate, in the catch-up of the time away; then it is over. The farm's batches are short, so that what it makes
-    // follows the time closely.
+    // A show that is still playing when the player leaves, and that ends while they are away, pays on their return for
+    // the seconds it had left at its own rate, in the catch-up of the time away: closed, the game ends every show as it
+    // starts again; minimised, the DJ's hard stop runs out while no frame plays it. The farm's batches are short, so that
+    // what it makes follows the time closely.
     [Theory]
-    [InlineData(BoostTypes.Music)]
-    [InlineData(BoostTypes.Turntable)]
-    public void AShowLeftPlayingWhenThePlayerQuitsPaysItsRestOnTheReturn(BoostTypes show)
+    [InlineData(BoostTypes.Music, false)]
+    [InlineData(BoostTypes.Turntable, false)]
+    [InlineData(BoostTypes.Turntable, true)]
+    public void AShowThatEndsWhileThePlayerIsAwayPaysItsRestOnTheReturn(BoostTypes show, bool isMinimised)
     {
         using var player = Player.Start(
             Saves.Started.With(farm => farm.Plots.Take(3).ToList().ForEach(Saves.Automate))
@@ -357,23 +359,28 @@ public sealed class BoostJourneys
         player.SwipeOverPlots();
         var boost = player.Farm.GetBoost(show);
         var (left, effect) = (boost.TimeLeft(), boost.GetActiveBoost().BoosterEffect);
-        var (earned, since) = (Earnings(player), player.World.Clock.GetUtcNow());
+        var (earned, since) = (player.Earnings, player.World.Clock.GetUtcNow());
 
-        player.Restart(away: TimeSpan.FromSeconds(100));
+        var away = TimeSpan.FromSeconds(100);
+        // The DJ's hard stop runs out while the player is away.
+        Assert.True(show == BoostTypes.Music || boost.TimeLeftBeforeForceEnd() < away.TotalSeconds);
+        if (isMinimised)
+            player.World.Skip(away);
+        else
+            player.Restart(away);
         if (show == BoostTypes.Turntable)
             player.Tap(Text("Awesome"));
-        var (gain, away) = (Earnings(player) - earned, (player.World.Clock.GetUtcNow() - since).TotalSeconds);
+        var (gain, seconds) = (player.Earnings - earned, (player.World.Clock.GetUtcNow() - since).TotalSeconds);
         var plain = player.Get<PlayerStateManager>().IncomePerSecond(player.Farm);
-        player.Picture($"farm-after-{show}".ToLowerInvariant());
+        player.Picture($"farm-after-{show}{(isMinimised ? "-minimised" : "")}".ToLowerInvariant());
         player.SwipeOverPlots();
 
         Assert.False(player.Farm.GetBoost(show).IsActive);
-        Assert.Equal(1, (gain / (plain * (away + (effect - 1) * left))).ToDouble(), tolerance: 0.03);
+        Assert.Equal(1, (gain / (plain * (seconds + (effect - 1) * left))).ToDouble(), tolerance: 0.03);
+        // What the plots hold is the player's once the hand has passed over them: the balance takes all of it, and a
+        // little more, as the plots go on making coins meanwhile.
         Assert.True(player.Farm.Money.Value >= earned + gain);
     }
-
-    private static Currency Earnings(Player player) =>
-        player.Farm.Money.Value + player.Farm.Plots.Sum(plot => plot.ProductionAmount.Value);
 
     private static void StartTheShow(Player player, BoostTypes show)
     {

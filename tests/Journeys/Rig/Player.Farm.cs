@@ -7,6 +7,9 @@ public sealed partial class Player
 
     public PlayerState Farm => Get<PlayerStateManager>().State;
 
+    /// <summary>The main farm's coins, with those that its plots hold for the player to collect.</summary>
+    public Currency Earnings => Farm.Money.Value + Farm.Plots.Sum(plot => plot.ProductionAmount.Value);
+
     public GameScene Scene => Find<GameScene>();
     public GamePopupManager Popups => Scene.ControllerSettings.PopupManager;
 

@@ -113,21 +113,18 @@ public sealed class IdleIncomeJourneys
         player.Launch();
         player.Wait(3);
         Assert.False(player.Sees(The<IdleIncomePopup>()));
-        var before = Earnings(player);
+        var before = player.Earnings;
         AssertShares(0, before, IncomeOf(player, mNight));
 
         player.Quit();
         player.IsOnline = true;
         player.Launch();
         player.WaitFor(The<IdleIncomePopup>());
-        AssertShares(1, Earnings(player) - before, IncomeOf(player, mNight));
+        AssertShares(1, player.Earnings - before, IncomeOf(player, mNight));
     }
 
     private static bool LooksGrey(Player player, string button) =>
         player.WaitFor(button).Get<Button>()!.Face!.Find<Image>()!.IsGrey;
-
-    private static Currency Earnings(Player player) =>
-        player.Farm.Money.Value + player.Farm.Plots.Sum(plot => plot.ProductionAmount.Value);
 
     private static Currency IncomeOf(Player player, TimeSpan away) =>
         player.Get<PlayerStateManager>().PredictIncomeBySeconds(player.Farm, away.TotalSeconds);

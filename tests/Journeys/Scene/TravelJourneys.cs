@@ -20,14 +20,14 @@ public sealed class TravelJourneys
                 $"{visited.EventID} has no name or prizes"
             );
         player.Picture($"{name}-arrival");
-        // The first plot costs nothing, and its popup says so rather than show a price of 0; the next one's price is
-        // in the place's own coins.
+        // The first plot costs nothing, and its popup says so rather than show a price of 0; the next one's price,
+        // earned on the first, is in the place's own coins.
         player.Tap(player.Plot(0));
         var selection = player.Find<BusinessSelectionPopup>();
         Assert.True(player.Sees(Text("This plot is on the house")) && !player.Sees(selection.PriceAmount));
         player.Picture($"{name}-free-plot");
-        player.Back();
-        player.Get<PlayerStateManager>().AddMoney(1e9);
+        player.Tap(The<BusinessSelectionItem>());
+        player.SwipeOverPlotsUntil(() => player.Plot(1).IsUnlockable);
         player.Tap(player.Plot(1));
         Assert.True(player.Sees(Text("This plot costs")) && player.Sees(selection.PriceAmount));
         Assert.Same(player.Get<LocationManager>().VisitingSkin!.CoinIcon, selection.PriceAmount.Find<Image>()!.Picture);

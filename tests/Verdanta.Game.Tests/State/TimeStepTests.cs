@@ -1,3 +1,5 @@
+using Verdanta.Tests.Backend;
+
 namespace Verdanta.Tests.State;
 
 public sealed class TimeStepTests : IDisposable
@@ -161,25 +163,61 @@ public sealed class TimeStepTests : IDisposable
         Assert.True(unpaused > plain * 2);
     }
 
-    // A show that still plays when the farm starts is paid in the start's catch-up for the seconds it has left, and
-    // keeps them, as the start then ends it. A resume's catch-up pays the farm as if no show played, since the show
-    // plays on after it. The plot makes a coin in 10 s: 60 s of the band's x5 and 40 s plain pay 30 and 4.
-    [Theory]
-    [InlineData(BoostTypes.Music, IdleIncomeReason.Bootup, 34)]
-    [InlineData(BoostTypes.Turntable, IdleIncomeReason.Bootup, 28)]
-    [InlineData(BoostTypes.Music, IdleIncomeReason.Resume, 10)]
-    [InlineData(BoostTypes.Turntable, IdleIncomeReason.Resume, 10)]
-    public void TheCatchUpOfAStartPaysAShowForTheSecondsItHasLeft(BoostTypes show, IdleIncomeReason catchUp, int coins)
+    /// <summary>How the farm is caught up on the time away.</summary>
+    public enum Return
     {
-        var plot = mGame.PlantPlain(0, seconds: 10, coins: 1);
-        var boost = Farm.GetBoost(show);
-        boost.AddTime(60);
-        boost.SetTimeBeforeForceEnd(600);
+        Start,
+        Resume,
 
-        Player.SyncLocationTime(catchUp, 100);
+        /// <summary>A catch-up outside the start that still says it is for one.</summary>
+        BootupCatchUp,
+    }
+
+    // A catch-up spends no show, and pays one that ends with it for the seconds it has left, since no frame will play
+    // them: the start ends every show once its catch-up is over, and the desk ends the DJ's set once its hard stop runs
+    // out, which it does in a catch-up too. Any other catch-up, whatever it says it is for, pays the farm as if no show
+    // played, since the show plays on after it; the band has no hard stop. 100 s away over a plot that makes a coin in
+    // 10 s: 60 s of the band's x5 and 40 s plain pay 30 and 4; of the DJ's x4, 24 and 4.
+    [Theory]
+    [InlineData(BoostTypes.Music, Return.Start, 600, 34)]
+    [InlineData(BoostTypes.Turntable, Return.Start, 600, 28)]
+    [InlineData(BoostTypes.Music, Return.Resume, 600, 10)]
+    [InlineData(BoostTypes.Turntable, Return.Resume, 600, 10)]
+    [InlineData(BoostTypes.Music, Return.BootupCatchUp, 600, 10)]
+    [InlineData(BoostTypes.Turntable, Return.BootupCatchUp, 600, 10)]
+    [InlineData(BoostTypes.Turntable, Return.Resume, 100, 28)]
+    [InlineData(BoostTypes.Turntable, Return.Resume, 30, 28)]
+    [InlineData(BoostTypes.Turntable, Return.Resume, 101, 10)]
+    [InlineData(BoostTypes.Music, Return.Resume, 30, 10)]
+    public void ACatchUpPaysAShowThatEndsWithItForTheSecondsItHasLeft(
+        BoostTypes show,
+        Return way,
+        double hardStop,
+        int coins
+    )
+    {
+        using var game = AwayDuringAShow(show, hardStop, out var plot, out var boost);
+
+        if (way == Return.Start)
+            game.Player.OnGameSceneLoaded();
+        else
+            game.Player.SyncLocationTime(way == Return.Resume ? IdleIncomeReason.Resume : IdleIncomeReason.Bootup);
 
         Assert.Equal(coins, plot.ProductionAmount.Value);
-        Assert.Equal(60, boost.TimeLeft());
+        Assert.Equal(way == Return.Start ? 0 : 60, boost.TimeLeft());
+    }
+
+    /// <summary>A farm 100 s behind the server's clock, online, whose show has 60 s left.</summary>
+    private static TestGame AwayDuringAShow(BoostTypes show, double hardStop, out PlotState plot, out BoostState boost)
+    {
+        var game = new ScriptedServer().StartGame();
+        plot = game.PlantPlain(0, seconds: 10, coins: 1);
+        boost = game.State.GetBoost(show);
+        boost.AddTime(60);
+        boost.SetTimeBeforeForceEnd(hardStop);
+        game.Get<TimeManager>().SetServerTimestamp(1000);
+        game.State.TimeSynced = 900;
+        return game;
     }
 
     [Theory]

@@ -28,7 +28,8 @@ public sealed class IdleIncomeResult
             return null;
 
         var defaults = locationSetting.Defaults;
-        // What the catch-up paid, so that the offer neither shows nor multiplies coins beyond the offline cap.
+        // The time away over the farm as it stands now, with the catch-up's cap, so that the offer neither shows nor
+        // multiplies coins beyond it. No show counts in it, nor a boost that ran out in the catch-up.
         var income = playerStateManager.PredictIncomeBySeconds(locationState, idleTime, reason: TimestepReason.Sync);
         var isWorthOffering =
             defaults.ShowReturnAdBonus

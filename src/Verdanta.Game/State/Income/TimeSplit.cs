@@ -16,6 +16,20 @@ public enum TimestepReason
     Sync,
 }
 
+/// <summary>
+/// The shows that end with a time step. A step that leaves a show's time whole still counts the show for the seconds it
+/// has left when the show ends with it, since no frame will play them afterwards: the scene's start ends every show,
+/// and the desk ends the DJ's set once its hard stop runs out.
+/// </summary>
+[Flags]
+internal enum Shows
+{
+    None = 0,
+    Band = 1,
+    Dj = 2,
+    All = Band | Dj,
+}
+
 public static class TimestepReasonExtensions
 {
     /// <summary>
@@ -30,14 +44,14 @@ public static class TimestepReasonExtensions
             _ => reason != TimestepReason.Boost,
         };
 
-    /// <summary>
-    /// Whether an active boost counts in a step of this kind, for the seconds it has left: in every step that spends
-    /// it, and in the catch-up of the scene's start, which leaves the shows' time whole, as every catch-up does, and
-    /// after which the start ends them. A resume's catch-up leaves them out, since they play on after it and would be
-    /// paid for the same time twice.
-    /// </summary>
-    public static bool Pays(this TimestepReason reason, BoostState boost, IdleIncomeReason? catchUp) =>
-        reason.Spends(boost) || (reason == TimestepReason.Sync && catchUp == IdleIncomeReason.Bootup);
+    /// <summary>Whether the boost is one of these shows.</summary>
+    internal static bool Includes(this Shows shows, BoostState boost) =>
+        boost.Key switch
+        {
+            BoostTypes.Music => (shows & Shows.Band) != 0,
+            BoostTypes.Turntable => (shows & Shows.Dj) != 0,
+            _ => false,
+        };
 }
 
 /// <summary>A stretch of a time step in which the same boosts are active, and what they do to production.</summary>

@@ -2,16 +2,16 @@ namespace Verdanta.State;
 
 /// <summary>
 /// Cuts a time step where boosts run out: <c>foreach (var split in new TimeSplitter(...))</c>. It runs in every
-/// frame, so it allocates nothing, and it changes no boost. Of the active boosts, only those that the step pays count
-/// (<see cref="TimestepReasonExtensions.Pays"/>): a show that a resume or a paused desk leaves whole is paid when it
-/// plays, and counting it in that step as well would pay its time twice.
+/// frame, so it allocates nothing, and it changes no boost. Of the active boosts, those count that the step spends,
+/// and the shows that end with it: a show that a catch-up or a paused desk leaves whole and that plays on afterwards is
+/// paid when it plays, and counting it in that step as well would pay its time twice.
 /// </summary>
-/// <param name="catchUp">What the catch-up is for, when the step is one.</param>
+/// <param name="ending">The shows that end with the step, whose seconds left no frame will play.</param>
 internal struct TimeSplitter(
     GrowLocationState location,
     double seconds,
     TimestepReason reason,
-    IdleIncomeReason? catchUp = null
+    Shows ending = Shows.None
 )
 {
     private double mEnd;
@@ -41,11 +41,11 @@ internal struct TimeSplitter(
         if (reason == TimestepReason.Boost)
             return split;
 
-        var (step, stepCatchUp) = (reason, catchUp);
+        var splitter = this;
         List<BoostState?> boosts = [.. location.Boosts, .. DecorationBoosts?.Values.AsEnumerable() ?? []];
         var copies = boosts
             .OfType<BoostState>()
-            .Where(boost => Counts(boost, split.TimeFrom, step, stepCatchUp))
+            .Where(boost => splitter.Counts(boost, split.TimeFrom))
             .OrderBy(boost => boost.TimeLeft())
             .Select(boost => boost.Clone())
             .ToList();
@@ -75,13 +75,13 @@ internal struct TimeSplitter(
         return new(from, mEnd, Math.Clamp(mProfit, 1, float.MaxValue), Math.Clamp(mDuration, float.Epsilon, 1));
     }
 
-    private static bool Counts(BoostState boost, double from, TimestepReason step, IdleIncomeReason? catchUp) =>
-        boost.TimeLeft() > from && step.Pays(boost, catchUp);
+    private readonly bool Counts(BoostState boost, double from) =>
+        boost.TimeLeft() > from && (reason.Spends(boost) || ending.Includes(boost));
 
     /// <summary>Profit boosts add up; speed boosts multiply.</summary>
     private void CountIn(BoostState? boost, double from)
     {
-        if (boost is null || !Counts(boost, from, reason, catchUp))
+        if (boost is null || !Counts(boost, from))
             return;
 
         mEnd = Math.Min(mEnd, boost.TimeLeft());

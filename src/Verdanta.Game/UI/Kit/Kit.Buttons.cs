@@ -61,28 +61,40 @@ public static partial class Kit
     public static Node CloseButton(Action? clicked) => RoundButton(Tone.Red, "ui/Cross", clicked, 100).Called("Close");
 
     /// <summary>A grey tab; <paramref name="chosen"/> is its gold look, which starts hidden.</summary>
-    public static Node Tab(string icon, string text, Action? clicked, out Node chosen, float width = 244)
-    {
-        var tab = IconButton(Tone.Grey, icon, text, clicked, width, 84);
-        chosen = Group("Chosen").Backed($"Button{Tone.Gold}", mButtonSlices).Inactive();
-        chosen.SetParent(tab.Get<Button>()!.Face);
-        chosen.MoveToFirst();
-        return tab;
-    }
+    public static Node Tab(string icon, string text, Action? clicked, out Node chosen, float width = 244) =>
+        Choosable(Tone.Grey, icon, text, clicked, width, out chosen);
 
     /// <summary>
     /// One of a few choices, any of which can be taken, such as the languages: blue, unlike a tab, since grey says that
     /// a thing cannot be had yet. <paramref name="chosen"/> is its gold look with a tick, which starts hidden.
     /// </summary>
-    public static Node Choice(string icon, string text, Action? clicked, out Node chosen, float width)
+    public static Node Choice(string icon, string text, Action? clicked, out Node chosen, float width) =>
+        Choosable(
+            Tone.Blue,
+            icon,
+            text,
+            clicked,
+            width,
+            out chosen,
+            Icon("icons/Check", 52).Docked(Align.Right, -16, 4)
+        );
+
+    /// <summary>A button of <paramref name="tone"/> with a gold look over its face, holding the marks.</summary>
+    private static Node Choosable(
+        Tone tone,
+        string icon,
+        string text,
+        Action? clicked,
+        float width,
+        out Node chosen,
+        params IEnumerable<Node?> marks
+    )
     {
-        var choice = IconButton(Tone.Blue, icon, text, clicked, width, 84);
-        chosen = Group("Chosen", Icon("icons/Check", 52).Docked(Align.Right, -16, 4))
-            .Backed($"Button{Tone.Gold}", mButtonSlices)
-            .Inactive();
-        chosen.SetParent(choice.Get<Button>()!.Face);
+        var button = IconButton(tone, icon, text, clicked, width, 84);
+        chosen = Group("Chosen", marks).Backed($"Button{Tone.Gold}", mButtonSlices).Inactive();
+        chosen.SetParent(button.Get<Button>()!.Face);
         chosen.MoveToFirst();
-        return choice;
+        return button;
     }
 
     /// <summary>A switch. The click only reports; whoever owns the setting sets <see cref="Toggle.IsOn"/>.</summary>
