@@ -4,16 +4,18 @@ public sealed class NarrationJourneys
 {
     private static Setup Unheard(params string[] keys) => Saves.Started.With(farm => Saves.HearAll(farm, except: keys));
 
-    [Fact]
-    public void ADialoguePlaysALineAtEachTapGivesTheFarmBackAndNeverReturns()
+    // From every shape of window, since a picture looks at the screen in the other shapes as the window changes to them.
+    [Theory]
+    [InEveryShape(AtFullSize = true)]
+    public void ADialoguePlaysALineAtEachTapGivesTheFarmBackAndNeverReturns(int width, int height)
     {
-        using var player = Player.Start(Unheard("game_start"));
+        using var player = Player.Start(Unheard("game_start"), width, height);
         player.Narrator.Trigger("game_start");
         player.WaitFor(TextWith("I'm Barnaby"));
         Assert.Equal(GameInterfaceType.Narration, player.Scene.GameInterface.Value);
         Assert.True(player.Sees("Dialogue Hand"));
         player.WaitFor("mouthOpen");
-        player.Picture("narration-welcome");
+        player.Picture($"narration-welcome-{width}x{height}");
 
         player.Tap("Next Line");
         Assert.False(player.Sees("Dialogue Hand"));
@@ -21,7 +23,7 @@ public sealed class NarrationJourneys
         player.WaitFor(TextWith("directions").In("Right"));
         Assert.False(player.Sees(player.Narrator.CharacterLeft.ContainerSpeech.Node));
         Assert.True(player.Narrator.CharacterRight.AssignedCharacter!.Skeleton.IsFlipped);
-        player.Picture("narration-two");
+        player.Picture($"narration-two-{width}x{height}");
         player.Wait(2);
         Assert.Equal("Idle", player.Narrator.CharacterRight.AssignedCharacter.Node.Get<Animator>()!.Current!.Name);
 
@@ -34,6 +36,36 @@ public sealed class NarrationJourneys
         player.Narrator.Trigger("game_start");
         player.Wait(1);
         Assert.False(player.Narrator.IsActive);
+    }
+
+    // The first line's hand points back at its words from beside the bubble, wherever a new shape of the window puts it.
+    [Theory]
+    [InlineData(2560, 1080, 1280, 720)]
+    [InlineData(1024, 768, 1680, 720)]
+    [InlineData(1024, 768, 1280, 720)]
+    [InlineData(1280, 720, 2560, 1080)]
+    public void TheFirstLinesHandFollowsItsBubbleWhenTheWindowChangesItsShape(int width, int height, int to, int high)
+    {
+        using var player = Player.Start(Unheard("game_start"), width, height);
+        var (hand, place) = (player.Narrator.Pointing, player.Narrator.CharacterLeft.SpeechPlace);
+        player.Narrator.Trigger("game_start");
+        player.WaitFor(TextWith("I'm Barnaby"));
+        player.Wait(1);
+
+        player.Game.Camera.ScreenSize = new(to, high);
+        player.Wait(0.5);
+        var (tip, edge) = (hand.Touch.WorldPosition, place.WorldRect);
+        Assert.True(hand.IsPointing && hand.PointedAt == place);
+        Assert.True(
+            Vector2.Distance(tip, new(edge.Max.X, edge.Centre.Y)) < 0.01f,
+            $"The hand's tip at {tip} is off the bubble's edge at {edge}"
+        );
+        Assert.False(player.IsCutByTheEdge(player.Narrator.Hand), "The screen's edge cuts off the hand");
+        var hidden = player.WordsHiddenBy(player.Narrator.Hand).FindAll(each => each.Hidden > 0);
+        Assert.True(
+            hidden.Count == 0,
+            $"The hand hides {string.Join(", ", hidden.Select(each => each.Word.PlainText))}"
+        );
     }
 
     [Fact]
@@ -378,16 +410,18 @@ public sealed class NarrationJourneys
         player.WaitFor(The<RecipeBookChancePopup>());
     }
 
-    [Fact]
-    public void TheFirstHarvestIsAnnouncedAndOnlyTheTruckCanThenBeTapped()
+    [Theory]
+    [InEveryShape(AtFullSize = true)]
+    public void TheFirstHarvestIsAnnouncedAndOnlyTheTruckCanThenBeTapped(int width, int height)
     {
-        using var player = Player.Start(Unheard("first_reno_available"));
+        using var player = Player.Start(Unheard("first_reno_available"), width, height);
         player.Get<PlayerStateManager>().AddMoney(1e7);
         Saves.Plant(player.Farm, player.Farm.HarvestSetting.HarvestPlot);
         player.WaitFor(TextWith("The truck's here"));
-        player.Picture("narration-truck");
+        player.Picture($"narration-truck-{width}x{height}");
         player.TapThroughNarration("first_reno_available");
         player.WaitFor("HandFlat");
+        player.Picture($"mini-tutorial-truck-{width}x{height}");
         Assert.False(player.Scene.Plots[0].Interactable);
 
         player.Tap(player.Scene.ControllerSettings.HarvestController.Vehicle!);

@@ -9,10 +9,13 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => mPlayer.Dispose();
 
-    [Fact]
-    public void ANewcomerWhoDoesAsToldHasAnAutomatedFarmWithinTenMinutes()
+    // From every shape of window, since a picture looks at the screen in the other shapes as the window changes to them.
+    [Theory]
+    [InEveryShape(AtFullSize = true)]
+    public void ANewcomerWhoDoesAsToldHasAnAutomatedFarmWithinTenMinutes(int width, int height)
     {
-        var newcomer = new Newcomer(mPlayer) { TakesPictures = true };
+        mPlayer.Game.Camera.ScreenSize = new(width, height);
+        var newcomer = new Newcomer(mPlayer) { TakesPictures = true, Shape = $"{width}x{height}" };
         foreach (var step in Enum.GetValues<TutorialSteps>())
         {
             newcomer.PlayUntil(step);
@@ -20,7 +23,7 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
             output.WriteLine($"{newcomer.TimePlayed:m\\:ss} {step}");
         }
         newcomer.PlayUntil(() => mPlayer.Farm.NarrationState.HasTrigger("tutorial_end"));
-        mPlayer.Picture("tutorial-13-done");
+        mPlayer.Picture($"tutorial-13-done-{width}x{height}");
 
         Assert.InRange(newcomer.TimePlayed.TotalMinutes, 0, 10);
         Assert.Equal((4, 1), (mPlayer.Farm.PlotsInUseCount, (int)mPlayer.Farm.TotalDailyRewardsClaimed));

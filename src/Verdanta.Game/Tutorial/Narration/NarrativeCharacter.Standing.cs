@@ -27,6 +27,9 @@ public sealed partial class NarrativeCharacter
     /// <summary>How large the figure stands over the popup in front.</summary>
     private float mFigureSize = SmallFigure;
 
+    /// <summary>Where the line's bubble stands, at the size that it stands at: the bubble springs in inside it.</summary>
+    public Node SpeechPlace => mBubblePlace;
+
     /// <summary>Whether the figure, if any, has ended its slide into the corner.</summary>
     public bool HasSlidIn => !Container.IsActiveInTree || !Tweens.Exists(Slide.TweenID);
 
