@@ -151,7 +151,8 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         mPlayer.Tap("Shop Button");
         mPlayer.Wait(0.5);
         mPlayer.Picture($"tutorial-06-shop-message-{width}x{height}");
-        Assert.Equal(lesson, newcomer.Message);
+        // The shop is open, so the words ask only for what is left to do there.
+        Assert.Equal(mPlayer.Get<LocalizationManager>().Resolve("[#Tutorial.6.Shop]"), newcomer.Message);
         // Under the sheet the message goes without Barnaby, who comes back with the farm.
         Assert.False(mPlayer.Sees(tutorial.MessageSpeaker));
         Assert.Null(mPlayer.IsDrawnOver(message, mPlayer.Scene.ControllerSettings.MenuManager.Sheet));
@@ -166,6 +167,7 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         Assert.True(mPlayer.Sees(tutorial.MessageSpeaker));
     }
 
+    // The hand is hired and the shop closed, so the lesson's words are gone from under the dialogue that follows.
     [Fact]
     public void TheStallsSignReadsClosedAboveTheDimWhileTheDialogueSaysSo()
     {
@@ -176,6 +178,8 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         );
         var closed = mPlayer.Scene.ControllerSettings.LightBoostComponent!.UnlitObjects[0];
         mPlayer.Picture("tutorial-06-dialogue-closed-sign");
+        Assert.Equal(Automate_FirstPlot, newcomer.Step);
+        Assert.Equal("", newcomer.Message);
 
         Assert.True(mPlayer.Sees(closed));
         var centre = mPlayer.Footprint(closed)!.Value.Centre;
