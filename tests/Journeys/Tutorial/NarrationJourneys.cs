@@ -106,6 +106,39 @@ public sealed class NarrationJourneys
         Assert.Equal(GameInterfaceType.Gameplay, player.Scene.GameInterface.Value);
     }
 
+    // The way that the tournament's dialogue points out leads to its popup, and joining brings "You're in the Cup!" at
+    // the foot. A dialogue that a check queued meanwhile waits for that as it waits for the popup, rather than play
+    // over it and hide it.
+    [Fact]
+    public void ACheckWaitsForTheBannerOfANewEntryAsForAPopup()
+    {
+        using var player = Player.Start(
+            Saves.Late.With(farm =>
+            {
+                Saves.HearAll(farm, "first_tournament_available", "player_level_5");
+                farm.Nickname = "Ann";
+            })
+        );
+        player.TapThroughNarration("first_tournament_available");
+        player.WaitFor("HandFlat");
+        player.Tap("Tournament Button");
+        player.WaitFor(The<GoalTournamentJoinPopup>());
+        player.Narrator.CheckTriggerForPlayerLevelUp(5);
+        player.Wait(2);
+        Assert.False(player.Narrator.IsActive);
+
+        player.Tap(Text("Join"));
+        player.WaitFor(Text("You're in the Cup!"));
+        var banner = player.Scene.LayoutReferences.TournamentJoinSlide.Node;
+        for (var look = 0; banner.IsActiveInTree; look++)
+        {
+            Assert.False(player.Narrator.IsActive, "A dialogue begins over the banner of the new entry.");
+            Assert.True(look < 40, "The banner of the new entry never goes.");
+            player.Wait(0.25);
+        }
+        player.TapThroughNarration("player_level_5");
+    }
+
     [Fact]
     public void EveryLineOfTheFarmCanBeReadAndIsSpokenBySomebodyOnStage()
     {
@@ -179,9 +212,9 @@ public sealed class NarrationJourneys
         player.TapThroughNarration("player_level_5");
     }
 
-    // The farm comes up with the bar of level 5 full, as a player left it, and an event to announce. The new level's
-    // dialogue waits behind the event's, whose hand the player follows to the event; it is said neither there nor
-    // on the road, and once they come home, it is.
+    // The farm comes up with an event to announce and the bar of level 5 a star short, as a player left it. The star
+    // comes while the event's hand waits, and the new level's dialogue waits behind the event's, whose hand the player
+    // follows to the event; it is said neither there nor on the road, and once they come home, it is.
     [Fact]
     public void ADialogueThatWaitedForAQuietFarmIsSaidThereAfterATripToAnEvent()
     {
@@ -190,11 +223,12 @@ public sealed class NarrationJourneys
             {
                 Saves.HearAll(farm, "first_event_available", "player_level_5");
                 (farm.PlayerLevel, farm.PlayerXP) = (4, 120);
-                farm.Experience.Value = 170;
+                farm.Experience.Value = 169;
             })
         );
         player.TapThroughNarration("first_event_available");
         player.WaitFor("HandStraight");
+        player.Get<PlayerStateManager>().AddStar(1);
         player.WaitUntil(() => player.Farm.PlayerLevel == 5);
         player.Wait(5);
         Assert.False(player.Narrator.IsIdle);
