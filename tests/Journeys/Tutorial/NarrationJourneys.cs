@@ -38,7 +38,8 @@ public sealed class NarrationJourneys
         Assert.False(player.Narrator.IsActive);
     }
 
-    // The first line's hand points back at its words from beside the bubble, wherever a new shape of the window puts it.
+    // The first line's hand points back at its words from beside the bubble, wherever a new shape of the window puts it,
+    // from the first frame that shows that shape.
     [Theory]
     [InlineData(2560, 1080, 1280, 720)]
     [InlineData(1024, 768, 1680, 720)]
@@ -53,13 +54,16 @@ public sealed class NarrationJourneys
         player.Wait(1);
 
         player.Game.Camera.ScreenSize = new(to, high);
-        player.Wait(0.5);
-        var (tip, edge) = (hand.Touch.WorldPosition, place.WorldRect);
-        Assert.True(hand.IsPointing && hand.PointedAt == place);
-        Assert.True(
-            Vector2.Distance(tip, new(edge.Max.X, edge.Centre.Y)) < 0.01f,
-            $"The hand's tip at {tip} is off the bubble's edge at {edge}"
-        );
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            player.Frames(1);
+            var (tip, edge) = (hand.Touch.WorldPosition, place.WorldRect);
+            Assert.True(hand.IsPointing && hand.PointedAt == place);
+            Assert.True(
+                Vector2.Distance(tip, new(edge.Max.X, edge.Centre.Y)) < 0.01f,
+                $"In frame {frame} of the new shape, the hand's tip at {tip} is off the bubble's edge at {edge}"
+            );
+        }
         Assert.False(player.IsCutByTheEdge(player.Narrator.Hand), "The screen's edge cuts off the hand");
         var hidden = player.WordsHiddenBy(player.Narrator.Hand).FindAll(each => each.Hidden > 0);
         Assert.True(
