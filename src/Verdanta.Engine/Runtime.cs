@@ -40,6 +40,9 @@ public sealed class Runtime : IDisposable
     private int mInterruptions;
     private bool mIsHostPaused;
 
+    /// <summary>The shape of the screen that the layout last followed.</summary>
+    private (Vector2 Screen, float View) mLaidOutFor;
+
     static Runtime() => ReactiveDefaults.Install();
 
     public Runtime(RuntimeOptions options)
@@ -110,6 +113,7 @@ public sealed class Runtime : IDisposable
         RunPosted();
         Scenes.FinishLoad();
         Input.BeginFrame();
+        FollowANewShape();
         Hooks.RunFirstFrames();
         while (Time.TakeFixedStep())
             Hooks.Run(Hook.FixedStep);
@@ -125,6 +129,20 @@ public sealed class Runtime : IDisposable
         Routines.Sweep();
         Layout.Refresh(Scenes.Root);
         Store.Commit();
+    }
+
+    /// <summary>
+    /// Lays the screen out anew as soon as the window has changed its shape, before the frame reads where anything stands,
+    /// so that what follows the layout in the frame, as a hand that stands on what it points at, follows the new shape in
+    /// the frame that first shows it.
+    /// </summary>
+    private void FollowANewShape()
+    {
+        var shape = (Camera.ScreenSize, Camera.ViewSize);
+        if (shape == mLaidOutFor)
+            return;
+        mLaidOutFor = shape;
+        Layout.Refresh(Scenes.Root);
     }
 
     /// <summary>Queues an action for the start of the next frame. Any thread may call it.</summary>

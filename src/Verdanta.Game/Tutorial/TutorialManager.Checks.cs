@@ -12,6 +12,18 @@ public sealed partial class TutorialManager
     private IEnumerator<WaitFor> AdvanceWhen(Func<bool> isDone)
     {
         yield return WaitFor.Steps(Until(isDone));
+        yield return WaitFor.Steps(Conclude());
+    }
+
+    /// <summary>
+    /// Ends a lesson whose player has done what it asked: its words go at once, and the dialogue that rounds it off, if
+    /// any, is said without them before the next lesson brings its own.
+    /// </summary>
+    private IEnumerator<WaitFor> Conclude(string? dialogue = null)
+    {
+        HideMessage();
+        if (dialogue is not null)
+            yield return WaitFor.Steps(NarrativeController.TriggerAsync(dialogue));
         GotoNextTutorial();
     }
 
@@ -33,9 +45,9 @@ public sealed partial class TutorialManager
     {
         ShowSavingsFor(money);
         yield return WaitFor.Steps(Until(() => Farm.Money.Value.Covers(money)));
-        if (Step == TutorialSteps.Collect_100K_Coins)
-            yield return WaitFor.Steps(NarrativeController.TriggerAsync("tutorial_music_boost_reached"));
-        GotoNextTutorial();
+        yield return WaitFor.Steps(
+            Conclude(Step == TutorialSteps.Collect_100K_Coins ? "tutorial_music_boost_reached" : null)
+        );
     }
 
     private IEnumerator<WaitFor> CheckIfFirstPlanted(int plotIndex, int level) =>
@@ -48,6 +60,7 @@ public sealed partial class TutorialManager
         yield return WaitFor.Steps(Until(() => Farm.Plots[plotIndex].AutoProduce));
         GameplayModeHandAnchor = PlantingModeHandAnchor = null;
         MenuModeHandAnchor = OutOfShop();
+        Say("Bought");
         yield return WaitFor.Steps(PointAtMenuButtonInStore(0));
     }
 
@@ -56,8 +69,7 @@ public sealed partial class TutorialManager
         yield return WaitFor.Seconds(waitDelay);
         while (MenuManager.Node.IsActiveInTree)
             yield return WaitFor.Frame;
-        yield return WaitFor.Steps(NarrativeController.TriggerAsync("tutorial_ad_view_reached"));
-        GotoNextTutorial();
+        yield return WaitFor.Steps(Conclude("tutorial_ad_view_reached"));
     }
 
     private IEnumerator<WaitFor> CheckIfMusicBoostIsActiveStep1()

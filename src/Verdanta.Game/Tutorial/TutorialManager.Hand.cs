@@ -6,13 +6,10 @@ public sealed partial class TutorialManager
     private const float HandFadeSeconds = 0.3f;
     private const float SamePlace = 0.001f;
 
-    /// <summary>
-    /// World units in one unit of a hand's offset. Offsets are counted in hundreds of layout pixels, the measure in which
-    /// every distance around a pointing hand is thought out.
-    /// </summary>
-    private const float OffsetUnit = 100 / Camera.PixelsPerUnit;
-
     public Node Hand = null!;
+
+    /// <summary>How the hand is kept on what it points at, and read by it.</summary>
+    public PointingHand Pointing = null!;
 
     /// <summary>Where the finger tip touches.</summary>
     public Node HandTip = null!;
@@ -35,7 +32,7 @@ public sealed partial class TutorialManager
     public HandModeType? LastAttachedAnchor { get; private set; }
 
     /// <summary>What the tip is put on: the target of the anchor followed, or the element that the hand was lent for.</summary>
-    public Node? PointedAt { get; private set; }
+    public Node? PointedAt => Pointing.PointedAt;
 
     private bool IsHandBorrowed => GameInterfaceChangedLocks.Count > 0;
 
@@ -49,11 +46,11 @@ public sealed partial class TutorialManager
         Hand.SetActive(true);
         MainContainer.SetActive(true);
 
-        var placing = StartRoutine(KeepHandOn(element, offset ?? default));
+        var placing = Pointing.Keep(element, offset ?? default);
         var taken = new SelfDisposableLock();
         taken.DisposeCallBack = () =>
         {
-            placing.Stop();
+            placing.Dispose();
             GameInterfaceChangedLocks.Remove(taken);
         };
         GameInterfaceChangedLocks.Add(taken);
@@ -78,12 +75,15 @@ public sealed partial class TutorialManager
         var target = anchor?.Evaluate();
         if (anchor is null || !target.Exists())
         {
-            (LastAttachedAnchor, PointedAt) = (null, null);
+            LastAttachedAnchor = null;
+            Pointing.PutOn(null);
             InternalHideHand();
             return;
         }
 
-        var position = target.WorldPosition + anchor.Offset * OffsetUnit;
+        // Where it has to move, it moves now; and at the end of the frame it stands on the target wherever the frame
+        // has moved that to, as a sheet that seats itself anew.
+        var position = PointingHand.On(target, anchor.Offset);
         if (anchor.VisibilityCheck?.Invoke() == false)
             InternalHideHand();
         else if (!Hand.IsActive || Vector2.Distance(Hand.WorldPosition, position) > SamePlace)
@@ -92,9 +92,8 @@ public sealed partial class TutorialManager
             InternalShowHand(position, anchor.Rotation);
             anchor.ActivateCallBack?.Invoke(anchor);
         }
-        else
-            PlaceHand(position);
-        (LastAttachedAnchor, PointedAt) = (anchor, target);
+        LastAttachedAnchor = anchor;
+        Pointing.PutOn(target, anchor.Offset);
     }
 
     private void InternalShowHand(Vector2 position, float rotation)
@@ -110,16 +109,6 @@ public sealed partial class TutorialManager
     }
 
     private void InternalHideHand() => Hand.SetActive(false);
-
-    private IEnumerator<WaitFor> KeepHandOn(Node element, Vector2 offset)
-    {
-        while (element.Exists())
-        {
-            PointedAt = element;
-            PlaceHand(element.WorldPosition + offset * OffsetUnit);
-            yield return WaitFor.EndOfFrame;
-        }
-    }
 
     /// <summary>Turns the hand; a new turn makes it choose its pose afresh.</summary>
     private void Turn(float rotation)

@@ -166,12 +166,21 @@ public sealed partial class TutorialManager
         yield return WaitFor.Steps(NarrativeController.TriggerAsync("on_automation_unlock"));
         EnableCoinCollection(false);
         mGameScene.Plots[ThirdPlot].SetIsUnlockable(false);
-        GameplayModeHandAnchor = new(HandMode.Straight, Layout.MenuButtonPlaceHolder, _ => EnablePlanting(false));
+        // Once the shop is open, the words ask only for what is left to do there.
+        GameplayModeHandAnchor = new HandModeType(HandMode.Straight, ShopButton).SetActivateCallBack(_ =>
+            EnablePlanting(false)
+        );
         PlantingModeHandAnchor = OutOfWatering();
         MenuModeHandAnchor = new HandModeType(HandMode.Flat, FirstCardsButton)
             .SetOffset(0, OnButton)
             .SetActivateCallBack(_ => EnablePlanting(false));
         yield return WaitFor.Steps(CheckIfAutomatedPlot(plot));
+
+        Node ShopButton()
+        {
+            Say(OwnMessage);
+            return Layout.MenuButtonPlaceHolder;
+        }
     }
 
     private void PointAtLights()
@@ -214,6 +223,7 @@ public sealed partial class TutorialManager
 
     private Node? FirstCardsButton()
     {
+        Say("Shop");
         if (MenuManager.GeneralUpgradeCardList is not [{ IsActiveInTree: true } first, ..])
             return null;
         var card = first.Get<CardComponent>()!;

@@ -68,9 +68,11 @@ public sealed partial class TutorialManager
     // short of it, so that it points at the words it is put on rather than lying over them. The flat one rocks about
     // its first knuckle. The swiping one hangs from above as well, over the plant that it rubs, so that the plot's
     // figures below stay in sight.
-    private Node HandView() =>
-        new Node("Hand") { IgnoresPointer = true }
+    private Node HandView()
+    {
+        var hand = new Node("Hand") { IgnoresPointer = true }
             .With(HandOpacity = new())
+            .With(Pointing = new() { Fade = HandOpacity, Stand = PlaceHand })
             .Holding(
                 new Node("Hand Tip")
                     .At(0, TipLift)
@@ -95,4 +97,7 @@ public sealed partial class TutorialManager
             )
             .Inactive()
             .As(out Hand);
+        Pointing.Touch = mRing;
+        return hand;
+    }
 }

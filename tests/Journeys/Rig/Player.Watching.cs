@@ -73,8 +73,8 @@ public sealed partial class Player
 
     /// <summary>
     /// What keeps the open shop and a message at the screen's foot from both being read whole: a text on screen drawn
-    /// below the least size, the two meeting, the shop meeting the top bar's counters above it, or the message running
-    /// off the screen.
+    /// below the least size, the two meeting, the shop meeting the top bar's counters above it, the message running
+    /// off the screen, or standing against its foot with less air beneath it than a seated sheet keeps there.
     /// </summary>
     public IEnumerable<string> ShopBesideFaults(Node message)
     {
@@ -94,6 +94,8 @@ public sealed partial class Player
             || drawn.Max.Y >= view.Max.Y
         )
             yield return "the message runs off the screen";
+        else if ((drawn.Min.Y - view.Min.Y) * Camera.PixelsPerUnit is var air and < FramedSheet.Air)
+            yield return $"the message stands {air:0.#} px off the screen's foot";
     }
 
     /// <summary>Where the two meet on screen, whether the first is drawn over the second; null while they do not meet.</summary>

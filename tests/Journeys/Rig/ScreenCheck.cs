@@ -17,7 +17,7 @@ internal enum ScreenFault
     /// <summary>Something drawn over a text hides some of its letters.</summary>
     Covered,
 
-    /// <summary>A pointing hand's ring lies off what it points at, or something hides that thing under the ring.</summary>
+    /// <summary>A pointing hand touches off what it points at, or something hides that thing where the hand touches.</summary>
     RingOff,
 
     /// <summary>A text that the other language words differently stays as it was after the language changed.</summary>
@@ -48,7 +48,7 @@ internal enum ScreenFault
 /// whole screen, such as a popup's shade or the clear area that keeps the pointer from what lies under a popup, and what
 /// the veil's own piece of the interface draws before it; under a veil that a player cannot see, what stands on the
 /// shade before it stays in front, as a popup under a dialogue. What lies under a veil is laid over, not run into. A
-/// pointing hand's ring has to lie on what the hand points at.
+/// pointing hand has to touch what it points at.
 /// </summary>
 internal sealed class ScreenCheck
 {
@@ -127,7 +127,7 @@ internal sealed class ScreenCheck
     private readonly Dictionary<Node, bool> mCarriedAcross = [];
 
     /// <summary>The hands that point at things, which lie over what they point at.</summary>
-    private readonly Node[] mHands;
+    private readonly PointingHand[] mHands;
 
     /// <summary>The art's light, as glows and rays, which lies behind what it lights and may run off the screen.</summary>
     private readonly HashSet<Renderer> mLight = [];
@@ -146,11 +146,7 @@ internal sealed class ScreenCheck
             .. Tweens.Carrying(),
             .. game.Scenes.Root.FindAll<Animator>().SelectMany(animator => animator.Carrying),
         ];
-        mHands =
-        [
-            .. game.Scenes.Root.FindAll<TutorialManager>().Select(tutorial => tutorial.Hand),
-            .. game.Scenes.Root.FindAll<NarrativeController>().Select(dialogue => dialogue.Hand),
-        ];
+        mHands = [.. game.Scenes.Root.FindAll<PointingHand>()];
         (mTouch, mGap, mGapOnALine) = (
             Touch / Camera.PixelsPerUnit,
             LeastGap / Camera.PixelsPerUnit,
@@ -586,7 +582,7 @@ internal sealed class ScreenCheck
                 && Meets(area, cover.Area)
                 && !Passes(cover, own[0])
                 && !mLight.Contains(cover.Renderer)
-                && !Array.Exists(mHands, hand => cover.Renderer.Node.IsWithin(hand))
+                && !Array.Exists(mHands, hand => cover.Renderer.Node.IsWithin(hand.Node))
                 && !mBands.Exists(band =>
                     band.Index > first && band.Index <= cover.Index && cover.Renderer.Node.IsWithin(band.Layer)
                 )
@@ -688,24 +684,20 @@ internal sealed class ScreenCheck
     }
 
     /// <summary>
-    /// Where the tutorial's hand shows, its ring lies on what it points at as a player sees it, and nothing but the hand
-    /// hides it there: on the face of a button, else on the thing's own pictures, or on what it holds where it draws
-    /// nothing itself; not on a badge beside it, nor in the box around all that it draws.
+    /// Where a pointing hand shows whole, the tutorial's or a dialogue's, where it touches lies on what it points at as a
+    /// player sees it, and nothing but the hand hides it there: on the face of a button, else on the thing's own
+    /// pictures, or on what it holds where it draws nothing itself; not on a badge beside it, nor in the box around all
+    /// that it draws.
     /// </summary>
-    private IEnumerable<string> HandFaults()
+    private IEnumerable<string> HandFaults() => mHands.Where(hand => hand.IsPointing).SelectMany(HandFaults);
+
+    private IEnumerable<string> HandFaults(PointingHand hand)
     {
-        if (
-            mGame.Scenes.Root.Find<TutorialManager>() is not { } tutorial
-            || !tutorial.Hand.IsActiveInTree
-            || tutorial.HandOpacity.Opacity < 1
-            || tutorial.PointedAt is not { } pointed
-            || !pointed.Exists()
-            || tutorial.HandTip.Named("Ring") is not { } ring
-        )
-            yield break;
-        // A ring off the screen draws nothing, and lies where its node is.
-        var rings = Drawn(ring).ToList();
-        var middle = rings.Count > 0 ? Around(rings).Centre : ring.WorldPosition;
+        var pointed = hand.PointedAt!;
+        // A mark off the screen draws nothing, and lies where its node is; so does one that never draws.
+        var marks = Drawn(hand.Touch).ToList();
+        var middle = marks.Count > 0 ? Around(marks).Centre : hand.Touch.WorldPosition;
+        var name = $"the hand's {hand.Touch.Name.ToLowerInvariant()} at {Design(middle)}";
         // A mark that draws nothing stands for the thing that holds it.
         var thing = pointed;
         for (var up = 0; up < HoldersOfAMark && !Drawn(thing).Any() && thing.Parent is { } holder; up++)
@@ -717,12 +709,12 @@ internal sealed class ScreenCheck
             .FirstOrDefault();
         if (nearest is not { } spot)
         {
-            yield return $"the hand's ring at {Design(middle)} points at {thing.Path}, which does not show";
+            yield return $"{name} points at {thing.Path}, which does not show";
             yield break;
         }
         var off = Vector2.Distance(spot, middle) > Reach ? Vector2.Distance(spot, middle) : InkAway(seen, middle);
         if (off > Reach)
-            yield return $"the hand's ring at {Design(middle)} lies {off * Camera.PixelsPerUnit:0} px off {thing.Path}";
+            yield return $"{name} lies {off * Camera.PixelsPerUnit:0} px off {thing.Path}";
         var own = mPieces.FindLastIndex(piece => piece.Renderer.Node.IsWithin(thing) && piece.Area.Contains(spot));
         var covers = mPieces
             .Skip(own + 1)
@@ -730,14 +722,14 @@ internal sealed class ScreenCheck
                 piece.Area.Contains(spot)
                 && piece.Opacity >= Sight.ClearestCover
                 && piece.Renderer is not Image { Slices.IsHollow: true }
-                && !piece.Renderer.Node.IsWithin(tutorial.Hand)
+                && !piece.Renderer.Node.IsWithin(hand.Node)
                 && !IsFleeting(piece)
             )
             .Select(piece => piece.Renderer.Node.Path)
             .Distinct()
             .ToList();
         if (covers.Count > 0)
-            yield return $"under the hand's ring, {string.Join(", ", covers)} lies over {thing.Path}";
+            yield return $"under {name}, {string.Join(", ", covers)} lies over {thing.Path}";
     }
 
     /// <summary>

@@ -199,6 +199,29 @@ public sealed class ScreenCheckTests
         Assert.Equal(isOff, player.WholeScreenFaults().Exists(fault => fault.Contains(" px off ")));
     }
 
+    // The first dialogue's hand is read as the tutorial's is: on the bubble that it points at, where its finger tip
+    // touches. Kept some way off the bubble's edge, it is found.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.3f, true)]
+    [InlineData(1.5f, true)]
+    public void ADialoguesHandThatMissesItsBubbleIsFound(float x, bool isOff)
+    {
+        using var player = Player.Start(Saves.Started.With(farm => Saves.HearAll(farm, except: "game_start")));
+        player.Narrator.Trigger("game_start");
+        player.WaitFor(TextWith("I'm Barnaby"));
+        player.Wait(1);
+        using var kept = player.Narrator.Pointing.Keep(
+            player.Narrator.CharacterLeft.SpeechPlace,
+            new(x, 0),
+            Align.Right
+        );
+        player.Wait(0.1);
+
+        var faults = player.WholeScreenFaults().FindAll(fault => fault.Contains("hand's tip"));
+        Assert.True(isOff == faults.Exists(fault => fault.Contains(" px off ")), string.Join("; ", faults));
+    }
+
     // The lessons' own pictures are pictures like any other: what the screen of the first lesson holds is looked at whole.
     [Fact]
     public void ALessonsOwnPictureIsLookedAtWhole()

@@ -6,10 +6,13 @@ namespace Verdanta.Journeys;
 // at that moment, and shops that stand whole between the top bar and the message.
 public sealed class LessonScreenJourneys
 {
-    private static readonly Dictionary<string, (string Swipe, string Water, string Sign, string Close)> mWords = new()
+    private static readonly Dictionary<
+        string,
+        (string Swipe, string Water, string Sign, string Open, string Hire, string Close)
+    > mWords = new()
     {
-        ["English"] = ("Swipe", "Tap Water", "green sign", "close it"),
-        ["Spanish"] = ("Desliza", "Toca Regar", "cartel verde", "ciérrala"),
+        ["English"] = ("Swipe", "Tap Water", "green sign", "Open the shop", "Hired Hand", "close the shop"),
+        ["Spanish"] = ("Desliza", "Toca Regar", "cartel verde", "Abre la tienda", "Ayudante", "cierra la tienda"),
     };
 
     [Theory]
@@ -48,15 +51,39 @@ public sealed class LessonScreenJourneys
                 if (tutorial.HandSwipe.IsActive)
                     Expect("swipe", words.Swipe, isSaid: true);
             }
-            // Bought, the hand goes to the shop's corner, where the words have sent the player as well.
-            if (newcomer.Step == Automate_FirstPlot && target == shop.ExitButton)
-                Expect("the way out", words.Close, isSaid: true);
+            // In the shop the words ask for the hand, no longer for the shop; bought, the hand goes to the shop's
+            // corner, where the words send the player as well; and once the shop is closed, they are gone.
+            if (newcomer.Step == Automate_FirstPlot && player.Scene.GameInterface.Value == GameInterfaceType.Menu)
+            {
+                var isBought = target == shop.ExitButton;
+                Expect(isBought ? "the way out" : "in the shop", words.Open, isSaid: false);
+                Expect(isBought ? "the way out" : "in the shop", isBought ? words.Close : words.Hire, isSaid: true);
+            }
+            if (
+                newcomer.Step == Automate_FirstPlot
+                && player.Narrator.CurrentNarrative.Value?.Current?.TriggerEvent == "tutorial_ad_view_reached"
+                && seen.Add("done")
+                && newcomer.Message != ""
+            )
+                faults.Add($"done: \"{newcomer.Message}\"");
             return newcomer.Step > Automate_FirstPlot;
         }
 
         newcomer.PlayUntil(Look);
         Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct()));
-        Assert.Superset(new HashSet<string> { "no swipes", "water", "the second plot", "swipe", "the way out" }, seen);
+        Assert.Superset(
+            new HashSet<string>
+            {
+                "no swipes",
+                "water",
+                "the second plot",
+                "swipe",
+                "in the shop",
+                "the way out",
+                "done",
+            },
+            seen
+        );
     }
 
     [Theory]

@@ -4,16 +4,18 @@ public sealed class NarrationJourneys
 {
     private static Setup Unheard(params string[] keys) => Saves.Started.With(farm => Saves.HearAll(farm, except: keys));
 
-    [Fact]
-    public void ADialoguePlaysALineAtEachTapGivesTheFarmBackAndNeverReturns()
+    // From every shape of window, since a picture looks at the screen in the other shapes as the window changes to them.
+    [Theory]
+    [InEveryShape(AtFullSize = true)]
+    public void ADialoguePlaysALineAtEachTapGivesTheFarmBackAndNeverReturns(int width, int height)
     {
-        using var player = Player.Start(Unheard("game_start"));
+        using var player = Player.Start(Unheard("game_start"), width, height);
         player.Narrator.Trigger("game_start");
         player.WaitFor(TextWith("I'm Barnaby"));
         Assert.Equal(GameInterfaceType.Narration, player.Scene.GameInterface.Value);
         Assert.True(player.Sees("Dialogue Hand"));
         player.WaitFor("mouthOpen");
-        player.Picture("narration-welcome");
+        player.Picture($"narration-welcome-{width}x{height}");
 
         player.Tap("Next Line");
         Assert.False(player.Sees("Dialogue Hand"));
@@ -21,7 +23,7 @@ public sealed class NarrationJourneys
         player.WaitFor(TextWith("directions").In("Right"));
         Assert.False(player.Sees(player.Narrator.CharacterLeft.ContainerSpeech.Node));
         Assert.True(player.Narrator.CharacterRight.AssignedCharacter!.Skeleton.IsFlipped);
-        player.Picture("narration-two");
+        player.Picture($"narration-two-{width}x{height}");
         player.Wait(2);
         Assert.Equal("Idle", player.Narrator.CharacterRight.AssignedCharacter.Node.Get<Animator>()!.Current!.Name);
 
@@ -34,6 +36,40 @@ public sealed class NarrationJourneys
         player.Narrator.Trigger("game_start");
         player.Wait(1);
         Assert.False(player.Narrator.IsActive);
+    }
+
+    // The first line's hand points back at its words from beside the bubble, wherever a new shape of the window puts it,
+    // from the first frame that shows that shape.
+    [Theory]
+    [InlineData(2560, 1080, 1280, 720)]
+    [InlineData(1024, 768, 1680, 720)]
+    [InlineData(1024, 768, 1280, 720)]
+    [InlineData(1280, 720, 2560, 1080)]
+    public void TheFirstLinesHandFollowsItsBubbleWhenTheWindowChangesItsShape(int width, int height, int to, int high)
+    {
+        using var player = Player.Start(Unheard("game_start"), width, height);
+        var (hand, place) = (player.Narrator.Pointing, player.Narrator.CharacterLeft.SpeechPlace);
+        player.Narrator.Trigger("game_start");
+        player.WaitFor(TextWith("I'm Barnaby"));
+        player.Wait(1);
+
+        player.Game.Camera.ScreenSize = new(to, high);
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            player.Frames(1);
+            var (tip, edge) = (hand.Touch.WorldPosition, place.WorldRect);
+            Assert.True(hand.IsPointing && hand.PointedAt == place);
+            Assert.True(
+                Vector2.Distance(tip, new(edge.Max.X, edge.Centre.Y)) < 0.01f,
+                $"In frame {frame} of the new shape, the hand's tip at {tip} is off the bubble's edge at {edge}"
+            );
+        }
+        Assert.False(player.IsCutByTheEdge(player.Narrator.Hand), "The screen's edge cuts off the hand");
+        var hidden = player.WordsHiddenBy(player.Narrator.Hand).FindAll(each => each.Hidden > 0);
+        Assert.True(
+            hidden.Count == 0,
+            $"The hand hides {string.Join(", ", hidden.Select(each => each.Word.PlainText))}"
+        );
     }
 
     [Fact]
@@ -72,6 +108,39 @@ public sealed class NarrationJourneys
         player.Tap("Close");
 
         Assert.Equal(GameInterfaceType.Gameplay, player.Scene.GameInterface.Value);
+    }
+
+    // The way that the tournament's dialogue points out leads to its popup, and joining brings "You're in the Cup!" at
+    // the foot. A dialogue that a check queued meanwhile waits for that as it waits for the popup, rather than play
+    // over it and hide it.
+    [Fact]
+    public void ACheckWaitsForTheBannerOfANewEntryAsForAPopup()
+    {
+        using var player = Player.Start(
+            Saves.Late.With(farm =>
+            {
+                Saves.HearAll(farm, "first_tournament_available", "player_level_5");
+                farm.Nickname = "Ann";
+            })
+        );
+        player.TapThroughNarration("first_tournament_available");
+        player.WaitFor("HandFlat");
+        player.Tap("Tournament Button");
+        player.WaitFor(The<GoalTournamentJoinPopup>());
+        player.Narrator.CheckTriggerForPlayerLevelUp(5);
+        player.Wait(2);
+        Assert.False(player.Narrator.IsActive);
+
+        player.Tap(Text("Join"));
+        player.WaitFor(Text("You're in the Cup!"));
+        var banner = player.Scene.LayoutReferences.TournamentJoinSlide.Node;
+        for (var look = 0; banner.IsActiveInTree; look++)
+        {
+            Assert.False(player.Narrator.IsActive, "A dialogue begins over the banner of the new entry.");
+            Assert.True(look < 40, "The banner of the new entry never goes.");
+            player.Wait(0.25);
+        }
+        player.TapThroughNarration("player_level_5");
     }
 
     [Fact]
@@ -147,9 +216,9 @@ public sealed class NarrationJourneys
         player.TapThroughNarration("player_level_5");
     }
 
-    // The farm comes up with the bar of level 5 full, as a player left it, and an event to announce. The new level's
-    // dialogue waits behind the event's, whose hand the player follows to the event; it is said neither there nor
-    // on the road, and once they come home, it is.
+    // The farm comes up with an event to announce and the bar of level 5 a star short, as a player left it. The star
+    // comes while the event's hand waits, and the new level's dialogue waits behind the event's, whose hand the player
+    // follows to the event; it is said neither there nor on the road, and once they come home, it is.
     [Fact]
     public void ADialogueThatWaitedForAQuietFarmIsSaidThereAfterATripToAnEvent()
     {
@@ -158,11 +227,12 @@ public sealed class NarrationJourneys
             {
                 Saves.HearAll(farm, "first_event_available", "player_level_5");
                 (farm.PlayerLevel, farm.PlayerXP) = (4, 120);
-                farm.Experience.Value = 170;
+                farm.Experience.Value = 169;
             })
         );
         player.TapThroughNarration("first_event_available");
         player.WaitFor("HandStraight");
+        player.Get<PlayerStateManager>().AddStar(1);
         player.WaitUntil(() => player.Farm.PlayerLevel == 5);
         player.Wait(5);
         Assert.False(player.Narrator.IsIdle);
@@ -378,16 +448,18 @@ public sealed class NarrationJourneys
         player.WaitFor(The<RecipeBookChancePopup>());
     }
 
-    [Fact]
-    public void TheFirstHarvestIsAnnouncedAndOnlyTheTruckCanThenBeTapped()
+    [Theory]
+    [InEveryShape(AtFullSize = true)]
+    public void TheFirstHarvestIsAnnouncedAndOnlyTheTruckCanThenBeTapped(int width, int height)
     {
-        using var player = Player.Start(Unheard("first_reno_available"));
+        using var player = Player.Start(Unheard("first_reno_available"), width, height);
         player.Get<PlayerStateManager>().AddMoney(1e7);
         Saves.Plant(player.Farm, player.Farm.HarvestSetting.HarvestPlot);
         player.WaitFor(TextWith("The truck's here"));
-        player.Picture("narration-truck");
+        player.Picture($"narration-truck-{width}x{height}");
         player.TapThroughNarration("first_reno_available");
         player.WaitFor("HandFlat");
+        player.Picture($"mini-tutorial-truck-{width}x{height}");
         Assert.False(player.Scene.Plots[0].Interactable);
 
         player.Tap(player.Scene.ControllerSettings.HarvestController.Vehicle!);

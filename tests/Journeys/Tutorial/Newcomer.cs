@@ -40,6 +40,9 @@ internal sealed class Newcomer(Player player)
 
     public bool TakesPictures { get; init; }
 
+    /// <summary>The window's shape, which the pictures are named by, if the journey is played in more than one.</summary>
+    public string? Shape { get; init; }
+
     /// <summary>Called at every hand that the newcomer follows, with the hand's finger tip and what it is put on.</summary>
     public Action<Vector2, Node>? SeesHand { get; init; }
 
@@ -169,7 +172,7 @@ internal sealed class Newcomer(Player player)
 
     private void Picture(string what)
     {
-        var name = $"tutorial-{(int)Step:00}-{what.ToLowerInvariant()}";
+        var name = $"tutorial-{(int)Step:00}-{what.ToLowerInvariant()}{(Shape is null ? "" : $"-{Shape}")}";
         if (TakesPictures && mPictured.Add(name))
             player.Picture(name);
     }

@@ -9,10 +9,13 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => mPlayer.Dispose();
 
-    [Fact]
-    public void ANewcomerWhoDoesAsToldHasAnAutomatedFarmWithinTenMinutes()
+    // From every shape of window, since a picture looks at the screen in the other shapes as the window changes to them.
+    [Theory]
+    [InEveryShape(AtFullSize = true)]
+    public void ANewcomerWhoDoesAsToldHasAnAutomatedFarmWithinTenMinutes(int width, int height)
     {
-        var newcomer = new Newcomer(mPlayer) { TakesPictures = true };
+        mPlayer.Game.Camera.ScreenSize = new(width, height);
+        var newcomer = new Newcomer(mPlayer) { TakesPictures = true, Shape = $"{width}x{height}" };
         foreach (var step in Enum.GetValues<TutorialSteps>())
         {
             newcomer.PlayUntil(step);
@@ -20,7 +23,7 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
             output.WriteLine($"{newcomer.TimePlayed:m\\:ss} {step}");
         }
         newcomer.PlayUntil(() => mPlayer.Farm.NarrationState.HasTrigger("tutorial_end"));
-        mPlayer.Picture("tutorial-13-done");
+        mPlayer.Picture($"tutorial-13-done-{width}x{height}");
 
         Assert.InRange(newcomer.TimePlayed.TotalMinutes, 0, 10);
         Assert.Equal((4, 1), (mPlayer.Farm.PlotsInUseCount, (int)mPlayer.Farm.TotalDailyRewardsClaimed));
@@ -148,7 +151,8 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         mPlayer.Tap("Shop Button");
         mPlayer.Wait(0.5);
         mPlayer.Picture($"tutorial-06-shop-message-{width}x{height}");
-        Assert.Equal(lesson, newcomer.Message);
+        // The shop is open, so the words ask only for what is left to do there.
+        Assert.Equal(mPlayer.Get<LocalizationManager>().Resolve("[#Tutorial.6.Shop]"), newcomer.Message);
         // Under the sheet the message goes without Barnaby, who comes back with the farm.
         Assert.False(mPlayer.Sees(tutorial.MessageSpeaker));
         Assert.Null(mPlayer.IsDrawnOver(message, mPlayer.Scene.ControllerSettings.MenuManager.Sheet));
@@ -163,6 +167,7 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         Assert.True(mPlayer.Sees(tutorial.MessageSpeaker));
     }
 
+    // The hand is hired and the shop closed, so the lesson's words are gone from under the dialogue that follows.
     [Fact]
     public void TheStallsSignReadsClosedAboveTheDimWhileTheDialogueSaysSo()
     {
@@ -173,6 +178,8 @@ public sealed class TutorialJourneys(ITestOutputHelper output) : IDisposable
         );
         var closed = mPlayer.Scene.ControllerSettings.LightBoostComponent!.UnlitObjects[0];
         mPlayer.Picture("tutorial-06-dialogue-closed-sign");
+        Assert.Equal(Automate_FirstPlot, newcomer.Step);
+        Assert.Equal("", newcomer.Message);
 
         Assert.True(mPlayer.Sees(closed));
         var centre = mPlayer.Footprint(closed)!.Value.Centre;

@@ -20,7 +20,9 @@ public sealed partial class NarrativeController
 
     public bool CanShowNarrative() => CanShowNarrativeStripped() && !Location.IsTutorialActive;
 
-    public bool CanShowNarrativeStripped() => !IsMusicBoostActive && !Controllers.PopupManager.IsVisible;
+    /// <summary>No show of the band's is on, and nothing that the player has to see is up: a popup, or a banner at the foot.</summary>
+    public bool CanShowNarrativeStripped() =>
+        !IsMusicBoostActive && !Controllers.PopupManager.IsVisible && ToastManager.Instance?.IsBannerAtTheFoot != true;
 
     public void CheckTriggerRecipeFound()
     {

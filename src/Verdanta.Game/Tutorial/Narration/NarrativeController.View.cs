@@ -5,6 +5,9 @@ public sealed partial class NarrativeController
     /// <summary>Over whatever is lifted out of the dimmed farm.</summary>
     private const int DialogueOrder = 1000;
 
+    /// <summary>The hand's picture, drawn at 200 pixels tall.</summary>
+    private const float HandPixelsPerUnit = 0.7f;
+
     public static Node View()
     {
         var controller = new NarrativeController();
@@ -19,12 +22,7 @@ public sealed partial class NarrativeController
                 .With(new Entrance { StartScale = 1 }),
             controller.CharacterRight.View(NarrativeCharacter.Right),
             controller.CharacterLeft.View(NarrativeCharacter.Left),
-            // It lies right of the speech bubble and points back at it.
-            Idle.Around(Icon("tutorial/HandFlat", 200).Turned(-90), "scale 1 1.1 0.8")
-                .Sized(200, 200)
-                .Called("Dialogue Hand")
-                .Inactive()
-                .As(out controller.Hand),
+            HandView(controller),
             TapArea(controller.OnTapAreaClicked).Called("Next Line").With(new Unswiped())
         );
         return Canvas
@@ -37,6 +35,16 @@ public sealed partial class NarrativeController
             )
             .With(controller);
     }
+
+    // It lies right of the speech bubble and points back at it. It stands where its finger tip touches, and swells
+    // about that place, so that the tip stays on the bubble's edge.
+    private static Node HandView(NarrativeController controller) =>
+        Idle.Around(Rig.Of("tutorial/HandFlat", HandPixelsPerUnit).Turned(-90), "scale 1 1.1 0.8")
+            .Called("Dialogue Hand")
+            .Holding(new Node("Tip").As(out var tip))
+            .With(controller.Pointing = new() { Touch = tip })
+            .Inactive()
+            .As(out controller.Hand);
 
     /// <summary>Takes a stroke over the dialogue, so that a player still swiping over the farm skips no line.</summary>
     private sealed class Unswiped : Component, IDraggable

@@ -10,6 +10,9 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
 
     /// <summary>The dialogue's own hand, not the tutorial's.</summary>
     public Node Hand = null!;
+
+    /// <summary>How the dialogue's hand is kept on what it points at, and read by it.</summary>
+    public PointingHand Pointing = null!;
     public Node ContainerMain = null!;
     public NarrativeCharacter CharacterLeft = new();
     public NarrativeCharacter CharacterRight = new();
@@ -21,6 +24,9 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
     /// <summary>The requests of checks that still wait for a quiet farm before they are queued.</summary>
     private readonly List<NarrationTrigger> mAwaiting = [];
     private Vector2 HandPositionAtStart;
+
+    /// <summary>Keeps the dialogue's hand beside the bubble that it points at, while a line asks for it.</summary>
+    private IDisposable? mHandOnBubble;
     private ScrollView? MenuJarCardsList;
     private ReactiveProperty<NarrativeStatus?>? mCurrentNarrative;
     private bool mHasArrived;
@@ -100,6 +106,8 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
 
     public void HideHand()
     {
+        mHandOnBubble?.Dispose();
+        mHandOnBubble = null;
         Hand.SetActive(false);
         Hand.WorldPosition = HandPositionAtStart;
     }
@@ -146,6 +154,8 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
             CharacterLeft.StandClear(room, room.LeftFigure, room.RightFigure);
             CharacterRight.StandClear(room, room.RightFigure, room.LeftFigure);
         }
+        // The hand shows with the bubble that it points at, once the bubble's place is found.
+        Hand.SetActive(mHandOnBubble is not null && CharacterLeft.ContainerSpeech.Node.IsActiveInTree);
         // What the truck brings back is talked over first, so nothing that came up meanwhile may start before it.
         if (IsActive || QueuedEvents.Count == 0 || !mHasArrived || IsTruckReturning || IsHarvestRunning)
             return;
@@ -248,12 +258,8 @@ public sealed partial class NarrativeController : RoutineRunnerComponent, IInjec
     private void CheckForNarrationData(NarrationSetting line)
     {
         HideHand();
-        if (line is not { NarrationData: NarrationDataType.Show_Hand, TriggerEvent: "game_start" })
-            return;
-        var bubble = CharacterLeft.ContainerSpeech.Node;
-        Hand.SetActive(true);
-        Hand.WorldPosition = bubble.WorldPosition;
-        Hand.Position += new Vector2(bubble.Size.X + Hand.Size.X / 2, 0);
+        if (line is { NarrationData: NarrationDataType.Show_Hand, TriggerEvent: "game_start" })
+            mHandOnBubble = Pointing.Keep(CharacterLeft.SpeechPlace, at: Align.Right);
     }
 
     private sealed class HeldForTheNextFarm

@@ -4,12 +4,12 @@ namespace Verdanta.UI;
 /// A message that stays in sight at the screen's foot while the shop is open, on the node that is docked there with its
 /// bubble standing on that node's foot. In the shop it lies low: its words on one line as far as the screen allows, and
 /// what the bubble holds beside them, such as a bar or a button, in the same line, so that the bubble is no taller than
-/// its tallest part. A sheet that stands above the highest such message in sight (<see cref="FramedSheet.Seat"/>) then
+/// its tallest part; and it stands off the screen's foot by the air that a seated sheet keeps there
+/// (<see cref="FramedSheet.Air"/>), never against it. A sheet that stands above the highest such message in sight (<see cref="FramedSheet.Seat"/>) then
 /// finds room for itself under the top bar's counters. Elsewhere the message lies as its view placed it, unless it always lies low.
 /// </summary>
 public sealed class ShopFootMessage : Component
 {
-    private const float ShopLift = 4;
     private const float ShopWidth = 1400;
 
     /// <summary>Between the bubble and the screen's sides.</summary>
@@ -79,7 +79,7 @@ public sealed class ShopFootMessage : Component
         var width = isLow ? Math.Min(MathF.Ceiling(Text.Measure(Axis.X)), MostWidth) : mOwnLay.Width;
         Text.Node.Wide(width);
         Bubble.Padded(isLow ? mShopPadding : mOwnLay.Padding);
-        Node.Position = isLow ? new(0, ShopLift) : mOwnLay.Position;
+        Node.Position = isLow ? new(0, FramedSheet.Air) : mOwnLay.Position;
     }
 
     private sealed class Registry

@@ -281,7 +281,7 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
         if (RoomAt(Spot.UnderTheBar) is { } top)
             return (Spot.UnderTheBar, top);
         // A banner at the foot has the place to itself.
-        if (!IsBannerAtTheFoot() && RoomAt(Spot.AtTheFoot) is { } foot)
+        if (!IsBannerAtTheFoot && RoomAt(Spot.AtTheFoot) is { } foot)
             return (Spot.AtTheFoot, foot);
         return (Spot.Nowhere, default);
     }
@@ -344,8 +344,11 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             spot == Spot.AtTheFoot ? AtTheFoot : UnderTheBar
         );
 
-    /// <summary>The goal's banner, the level's and the tournament's, which all stand at the foot.</summary>
-    private bool IsBannerAtTheFoot() =>
+    /// <summary>
+    /// The goal's banner, the level's or the tournament's is up: they all stand at the foot, where a dialogue's figures
+    /// and bubbles stand too, so a dialogue that waits for the farm waits for them as for a popup.
+    /// </summary>
+    public bool IsBannerAtTheFoot =>
         UnlockToastManager.Node.IsActiveInTree
         || ExperienceController.Instance?.LevelUpToastManager is { Slide.Node.IsActiveInTree: true }
         || GameScene.Instance?.LayoutReferences.TournamentJoinSlide is { Node.IsActiveInTree: true };
