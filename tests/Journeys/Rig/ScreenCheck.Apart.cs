@@ -34,7 +34,8 @@ internal sealed partial class ScreenCheck
     /// Whether the letters of two texts run together: they touch, or they stand on one line with less than a blank's
     /// room between them, so that the two read as one. Texts that one row lays side by side are words of one phrase by
     /// design ("Harvest" and "bonus", "Rare" and "13/23"), which half a blank keeps apart, and a row without a gap lays
-    /// them as one word, whose letters may touch ("x" and "5"); but letters laid over letters never read.
+    /// them as one word, whose letters may touch ("x" and "5"); but two values, as a factor and a time ("2x" and "3h 59m
+    /// 58s"), are two words whatever their row's gap, and letters laid over letters never read.
     /// </summary>
     private bool RunTogether(Text one, Text other)
     {
@@ -47,7 +48,7 @@ internal sealed partial class ScreenCheck
                 var met = line.Intersect(others);
                 if (met.Width > mTouch && met.Height > mTouch)
                     return true;
-                if (row is { Gap: <= 0 })
+                if (row is { Gap: <= 0 } && !(IsAValue(one) && IsAValue(other)))
                     return false;
                 // A line's letters stand as tall as its size.
                 var least = row is null ? mGapOnALine : LeastGapInARow * Math.Min(line.Height, others.Height);
@@ -56,6 +57,9 @@ internal sealed partial class ScreenCheck
             })
         );
     }
+
+    /// <summary>A value of its own, as a factor or a time: a text that holds a figure, where "x" before one does not.</summary>
+    private static bool IsAValue(Text text) => text.Label.PlainText.Any(char.IsAsciiDigit);
 
     /// <summary>
     /// The pictures beneath a text that its letters run past the side of, of those laid out apart from it: not the

@@ -1,25 +1,17 @@
-using SkiaSharp;
-
 namespace Verdanta.Journeys;
 
 internal sealed partial class ScreenCheck
 {
-    /// <summary>
-    /// The share of a picture that a thing laid beside it in its own row or column, such as a countdown under a button,
-    /// may hide: its lower edge, not its middle.
-    /// </summary>
-    private const float EdgeOfAPicture = 0.25f;
-
     /// <summary>The texts that a button's face holds at the most, a word and a figure, before it counts as a card.</summary>
     private const int WordsOfAButton = 2;
 
     /// <summary>
     /// What lies over a button's face or a picture of the interface in front: anything of another piece of the
     /// interface, as a toast, a banner or a dialogue's bubble, that hides any of it; and, over a picture, what its own
-    /// row or column lays beside it, as a countdown's pill under a button, that hides more than its edge. A badge or a
-    /// caption pinned on a picture lies where it was put, and what a box lays over a picture, as an item on its glow,
-    /// is its content. A band laid across the screen, as the harvest's show, is laid over what it crosses; a banner only
-    /// as wide as the screen is not.
+    /// row or column lays beside it too, as a countdown's pill under a button, which may lie over the rim of the
+    /// button's face below the icon but not over the icon. A badge or a caption pinned on a picture lies where it was
+    /// put, and what a box lays over a picture, as an item on its glow, is its content. A band laid across the screen,
+    /// as the harvest's show, is laid over what it crosses; a banner only as wide as the screen is not.
     /// </summary>
     private IEnumerable<(ScreenFault Kind, string Fault)> OverButtonsAndPictures()
     {
@@ -69,22 +61,10 @@ internal sealed partial class ScreenCheck
             return null;
         var drawn = own.Select(each => each.Renderer).ToHashSet();
         using var ink = mPainter.Ink(mGame, area, drawn.Contains);
-        var others = covers.Where(cover => LayerOf(cover.Renderer.Node) != layer).ToList();
-        var (over, beside) = (Hidden(ink, others, area), Hidden(ink, covers.Except(others).ToList(), area));
-        if (over > Blur)
-            return $"lies {over:P0} under {string.Join(", ", Hiders(others, ink, area))}";
-        if (beside > EdgeOfAPicture)
-            return $"lies {beside:P0} under {string.Join(", ", Hiders(covers, ink, area))}";
-        return null;
-    }
-
-    private float Hidden(SKBitmap ink, List<Piece> covers, Bounds area)
-    {
-        if (covers.Count == 0)
-            return 0;
-        var drawn = covers.Select(cover => cover.Renderer).ToHashSet();
-        using var over = mPainter.Ink(mGame, area, drawn.Contains);
-        return Share(ink, over, null, LetterInk);
+        var hiding = covers.Select(cover => cover.Renderer).ToHashSet();
+        using var over = mPainter.Ink(mGame, area, hiding.Contains);
+        var hidden = Share(ink, over, null);
+        return hidden > Blur ? $"lies {hidden:P0} under {string.Join(", ", Hiders(covers, ink, area))}" : null;
     }
 
     /// <summary>The button of the interface that a piece is drawn for, on its face.</summary>

@@ -95,16 +95,18 @@ internal sealed partial class ScreenCheck
 
     /// <summary>
     /// Whether what a node draws takes the place of a thing that holds the text, or of the text itself: the two are
-    /// laid over one another by the box that holds both, not by a row, a column or a grid, and the one covers the
-    /// other's place with words or pictures of its own, as a card over its placeholder, the open page over a page under
-    /// it, or the rows of a list over the hint that shows while it is short. A bare panel laid over the text, or over
-    /// some of what holds it, only covers it.
+    /// laid over one another by the box that holds both, within one piece of the interface, not by a row, a column or a
+    /// grid, and the one covers the other's place with words or pictures of its own, as a card over its placeholder,
+    /// the open page over a page under it, or the rows of a list over the hint that shows while it is short. A bare
+    /// panel laid over the text, or over some of what holds it, only covers it, and another piece of the interface, as
+    /// a dialogue's bubble over a popup, takes nothing's place.
     /// </summary>
     private bool TakesThePlaceOf(Node cover, Node text)
     {
         var (holder, covering, covered) = Branches(cover, text);
         if (
-            holder is null
+            LayerOf(cover) != LayerOf(text)
+            || holder is null
             || covering is null
             || covered is null
             || holder.Get<Stack>() is not null

@@ -151,7 +151,9 @@ internal sealed partial class ScreenCheck
     /// followed the language.
     /// </summary>
     public IEnumerable<(ScreenFault Kind, string Fault)> Faults(Func<Label, bool>? hasNotFollowed = null) =>
-        InItsBox()
+        LeastSize()
+            .Concat(ClearOfTheCounters())
+            .Concat(InItsBox())
             .Concat(Whole())
             .Concat(Apart())
             .Concat(Uncovered())
