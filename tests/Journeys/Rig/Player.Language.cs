@@ -64,6 +64,7 @@ public sealed partial class Player
         RunFrame(0);
         Layout.Refresh(Game.Scenes.Root);
         RunFrame(0);
+        RunFrame(0);
         Game.Enter();
     }
 }

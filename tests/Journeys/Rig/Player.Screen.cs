@@ -16,8 +16,23 @@ public sealed partial class Player
 
     private static readonly Lock mSurveying = new();
 
+    /// <summary>How long the toasts beside a popup stand still before their moment is pictured.</summary>
+    private const double Settled = 0.5;
+
     /// <summary>While the screen is looked at in other shapes and languages, what the game plays is no part of the journey.</summary>
     private bool mIsLookingAround;
+
+    /// <summary>The popup in front and where the toasts beside it stand, and since when, in seconds of the game's real time.</summary>
+    private (string? Look, double Since) mStill;
+
+    /// <summary>Each popup with the places where toasts have stood beside it in a picture, so that each is pictured once.</summary>
+    private readonly HashSet<string> mToastsPictured = [];
+
+    /// <summary>
+    /// Whether the moments in which toasts stand beside a popup are pictured, as every journey's are. The soak plays on
+    /// without pictures.
+    /// </summary>
+    internal bool PicturesToastsBesidePopups { get; set; } = true;
 
     /// <summary>What this player has listed already, each once.</summary>
     private readonly HashSet<string> mListed = [];
@@ -56,13 +71,55 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Pictures the screen where toasts stand beside a popup, once the popup has sprung in and ended the clips that bring
+    /// its content, as a crate that opens, and the toasts have stood still a moment, none of them fading: a toast posted
+    /// while a popup stands may lie over its buttons and words, and a journey that passes through the moment need not
+    /// picture it itself. Each popup is pictured once for each set of places where toasts stand beside it.
+    /// </summary>
+    private void PictureToastsBesidePopup()
+    {
+        if (!PicturesToastsBesidePopups || mIsLookingAround || !IsRunning || IsPaused)
+            return;
+        var game = Game;
+        var popup = GameScene.Instance is { IsDestroyed: false } scene
+            ? scene.ControllerSettings.PopupManager.LastVisiblePopup?.Node
+            : null;
+        var toasts = ToastManager.Instance?.Node.FindAll<Toast>() ?? [];
+        if (
+            popup is null
+            || toasts.Count == 0
+            || toasts.Exists(toast => toast.Opacity < 1)
+            || popup.FindAll<Entrance>().Exists(entrance => !entrance.HasSprungIn)
+            || popup.FindAll<Animator>().Exists(animator => animator.IsPlaying && animator.Current is { Loops: false })
+        )
+        {
+            mStill = default;
+            return;
+        }
+        var look = $"{popup.Path} {string.Join(' ', toasts.Select(toast => Place(toast.Node)))}";
+        if (look != mStill.Look)
+            mStill = (look, Clock.RealTime);
+        if (Clock.RealTime - mStill.Since < Settled || !mToastsPictured.Add(look))
+            return;
+        var name = $"{Regex.Replace(popup.Name, "(?<=[a-z])(?=[A-Z])", "-").ToLowerInvariant()}-with-toasts";
+        Gallery.Add(name, game);
+        LookAtTheWholeScreen(name);
+
+        static string Place(Node node) =>
+            $"{node.WorldRect.Min * Camera.PixelsPerUnit:0},{node.WorldRect.Size * Camera.PixelsPerUnit:0}";
+    }
+
+    /// <summary>
     /// Looks at the screen as it is in every shape of window and in each language, and puts it back as it was: the shape
     /// and the language change in place, and the game runs frames of no time to follow them, so that no clock moves.
     /// </summary>
     private void LookAtTheWholeScreen(string picture)
     {
         if (!IsRunning || IsPaused)
+        {
+            LookAtTheScreenAsItIs(picture);
             return;
+        }
         var game = Game;
         var camera = game.Camera;
         var localization = LocalizationManager.Instance;
@@ -124,6 +181,22 @@ public sealed partial class Player
             }
             mIsLookingAround = false;
         }
+    }
+
+    /// <summary>
+    /// Where the game cannot follow another shape or language, as while it is paused, the screen as it is: its least
+    /// letter size and the sheets' clearance of the counters, which need no frame.
+    /// </summary>
+    private void LookAtTheScreenAsItIs(string picture)
+    {
+        using var painter = new Painter();
+        var check = new ScreenCheck(Game, painter);
+        var (size, language) = (Game.Camera.ScreenSize, LocalizationManager.Instance?.ActiveLanguage);
+        var variant = $"{size.X}x{size.Y} in {language ?? DeviceLanguage.English}";
+        foreach (var text in check.SmallTexts())
+            Report(picture, variant, ScreenFault.Small, $"{text} stands less than {LeastTextSize} tall");
+        foreach (var meeting in check.SheetsMeetingTheCounters())
+            Report(picture, variant, ScreenFault.MeetsTheCounters, meeting);
     }
 
     private void Report(string picture, string variant, ScreenFault kind, string fault)

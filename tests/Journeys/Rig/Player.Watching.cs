@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
-using SkiaSharp;
 
 namespace Verdanta.Journeys;
 
@@ -10,7 +8,6 @@ public sealed partial class Player
     private const double LongestFrameSeconds = 0.25;
     private const double Patience = 20;
     private const int FramesOfALongWait = 300;
-    private const float MeasuringSize = 1000;
 
     /// <summary>Whether it is on screen now, covered or not.</summary>
     public bool Sees(Target target) => Look().Shown(target).Any();
@@ -33,43 +30,12 @@ public sealed partial class Player
     /// </summary>
     public const float LeastTextSize = 24;
 
-    // Letters that reach the top of a line, and letters that reach its foot.
-    private const string Tallest = "Hdlbk";
-    private const string Deepest = "gpqy";
-
-    private static readonly ConcurrentDictionary<Font, float> mLetterHeights = [];
-
-    /// <summary>Each text on screen now whose letters are drawn less tall than the least, with their height and place.</summary>
-    public IEnumerable<string> SmallTexts()
+    /// <summary>Each text on screen now, covered or not, whose letters are drawn less tall than the least, with their height and place.</summary>
+    public List<string> SmallTexts()
     {
-        foreach (var label in Texts())
-        {
-            var matrix = label.Node.WorldMatrix;
-            var scale = MathF.Sqrt(matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22) * Camera.PixelsPerUnit;
-            var height = LetterHeight(label.Font) * label.DrawnFontSize * scale;
-            if (height < LeastTextSize && label.PlainText.Trim().Length > 0)
-                yield return $"\"{label.PlainText}\" at {height:0.0} ({label.Node.Path})";
-        }
+        using var painter = new Painter();
+        return [.. new ScreenCheck(Game, painter).SmallTexts()];
     }
-
-    /// <summary>How tall a font's letters stand at a size of 1, read from its outlines.</summary>
-    private float LetterHeight(Font font) =>
-        mLetterHeights.GetOrAdd(
-            font,
-            static (font, game) =>
-            {
-                using var scope = game.Enter();
-                var path = Directory
-                    .EnumerateFiles(game.Content.FullPath("fonts"), "*.ttf")
-                    .First(path => Font.Load(Path.GetFileNameWithoutExtension(path)) == font);
-                using var typeface = SKTypeface.FromFile(path);
-                using var sized = new SKFont(typeface, MeasuringSize);
-                using var tallest = sized.GetTextPath(Tallest);
-                using var deepest = sized.GetTextPath(Deepest);
-                return (deepest.TightBounds.Bottom - tallest.TightBounds.Top) / MeasuringSize;
-            },
-            Game
-        );
 
     /// <summary>
     /// What keeps the open shop and a message at the screen's foot from both being read whole: a text on screen drawn
@@ -127,7 +93,10 @@ public sealed partial class Player
     public void Frames(int count, double secondsEach = FrameSeconds)
     {
         for (var i = 0; i < count; i++)
+        {
             World.Step(secondsEach);
+            PictureToastsBesidePopup();
+        }
         Game.Enter();
         FailOnFaults();
     }
@@ -158,19 +127,12 @@ public sealed partial class Player
 
     /// <summary>
     /// Lets entrances finish, then adds the screen to the gallery. The time passes with the gallery off, too. A screen
-    /// so taken is seen whole, so no text on it may be drawn less tall than the least.
+    /// so taken is seen whole, in every shape and language that it is looked at in.
     /// </summary>
     public void Picture(string name, double after = 0.7)
     {
         Wait(after);
         Gallery.Add(name, Game);
-        var (size, language) = (Game.Camera.ScreenSize, LocalizationManager.Instance?.ActiveLanguage);
-        var variant = $"{size.X}x{size.Y} in {language ?? DeviceLanguage.English}";
-        foreach (var text in SmallTexts())
-            Report(name, variant, ScreenFault.Small, $"{text} stands less than {LeastTextSize} tall");
-        foreach (var meeting in SheetsMeetingTheCounters())
-            Report(name, variant, ScreenFault.MeetsTheCounters, meeting);
-        FailOnFaults();
         LookAtTheWholeScreen(name);
         FailOnFaults();
     }
@@ -179,19 +141,10 @@ public sealed partial class Player
     /// Where a framed sheet on screen, with its ribbon and its corner button, meets a counter of the top bar, which is
     /// drawn over it. A sheet that is still springing in is looked at once it stands.
     /// </summary>
-    public IEnumerable<string> SheetsMeetingTheCounters()
+    public List<string> SheetsMeetingTheCounters()
     {
-        if (GameScene.Instance is not { IsDestroyed: false, LayoutReferences.HudTop: { } bar })
-            yield break;
-        var sight = Look();
-        var counters = bar.FindAll<InventoryComponent>();
-        foreach (var sheet in Game.Scenes.Root.FindAll<FramedSheet>())
-        {
-            if (sheet.Node.Get<Entrance>() is { HasSprungIn: false })
-                continue;
-            foreach (var counter in counters.Where(counter => sight.IsDrawnOver(counter.Node, sheet.Node) is not null))
-                yield return $"{sheet.Node.Path} meets {counter.Node.Path}";
-        }
+        using var painter = new Painter();
+        return [.. new ScreenCheck(Game, painter).SheetsMeetingTheCounters()];
     }
 
     private Sight Look() => new(Game);

@@ -16,6 +16,8 @@ public sealed class ScreenCheckTests
     [InlineData("a row's words a blank apart", null)]
     [InlineData("a row's words 3 px apart", "runs into \"3h 59m 58s\"")]
     [InlineData("a row's words laid over each other", "runs into \"3h 59m 58s\"")]
+    [InlineData("a row's words laid without a gap", "runs into \"3h 59m 58s\"")]
+    [InlineData("a factor laid without a gap after its sign", null)]
     [InlineData("a badge over it", "lies")]
     [InlineData("a badge over all of it", "lies")]
     [InlineData("a badge that bobs over it", "lies")]
@@ -62,6 +64,10 @@ public sealed class ScreenCheckTests
     [InlineData("a bubble over a popup's only button", "the face of /Canvas/Popup/Sheet/Row/Button lies")]
     [InlineData("a dialogue beside a popup's only button", null)]
     [InlineData("a bubble over a popup's picture", null)]
+    [InlineData(
+        "a bubble over a card's words",
+        "\"Sand in the seedlings\" (/Canvas/Places/Card/Box/Column/Text) lies 100"
+    )]
     [InlineData("a toast over a popup's picture", "/Canvas/Popup/Sheet/Column/Trophy lies")]
     [InlineData("a toast over a card's own button", "the face of /Canvas/Places/Card/Box/Column/Unlock lies")]
     [InlineData("a toast over a card's blank corner", null)]
@@ -71,6 +77,7 @@ public sealed class ScreenCheckTests
     [InlineData("a popup's own explanation over its button", null)]
     [InlineData("a popup over a button", null)]
     [InlineData("a countdown over half a button's icon", "/Canvas/Rail/Column/Button/Button/Calendar lies")]
+    [InlineData("a countdown raised onto a button's icon", "/Canvas/Rail/Column/Button/Button/Calendar lies")]
     [InlineData("a countdown over a button's lower edge", null)]
     [InlineData("a badge on a button's corner", null)]
     [InlineData("an item on its glow", null)]
@@ -177,6 +184,90 @@ public sealed class ScreenCheckTests
         var listed = player.Listed.Where(line => line.Contains("stays in the language")).ToList();
         Assert.Equal(isListed ? 3 : 0, listed.Count);
         Assert.All(listed, line => Assert.Contains("\"Tap the DJ, swipe the crops!\"", line));
+    }
+
+    // What is amiss in one language alone is found in that language's variants, though the journey looks in English: a
+    // title that shrinks to fit its box falls below the least size where its words are longer, and a sheet that grows
+    // with its words meets the counters; beside their twins, which keep their size and their place.
+    [Theory]
+    [InlineData("a title that shrinks below the least in Spanish", "\"Tienda de la granja\" at")]
+    [InlineData("a title with room in Spanish", null)]
+    [InlineData(
+        "a sheet that grows into the counters in Spanish",
+        "DailyRewardPopup/Row/Sheet meets Game/GameScene/Interface/Hud/Top/Coins"
+    )]
+    [InlineData("a sheet that keeps under the counters in Spanish", null)]
+    public void WhatIsAmissInAnotherLanguageAloneIsFoundThere(string screen, string? fault)
+    {
+        using var player = Player.Start(Saves.Started);
+        if (screen.StartsWith("a title", StringComparison.Ordinal))
+        {
+            var width = screen.Contains("below") ? 220 : 600;
+            using var scope = player.Game.Enter();
+            Canvas
+                .Of(
+                    "Words",
+                    Layers.Device,
+                    Dimmer(),
+                    Title("[#Shop.Title]", 40).Wide(width).Set((Label label) => label.MinSize = 12)
+                )
+                .SetParent(player.Scene.Node);
+        }
+        else
+        {
+            player.Tap(player.Scene.LayoutReferences.DailyRewardButton);
+            var sheet = player.WaitFor(The<FramedSheet>());
+            player.Wait(1);
+            using var scope = player.Game.Enter();
+            sheet.With(new GrowsInSpanish { Stretch = screen.Contains("grows") ? 1.1f : 1 });
+        }
+
+        if (fault is null)
+            player.Picture("in another language");
+        else
+        {
+            var message = Assert.Throws<FailException>(() => player.Picture("in another language")).Message;
+            Assert.Contains(fault, message);
+            Assert.Contains("at 1280x720 in Spanish", message);
+            Assert.DoesNotContain("in English", message);
+        }
+    }
+
+    /// <summary>Stretches a sheet upwards while the game speaks Spanish, as a sheet whose words take more room there grows.</summary>
+    private sealed class GrowsInSpanish : Component
+    {
+        public float Stretch { get; init; }
+
+        protected override void OnFrame() =>
+            Node.Scale = new(1, LocalizationManager.Instance?.ActiveLanguage == DeviceLanguage.Spanish ? Stretch : 1);
+    }
+
+    // A toast posted while a popup stands is pictured once it stands, though the journey takes no picture: one that the
+    // game stands clear of the popup's buttons passes, and one moved over the close button is found there.
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "the face of Game/GameScene/Interface/Popups/QuitGamePopup/Row/Sheet/Close lies")]
+    public void AToastThatStandsBesideAPopupIsPicturedThere(bool isOverTheClose, string? fault)
+    {
+        using var player = Player.Start(Saves.Started);
+        var popup = player.Popups.QuitGamePopup;
+        popup.Show();
+        player.Wait(1);
+        player.Scene.ShowLevelUpToast(Pictures.Get("icons/Gem"), Errands.Done(3));
+        var toast = player.WaitFor(The<Toast>());
+        if (isOverTheClose)
+        {
+            using var scope = player.Game.Enter();
+            var strip = player.Find<ToastManager>().PoolManager.Node;
+            var close = popup.Node.Named("Close")!;
+            strip.Position +=
+                strip.Parent!.ToLocal(close.WorldRect.Centre) - strip.Parent.ToLocal(toast.WorldRect.Centre);
+        }
+
+        if (fault is null)
+            player.Wait(2);
+        else
+            Assert.Contains(fault, Assert.Throws<FailException>(() => player.Wait(2)).Message);
     }
 
     // Offsets are in hundreds of pixels. 1.32 to the right of the first plot's middle, the ring lies some 20 pixels
@@ -385,6 +476,7 @@ public sealed class ScreenCheckTests
                 Popup(Icon("icons/TrophyLarge", 200).Called("Trophy")),
                 Dialogue(60, new(300, 100)),
             ],
+            "a bubble over a card's words" => [Places(withButton: false).Filling(), Dialogue(-60).Filling()],
             "a toast over a popup's picture" => [Popup(Icon("icons/TrophyLarge", 200).Called("Trophy")), Toast(0, 60)],
             "a toast over a card's own button" => [Places(), Toast(0, -110)],
             "a toast over a card's blank corner" => [Places(), Toast(0, 215)],
@@ -398,6 +490,7 @@ public sealed class ScreenCheckTests
             "a popup's own explanation over its button" => [Popup().Holding(Dialogue(-120).Called("Explanation"))],
             "a popup over a button" => [Shop(), Group("Popup", Dimmer(), Box(900, 600).OnCard())],
             "a countdown over half a button's icon" => [Rail(-70)],
+            "a countdown raised onto a button's icon" => [Rail(-30)],
             "a countdown over a button's lower edge" => [Rail(-20)],
             "a badge on a button's corner" =>
             [
@@ -435,12 +528,13 @@ public sealed class ScreenCheckTests
         );
 
     /// <summary>
-    /// A place to travel to: a card that takes a tap, with its picture and a button of its own, or with its name, its
-    /// words and its call written on it.
+    /// A place to travel to, on its popup's shade: a card that takes a tap, with its picture and a button of its own, or
+    /// with its name, its words and its call written on it.
     /// </summary>
     private static Node Places(bool withButton = true) =>
         Group(
             "Places",
+            Dimmer(),
             Pressable(
                     Box(
                             420,
@@ -465,9 +559,16 @@ public sealed class ScreenCheckTests
                 .Called("Card")
         );
 
-    /// <summary>A dialogue's bubble, and the clear area over all that takes the pointer to the next line.</summary>
-    private static Node Dialogue(float y, Vector2? size = null) =>
-        Group("Dialogue", Box(size?.X ?? 700, size?.Y ?? 240).InBubble().At(0, y), TapArea(null).Called("Next Line"));
+    /// <summary>A dialogue's bubble with its line, and the clear area over all that takes the pointer to the next line.</summary>
+    private static Node Dialogue(float y, Vector2? size = null)
+    {
+        var (width, height) = (size?.X ?? 700, size?.Y ?? 240);
+        return Group(
+            "Dialogue",
+            Box(width, height, Caption("Level five!", 32)).InBubble().At(0, y),
+            TapArea(null).Called("Next Line")
+        );
+    }
 
     /// <summary>A button of a rail with its countdown's pill laid over it by a column.</summary>
     private static Node Rail(float overlap) =>
@@ -507,6 +608,8 @@ public sealed class ScreenCheckTests
             "a row's words a blank apart" => Time(14),
             "a row's words 3 px apart" => Time(3),
             "a row's words laid over each other" => Time(-40),
+            "a row's words laid without a gap" => Time(0),
+            "a factor laid without a gap after its sign" => Row(0, Title("+", 44, Palette.Gold), Title("2x", 44)),
             "a badge over it" => Box(400, 100, Title("Covered words", 40), Icon("icons/Coin", 60)),
             "a badge that bobs over it" => Box(
                 400,

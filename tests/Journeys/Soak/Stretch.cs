@@ -63,6 +63,7 @@ public sealed class Stretch(int seed)
         try
         {
             mPlayer = world.Join(Farm.Setup with { Seed = seed, IsRemindedOfEvents = true, IsShownOffers = true });
+            mPlayer.PicturesToastsBesidePopups = false;
             mMonkey = new(mPlayer, new Random(seed), Note);
             Prepare?.Invoke(mPlayer);
             Abuse(actions);

@@ -5,7 +5,8 @@ namespace Verdanta.UI;
 /// shape of the screen and in any language, since it is measured on the screen as it is. What is in front decides what
 /// counts: with a popup up, its buttons and words, and the top bar's counters, which are drawn over it; with the shop
 /// open, the shop's and the counters'; on the farm, those of the whole interface, the HUD, the watering's panel and the
-/// instant harvest's hint among them, and every thing of the farm that answers a tap, its signs with them. A button
+/// instant harvest's hint among them, and every thing of the farm that answers a tap, its signs with them; and over
+/// any of them, the words of a dialogue that speaks. A button
 /// that has no face of its own, a tap area over a whole popup, has no place to keep clear.
 /// </summary>
 public static class NoticeRoom
@@ -90,6 +91,9 @@ public static class NoticeRoom
         var front = Front(scene);
         var isFarm = front == hud.GameplayUIContainer;
         foreach (var area in Needed(front, ToastManager.Instance?.Node))
+            yield return area;
+        // A dialogue speaks over whatever is in front, and its words are needed as much.
+        foreach (var area in Needed(hud.NarrativeController.Node, null))
             yield return area;
         // A widget of the top bar, drawn over popups too, and a button of a rail or a row keep the whole of what they
         // draw, with their badges, captions and countdowns.

@@ -134,9 +134,17 @@ public sealed class BoulderLocationCard : BaseRemoteLocationCard<BoulderSkin>
         mAnalyticsManager.OnBoulderUnlockTimeSkip(skip);
     }
 
+    /// <summary>
+    /// Flashes over the card once nothing stands over the list of places: the question whose wait ran out while it was
+    /// up goes first, since the flash is drawn over every popup.
+    /// </summary>
     private void Celebrate()
     {
-        if (Node.IsActiveInTree)
+        if (!Node.IsActiveInTree)
+            return;
+        if (Popups.LastVisiblePopup != Popups.SelectLocationPopup)
+            mGameScene.Wait(Celebrate, 0.2f);
+        else
             PlotMultiplierAnimationComponent.Show(Node.WorldPosition);
     }
 }
