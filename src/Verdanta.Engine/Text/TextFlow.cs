@@ -56,7 +56,7 @@ internal sealed class TextFlow
     /// Breaks at line feeds, and at the last blank before a line grows past <paramref name="limit"/>; in a word that
     /// fills a line on its own, where it reaches the limit if <see cref="BreaksWords"/>. Every text keeps these rules,
     /// so that each reads as one phrase wherever the game breaks it: a figure and the word after it, which it counts
-    /// ("73 gems", "x2 profit"), part only where a line holds nothing else, and no line of a paragraph holds a word
+    /// ("73 gems", "x2 profit"), part only where a line cannot hold both, and no line of a paragraph holds a word
     /// alone where another break into as many lines would leave fewer alone ("for / good.").
     /// </summary>
     public void Break(float limit) => Break(limit, balances: false);
@@ -164,7 +164,7 @@ internal sealed class TextFlow
             if (Words(Lines[line]) != 1 || Glyphs[blank].Character != ' ' || !Hold(blank))
                 continue;
             mTried.Clear();
-            if (Fill(from, to, limit, mTried) == count && Alone(mTried, 0, count) < alone)
+            if (IsHeld(blank, limit) && Fill(from, to, limit, mTried) == count && Alone(mTried, 0, count) < alone)
             {
                 alone = Alone(mTried, 0, count);
                 Lines.RemoveRange(first, count);
