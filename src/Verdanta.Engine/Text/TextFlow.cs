@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Verdanta.Engine;
 
 /// <summary>The glyphs from <paramref name="Start"/> up to <paramref name="End"/>, measured in font sizes.</summary>
@@ -24,13 +26,16 @@ internal sealed class TextFlow
     private readonly List<TextLine> mTried = [];
 
     /// <summary>
-    /// The blanks at which a line breaks only where it has no other, or cannot hold the words on either side, as wide
-    /// as they are given here: after a figure, before the word that it counts ("73 gems"), and before a word that would
-    /// otherwise stand alone on a line.
+    /// For each glyph, where it is a blank at which a line breaks only where it has no other, or cannot hold the words on
+    /// either side, as wide as they are; infinite for every other. Blanks are held after a figure, before the word that
+    /// it counts ("73 gems"), and before a word that would otherwise stand alone on a line.
     /// </summary>
-    private readonly Dictionary<int, float> mHeld = [];
+    private readonly List<float> mHeld = [];
 
     private Font mFont = null!;
+
+    /// <summary>The width of the lines that a text is broken for, which a held blank's words have to fit.</summary>
+    private float mLimit;
 
     /// <summary>A word too long for a line is broken where it reaches the limit, instead of running past it.</summary>
     public bool BreaksWords { get; set; }
@@ -72,6 +77,7 @@ internal sealed class TextFlow
     {
         Lines.Clear();
         Size = default;
+        mLimit = limit;
         HoldFigures();
         for (var start = 0; Glyphs.Count > 0; )
         {
@@ -79,7 +85,7 @@ internal sealed class TextFlow
             var end = feed < 0 ? Glyphs.Count : feed;
             var first = Lines.Count;
             var count = Fill(start, end, limit, Lines);
-            KeepCompany(start, end, limit, first, count);
+            KeepCompany(end, limit, first, count);
             if (balances)
                 BalanceParagraph(start, end, limit, first, count);
             if (feed < 0)
@@ -95,7 +101,7 @@ internal sealed class TextFlow
         if (count < 2 || !IsRunt(Lines[^1], limit))
             return;
         var most = Math.Min(limit, Lines.Skip(first).Max(line => line.Width));
-        var least = Math.Min(most, WidestWord(from, to, limit));
+        var least = Math.Min(most, WidestWord(from, to));
         while (most - least > BalanceStep)
         {
             var middle = (least + most) / 2;
@@ -103,7 +109,11 @@ internal sealed class TextFlow
         }
         mBalanced.Clear();
         Fill(from, to, most, mBalanced);
-        if (IsRunt(mBalanced[^1], limit) || Alone(mBalanced, 0, count) > Alone(Lines, first, count))
+        if (
+            mBalanced.Count != count
+            || IsRunt(mBalanced[^1], limit)
+            || Alone(mBalanced, 0, count) > Alone(Lines, first, count)
+        )
             return;
         Lines.RemoveRange(first, count);
         Lines.AddRange(mBalanced);
@@ -112,7 +122,8 @@ internal sealed class TextFlow
     /// <summary>Holds the blank after each figure that counts the word after it: "73 gems", "¡73 gemas", "x2 profit".</summary>
     private void HoldFigures()
     {
-        mHeld.Clear();
+        CollectionsMarshal.SetCount(mHeld, Glyphs.Count);
+        CollectionsMarshal.AsSpan(mHeld).Fill(float.PositiveInfinity);
         var (start, hasDigit) = (0, false);
         for (var i = 0; i < Glyphs.Count; i++)
         {
@@ -135,54 +146,64 @@ internal sealed class TextFlow
         }
     }
 
-    /// <summary>Holds a blank, as wide as the words on either side of it and itself.</summary>
+    /// <summary>Holds a blank, as wide as the words on either side of it and itself, unless it is held already.</summary>
     private bool Hold(int blank)
     {
+        if (mHeld[blank] < float.PositiveInfinity)
+            return false;
         var width = WidthOf(Glyphs[blank]);
         for (var i = blank - 1; i >= 0 && Glyphs[i].Character is not (' ' or '\n'); i--)
             width += WidthOf(Glyphs[i]);
         for (var i = blank + 1; i < Glyphs.Count && Glyphs[i].Character is not (' ' or '\n'); i++)
             width += WidthOf(Glyphs[i]);
-        return mHeld.TryAdd(blank, width);
+        mHeld[blank] = width;
+        return true;
     }
 
-    /// <summary>A blank at which a line of the limit breaks only where it has no other.</summary>
-    private bool IsHeld(int blank, float limit) => mHeld.TryGetValue(blank, out var width) && width <= limit;
+    /// <summary>
+    /// A blank at which a line breaks only where it has no other, since a line as wide as the text is broken for holds
+    /// its words; so it holds in the narrower lines that balance a paragraph too.
+    /// </summary>
+    private bool IsHeld(int blank) => mHeld[blank] <= mLimit;
 
     /// <summary>
     /// Where a line of the paragraph holds a word alone, takes the word before it along, the last such line first, as
-    /// long as that leaves fewer words alone on as many lines; a first line alone has no word before it to take.
+    /// long as that leaves fewer words alone on as many lines; a first line alone has no word before it to take. Only
+    /// the lines from the one before it are broken again, up to where a line starts where one did before.
     /// </summary>
-    private void KeepCompany(int from, int to, float limit, int first, int count)
+    private void KeepCompany(int to, float limit, int first, int count)
     {
-        if (count < 2)
-            return;
-        var alone = Alone(Lines, first, count);
-        for (var line = first + count - 1; line > first && alone > 0; line--)
+        var end = first + count;
+        for (var line = end - 1; line > first; line--)
         {
             var blank = Lines[line].Start - 1;
             if (Words(Lines[line]) != 1 || Glyphs[blank].Character != ' ' || !Hold(blank))
                 continue;
+            var from = line - 1;
             mTried.Clear();
-            if (IsHeld(blank, limit) && Fill(from, to, limit, mTried) == count && Alone(mTried, 0, count) < alone)
+            if (
+                IsHeld(blank)
+                && Fill(Lines[from].Start, to, limit, mTried, line, end, out var met) == met - from
+                && Alone(mTried, 0, mTried.Count) < Alone(Lines, from, met - from)
+            )
             {
-                alone = Alone(mTried, 0, count);
-                Lines.RemoveRange(first, count);
-                Lines.AddRange(mTried);
-                line = first + count;
+                Lines.RemoveRange(from, met - from);
+                Lines.InsertRange(from, mTried);
+                // The line after those broken again now follows another.
+                line = Math.Min(met, end - 1) + 1;
             }
             else
             {
-                mHeld.Remove(blank);
+                mHeld[blank] = float.PositiveInfinity;
             }
         }
     }
 
-    /// <summary>How many of the lines of a paragraph hold a word alone.</summary>
+    /// <summary>How many of the lines of a paragraph of two or more hold a word alone.</summary>
     private int Alone(List<TextLine> lines, int first, int count)
     {
         var alone = 0;
-        for (var line = first; count > 1 && line < first + count; line++)
+        for (var line = first; line < first + count; line++)
             alone += Words(lines[line]) == 1 ? 1 : 0;
         return alone;
     }
@@ -203,28 +224,36 @@ internal sealed class TextFlow
     private bool IsBlank(int i) => Glyphs[i].Character == ' ';
 
     /// <summary>The widest run of glyphs between blanks that are not held: narrower lines would break it.</summary>
-    private float WidestWord(int from, int to, float limit)
+    private float WidestWord(int from, int to)
     {
         var (widest, width) = (0f, 0f);
         for (var i = from; i < to; i++)
         {
-            width = IsBlank(i) && !IsHeld(i, limit) ? 0 : width + WidthOf(Glyphs[i]);
+            width = IsBlank(i) && !IsHeld(i) ? 0 : width + WidthOf(Glyphs[i]);
             widest = Math.Max(widest, width);
         }
         return widest;
     }
 
     /// <summary>
-    /// Fills lines greedily, breaking at the last blank that the limit does not hold, or else at the last one that it
-    /// holds, adds them to <paramref name="lines"/> if given, and counts them.
+    /// Fills lines greedily, breaking at the last blank that is not held, or else at the last one that is, adds them to
+    /// <paramref name="lines"/> if given, and counts them.
     /// </summary>
-    private int Fill(int from, int to, float limit, List<TextLine>? lines)
+    private int Fill(int from, int to, float limit, List<TextLine>? lines) => Fill(from, to, limit, lines, 0, 0, out _);
+
+    /// <summary>
+    /// Fills as the other does, but stops before a line that would start where one of <see cref="Lines"/> from
+    /// <paramref name="next"/> up to <paramref name="end"/> starts, since from there on the lines would break as they
+    /// do; <paramref name="met"/> is the index of that line, or <paramref name="end"/> where none is met.
+    /// </summary>
+    private int Fill(int from, int to, float limit, List<TextLine>? lines, int next, int end, out int met)
     {
         var (start, blank, held, width, count) = (from, -1, -1, 0f, 0);
+        met = next;
         for (var i = from; i < to; i++)
         {
             if (IsBlank(i))
-                (blank, held) = IsHeld(i, limit) ? (blank, i) : (i, held);
+                (blank, held) = IsHeld(i) ? (blank, i) : (i, held);
             width += WidthOf(Glyphs[i]);
             var at = blank >= start ? blank : held;
             if (width <= limit || at < start && !(BreaksWords && i > start))
@@ -234,11 +263,18 @@ internal sealed class TextFlow
             {
                 AddLine(lines, start, i);
                 (start, width) = (i, WidthOf(Glyphs[i]));
-                continue;
             }
-            AddLine(lines, start, at);
-            (i, start, width) = (at, at + 1, 0);
+            else
+            {
+                AddLine(lines, start, at);
+                (i, start, width) = (at, at + 1, 0);
+            }
+            while (met < end && Lines[met].Start < start)
+                met++;
+            if (met < end && Lines[met].Start == start)
+                return count;
         }
+        met = end;
         // A blank that ran past the limit at the very end leaves nothing for another line.
         if (start < to || count == 0)
         {

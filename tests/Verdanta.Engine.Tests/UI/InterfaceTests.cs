@@ -164,6 +164,21 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(40, label.DrawnFontSize);
     }
 
+    // Balanced, the figure keeps to its word too, at every width of a box that holds the two on a line, even one that
+    // holds them with not a pixel to spare, where the pair is the widest line of the text.
+    [Fact]
+    public void ABalancedTextKeepsAFigureToItsWordAtEveryWidthThatHoldsBoth()
+    {
+        var label = LabelOf("Ok. 548 gems a");
+        label.Wraps = true;
+        var both = LabelOf("548 gems").Measure(Axis.X);
+        for (var box = both - 0.25f; box < both + 1; box += 1 / 64f)
+        {
+            label.Node.Sized(box, 1000);
+            Assert.Contains("548 gems", label.DrawnLines);
+        }
+    }
+
     // The boxes are as wide as the head, so that the plain break leaves the rest of the text on a short last line. A
     // text cut to its box keeps the words of the plain break's first lines, and an address keeps its whole word.
     [Theory]
