@@ -5,8 +5,12 @@ public sealed partial class DestinationEventProgress
     // Wide enough for the time of an event that runs for days, as "10d 20h 40m 40s", and its clock beside it.
     private const float TimeWidth = 342;
 
-    // Where the clock's left edge stands, right of the board's middle: where the tour's hand looks for it.
-    private const float ClockRightOfMiddle = 81;
+    // Where the time ends, right of the board's middle: short of the ring that the tour puts on the prizes above, and of
+    // the bar's figure below, which would otherwise touch it at its widest.
+    private const float TimeEndRightOfMiddle = 19;
+
+    // Where the clock's left edge stands, beside the time: where the tour's hand looks for it.
+    private const float ClockRightOfMiddle = TimeEndRightOfMiddle + IconGap;
 
     // The board stands between the counters and the first row of plots, and above the prizes' title in the tour, on a
     // 16:9 screen as on any wider one. So its three lines are low, just apart, and the boxes of its figures reach over
