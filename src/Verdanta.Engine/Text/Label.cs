@@ -13,12 +13,12 @@ public sealed partial class Label : Renderer, IMeasurable
     private const float Tolerance = 0.5f;
 
     private readonly TextFlow mFlow = new();
-    private readonly ((string, Font, float, float, float, bool) Key, float Size)[] mMeasures = new (
-        (string, Font, float, float, float, bool),
+    private readonly ((string, Font, float, float, float) Key, float Size)[] mMeasures = new (
+        (string, Font, float, float, float),
         float
     )[2];
-    private (string, Font, float, float, bool, bool, bool, Vector2) mFitFor;
-    private (string, Font, float, float, bool, bool, bool, bool, Vector2) mFlowedFor;
+    private (string, Font, float, float, bool, bool, Vector2) mFitFor;
+    private (string, Font, float, float, bool, bool, bool, Vector2) mFlowedFor;
     private float mSizeAlone;
     private float mFittedSize;
     private bool mIsCut;
@@ -32,8 +32,9 @@ public sealed partial class Label : Renderer, IMeasurable
     public bool Wraps { get; set; }
 
     /// <summary>
-    /// A wrapped text whose last line would hold a word alone is broken at the least width that keeps its count of lines.
-    /// Off, lines are filled as far as they go, so that texts made alike, such as the names of a row, break alike.
+    /// A wrapped text whose last line would hold a word alone, or fill little of its box, is broken at the least width
+    /// that keeps its count of lines. Off, lines are filled as far as they go, keeping the words together that every
+    /// text keeps together, so that texts made alike, such as the names of a row, break alike.
     /// </summary>
     public bool Balances { get; set; } = true;
 
@@ -50,12 +51,6 @@ public sealed partial class Label : Renderer, IMeasurable
             (mFitFor, mFlowedFor, mMeasures[0], mMeasures[1]) = (default, default, default, default);
         }
     }
-
-    /// <summary>
-    /// The last two words of a paragraph of three or more stay on one line, so that no word is left alone on the last;
-    /// for a short message, which is read at a glance.
-    /// </summary>
-    public bool BindsLastWords { get; set; }
 
     public Vector2 Alignment { get; set; } = Align.Centre;
 
@@ -181,11 +176,10 @@ public sealed partial class Label : Renderer, IMeasurable
                 ? Math.Min(FontSize, Math.Max(MinSize, mShare.Least))
                 : FontSize;
         ref var measure = ref mMeasures[(int)axis];
-        var key = (Text, Font, FontSize, size, limit, BindsLastWords);
+        var key = (Text, Font, FontSize, size, limit);
         if (key == measure.Key)
             return measure.Size;
         (mFlowedFor, mFlowIsAlone) = (default, false);
-        mFlow.BindsLastWords = BindsLastWords;
         mFlow.Read(Text, Font, FontSize);
         mFlow.Break((limit + Tolerance) / size);
         measure = (key, mFlow.Size[(int)axis] * size);
@@ -222,7 +216,7 @@ public sealed partial class Label : Renderer, IMeasurable
     private void Flow(Vector2 box)
     {
         var room = Room(box);
-        var key = (Text, Font, FontSize, MinSize, Wraps && Balances, Wraps, Truncates, BindsLastWords, room);
+        var key = (Text, Font, FontSize, MinSize, Wraps && Balances, Wraps, Truncates, room);
         // Alone, a text flowed for the same key was flowed at the size it fits at.
         if (mShare is null && key == mFlowedFor)
             return;
@@ -238,7 +232,6 @@ public sealed partial class Label : Renderer, IMeasurable
         // The flow that found the size alone is the one drawn, unless a share makes it smaller.
         if (!mFlowIsAlone || size != mSizeAlone)
         {
-            mFlow.BindsLastWords = BindsLastWords;
             mFlow.Read(Text, Font, FontSize);
             mFlow.Break(limit);
         }
@@ -256,11 +249,10 @@ public sealed partial class Label : Renderer, IMeasurable
 
     private float FitAlone(Vector2 room)
     {
-        var key = (Text, Font, FontSize, MinSize, Wraps, Truncates, BindsLastWords, room);
+        var key = (Text, Font, FontSize, MinSize, Wraps, Truncates, room);
         if (key == mFitFor)
             return mSizeAlone;
         (mFitFor, mFlowedFor, mFlowIsAlone) = (key, default, true);
-        mFlow.BindsLastWords = BindsLastWords;
         mFlow.Read(Text, Font, FontSize);
         for (mSizeAlone = FontSize; ; mSizeAlone = Math.Max(MinSize, mSizeAlone - 1))
         {

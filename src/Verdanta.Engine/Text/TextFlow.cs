@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Verdanta.Engine;
 
 /// <summary>The glyphs from <paramref name="Start"/> up to <paramref name="End"/>, measured in font sizes.</summary>
@@ -17,21 +19,26 @@ internal sealed class TextFlow
     /// <summary>The share of its box below which a last line reads as a word or two left alone.</summary>
     private const float RuntShare = 0.4f;
 
+    /// <summary>What ends a figure's word in place of the word it counts: "73." does not count what follows it.</summary>
+    private const string Closings = ".,;:!?)]}»\"'";
+
     private readonly List<TextLine> mBalanced = [];
+    private readonly List<TextLine> mTried = [];
+
+    /// <summary>
+    /// For each glyph, where it is a blank at which a line breaks only where it has no other, or cannot hold the words on
+    /// either side, as wide as they are; infinite for every other. Blanks are held after a figure, before the word that
+    /// it counts ("73 gems"), and before a word that would otherwise stand alone on a line.
+    /// </summary>
+    private readonly List<float> mHeld = [];
 
     private Font mFont = null!;
 
+    /// <summary>The width of the lines that a text is broken for, which a held blank's words have to fit.</summary>
+    private float mLimit;
+
     /// <summary>A word too long for a line is broken where it reaches the limit, instead of running past it.</summary>
     public bool BreaksWords { get; set; }
-
-    /// <summary>
-    /// The last two words of a paragraph of three or more stay on one line, so that no word is left alone on the last;
-    /// for a short message, which is read at a glance.
-    /// </summary>
-    public bool BindsLastWords { get; set; }
-
-    /// <summary>The blanks between the last two words of each paragraph, where <see cref="BindsLastWords"/>.</summary>
-    private readonly HashSet<int> mBound = [];
 
     public List<Glyph> Glyphs { get; } = [];
     public List<TextLine> Lines { get; } = [];
@@ -52,7 +59,10 @@ internal sealed class TextFlow
 
     /// <summary>
     /// Breaks at line feeds, and at the last blank before a line grows past <paramref name="limit"/>; in a word that
-    /// fills a line on its own, where it reaches the limit if <see cref="BreaksWords"/>.
+    /// fills a line on its own, where it reaches the limit if <see cref="BreaksWords"/>. Every text keeps these rules,
+    /// so that each reads as one phrase wherever the game breaks it: a figure and the word after it, which it counts
+    /// ("73 gems", "x2 profit"), part only where a line cannot hold both, and no line of a paragraph holds a word
+    /// alone where another break into as many lines would leave fewer alone ("for / good.").
     /// </summary>
     public void Break(float limit) => Break(limit, balances: false);
 
@@ -67,15 +77,17 @@ internal sealed class TextFlow
     {
         Lines.Clear();
         Size = default;
-        Bind();
+        mLimit = limit;
+        HoldFigures();
         for (var start = 0; Glyphs.Count > 0; )
         {
             var feed = Glyphs.FindIndex(start, glyph => glyph.Character == '\n');
             var end = feed < 0 ? Glyphs.Count : feed;
+            var first = Lines.Count;
+            var count = Fill(start, end, limit, Lines);
+            KeepCompany(end, limit, first, count);
             if (balances)
-                BalanceParagraph(start, end, limit);
-            else
-                Fill(start, end, limit, Lines);
+                BalanceParagraph(start, end, limit, first, count);
             if (feed < 0)
                 break;
             start = feed + 1;
@@ -84,10 +96,8 @@ internal sealed class TextFlow
             Size = new(Math.Max(Size.X, line.Width), Size.Y + line.Height);
     }
 
-    private void BalanceParagraph(int from, int to, float limit)
+    private void BalanceParagraph(int from, int to, float limit, int first, int count)
     {
-        var first = Lines.Count;
-        var count = Fill(from, to, limit, Lines);
         if (count < 2 || !IsRunt(Lines[^1], limit))
             return;
         var most = Math.Min(limit, Lines.Skip(first).Max(line => line.Width));
@@ -99,68 +109,172 @@ internal sealed class TextFlow
         }
         mBalanced.Clear();
         Fill(from, to, most, mBalanced);
-        if (IsRunt(mBalanced[^1], limit))
+        if (
+            mBalanced.Count != count
+            || IsRunt(mBalanced[^1], limit)
+            || Alone(mBalanced, 0, count) > Alone(Lines, first, count)
+        )
             return;
         Lines.RemoveRange(first, count);
         Lines.AddRange(mBalanced);
     }
 
-    private void Bind()
+    /// <summary>Holds the blank after each figure that counts the word after it: "73 gems", "¡73 gemas", "x2 profit".</summary>
+    private void HoldFigures()
     {
-        mBound.Clear();
-        if (!BindsLastWords)
-            return;
-        var (last, blanks) = (-1, 0);
-        for (var i = 0; i <= Glyphs.Count; i++)
+        CollectionsMarshal.SetCount(mHeld, Glyphs.Count);
+        CollectionsMarshal.AsSpan(mHeld).Fill(float.PositiveInfinity);
+        var (start, hasDigit) = (0, false);
+        for (var i = 0; i < Glyphs.Count; i++)
         {
-            if (i == Glyphs.Count || Glyphs[i].Character == '\n')
+            var character = Glyphs[i].Character;
+            if (character is not (' ' or '\n'))
             {
-                if (blanks >= 2)
-                    mBound.Add(last);
-                (last, blanks) = (-1, 0);
+                hasDigit |= char.IsDigit(character);
+                continue;
             }
-            else if (Glyphs[i].Character == ' ' && i > 0 && Glyphs[i - 1].Character != ' ')
+            if (
+                character == ' '
+                && hasDigit
+                && i > start
+                && !Closings.Contains(Glyphs[i - 1].Character)
+                && i + 1 < Glyphs.Count
+                && char.IsLetter(Glyphs[i + 1].Character)
+            )
+                Hold(i);
+            (start, hasDigit) = (i + 1, false);
+        }
+    }
+
+    /// <summary>Holds a blank, as wide as the words on either side of it and itself, unless it is held already.</summary>
+    private bool Hold(int blank)
+    {
+        if (mHeld[blank] < float.PositiveInfinity)
+            return false;
+        var width = WidthOf(Glyphs[blank]);
+        for (var i = blank - 1; i >= 0 && Glyphs[i].Character is not (' ' or '\n'); i--)
+            width += WidthOf(Glyphs[i]);
+        for (var i = blank + 1; i < Glyphs.Count && Glyphs[i].Character is not (' ' or '\n'); i++)
+            width += WidthOf(Glyphs[i]);
+        mHeld[blank] = width;
+        return true;
+    }
+
+    /// <summary>
+    /// A blank at which a line breaks only where it has no other, since a line as wide as the text is broken for holds
+    /// its words; so it holds in the narrower lines that balance a paragraph too.
+    /// </summary>
+    private bool IsHeld(int blank) => mHeld[blank] <= mLimit;
+
+    /// <summary>
+    /// Where a line of the paragraph holds a word alone, takes the word before it along, the last such line first, as
+    /// long as that leaves fewer words alone on as many lines; a first line alone has no word before it to take. Only
+    /// the lines from the one before it are broken again, up to where a line starts where one did before.
+    /// </summary>
+    private void KeepCompany(int to, float limit, int first, int count)
+    {
+        var end = first + count;
+        for (var line = end - 1; line > first; line--)
+        {
+            var blank = Lines[line].Start - 1;
+            if (Words(Lines[line]) != 1 || Glyphs[blank].Character != ' ' || !Hold(blank))
+                continue;
+            var from = line - 1;
+            mTried.Clear();
+            if (
+                IsHeld(blank)
+                && Fill(Lines[from].Start, to, limit, mTried, line, end, out var met) == met - from
+                && Alone(mTried, 0, mTried.Count) < Alone(Lines, from, met - from)
+            )
             {
-                (last, blanks) = (i, blanks + 1);
+                Lines.RemoveRange(from, met - from);
+                Lines.InsertRange(from, mTried);
+                // The line after those broken again now follows another.
+                line = Math.Min(met, end - 1) + 1;
+            }
+            else
+            {
+                mHeld[blank] = float.PositiveInfinity;
             }
         }
     }
 
-    /// <summary>Where a line may break.</summary>
-    private bool IsBlank(int i) => Glyphs[i].Character == ' ' && !mBound.Contains(i);
+    /// <summary>How many of the lines of a paragraph of two or more hold a word alone.</summary>
+    private int Alone(List<TextLine> lines, int first, int count)
+    {
+        var alone = 0;
+        for (var line = first; line < first + count; line++)
+            alone += Words(lines[line]) == 1 ? 1 : 0;
+        return alone;
+    }
 
-    /// <summary>The widest run of glyphs between blanks: narrower lines would break it.</summary>
+    private int Words(TextLine line)
+    {
+        var (words, inWord) = (0, false);
+        for (var i = line.Start; i < line.End; i++)
+        {
+            var isBlank = Glyphs[i].Character == ' ';
+            words += !isBlank && !inWord ? 1 : 0;
+            inWord = !isBlank;
+        }
+        return words;
+    }
+
+    /// <summary>Where a line may break, if it has nowhere else.</summary>
+    private bool IsBlank(int i) => Glyphs[i].Character == ' ';
+
+    /// <summary>The widest run of glyphs between blanks that are not held: narrower lines would break it.</summary>
     private float WidestWord(int from, int to)
     {
         var (widest, width) = (0f, 0f);
         for (var i = from; i < to; i++)
         {
-            width = IsBlank(i) ? 0 : width + WidthOf(Glyphs[i]);
+            width = IsBlank(i) && !IsHeld(i) ? 0 : width + WidthOf(Glyphs[i]);
             widest = Math.Max(widest, width);
         }
         return widest;
     }
 
-    /// <summary>Fills lines greedily, adds them to <paramref name="lines"/> if given, and counts them.</summary>
-    private int Fill(int from, int to, float limit, List<TextLine>? lines)
+    /// <summary>
+    /// Fills lines greedily, breaking at the last blank that is not held, or else at the last one that is, adds them to
+    /// <paramref name="lines"/> if given, and counts them.
+    /// </summary>
+    private int Fill(int from, int to, float limit, List<TextLine>? lines) => Fill(from, to, limit, lines, 0, 0, out _);
+
+    /// <summary>
+    /// Fills as the other does, but stops before a line that would start where one of <see cref="Lines"/> from
+    /// <paramref name="next"/> up to <paramref name="end"/> starts, since from there on the lines would break as they
+    /// do; <paramref name="met"/> is the index of that line, or <paramref name="end"/> where none is met.
+    /// </summary>
+    private int Fill(int from, int to, float limit, List<TextLine>? lines, int next, int end, out int met)
     {
-        var (start, blank, width, count) = (from, -1, 0f, 0);
+        var (start, blank, held, width, count) = (from, -1, -1, 0f, 0);
+        met = next;
         for (var i = from; i < to; i++)
         {
-            blank = IsBlank(i) ? i : blank;
+            if (IsBlank(i))
+                (blank, held) = IsHeld(i) ? (blank, i) : (i, held);
             width += WidthOf(Glyphs[i]);
-            if (width <= limit || blank < start && !(BreaksWords && i > start))
+            var at = blank >= start ? blank : held;
+            if (width <= limit || at < start && !(BreaksWords && i > start))
                 continue;
             count++;
-            if (blank < start)
+            if (at < start)
             {
                 AddLine(lines, start, i);
                 (start, width) = (i, WidthOf(Glyphs[i]));
-                continue;
             }
-            AddLine(lines, start, blank);
-            (i, start, width) = (blank, blank + 1, 0);
+            else
+            {
+                AddLine(lines, start, at);
+                (i, start, width) = (at, at + 1, 0);
+            }
+            while (met < end && Lines[met].Start < start)
+                met++;
+            if (met < end && Lines[met].Start == start)
+                return count;
         }
+        met = end;
         // A blank that ran past the limit at the very end leaves nothing for another line.
         if (start < to || count == 0)
         {
@@ -171,19 +285,10 @@ internal sealed class TextFlow
     }
 
     /// <summary>A last line that follows a blank and holds one word, or fills little of the box ("22 h.").</summary>
-    private bool IsRunt(TextLine line, float limit)
-    {
-        if (line.Start == 0 || Glyphs[line.Start - 1].Character != ' ')
-            return false;
-        var (words, inWord) = (0, false);
-        for (var i = line.Start; i < line.End; i++)
-        {
-            var isBlank = IsBlank(i);
-            words += !isBlank && !inWord ? 1 : 0;
-            inWord = !isBlank;
-        }
-        return words == 1 || line.Width < RuntShare * limit;
-    }
+    private bool IsRunt(TextLine line, float limit) =>
+        line.Start > 0
+        && Glyphs[line.Start - 1].Character == ' '
+        && (Words(line) == 1 || line.Width < RuntShare * limit);
 
     /// <summary>Drops what lies outside a box, and ends the text with dots.</summary>
     public void CutTo(Vector2 box, float limit)

@@ -44,6 +44,8 @@ public sealed class EventBoardJourneys
             $"\"{board.TimerLabel.Text}\" does not fit its box whole"
         );
         StandsClear(player, board, [.. signs, .. counters]);
+        foreach (var time in new[] { board.TimerLabel.Text, "23h 5m 9s", "42s" })
+            ClockStandsBesideItsTime(player, board, time);
 
         // The milestones that the tap opens lie under the board, which their words point at.
         player.Tap(board.ClickArea);
@@ -55,6 +57,17 @@ public sealed class EventBoardJourneys
         player.Picture($"event-board-milestones-{width}x{height}-{language.ToLowerInvariant()}");
         var title = milestones.Subtree().First(node => node.Name == "Ribbon" && node.IsActiveInTree);
         StandsClear(player, board, [title, .. counters]);
+    }
+
+    // The clock stands beside its time at the gap between an icon and what it marks, however long the time is.
+    private static void ClockStandsBesideItsTime(Player player, DestinationEventProgress board, string time)
+    {
+        board.TimerLabel.Text = time;
+        player.Frames(1, 0);
+        var dial = board.TimerLabel.Node.Parent!.Children.Single(node => node.Get<Image>() is not null);
+        var gap =
+            (player.Footprint(dial)!.Value.Min.X - player.LettersOf(board.TimerLabel).Max.X) * Camera.PixelsPerUnit;
+        Assert.True(Math.Abs(gap - Kit.IconGap) < 1, $"The clock stands {gap:0} px from \"{time}\"");
     }
 
     private static void StandsClear(Player player, DestinationEventProgress board, Node[] others)

@@ -59,13 +59,13 @@ public sealed class EventLeaderboardJourneys
     {
         using var player = Player.Start(Saves.Late.Speaking(language));
         Enter(player, "Bartholomew");
-        AssertTabsReadAtOneSize(player);
+        AssertTabsReadAlike(player);
         var friends = Popup(player).FriendsTab.Find<Label>()!;
         var size = friends.DrawnFontSize;
         friends.Text += " " + friends.Text;
         player.Wait(0.1);
         Assert.True(friends.DrawnFontSize < size, $"\"{friends.Text}\" fits its tab at {size}.");
-        AssertTabsReadAtOneSize(player);
+        AssertTabsReadAlike(player);
     }
 
     [Fact]
@@ -76,10 +76,10 @@ public sealed class EventLeaderboardJourneys
         Assert.Equal(["Bartholomew t"], Names(Popup(player).Top3ListContainer));
         Assert.Empty(Rows(Popup(player).PlayerRankContainer));
         player.Picture("popup-event-leaderboard-alone");
-        AssertTabsReadAtOneSize(player);
+        AssertTabsReadAlike(player);
         player.Tap(Text("Friends").In(Board));
         player.Picture("popup-event-leaderboard-friends");
-        AssertTabsReadAtOneSize(player);
+        AssertTabsReadAlike(player);
         player.Back();
 
         for (var rival = 1; rival < 150; rival++)
@@ -104,7 +104,7 @@ public sealed class EventLeaderboardJourneys
         player.Tap(Text("Top 100"));
         Assert.Equal(100, Rows(Popup(player).Top100ListContainer).Count);
         player.Picture("popup-event-leaderboard-top");
-        AssertTabsReadAtOneSize(player);
+        AssertTabsReadAlike(player);
         player.Tap(Text("All prizes"));
         player.Picture("popup-event-leaderboard-prizes");
         player.Tap(Text("Back"));
@@ -223,11 +223,25 @@ public sealed class EventLeaderboardJourneys
     private static void Break(Player player, string endpoint) =>
         player.Network.Intercept = request => request.Mentions(endpoint) ? new(HttpStatusCode.BadGateway) : null;
 
-    /// <summary>The chosen tab stands out, but the words of the three read at one size, once the pointer has left them.</summary>
-    private static void AssertTabsReadAtOneSize(Player player)
+    /// <summary>
+    /// The chosen tab stands out, but the words of the three read at one size, once the pointer has left them, and the
+    /// tabs stand one gap apart, the larger chosen one too.
+    /// </summary>
+    private static void AssertTabsReadAlike(Player player)
     {
         player.Hover(Text(player.Get<LocalizationManager>().Resolve("[#Events.Leaderboard.Title]")).In(Board));
         ReadAlike.AssertOneSize(TabWords(Popup(player)), onScreen: true);
+        var popup = Popup(player);
+        var faces = new[] { popup.MyRankTab, popup.Top100Tab, popup.FriendsTab }
+            .Select(tab => player.Footprint(tab.Find<Button>()!.Face!)!.Value)
+            .ToList();
+        var gaps = faces
+            .Zip(faces.Skip(1), (left, right) => (right.Min.X - left.Max.X) * Camera.PixelsPerUnit)
+            .ToList();
+        Assert.True(
+            gaps.Max() - gaps.Min() < 1,
+            $"The tabs stand {string.Join(" and ", gaps.Select(gap => $"{gap:0}"))} px apart"
+        );
     }
 
     private static IEnumerable<Label> TabWords(DestinationEventLeaderboardPopup popup) =>

@@ -124,6 +124,17 @@ public sealed class RewardRowJourneys
                     $"\"{name.PlainText}\" fits its cell and reads \"{string.Join(" / ", name.DrawnLines)}\"."
                 )
         );
+        // A kind stands further from the name over it than the name's own lines stand apart, so that it reads as no
+        // line of the name.
+        foreach (var (name, kind) in texts.Where(labels => labels.Count > 1).Select(labels => (labels[0], labels[^1])))
+        {
+            var gap = (player.LettersOf(name).Min.Y - player.LettersOf(kind).Max.Y) * Camera.PixelsPerUnit;
+            var lines = (Label.LineHeight - 1) * name.DrawnFontSize;
+            Assert.True(
+                gap >= 2 * lines,
+                $"\"{kind.PlainText}\" stands {gap:0} px under \"{string.Join(" / ", name.DrawnLines)}\", whose lines stand {lines:0} px apart."
+            );
+        }
         var kinds = texts
             .Where(labels => labels.Count > 1)
             .Select(labels => labels[^1].Node.WorldRect.Max.Y * Camera.PixelsPerUnit)

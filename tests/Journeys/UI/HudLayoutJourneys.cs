@@ -98,8 +98,9 @@ public sealed class HudLayoutJourneys
 
     // Every countdown on a button at once, at its longest: a sale, an offer, an album and the festival of two weeks,
     // the club's whole trial, and the cup about to start. Each reads its whole time, on two lines of two parts where it
-    // has four, at full size, within the screen, under its button's icon and over the rim below it, and clear of the
-    // other buttons, their badges and the farm; so do the buttons' captions.
+    // has four, at full size, within the screen, under its button's icon and over the rim below it, no wider than its
+    // rail's column, and clear of the other buttons and the farm, and apart from their badges even as they beat; so do
+    // the buttons' captions.
     [Theory]
     [MemberData(nameof(Screens))]
     public void ARailButtonsCountdownKeepsToItsButton(int width, int height, string language)
@@ -142,6 +143,7 @@ public sealed class HudLayoutJourneys
         Assert.Contains(props, prop => prop.Name == "Stall");
         var screen = player.Game.Camera.View;
         var faults = new List<string>();
+        var badges = BadgesAtTheirLargest(player);
         var shown = hud
             .Hud.FindAll<ButtonCountdown>()
             .Where(countdown => countdown.Node.IsActiveInTree && countdown.Text.Length > 0)
@@ -182,11 +184,14 @@ public sealed class HudLayoutJourneys
                 faults.Add($"{said} lies apart from its button {button}: {pill}");
             if (!pill.Intersect(icon).IsEmpty)
                 faults.Add($"{said} hides the lower part of its button's icon {icon}: {pill}");
+            if (pill.Width * Camera.PixelsPerUnit > HudButton.ColumnWidth + 0.5f)
+                faults.Add($"{said} is {pill.Width * Camera.PixelsPerUnit:0} px wide");
             faults.AddRange(
                 widgets
                     .Where(other => other != widget && Covers(player.Drawn(other), pill))
                     .Select(other => $"{said} runs into the {other.Name}")
             );
+            faults.AddRange(BadgesNear(player, pill, widget, badges).Select(badge => $"{said} stands {badge}"));
             var margin = new Vector2(button.Width * room);
             var clear = new Bounds(pill.Min - margin, pill.Max + margin);
             faults.AddRange(
@@ -197,9 +202,9 @@ public sealed class HudLayoutJourneys
             );
         }
 
-        // As the time ticks its lines keep their parts, whatever the digits; a time of three parts or fewer takes one
-        // line, and one that had two keeps their room, and the buttons below it their places, until a single part is
-        // left. A countdown that is emptied shows nothing at all.
+        // As the time ticks its lines keep their parts, whatever the digits; a time of two parts or fewer takes one
+        // line, one of three two, and one that had two keeps their room, and the buttons below it their places, until a
+        // single part is left. A countdown that is emptied shows nothing at all.
         var sale = shown.Single(countdown => Widget(countdown.Node, groups).Name == "Sale Button");
         var below = widgets.Single(widget => widget.Name == "Subscription Buttons");
         player.Frames(1);
@@ -208,8 +213,8 @@ public sealed class HudLayoutJourneys
             var (time, lines) in new[]
             {
                 ("1d 23h 59m 57s", "1d 23h/59m 57s"),
-                ("23h 59m 57s", "23h 59m 57s"),
-                ("23h 59m 7s", "23h 59m 7s"),
+                ("23h 59m 57s", "23h 59m/57s"),
+                ("23h 59m 7s", "23h 59m/7s"),
                 ("23h 59m", "23h 59m"),
             }
         )
@@ -225,7 +230,7 @@ public sealed class HudLayoutJourneys
 
         // Whatever its length, and whichever place of its rail its button takes as those before it come and go, a time
         // written with seconds keeps to its button, and a little room from the farm's things, so that none seems to
-        // touch it: one of three parts on one line is the widest, beside the stall.
+        // touch it: one of two parts on a line is the widest, beside the stall.
         var ticking = shown
             .Where(countdown => expected[Widget(countdown.Node, groups).Name].Text.EndsWith('s'))
             .ToList();
@@ -393,6 +398,45 @@ public sealed class HudLayoutJourneys
 
     private static Node Strip(Player player) => player.Find<ToastManager>().ToastPreset.Node.Parent!;
 
+    /// <summary>
+    /// The badges of the HUD that show, each as large as it is drawn when it has grown most: a badge beats around its
+    /// middle, and a beat of frames shows how far it reaches.
+    /// </summary>
+    private static Dictionary<Node, Vector2> BadgesAtTheirLargest(Player player)
+    {
+        var badges = player
+            .Scene.LayoutReferences.Hud.Subtree()
+            .Where(node => node.Name == "Badge" && node.IsActiveInTree && node.Get<Idle>() is null)
+            .ToDictionary(badge => badge, _ => Vector2.Zero);
+        for (var frame = 0; frame < 80; frame++)
+        {
+            player.Frames(1);
+            foreach (var badge in badges.Keys)
+                badges[badge] = Vector2.Max(badges[badge], player.Footprint(badge)!.Value.Size);
+        }
+        return badges;
+    }
+
+    /// <summary>How near a countdown's pill the badges of the other buttons come, where they come nearer than its clearance.</summary>
+    private static IEnumerable<string> BadgesNear(
+        Player player,
+        Bounds pill,
+        Node widget,
+        Dictionary<Node, Vector2> badges
+    )
+    {
+        foreach (var (badge, largest) in badges.Where(badge => badge.Key.IsActiveInTree && !badge.Key.IsWithin(widget)))
+        {
+            var reach = Bounds.Around(player.Footprint(badge)!.Value.Centre, largest);
+            var apart = Math.Max(
+                Math.Max(reach.Min.X - pill.Max.X, pill.Min.X - reach.Max.X),
+                Math.Max(reach.Min.Y - pill.Max.Y, pill.Min.Y - reach.Max.Y)
+            );
+            if (apart * Camera.PixelsPerUnit < ButtonCountdown.Clearance)
+                yield return $"{apart * Camera.PixelsPerUnit:0} px from the badge of {badge.Parent!.Path}";
+        }
+    }
+
     /// <summary>The lines of a countdown as they are drawn, from the top.</summary>
     private static List<string> DrawnLines(ButtonCountdown countdown) =>
         [
@@ -474,6 +518,20 @@ public sealed class HudLayoutJourneys
         Assert.True(toasts.Count >= 2, $"{toasts.Count} toasts are shown");
         foreach (var widget in widgets.Where(widget => widget.Areas.Exists(area => Covers(toasts, area))))
             clashes.Add($"a toast and {widget.Name}");
+        // The countdowns stand apart from the badges of the buttons around them, even as those beat.
+        var badges = BadgesAtTheirLargest(player);
+        foreach (
+            var countdown in hud
+                .Hud.FindAll<ButtonCountdown>()
+                .Where(countdown => countdown.Node.IsActiveInTree && countdown.Text.Length > 0)
+        )
+        {
+            var pill = player.Footprint(countdown.Node)!.Value;
+            clashes.AddRange(
+                BadgesNear(player, pill, Widget(countdown.Node, groups), badges)
+                    .Select(badge => $"the countdown \"{countdown.Text}\" {badge}")
+            );
+        }
 
         // The open shop stands right under the top bar on a wide screen, and its title and its way out must stay in
         // sight.

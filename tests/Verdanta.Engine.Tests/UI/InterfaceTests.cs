@@ -57,7 +57,7 @@ public sealed class InterfaceTests : EngineTest
     [Theory]
     [InlineData("Two Peas profit x4 for 2 times", "times", "Two Peas profit|x4 for 2 times")]
     [InlineData("The dogs have dug up.", "up.", "The dogs|have dug up.")]
-    [InlineData("On the farm: 1 gems dug up.", "dug up.", "On the farm: 1|gems dug up.")]
+    [InlineData("On the farm: 1 gems dug up.", "dug up.", "On the farm:|1 gems dug up.")]
     [InlineData("Uso: x2 con las luces por 3 h. Pausa: 22 h.", "22 h.", "Uso: x2 con las luces|por 3 h. Pausa: 22 h.")]
     [InlineData(
         "Decorations are worth more now!\nTap to see them",
@@ -86,7 +86,7 @@ public sealed class InterfaceTests : EngineTest
     // Names side by side break as their words fill the lines, so that names made alike break alike.
     [Theory]
     [InlineData("Caja de oro", "Caja de plata", "Caja de|oro")]
-    [InlineData("Two Peas profit x4 for 2 times", "Two Peas profit x4 for 2 times", "Two Peas profit x4 for 2|times")]
+    [InlineData("Two Peas profit x4 for 2 times", "Two Peas profit x4 for 2 times", "Two Peas profit x4 for|2 times")]
     public void AWrappedTextThatDoesNotBalanceFillsItsLinesAsFarAsTheyGo(string text, string widest, string lines)
     {
         var label = LabelOf(text);
@@ -98,28 +98,85 @@ public sealed class InterfaceTests : EngineTest
         Assert.Equal(lines, string.Join('|', label.DrawnLines));
     }
 
-    // A short message keeps its last two words together where its box would leave the last alone on a line, even one
-    // that fills more of the box than a balanced break minds; two words alone still break, and each paragraph binds its
-    // own. Each box is as wide as the longest line of the message as it should read.
+    // No line of a paragraph holds a word alone where another break into as many lines leaves fewer alone, whether the
+    // text balances its lines or fills them: a word on the last line takes the one before it along, even where that
+    // line then fills more of the box than a balanced break minds, and each paragraph keeps its own; but two words
+    // alone still break, and a name of three breaks as it fills its lines, since either way one word stands alone. Each
+    // box is as wide as the text given for it.
     [Theory]
-    [InlineData("Looking in the letterbox...", "Looking in|the letterbox...", true)]
+    [InlineData("Looking in the letterbox...", "the letterbox...", true, "Looking in|the letterbox...")]
     [InlineData(
         "Looking in the letterbox...\nLooking in the shed...",
-        "Looking in|the letterbox...|Looking in|the shed...",
-        true
+        "the letterbox...",
+        true,
+        "Looking in|the letterbox...|Looking in|the shed..."
     )]
-    [InlineData("Supercalifragilistic expialidocious", "Supercalifragilistic|expialidocious", false)]
-    public void AShortMessageLeavesNoWordAloneOnALine(string text, string lines, bool isBound)
+    [InlineData(
+        "x2 profit\nfrom this plot, for good.",
+        "from this plot, for good",
+        true,
+        "x2 profit|from this plot,|for good."
+    )]
+    [InlineData(
+        "x2 profit\nfrom this plot, for good.",
+        "from this plot, for goo",
+        false,
+        "x2 profit|from this plot,|for good."
+    )]
+    [InlineData(
+        "Supercalifragilistic expialidocious",
+        "Supercalifragilistic",
+        true,
+        "Supercalifragilistic|expialidocious"
+    )]
+    [InlineData("Caja de oro", "Caja de", false, "Caja de|oro")]
+    public void NoLineHoldsAWordAloneWhereTheParagraphCanBreakOtherwise(
+        string text,
+        string box,
+        bool balances,
+        string lines
+    )
     {
-        var box = lines.Split('|').Max(line => LabelOf(line).Measure(Axis.X)) + 2;
         var label = LabelOf(text);
-        (label.Wraps, label.BindsLastWords) = (true, true);
-        label.Node.Sized(box, 1000);
+        (label.Wraps, label.Balances) = (true, balances);
+        label.Node.Sized(LabelOf(box).Measure(Axis.X) + 2, 1000);
 
         Assert.Equal(lines, string.Join('|', label.DrawnLines));
         Assert.Equal(40, label.DrawnFontSize);
-        label.BindsLastWords = false;
-        Assert.Equal(isBound, lines != string.Join('|', label.DrawnLines));
+    }
+
+    // A figure keeps to the word after it, which it counts, in every text, and they part only where a line cannot hold
+    // both; a figure that ends a sentence counts nothing, and the parts of a time are figures each. Each box is
+    // as wide as the text given for it.
+    [Theory]
+    [InlineData("Encargo hecho: ¡73 gemas para ti!", "Encargo hecho: ¡73", "Encargo hecho:|¡73 gemas para ti!")]
+    [InlineData("Water 3 plots, then 12 more", "Water 3 plots, then 12", "Water 3 plots, then|12 more")]
+    [InlineData("Reach level 10. Then harvest", "Reach level 10.", "Reach level 10.|Then harvest")]
+    [InlineData("13d 23h 59m 57s", "13d 23h 59m", "13d 23h|59m 57s")]
+    [InlineData("Get 73 supercalifragilistic", "supercalifragilistic", "Get 73|supercalifragilistic")]
+    public void AFigureKeepsToTheWordItCountsWhereALineHoldsBoth(string text, string box, string lines)
+    {
+        var label = LabelOf(text);
+        (label.Wraps, label.Balances) = (true, false);
+        label.Node.Sized(LabelOf(box).Measure(Axis.X) + 2, 1000);
+
+        Assert.Equal(lines, string.Join('|', label.DrawnLines));
+        Assert.Equal(40, label.DrawnFontSize);
+    }
+
+    // Balanced, the figure keeps to its word too, at every width of a box that holds the two on a line, even one that
+    // holds them with not a pixel to spare, where the pair is the widest line of the text.
+    [Fact]
+    public void ABalancedTextKeepsAFigureToItsWordAtEveryWidthThatHoldsBoth()
+    {
+        var label = LabelOf("Ok. 548 gems a");
+        label.Wraps = true;
+        var both = LabelOf("548 gems").Measure(Axis.X);
+        for (var box = both - 0.25f; box < both + 1; box += 1 / 64f)
+        {
+            label.Node.Sized(box, 1000);
+            Assert.Contains("548 gems", label.DrawnLines);
+        }
     }
 
     // The boxes are as wide as the head, so that the plain break leaves the rest of the text on a short last line. A

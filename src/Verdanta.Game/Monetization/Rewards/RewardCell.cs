@@ -20,13 +20,19 @@ public abstract class RewardCell : BaseComponent, IInjectable
     public const float WindowWidth = 152;
 
     /// <summary>The room that a row of cells needs: a window, a name of two lines and a kind of two under it.</summary>
-    public const float Height = WindowHeight + 2 * Spacing + 2 * Label.LineHeight * (FigureSize + LeastType);
+    public const float Height = WindowHeight + Spacing + KindGap + 2 * Label.LineHeight * (FigureSize + LeastType);
 
     /// <summary>The size of the amount, and of the name that can stand in its place.</summary>
     public const float FigureSize = 36;
 
     private const float WindowHeight = 140;
     private const float Spacing = 2;
+
+    /// <summary>
+    /// Between a name and the kind under it: more than the name's own lines stand apart, so that the kind does not read
+    /// as a line of a name of two ("Bumble / Drone / Decoration").
+    /// </summary>
+    private const float KindGap = 12;
 
     private const float ShelfMargin = 18;
 
@@ -42,7 +48,8 @@ public abstract class RewardCell : BaseComponent, IInjectable
 
     /// <summary>The look of a cell, for content that never changes its kind.</summary>
     public static Node Of(Node window, Node amount, Node kind) =>
-        Column(Spacing, window, NameRow.Room(NameRow.Name(amount.Localised(), Width)), Line(kind)).Called("Reward");
+        Column(Spacing, window, Column(KindGap, NameRow.Room(NameRow.Name(amount.Localised(), Width)), Line(kind)))
+            .Called("Reward");
 
     /// <summary>The amount of a cell, or the name that stands in its place.</summary>
     public static Node FigureText(string text = "") => Title(text, FigureSize);

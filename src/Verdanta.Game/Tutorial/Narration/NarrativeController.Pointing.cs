@@ -29,7 +29,7 @@ public sealed partial class NarrativeController
                 Lift(Controllers.MusicBoostComponent);
                 break;
             case "event_start_2":
-                PointAt(DestinationEventProgress.Instance?.ClickArea, new(0.5f, -0.2f), -90);
+                PointAt(DestinationEventProgress.Instance?.ClickArea, new(-0.04f, -0.2f), -90);
                 break;
             case "first_cash_in_2":
                 PointAt(DestinationEventProgress.Instance?.ClickArea, new(0.35f, -0.5f), -90);

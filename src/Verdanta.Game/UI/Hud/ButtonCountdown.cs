@@ -2,10 +2,12 @@ namespace Verdanta.UI;
 
 /// <summary>
 /// The time left on a HUD button, written whole on a dark pill that stands under the button's icon, over the rim of the
-/// button below it (<see cref="HudButton.Counting"/>). A time of up to three parts takes one line ("23h 59m 57s"); one
-/// of four takes two, two parts on each ("13d 23h" over "59m 59s"), so that no part stands alone on a line. Once a
-/// countdown has taken two lines it keeps their room while it has more than one part, so that the buttons below it
-/// stay where they are as it ticks. Without a text no pill shows.
+/// button below it (<see cref="HudButton.Counting"/>). A line holds two parts of the time at most, which is as much as
+/// a rail's column holds at the least type (<see cref="HudButton.ColumnWidth"/>): a time of three parts or four takes
+/// two lines, the larger units over the smaller ("23h 59m" over "57s", "13d 23h" over "59m 59s"). Once a countdown has
+/// taken two lines it keeps their room while it has more than one part, so that the buttons below it stay where they
+/// are as it ticks. Under the pill it keeps room for the badge of the button below, which stands out of that button's
+/// corner into the gap between them. Without a text no pill shows.
 /// </summary>
 public sealed class ButtonCountdown : Component
 {
@@ -15,10 +17,16 @@ public sealed class ButtonCountdown : Component
     /// <summary>The height of a pill of one line.</summary>
     public const float StripHeight = 34;
 
+    /// <summary>
+    /// Kept under the pill: a badge reaches this much further into the gap under a button than over its face, where
+    /// the pill hangs, and it beats, so that it stands as clear of the pill as of a face.
+    /// </summary>
+    public const float Clearance = 4;
+
     private const float Padding = 3;
 
     /// <summary>The most parts of a time that one line holds.</summary>
-    private const int PartsOnALine = 3;
+    private const int PartsOnALine = 2;
 
     /// <summary>The larger units, and the only line of a time that one holds.</summary>
     public Label Label = null!;
@@ -49,7 +57,7 @@ public sealed class ButtonCountdown : Component
             Rest.Node.SetActive(lines == 2);
             Pill.Enabled = value.Length > 0;
             Pill.Node.Tall(HeightOf(lines));
-            Node.Tall(value.Length > 0 ? HeightOf(mRoomLines) : Overlap);
+            Node.Tall(value.Length > 0 ? HeightOf(mRoomLines) + Clearance : Overlap);
         }
     }
 

@@ -31,12 +31,14 @@ public sealed partial class GameLayoutReferences
                 Group("Top", TopBar()).As(out HudTop).With(new SharedTextSize { Takes = InventoryComponent.IsFigure }),
                 Column(HudButton.Gap, LeftRail())
                     .Aligned(Align.Left)
+                    .Wide(HudButton.ColumnWidth)
                     .KeepingHeldPlaces()
                     .Called("Left Rail")
                     .Docked(Align.TopLeft, Margin, -RailTop)
                     .As(out HudTopLeft),
                 Column(HudButton.Gap, RightRail())
                     .Aligned(Align.Right)
+                    .Wide(HudButton.ColumnWidth)
                     .KeepingHeldPlaces()
                     .Called("Right Rail")
                     .Docked(Align.TopRight, -Margin, -RailTop)

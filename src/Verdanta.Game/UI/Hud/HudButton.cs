@@ -13,6 +13,13 @@ public static class HudButton
     /// <summary>How wide and tall a button's place in a rail is.</summary>
     public const float PlaceSize = Size + 2 * Place;
 
+    /// <summary>
+    /// How wide a rail's column is: its buttons' places, and the room beside them, away from the screen's edge, that a
+    /// badge on a button's corner reaches into ("x2"). A countdown's line of two parts at the least type is as wide as
+    /// that, and none is wider.
+    /// </summary>
+    public const float ColumnWidth = 120;
+
     /// <summary>One square button. A caption, such as a count, lies over its lower edge.</summary>
     public static Node Of(Tone tone, string icon, Action? clicked, Node? badge = null, Node? caption = null) =>
         Row(0, SquareButton(tone, icon, clicked, Size).Holding(badge, caption?.Pinned(Align.Bottom, 0, 18)))

@@ -5,6 +5,9 @@ public static partial class Kit
     private static readonly Slices mGrooveSlices = new(20, 0, 20, 0);
     private static readonly Slices mBarSlices = new(15, 0, 15, 0);
 
+    /// <summary>Between an icon and the amount or time that it marks, as a clock beside its time.</summary>
+    public const float IconGap = 8;
+
     /// <summary>A progress bar, driven by its <see cref="Slider"/>. Children lie on top of it.</summary>
     public static Node Bar(Tone tone, float width, float height = 40, params IEnumerable<Node?> children) =>
         Box(width, height, [Group("Fill").Filling(5).Backed($"Fill{tone}", mBarSlices).As(out Image fill), .. children])
@@ -20,7 +23,7 @@ public static partial class Kit
 
     /// <summary>An icon beside an amount, as in a list of rewards.</summary>
     public static Node Amount(string icon, string amount = "", float size = 44) =>
-        Row(8, Icon(icon, size * 1.35f), Title(amount, size));
+        Row(IconGap, Icon(icon, size * 1.35f), Title(amount, size));
 
     /// <summary>A red, pulsing mark on its parent's upper right corner.</summary>
     public static Node Badge(string text = "!") =>

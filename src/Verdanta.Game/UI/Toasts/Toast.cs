@@ -53,11 +53,7 @@ public sealed class Toast : BaseComponent
         return Row(
                 10,
                 Kit.Icon((Picture?)null, 72).As(out toast.Icon),
-                Body("", 300, 28, Palette.Ink)
-                    .Aligned(Align.Left)
-                    .Localised()
-                    .Set((Label label) => label.BindsLastWords = true)
-                    .As(out toast.Message)
+                Body("", 300, 28, Palette.Ink).Aligned(Align.Left).Localised().As(out toast.Message)
             )
             .Called("Toast")
             .Padded(new(18, 12, 20, 22))

@@ -210,8 +210,12 @@ public sealed class ToastManager : BaseGameSceneComponent, IInjectable
             entering.Node.Position = entering.Node.Position with { X = start };
         }
         // One that would slide in over what lies beyond its room, a sign or a title, appears in its place instead, and
-        // the others step aside at once.
-        if (entering is not null && entering.Node.Position.X > mRoom.End)
+        // the others step aside at once: from beyond the room's end, or from before its start, where the room lies past
+        // the place that toasts slide in from.
+        if (
+            entering is not null
+            && (entering.Node.Position.X > mRoom.End || entering.Node.Position.X - width < mRoom.Left)
+        )
             atOnce = true;
         if (!atOnce)
             mSlidInto = (mSpot, mRoom, width);

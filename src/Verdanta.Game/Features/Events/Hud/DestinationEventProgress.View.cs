@@ -2,14 +2,15 @@ namespace Verdanta.Events;
 
 public sealed partial class DestinationEventProgress
 {
-    // Wide enough for the time of an event that runs for days, as "10d 20h 40m 40s".
-    private const float TimeWidth = 288;
+    // Wide enough for the time of an event that runs for days, as "10d 20h 40m 40s", and its clock beside it.
+    private const float TimeWidth = 342;
 
-    // The time ends this far short of its clock, out of the way of the ring that the tour puts on the prizes above.
-    private const float TimeToClock = 62;
+    // Where the time ends, right of the board's middle: short of the ring that the tour puts on the prizes above, and of
+    // the bar's figure below, which would otherwise touch it at its widest.
+    private const float TimeEndRightOfMiddle = 19;
 
-    // Where the clock's left edge stands, right of the board's middle: where the tour's hand looks for it.
-    private const float ClockRightOfMiddle = 81;
+    // Where the clock's left edge stands, beside the time: where the tour's hand looks for it.
+    private const float ClockRightOfMiddle = TimeEndRightOfMiddle + IconGap;
 
     // The board stands between the counters and the first row of plots, and above the prizes' title in the tour, on a
     // 16:9 screen as on any wider one. So its three lines are low, just apart, and the boxes of its figures reach over
@@ -37,14 +38,14 @@ public sealed partial class DestinationEventProgress
             .Aligned(Align.Right)
             .Sized(342, LineHeight)
             .As(out hud.ProgressDotsRoot);
-        // The line lies in the board's middle, so it is as much wider on the clock's right as the time and its gap
-        // take on the left.
+        // The time ends beside its clock, however long it is. The line lies in the board's middle, so it is as much wider
+        // on the clock's right as the time and its gap take on the left.
         var clock = Row(
-                TimeToClock,
-                FigureText().Aligned(Align.Right).Wide(TimeWidth).As(out hud.TimerLabel),
+                IconGap,
+                FigureText().Aligned(Align.Right).Wide(TimeWidth - IconGap).As(out hud.TimerLabel),
                 Icon("icons/Clock", 34).As(out var dial)
             )
-            .Padded(new(0, 0, TimeWidth + TimeToClock - dial.Size.X - 2 * ClockRightOfMiddle, 0))
+            .Padded(new(0, 0, TimeWidth - dial.Size.X - 2 * ClockRightOfMiddle, 0))
             .Tall(34);
         var progress = Row(
                 12,

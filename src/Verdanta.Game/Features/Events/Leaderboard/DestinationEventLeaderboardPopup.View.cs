@@ -34,13 +34,9 @@ public sealed partial class DestinationEventLeaderboardPopup : IHasView
         Box(
                 PageWidth,
                 92,
-                TextButton(Tone.Grey, "[#Events.Leaderboard.MyRank]", OnMyRankClicked, 232, 76)
-                    .At(-270, 0)
-                    .As(out MyRankTab),
+                TextButton(Tone.Grey, "[#Events.Leaderboard.MyRank]", OnMyRankClicked, 232, 76).As(out MyRankTab),
                 TextButton(Tone.Grey, "[#Events.Leaderboard.Top100]", OnTop100Clicked, 232, 76).As(out Top100Tab),
-                TextButton(Tone.Grey, "[#Events.Leaderboard.Friends]", OnFriendsClicked, 232, 76)
-                    .At(270, 0)
-                    .As(out FriendsTab)
+                TextButton(Tone.Grey, "[#Events.Leaderboard.Friends]", OnFriendsClicked, 232, 76).As(out FriendsTab)
             )
             .OneSize()
             .Docked(Align.TopLeft);

@@ -8,6 +8,7 @@ public sealed partial class DestinationEventLeaderboardPopup : BaseDestinationEv
     private const int LongestList = 100;
     private const int Leaders = 3;
     private const float ChosenTabScale = 1.2f;
+    private const float TabGap = 24;
 
     public Node RootContent = null!;
     public Node RootLoading = null!;
@@ -223,6 +224,26 @@ public sealed partial class DestinationEventLeaderboardPopup : BaseDestinationEv
             if (page == shown)
                 tab.MoveToLast();
         }
+        LayTabs();
+    }
+
+    /// <summary>
+    /// The tabs that show, side by side around the row's middle and one gap apart as they are drawn, the larger chosen one
+    /// too, so that its neighbours move aside for it.
+    /// </summary>
+    private void LayTabs()
+    {
+        Node[] tabs = [.. new[] { MyRankTab, Top100Tab, FriendsTab }.Where(tab => tab.IsActive)];
+        var left = -(tabs.Sum(WidthOf) + TabGap * (tabs.Length - 1)) / 2;
+        foreach (var tab in tabs)
+        {
+            var width = WidthOf(tab);
+            tab.At(left + width / 2, 0);
+            left += width + TabGap;
+        }
+
+        // A tab is as wide as its face, which has a size of its own before the tab is first laid out.
+        static float WidthOf(Node tab) => tab.Get<Button>()!.Face!.Size.X * tab.Scale.X;
     }
 
     private void EventLeaderboardComplete(EventLeaderboardResponse board)
