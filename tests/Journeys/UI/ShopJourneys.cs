@@ -187,6 +187,41 @@ public sealed class ShopJourneys
         );
     }
 
+    /// <summary>
+    /// Once the plots' own upgrades for cash are bought, the cash shelf holds the farm's, which all raise every profit
+    /// alike at rising prices, and the front shelf holds the cheapest of them beside the cheapest for gold bars: each
+    /// card reads apart from those beside it, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData(Languages.English)]
+    [InlineData(Languages.Spanish)]
+    public void UpgradesThatDoTheSameThingReadApartOnEveryShelf(string language)
+    {
+        var plotsDone = Saves.Late.With<PlayerStateManager>(
+            (_, manager) =>
+            {
+                foreach (var plot in Saves.Get<GameSettingsManager>().DefaultLocationSettings.Plots)
+                    plot.CashCards.ForEach(card => manager.AddCard(card));
+            }
+        );
+        using var player = Player.Start(plotsDone.Speaking(language));
+        var menu = Open(player, MenuTabs.General);
+        NoTwoReadAlike(menu.GeneralUpgradeList);
+        foreach (
+            var (tab, row) in new[]
+            {
+                (MenuTabs.Coins, menu.MoneyUpgradeList),
+                (MenuTabs.Cash, menu.SeedUpgradeList),
+                (MenuTabs.GoldBar, menu.GoldPlotList),
+            }
+        )
+        {
+            player.Tap($"{tab} Tab");
+            player.Picture($"shop-alike-{tab}-{language}".ToLowerInvariant());
+            NoTwoReadAlike(row);
+        }
+    }
+
     [Fact]
     public void MusicAndLanguageAreSwitchedInTheSettingsAndStaySo()
     {
@@ -433,6 +468,19 @@ public sealed class ShopJourneys
         player.Tap("Shop Button");
         player.Tap($"{tab} Tab");
         return player.Scene.ControllerSettings.MenuManager;
+    }
+
+    /// <summary>No two cards of a row bear one name over one line of words, as if the shelf held the same thing twice.</summary>
+    private static void NoTwoReadAlike(Node row)
+    {
+        var cards = row
+            .Children.Select(card => card.Get<CardComponent>())
+            .OfType<CardComponent>()
+            .Where(card => card.Node.IsActive)
+            .Select(card => $"{card.TitleText.Text} / {card.MessageText.Text}")
+            .ToList();
+        Assert.True(cards.Count > 1, $"{row.Path} shows {cards.Count} cards.");
+        Assert.Equal(cards.Distinct(), cards);
     }
 
     private static Target Yes(Player player) => player.Popups.CurrencyConfirmationPopup.TextYes;
