@@ -222,6 +222,38 @@ public sealed class ShopJourneys
         }
     }
 
+    /// <summary>
+    /// While the lesson's message stands at the screen's foot, as it does in the shop while the newcomer saves up for
+    /// the last lesson, the shop's frame keeps one size and one place whichever tab is open, the crates' and the jars'
+    /// too, whose words are all larger than the least.
+    /// </summary>
+    [Theory]
+    [InEveryShape]
+    public void BesideTheLessonTheShopKeepsOneFrameOnEveryTab(int width, int height)
+    {
+        using var player = Player.Start(Saves.New, width, height);
+        var newcomer = new Newcomer(player);
+        newcomer.PlayUntil(() =>
+            newcomer.Step == TutorialSteps.Collect_21M_Coins && newcomer.Message != "" && player.CanTap("Shop Button")
+        );
+        var menu = Open(player, MenuTabs.General);
+        List<(string Tab, Bounds Frame)> frames = [];
+        foreach (var tab in menu.Sheet.FindAll<TabItem>().Where(tab => tab.Button!.Node.IsActiveInTree))
+        {
+            player.Tap(tab.Button!);
+            player.Picture($"shop-beside-lesson-{tab.Container!.Name}-{width}x{height}".ToLowerInvariant());
+            Assert.True(ShopFootMessage.Room > 0, $"The lesson left the screen on {tab.Container!.Name}.");
+            frames.Add((tab.Container!.Name, menu.Sheet.WorldRect));
+        }
+        Assert.Contains(frames, frame => frame.Tab == "JarStore Page");
+        foreach (var (tab, frame) in frames)
+            Assert.True(
+                Vector2.Distance(frame.Min, frames[0].Frame.Min) + Vector2.Distance(frame.Max, frames[0].Frame.Max)
+                    < 0.001f,
+                $"On {tab} the shop stands at {frame}, on {frames[0].Tab} at {frames[0].Frame}."
+            );
+    }
+
     [Fact]
     public void MusicAndLanguageAreSwitchedInTheSettingsAndStaySo()
     {
