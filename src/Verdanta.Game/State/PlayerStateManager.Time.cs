@@ -18,7 +18,15 @@ public sealed partial class PlayerStateManager
     /// <summary>Time that came before a state did. The first step afterwards takes it along.</summary>
     public double SecondsPassedWithoutState { get; private set; }
 
-    public void AddSeconds(double seconds, TimestepReason reason, GrowLocationState? locationState = null)
+    public void AddSeconds(double seconds, TimestepReason reason, GrowLocationState? locationState = null) =>
+        Step(seconds, reason, locationState, catchUp: null);
+
+    private void Step(
+        double seconds,
+        TimestepReason reason,
+        GrowLocationState? locationState,
+        IdleIncomeReason? catchUp
+    )
     {
         if (!(seconds > 0))
             return;
@@ -37,7 +45,7 @@ public sealed partial class PlayerStateManager
         if (reason == TimestepReason.Boost && mStageManager.GameScene is not null)
             TimeSkipComponent.Show(seconds);
 
-        Produce(location, seconds, reason);
+        Produce(location, seconds, reason, catchUp);
         if (reason != TimestepReason.Boost)
             RunTimers(location, seconds, reason);
         // The free crate is nearer after a bought skip too, unlike the timers above.
@@ -68,11 +76,15 @@ public sealed partial class PlayerStateManager
             SyncLocationTime(reason, TimeManager.Time - simulatedUpTo);
     }
 
+    /// <summary>
+    /// Pays the time away. The catch-up of the scene's start pays a show that still plays for the seconds it has left,
+    /// since the start then ends it; a resume's leaves the show to play them.
+    /// </summary>
     public void SyncLocationTime(IdleIncomeReason reason, double timeDifference)
     {
         if (mState is null || !(timeDifference > 0))
             return;
-        AddSeconds(timeDifference, TimestepReason.Sync);
+        Step(timeDifference, TimestepReason.Sync, null, reason);
         if (mLocationManager.VisitingEventSetting is not { IsCollectible: true })
             CurrentLocationState.IdleTime.Value += timeDifference;
     }
@@ -98,10 +110,10 @@ public sealed partial class PlayerStateManager
             UseCrateInventory(CurrentLocationState);
     }
 
-    private void Produce(GrowLocationState location, double seconds, TimestepReason reason)
+    private void Produce(GrowLocationState location, double seconds, TimestepReason reason, IdleIncomeReason? catchUp)
     {
         var cap = reason == TimestepReason.Boost ? null : AutomatedIncomeSecondsMax;
-        foreach (var split in new TimeSplitter(location, seconds, reason))
+        foreach (var split in new TimeSplitter(location, seconds, reason, catchUp))
         {
             var automatedSeconds = Math.Min(split.Seconds, cap ?? double.MaxValue);
             foreach (var plot in location.Plots)

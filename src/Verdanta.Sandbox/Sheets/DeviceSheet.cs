@@ -9,8 +9,6 @@ namespace Verdanta.Sandbox;
 /// </summary>
 public class DeviceSheet : Component
 {
-    private const double CopiedSeconds = 1;
-
     private IDisposable? mInterruption;
     private List<Idle> mIdles = [];
 
@@ -74,35 +72,22 @@ public class DeviceSheet : Component
     public void Dismiss() => Close(Dismissed);
 
     /// <summary>
-    /// A button that copies <paramref name="text"/>, says so on its label for a moment, and then closes the sheet.
-    /// When the clipboard refuses the text, the label says that instead and the sheet stays, so the text can still be
-    /// read off it or copied again.
+    /// A button that copies <paramref name="text"/> and says so on its label. The sheet stays until the player closes it:
+    /// one that went by itself would hand the tap meant for its Close to what lies beneath it. When the clipboard refuses
+    /// the text, the label says that instead, so the text can still be read off the sheet or copied again.
     /// </summary>
     /// <param name="copyToClipboard">Whether the clipboard took the text.</param>
     public Node CopyButton(string text, Func<string, bool>? copyToClipboard)
     {
         var node = TextButton(Tone.Green, "[#Sandbox.Copy]", null).Called("Copy");
-        var button = node.Get<Button>()!;
-        button.Clicked = () =>
+        node.Get<Button>()!.Clicked = () =>
         {
-            var label = node.Find<Label>();
-            if (copyToClipboard?.Invoke(text) is not true)
-            {
-                label.SetLocalText("[#Sandbox.NotCopied]");
-                return;
-            }
-            button.Clicked = null;
-            label.SetLocalText("[#Sandbox.Copied]");
-            SoundManager.Instance?.TriggerEvent("OnCopied");
-            StartRoutine(CloseSoon());
+            var copied = copyToClipboard?.Invoke(text) is true;
+            node.Find<Label>().SetLocalText(copied ? "[#Sandbox.Copied]" : "[#Sandbox.NotCopied]");
+            if (copied)
+                SoundManager.Instance?.TriggerEvent("OnCopied");
         };
         return node;
-
-        IEnumerator<WaitFor> CloseSoon()
-        {
-            yield return WaitFor.RealSeconds(CopiedSeconds);
-            Close();
-        }
     }
 
     protected override void OnFrame()

@@ -342,6 +342,39 @@ public sealed class BoostJourneys
         Assert.All(shown, element => Assert.True(player.Sees(element), $"{element.Path} did not come back."));
     }
 
+    // A show still playing when the player closes the game pays, on their return, for the seconds it had left at its
+    // own rate, in the catch-up of the time away; then it is over. The farm's batches are short, so that what it makes
+    // follows the time closely.
+    [Theory]
+    [InlineData(BoostTypes.Music)]
+    [InlineData(BoostTypes.Turntable)]
+    public void AShowLeftPlayingWhenThePlayerQuitsPaysItsRestOnTheReturn(BoostTypes show)
+    {
+        using var player = Player.Start(
+            Saves.Started.With(farm => farm.Plots.Take(3).ToList().ForEach(Saves.Automate))
+        );
+        StartTheShow(player, show);
+        player.SwipeOverPlots();
+        var boost = player.Farm.GetBoost(show);
+        var (left, effect) = (boost.TimeLeft(), boost.GetActiveBoost().BoosterEffect);
+        var (earned, since) = (Earnings(player), player.World.Clock.GetUtcNow());
+
+        player.Restart(away: TimeSpan.FromSeconds(100));
+        if (show == BoostTypes.Turntable)
+            player.Tap(Text("Awesome"));
+        var (gain, away) = (Earnings(player) - earned, (player.World.Clock.GetUtcNow() - since).TotalSeconds);
+        var plain = player.Get<PlayerStateManager>().IncomePerSecond(player.Farm);
+        player.Picture($"farm-after-{show}".ToLowerInvariant());
+        player.SwipeOverPlots();
+
+        Assert.False(player.Farm.GetBoost(show).IsActive);
+        Assert.Equal(1, (gain / (plain * (away + (effect - 1) * left))).ToDouble(), tolerance: 0.03);
+        Assert.True(player.Farm.Money.Value >= earned + gain);
+    }
+
+    private static Currency Earnings(Player player) =>
+        player.Farm.Money.Value + player.Farm.Plots.Sum(plot => plot.ProductionAmount.Value);
+
     private static void StartTheShow(Player player, BoostTypes show)
     {
         if (show == BoostTypes.Music)

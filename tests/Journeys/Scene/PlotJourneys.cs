@@ -41,6 +41,9 @@ public sealed class PlotJourneys
         );
         player.Picture("popup-strain-selection");
         Assert.False(plot.IsUnlocked);
+        Assert.True(
+            player.Sees(Text("This plot costs")) && player.Sees(player.Find<BusinessSelectionPopup>().PriceAmount)
+        );
 
         // The press that opened the popup was never seen to end; the next one must still count as a press.
         player.Tap("Close");

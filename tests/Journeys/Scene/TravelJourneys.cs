@@ -20,11 +20,17 @@ public sealed class TravelJourneys
                 $"{visited.EventID} has no name or prizes"
             );
         player.Picture($"{name}-arrival");
+        // The first plot costs nothing, and its popup says so rather than show a price of 0; the next one's price is
+        // in the place's own coins.
         player.Tap(player.Plot(0));
-        Assert.Same(
-            player.Get<LocationManager>().VisitingSkin!.CoinIcon,
-            player.Find<BusinessSelectionPopup>().Price.Node.Parent!.Find<Image>()!.Picture
-        );
+        var selection = player.Find<BusinessSelectionPopup>();
+        Assert.True(player.Sees(Text("This plot is on the house")) && !player.Sees(selection.PriceAmount));
+        player.Picture($"{name}-free-plot");
+        player.Back();
+        player.Get<PlayerStateManager>().AddMoney(1e9);
+        player.Tap(player.Plot(1));
+        Assert.True(player.Sees(Text("This plot costs")) && player.Sees(selection.PriceAmount));
+        Assert.Same(player.Get<LocationManager>().VisitingSkin!.CoinIcon, selection.PriceAmount.Find<Image>()!.Picture);
         player.Back();
         Assert.Same(
             player.Get<LocationManager>().VisitingSkin!.BackgroundMusic,

@@ -54,6 +54,8 @@ public sealed class LinkJourneys
 
         player.HasClipboard = true;
         player.Tap(Named("Copy").In("Share Sheet"));
+        player.WaitFor(Text(inSpanish ? "Copiado" : "Copied").In("Share Sheet"));
+        player.Tap(Text(inSpanish ? "Cerrar" : "Close").In("Share Sheet"));
         player.WaitUntilGone("Share Sheet");
         var link = player.Clipboard.Split(' ')[^1];
         Assert.Contains("invitedBy=", link);

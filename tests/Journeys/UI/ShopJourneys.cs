@@ -279,10 +279,13 @@ public sealed class ShopJourneys
 
     // A page is shown and copied as its address; a mail as a player writes one, its address on the first line and its
     // subject and lines in plain words, so that it can be pasted into a mail of the player's own. With nothing of the
-    // player's above them, the lines for support come first, under no rule that sets them apart from nothing.
+    // player's above them, the lines for support come first, under no rule that sets them apart from nothing. Once it
+    // says "Copied" the sheet waits for its Close, however long the player takes to get there, and that tap reaches
+    // nothing beneath it.
     [Theory]
     [InlineData("Credits", "/credits.html?lang=en", "No browser opened this page.")]
     [InlineData("Support", "@", "No mail program opened this address.")]
+    [InlineData("Privacy", "/privacy.html", "No browser opened this page.")]
     public void WithoutABrowserALinkIsShownToBeCopiedAndTheShopStaysOpen(string button, string part, string notice)
     {
         using var player = Player.Start(Saves.Started);
@@ -312,8 +315,19 @@ public sealed class ShopJourneys
         player.Picture($"sheet-link-{button.ToLowerInvariant()}-copied");
         Assert.True(player.Sees(Text("Copied").In("Link Sheet")));
         Assert.Contains("OnCopied", player.Heard);
-        player.WaitUntilGone("Link Sheet");
-        Assert.False(player.Sees(Text(notice)));
+        player.Wait(3);
+        Assert.True(player.Sees(Text("Copied").In("Link Sheet")));
+
+        List<string> clicked = [];
+        player.Game.Input.ButtonClicked += each =>
+            clicked.Add($"{each.Node.Path} \"{each.Node.Find<Label>()?.PlainText}\"");
+        player.Tap(Text("Close").In("Link Sheet"));
+        player.Wait(1);
+        Assert.True(
+            clicked is [var close] && close.Contains("Link Sheet") && close.EndsWith("\"Close\""),
+            string.Join(", ", clicked)
+        );
+        Assert.False(player.Sees("Link Sheet") || player.Sees(Text(notice)));
         Assert.True(player.CanTap(Text(button)));
     }
 
@@ -426,8 +440,9 @@ public sealed class ShopJourneys
         player.HasClipboard = true;
         player.Tap(Text("Not copied").In("Link Sheet"));
         player.WaitFor(Text("Copied").In("Link Sheet"));
-        player.WaitUntilGone("Link Sheet");
         Assert.Contains("/credits.html", player.Clipboard);
+        player.Back();
+        player.WaitUntilGone("Link Sheet");
     }
 
     [Fact]

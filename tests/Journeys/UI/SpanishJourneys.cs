@@ -31,7 +31,9 @@ public sealed class SpanishJourneys
         player.Tap("Shop Button");
         player.Tap("Settings Tab");
         player.Tap(Text("Language"));
+        AssertChosen(player, DeviceLanguage.English);
         player.Tap(Text("Español"));
+        AssertChosen(player, DeviceLanguage.Spanish);
         player.Picture("spanish-language");
         player.Back();
         // The server's pages are told the game's language, which may not be the browser's.
@@ -52,5 +54,19 @@ public sealed class SpanishJourneys
 
         player.Restart();
         player.WaitFor(Text("Tienda"));
+    }
+
+    // The language in use is the gold one, with a tick; the other is a choice to take, not in the grey of what cannot
+    // be had yet.
+    private static void AssertChosen(Player player, DeviceLanguage language)
+    {
+        foreach (var row in player.Popups.ChangeLanguagePopup.Node.FindAll<LanguageItem>())
+        {
+            var (slab, chosen) = (row.ImageBackground, row.ImageBackgroundActive.Node);
+            var isMarked = player.Sees(chosen) && chosen.Children.Any(tick => player.Sees(tick));
+            Assert.True(row.Language == language == isMarked, $"{row.Language} is marked {isMarked}.");
+            if (!isMarked)
+                Assert.True(slab.Enabled && slab.Picture?.Name.EndsWith("Blue") == true, slab.Picture?.Name);
+        }
     }
 }

@@ -161,6 +161,27 @@ public sealed class TimeStepTests : IDisposable
         Assert.True(unpaused > plain * 2);
     }
 
+    // A show that still plays when the farm starts is paid in the start's catch-up for the seconds it has left, and
+    // keeps them, as the start then ends it. A resume's catch-up pays the farm as if no show played, since the show
+    // plays on after it. The plot makes a coin in 10 s: 60 s of the band's x5 and 40 s plain pay 30 and 4.
+    [Theory]
+    [InlineData(BoostTypes.Music, IdleIncomeReason.Bootup, 34)]
+    [InlineData(BoostTypes.Turntable, IdleIncomeReason.Bootup, 28)]
+    [InlineData(BoostTypes.Music, IdleIncomeReason.Resume, 10)]
+    [InlineData(BoostTypes.Turntable, IdleIncomeReason.Resume, 10)]
+    public void TheCatchUpOfAStartPaysAShowForTheSecondsItHasLeft(BoostTypes show, IdleIncomeReason catchUp, int coins)
+    {
+        var plot = mGame.PlantPlain(0, seconds: 10, coins: 1);
+        var boost = Farm.GetBoost(show);
+        boost.AddTime(60);
+        boost.SetTimeBeforeForceEnd(600);
+
+        Player.SyncLocationTime(catchUp, 100);
+
+        Assert.Equal(coins, plot.ProductionAmount.Value);
+        Assert.Equal(60, boost.TimeLeft());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

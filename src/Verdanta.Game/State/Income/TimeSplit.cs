@@ -29,6 +29,15 @@ public static class TimestepReasonExtensions
             BoostTypes.Turntable => reason == TimestepReason.Ticks && !boost.IsPaused,
             _ => reason != TimestepReason.Boost,
         };
+
+    /// <summary>
+    /// Whether an active boost counts in a step of this kind, for the seconds it has left: in every step that spends
+    /// it, and in the catch-up of the scene's start, which leaves the shows' time whole, as every catch-up does, and
+    /// after which the start ends them. A resume's catch-up leaves them out, since they play on after it and would be
+    /// paid for the same time twice.
+    /// </summary>
+    public static bool Pays(this TimestepReason reason, BoostState boost, IdleIncomeReason? catchUp) =>
+        reason.Spends(boost) || (reason == TimestepReason.Sync && catchUp == IdleIncomeReason.Bootup);
 }
 
 /// <summary>A stretch of a time step in which the same boosts are active, and what they do to production.</summary>

@@ -2,11 +2,17 @@ namespace Verdanta.State;
 
 /// <summary>
 /// Cuts a time step where boosts run out: <c>foreach (var split in new TimeSplitter(...))</c>. It runs in every
-/// frame, so it allocates nothing, and it changes no boost. Of the active boosts, only those that the step spends count:
-/// a show that a catch-up or a paused desk leaves whole is paid when it plays, and counting it in that step as well
-/// would pay its time twice.
+/// frame, so it allocates nothing, and it changes no boost. Of the active boosts, only those that the step pays count
+/// (<see cref="TimestepReasonExtensions.Pays"/>): a show that a resume or a paused desk leaves whole is paid when it
+/// plays, and counting it in that step as well would pay its time twice.
 /// </summary>
-internal struct TimeSplitter(GrowLocationState location, double seconds, TimestepReason reason)
+/// <param name="catchUp">What the catch-up is for, when the step is one.</param>
+internal struct TimeSplitter(
+    GrowLocationState location,
+    double seconds,
+    TimestepReason reason,
+    IdleIncomeReason? catchUp = null
+)
 {
     private double mEnd;
     private double mProfit;
@@ -35,11 +41,11 @@ internal struct TimeSplitter(GrowLocationState location, double seconds, Timeste
         if (reason == TimestepReason.Boost)
             return split;
 
-        var step = reason;
+        var (step, stepCatchUp) = (reason, catchUp);
         List<BoostState?> boosts = [.. location.Boosts, .. DecorationBoosts?.Values.AsEnumerable() ?? []];
         var copies = boosts
             .OfType<BoostState>()
-            .Where(boost => Counts(boost, split.TimeFrom, step))
+            .Where(boost => Counts(boost, split.TimeFrom, step, stepCatchUp))
             .OrderBy(boost => boost.TimeLeft())
             .Select(boost => boost.Clone())
             .ToList();
@@ -69,13 +75,13 @@ internal struct TimeSplitter(GrowLocationState location, double seconds, Timeste
         return new(from, mEnd, Math.Clamp(mProfit, 1, float.MaxValue), Math.Clamp(mDuration, float.Epsilon, 1));
     }
 
-    private static bool Counts(BoostState boost, double from, TimestepReason step) =>
-        boost.TimeLeft() > from && step.Spends(boost);
+    private static bool Counts(BoostState boost, double from, TimestepReason step, IdleIncomeReason? catchUp) =>
+        boost.TimeLeft() > from && step.Pays(boost, catchUp);
 
     /// <summary>Profit boosts add up; speed boosts multiply.</summary>
     private void CountIn(BoostState? boost, double from)
     {
-        if (boost is null || !Counts(boost, from, reason))
+        if (boost is null || !Counts(boost, from, reason, catchUp))
             return;
 
         mEnd = Math.Min(mEnd, boost.TimeLeft());

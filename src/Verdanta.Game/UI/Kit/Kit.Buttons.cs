@@ -70,6 +70,21 @@ public static partial class Kit
         return tab;
     }
 
+    /// <summary>
+    /// One of a few choices, any of which can be taken, such as the languages: blue, unlike a tab, since grey says that
+    /// a thing cannot be had yet. <paramref name="chosen"/> is its gold look with a tick, which starts hidden.
+    /// </summary>
+    public static Node Choice(string icon, string text, Action? clicked, out Node chosen, float width)
+    {
+        var choice = IconButton(Tone.Blue, icon, text, clicked, width, 84);
+        chosen = Group("Chosen", Icon("icons/Check", 52).Docked(Align.Right, -16, 4))
+            .Backed($"Button{Tone.Gold}", mButtonSlices)
+            .Inactive();
+        chosen.SetParent(choice.Get<Button>()!.Face);
+        chosen.MoveToFirst();
+        return choice;
+    }
+
     /// <summary>A switch. The click only reports; whoever owns the setting sets <see cref="Toggle.IsOn"/>.</summary>
     public static Node Switch(Action? clicked)
     {

@@ -14,7 +14,7 @@ public sealed class LanguageItem : BaseComponent
     public static Node View()
     {
         var item = new LanguageItem();
-        var row = Tab("icons/Language", "", item.OnClicked, out var chosen, 440);
+        var row = Choice("icons/Language", "", item.OnClicked, out var chosen, 440);
         row.As(out item.ImageBackground).As(out item.TextName);
         item.TextName.Node.Localised();
         chosen.As(out item.ImageBackgroundActive);

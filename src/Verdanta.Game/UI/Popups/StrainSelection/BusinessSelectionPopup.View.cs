@@ -15,9 +15,10 @@ public sealed partial class BusinessSelectionPopup : IHasView
             NameRow.Of(Column(16)).Called("Strains").As(out popup.RowsContainer),
             Row(
                 16,
-                Caption("[#Popups.BusinessSelection.Price]", 30),
+                Caption("[#Popups.BusinessSelection.Price]", 30).As(out popup.PriceCaption),
                 Amount("icons/Coin")
                     .Set((Image coin) => coin.Node.Skinned(SkinnedGameSpriteType.CoinIcon))
+                    .As(out popup.PriceAmount)
                     .As(out popup.Price)
             )
         );

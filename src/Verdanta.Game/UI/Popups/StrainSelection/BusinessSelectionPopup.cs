@@ -8,6 +8,8 @@ public sealed partial class BusinessSelectionPopup : BasePopup
     public Node RowsContainer = null!;
     public Node PresetRow = null!;
     public BusinessSelectionItem PresetItem = null!;
+    public Label PriceCaption = null!;
+    public Node PriceAmount = null!;
     public Label Price = null!;
 
     private GameSettingsManager mGameSettingsManager = null!;
@@ -63,6 +65,10 @@ public sealed partial class BusinessSelectionPopup : BasePopup
 
     private void Fill(List<BusinessSetting> candidates)
     {
+        // A plot that costs nothing says so, rather than that it costs 0.
+        var isFree = !(PlotSetting.UnlockPrice > Currency.ZERO);
+        PriceCaption.SetLocalText(isFree ? "[#Popups.BusinessSelection.Free]" : "[#Popups.BusinessSelection.Price]");
+        PriceAmount.SetActive(!isFree);
         Price.Text = PlotSetting.UnlockPrice.ToString(true);
         RowsContainer.GetChildren().ForEach(row => row.DestroyNow());
         foreach (var strains in candidates.Chunk(Math.Max(LeastPerRow, Math.Sqrt(candidates.Count).CeilToInt())))
