@@ -15,10 +15,10 @@ public sealed class FramedSheet : Component
     /// its sheets need for their edges, ribbons and corner buttons to stay under the top bar's counters, though never so
     /// far that it leaves the screen's foot. One that <paramref name="standsAboveTheFoot"/>, as the shop does, also
     /// stands above the messages in sight at the foot (<see cref="ShopFootMessage"/>): it shrinks from its top edge down
-    /// to above the highest, though never so far that a text of any of its pages falls below the least size, and then rises, though
-    /// never so far that it meets the counters. A sheet that still does not fit would meet the message rather than the
-    /// counters: the messages lie low enough that it need not. Sheets are measured as they stand once they have sprung
-    /// in, so that the panel holds still while they spring.
+    /// to above the highest, though never so far that a text of any of its pages falls below the least size, and then
+    /// rises, though never so far that it meets the counters. A sheet that still does not fit would meet the message
+    /// rather than the counters: the messages lie low enough that it need not. Sheets are measured as they stand once
+    /// they have sprung in, so that the panel holds still while they spring.
     /// </summary>
     public static void Seat(Node panel, float own, bool standsAboveTheFoot = false)
     {
