@@ -62,7 +62,7 @@ public sealed partial class Label : Renderer, IMeasurable
     /// <summary>Of the letters, unless a tag says otherwise. The tint also covers the outline and inline pictures.</summary>
     public Colour Colour { get; set; } = Colour.White;
 
-    /// <summary>An outline with a slight drop, in proportion to the letters as they are drawn on screen.</summary>
+    /// <summary>An outline with a slight drop, in proportion to the size.</summary>
     public Colour? Outline { get; set; }
 
     /// <summary>The text as it is read: without tags and inline pictures, and before any truncation.</summary>
