@@ -35,4 +35,32 @@ public sealed class UpgradeNameTests : ConfiguredGame
             }
         }
     }
+
+    /// <summary>
+    /// The shop lays a row by price, so a family's names climb their ladder with its prices, however its cards are
+    /// listed: the same cards read alike listed from the cheapest and from the dearest.
+    /// </summary>
+    [Fact]
+    public void AnUpgradeTakesItsRungByItsPriceWhereverItIsListed()
+    {
+        var texts = Container.Resolve<LocalizationManager>();
+        string[] cards =
+        [
+            """{ "key": "Cheap", "price": "500", "booster": "permanentProfitX1.5" }""",
+            """{ "key": "Dear", "price": "5000", "booster": "permanentProfitX1.5" }""",
+        ];
+        Dictionary<string, string> NamesListed(IEnumerable<string> listed)
+        {
+            var location = Read<LocationGameSettings>(
+                $$"""{ "seedCardSettingCollection": [{{string.Join(",", listed)}}] }"""
+            );
+            return location.CashCards.ToDictionary(
+                card => card.Key,
+                card => texts.Resolve(UpgradeNames.NameOf(card, card.Booster!, location, texts))
+            );
+        }
+        var cheapestFirst = NamesListed(cards);
+        Assert.NotEqual(cheapestFirst["Cheap"], cheapestFirst["Dear"]);
+        Assert.Equal(cheapestFirst, NamesListed(Enumerable.Reverse(cards)));
+    }
 }

@@ -4,9 +4,10 @@ namespace Verdanta.UI;
 /// What an upgrade card is called. The cards of one family, those that a location, a plot or a strain lists for one
 /// currency and that do one kind of thing, are rungs of a ladder: the texts under "Shop.Upgrades.{Farm|Strain}.{kind}"
 /// hold a name for each rung, numbered from 1, and a currency whose cards read apart from the others' holds a ladder of
-/// its own under its name ("Shop.Upgrades.Farm.Profit.Cash.1"). Each card takes the rung of its place among its
-/// family, so that cards that lie side by side, or the cheapest of each currency on the front shelf, never share a
-/// name. Past the top of its ladder a family starts again from the first name, with a numeral ("Word of Mouth II").
+/// its own under its name ("Shop.Upgrades.Farm.Profit.Cash.1"). Each card takes the rung of its place by price among
+/// its family, as the shop lays them out, so that cards that lie side by side, or the cheapest of each currency on the
+/// front shelf, never share a name, and the names climb the ladder along a row. Past the top of its ladder a family
+/// starts again from the first name, with a numeral ("Word of Mouth II").
 /// </summary>
 public static class UpgradeNames
 {
@@ -50,7 +51,10 @@ public static class UpgradeNames
                 .SetParameter("round", Numeral(below / rungs + 1));
     }
 
-    /// <summary>The cards listed with this one that are paid alike and do the same kind of thing, in their order.</summary>
+    /// <summary>
+    /// The cards listed with this one that are paid alike and do the same kind of thing, from the cheapest, those of one
+    /// price in the order they are listed.
+    /// </summary>
     private static IEnumerable<BaseCardSetting> Family(
         BaseCardSetting card,
         Booster booster,
@@ -64,10 +68,12 @@ public static class UpgradeNames
             _ => [.. location.CoinCards, .. location.CashCards, .. location.GoldBarCards],
         };
         var kind = KindOf(booster);
-        return listed.Where(sibling =>
-            sibling == card
-            || sibling.CurrencyType == card.CurrencyType && sibling.Booster is { } other && KindOf(other) == kind
-        );
+        return listed
+            .Where(sibling =>
+                sibling == card
+                || sibling.CurrencyType == card.CurrencyType && sibling.Booster is { } other && KindOf(other) == kind
+            )
+            .OrderBy(sibling => sibling.Price ?? Currency.ZERO);
     }
 
     /// <summary>"II" for 2: the rounds of a ladder read as the sequels of a name.</summary>
