@@ -71,7 +71,11 @@ public sealed partial class Label
             if (run.Blob is not { } blob)
                 continue;
             var size = mFittedSize * run.Markup.Scale;
-            var stroke = painter.StrokeOf(outline, Math.Max(0, size * OutlineWidth - smear));
+            var width = size * OutlineWidth - smear;
+            // A stroke of no width would be drawn as a hairline.
+            if (width <= 0)
+                continue;
+            var stroke = painter.StrokeOf(outline, width);
             painter.Canvas.DrawText(blob, 0, size * OutlineDrop, stroke);
             painter.Canvas.DrawText(blob, 0, 0, stroke);
         }
