@@ -8,6 +8,12 @@ public sealed partial class Label
 {
     private const float OutlineWidth = 0.2f;
     private const float OutlineDrop = 0.07f;
+
+    /// <summary>
+    /// What smoothing adds to a stroke as it is seen, in device pixels: as much at any size, so that it is a small part
+    /// of large letters and a large part of small ones.
+    /// </summary>
+    private const float OutlineSmear = 1.2f;
     private const float StrikeWidth = 0.1f;
 
     private readonly List<Run> mRuns = [];
@@ -55,14 +61,21 @@ public sealed partial class Label
         }
     }
 
+    // The outline is in proportion to the letters as they are drawn: a fifth of their size, less the smear that
+    // smoothing adds to it on screen, which would otherwise fill the gaps in and between small letters.
     private void DrawOutlines(Painter painter, Colour outline)
     {
+        var smear = OutlineSmear / painter.Zoom;
         foreach (var run in mRuns)
         {
             if (run.Blob is not { } blob)
                 continue;
             var size = mFittedSize * run.Markup.Scale;
-            var stroke = painter.StrokeOf(outline, size * OutlineWidth);
+            var width = size * OutlineWidth - smear;
+            // A stroke of no width would be drawn as a hairline.
+            if (width <= 0)
+                continue;
+            var stroke = painter.StrokeOf(outline, width);
             painter.Canvas.DrawText(blob, 0, size * OutlineDrop, stroke);
             painter.Canvas.DrawText(blob, 0, 0, stroke);
         }

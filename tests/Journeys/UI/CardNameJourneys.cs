@@ -3,7 +3,7 @@ namespace Verdanta.Journeys;
 /// <summary>
 /// The names on cards that lie side by side stand inside their cards, clear of the edges, at one size along a row, in
 /// every shape and both languages: the shop's, with the longest of them, "Grower's Hamper" and "Mima la parcela 1",
-/// and the strain collection's, with "Bramble Jamboree".
+/// and the strain collection's, with "Bramble Jamboree", which breaks onto two lines at the size of the rarity under it.
 /// </summary>
 public sealed class CardNameJourneys
 {
@@ -61,9 +61,17 @@ public sealed class CardNameJourneys
         player.Farm.RefreshStrainStatus();
         player.Tap("Crops Button");
         player.Picture($"card-names-collection-{width}x{height}-{language}".ToLowerInvariant());
-        var names = player
-            .Popups.CropCollection.Node.FindAll<BusinessSelectionItem>()
-            .Select(item => (item.NameText, ReadAlike.Across(item.Button.Face!, StrainClearance)));
+        var items = player.Popups.CropCollection.Node.FindAll<BusinessSelectionItem>();
+        var names = items.Select(item => (item.NameText, ReadAlike.Across(item.Button.Face!, StrainClearance)));
         ReadAlike.AssertNamesStandOnTheirFaces("the collection", [.. names]);
+        // A long name takes two lines rather than reading smaller than the rarity under it.
+        Assert.All(
+            items,
+            item =>
+                Assert.True(
+                    item.NameText.DrawnFontSize >= item.StatusText.DrawnFontSize,
+                    $"\"{item.NameText.PlainText}\" reads at {item.NameText.DrawnFontSize}, its rarity at {item.StatusText.DrawnFontSize}."
+                )
+        );
     }
 }

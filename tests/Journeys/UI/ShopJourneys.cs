@@ -187,6 +187,73 @@ public sealed class ShopJourneys
         );
     }
 
+    /// <summary>
+    /// Once the plots' own upgrades for cash are bought, the cash shelf holds the farm's, which all raise every profit
+    /// alike at rising prices, and the front shelf holds the cheapest of them beside the cheapest for gold bars: each
+    /// card reads apart from those beside it, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData(Languages.English)]
+    [InlineData(Languages.Spanish)]
+    public void UpgradesThatDoTheSameThingReadApartOnEveryShelf(string language)
+    {
+        var plotsDone = Saves.Late.With<PlayerStateManager>(
+            (_, manager) =>
+            {
+                foreach (var plot in Saves.Get<GameSettingsManager>().DefaultLocationSettings.Plots)
+                    plot.CashCards.ForEach(card => manager.AddCard(card));
+            }
+        );
+        using var player = Player.Start(plotsDone.Speaking(language));
+        var menu = Open(player, MenuTabs.General);
+        NoTwoReadAlike(menu.GeneralUpgradeList);
+        foreach (
+            var (tab, row) in new[]
+            {
+                (MenuTabs.Coins, menu.MoneyUpgradeList),
+                (MenuTabs.Cash, menu.SeedUpgradeList),
+                (MenuTabs.GoldBar, menu.GoldPlotList),
+            }
+        )
+        {
+            player.Tap($"{tab} Tab");
+            player.Picture($"shop-alike-{tab}-{language}".ToLowerInvariant());
+            NoTwoReadAlike(row);
+        }
+    }
+
+    /// <summary>
+    /// While the lesson's message stands at the screen's foot, as it does in the shop while the newcomer saves up for
+    /// the last lesson, the shop's frame keeps one size and one place whichever tab is open, the crates' and the jars'
+    /// too, whose words are all larger than the least.
+    /// </summary>
+    [Theory]
+    [InEveryShape]
+    public void BesideTheLessonTheShopKeepsOneFrameOnEveryTab(int width, int height)
+    {
+        using var player = Player.Start(Saves.New, width, height);
+        var newcomer = new Newcomer(player);
+        newcomer.PlayUntil(() =>
+            newcomer.Step == TutorialSteps.Collect_21M_Coins && newcomer.Message != "" && player.CanTap("Shop Button")
+        );
+        var menu = Open(player, MenuTabs.General);
+        List<(string Tab, Bounds Frame)> frames = [];
+        foreach (var tab in menu.Sheet.FindAll<TabItem>().Where(tab => tab.Button!.Node.IsActiveInTree))
+        {
+            player.Tap(tab.Button!);
+            player.Picture($"shop-beside-lesson-{tab.Container!.Name}-{width}x{height}".ToLowerInvariant());
+            Assert.True(ShopFootMessage.Room > 0, $"The lesson left the screen on {tab.Container!.Name}.");
+            frames.Add((tab.Container!.Name, menu.Sheet.WorldRect));
+        }
+        Assert.Contains(frames, frame => frame.Tab == "JarStore Page");
+        foreach (var (tab, frame) in frames)
+            Assert.True(
+                Vector2.Distance(frame.Min, frames[0].Frame.Min) + Vector2.Distance(frame.Max, frames[0].Frame.Max)
+                    < 0.001f,
+                $"On {tab} the shop stands at {frame}, on {frames[0].Tab} at {frames[0].Frame}."
+            );
+    }
+
     [Fact]
     public void MusicAndLanguageAreSwitchedInTheSettingsAndStaySo()
     {
@@ -448,6 +515,19 @@ public sealed class ShopJourneys
         player.Tap("Shop Button");
         player.Tap($"{tab} Tab");
         return player.Scene.ControllerSettings.MenuManager;
+    }
+
+    /// <summary>No two cards of a row bear one name over one line of words, as if the shelf held the same thing twice.</summary>
+    private static void NoTwoReadAlike(Node row)
+    {
+        var cards = row
+            .Children.Select(card => card.Get<CardComponent>())
+            .OfType<CardComponent>()
+            .Where(card => card.Node.IsActive)
+            .Select(card => $"{card.TitleText.Text} / {card.MessageText.Text}")
+            .ToList();
+        Assert.True(cards.Count > 1, $"{row.Path} shows {cards.Count} cards.");
+        Assert.Equal(cards.Distinct(), cards);
     }
 
     private static Target Yes(Player player) => player.Popups.CurrencyConfirmationPopup.TextYes;

@@ -90,6 +90,18 @@ public sealed partial class LocalizationManager : BasePersistingSubManager
 
     public void LoadLanguages(JObject? languages) => LanguagesContainer = languages;
 
+    /// <summary>
+    /// How many texts a key holds as a list numbered from 1 ("Shop.Upgrades.Farm.Speed.1", ".2" and on): in English,
+    /// which every language follows key for key. None where the key holds no such list.
+    /// </summary>
+    public int CountOf(string path)
+    {
+        var count = 0;
+        while (LookUp(DefaultLanguageContainer, $"{path}.{count + 1}") is not null)
+            count++;
+        return count;
+    }
+
     /// <summary>The given parameters win over the input's own.</summary>
     public string Resolve(LocalizedTextParameters? input, Dictionary<string, string>? parameters = null) =>
         ResolveParameters(ResolveKeys(TextIn(input) ?? ""), input?.Parameters, Filled(input?.Texts), parameters);

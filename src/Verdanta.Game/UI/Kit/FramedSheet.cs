@@ -15,10 +15,10 @@ public sealed class FramedSheet : Component
     /// its sheets need for their edges, ribbons and corner buttons to stay under the top bar's counters, though never so
     /// far that it leaves the screen's foot. One that <paramref name="standsAboveTheFoot"/>, as the shop does, also
     /// stands above the messages in sight at the foot (<see cref="ShopFootMessage"/>): it shrinks from its top edge down
-    /// to above the highest, though never so far that a text of it falls below the least size, and then rises, though
-    /// never so far that it meets the counters. A sheet that still does not fit would meet the message rather than the
-    /// counters: the messages lie low enough that it need not. Sheets are measured as they stand once they have sprung
-    /// in, so that the panel holds still while they spring.
+    /// to above the highest, though never so far that a text of any of its pages falls below the least size, and then
+    /// rises, though never so far that it meets the counters. A sheet that still does not fit would meet the message
+    /// rather than the counters: the messages lie low enough that it need not. Sheets are measured as they stand once
+    /// they have sprung in, so that the panel holds still while they spring.
     /// </summary>
     public static void Seat(Node panel, float own, bool standsAboveTheFoot = false)
     {
@@ -112,10 +112,13 @@ public sealed class FramedSheet : Component
         return new Bounds(corner, corner + size).Transformed(part.Node.WorldMatrix);
     }
 
-    /// <summary>How small a panel may be drawn with none of the texts it shows now below the look's least size.</summary>
+    /// <summary>
+    /// How small a panel may be drawn with none of its texts below the look's least size: those of every page it holds,
+    /// shown or not, so that a sheet keeps one size and place whichever of its tabs is open.
+    /// </summary>
     private static float LeastScale(Node panel) =>
         panel
-            .FindAll<Label>()
+            .FindAll<Label>(includeInactive: true)
             .Where(label => label.Text.Length > 0)
             .Aggregate(0f, (least, label) => Math.Max(least, LeastType / label.DrawnFontSize));
 }

@@ -58,9 +58,12 @@ public static partial class Kit
         return light;
     }
 
+    /// <summary>What a <see cref="Card"/> keeps between its border and its children: more below, for its shadow.</summary>
+    public static readonly Insets CardPadding = new(14, 14, 14, 26);
+
     /// <summary>A shop-style card: its children in a column on white.</summary>
     public static Node Card(float width, float height, params IEnumerable<Node?> children) =>
-        Column(8, children).Called("Card").Padded(new(14, 14, 14, 26)).Aligned(Align.Top).Sized(width, height).OnCard();
+        Column(8, children).Called("Card").Padded(CardPadding).Aligned(Align.Top).Sized(width, height).OnCard();
 
     /// <summary>A banner that is as wide as its title needs.</summary>
     public static Node Ribbon(Node title, Tone tone = Tone.Green) =>

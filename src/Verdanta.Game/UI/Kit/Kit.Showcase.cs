@@ -8,10 +8,12 @@ public static partial class Kit
 
     private const float ShowcaseActionWidth = 300;
     private const float ShowcaseActionHeight = 88;
+    private const float ShowcaseTileHeight = 220;
 
     /// <summary>
     /// A picture, a name, a few lines, and one place for all that can be done with it. Show one action at a time. The
-    /// name is a card's (<see cref="NameRow.Name"/>), and reads at one size with the others of a <see cref="NameRow"/>.
+    /// name is a card's (<see cref="NameRow.Name"/>), and reads at one size with the others of a <see cref="NameRow"/>;
+    /// the lines keep clear of the action (<see cref="LinesRoom"/>).
     /// </summary>
     public static Node Showcase(Node tapArea, Node tile, Node name, Node text, params IEnumerable<Node?> actions) =>
         Card(
@@ -20,12 +22,12 @@ public static partial class Kit
             tapArea,
             tile,
             NameRow.Name(name, 310, 44),
-            text.Tall(136),
+            LinesRoom(text),
             Box(ShowcaseActionWidth, ShowcaseActionHeight, actions)
         );
 
     public static Node ShowcaseTile(Tone tone, Node picture, params IEnumerable<Node?> extras) =>
-        Tile(tone, 318, 232, [Idle.Around(picture, "y -3 4 2.6; turn -1.5 1.5 3.4"), .. extras]);
+        Tile(tone, 318, ShowcaseTileHeight, [Idle.Around(picture, "y -3 4 2.6; turn -1.5 1.5 3.4"), .. extras]);
 
     public static Node ShowcaseText(string text = "") => Body(text, 312, LeastType).Localised();
 

@@ -41,6 +41,30 @@ public static partial class Kit
     public static Node Body(string text = "", float width = 720, float size = 32, Colour? colour = null) =>
         Caption(text, size, colour).Set((Label label) => label.Wraps = true).Wide(width);
 
+    /// <summary>
+    /// What reads as a gap between the parts of a card that read apart, as its words and the button under them, from
+    /// the foot of the letters: in every shape and language, since it is laid out in design pixels.
+    /// </summary>
+    public const float Spacing = 16;
+
+    /// <summary>As many lines as a card's words may take at the least type, in either language.</summary>
+    public const int CardLines = 4;
+
+    /// <summary>
+    /// Room for a card's few lines at the least type, wrapped at the text's width: as tall as <paramref name="lines"/> of
+    /// them, with the words in its upper part, so that the foot of their letters stands <see cref="Spacing"/> clear of
+    /// what follows the room however many lines they take.
+    /// </summary>
+    public static Node LinesRoom(Node text, int lines = CardLines) =>
+        Box(text.SizeDelta.X, LinesRoomHeight(lines), text.Tall(LinesHeight(lines)).Docked(Align.Top)).Called("Lines");
+
+    /// <summary>Of a <see cref="LinesRoom"/>.</summary>
+    public static float LinesRoomHeight(int lines = CardLines) =>
+        // A line keeps some room under its letters, which counts towards the gap.
+        LinesHeight(lines) + Spacing - (Label.LineHeight - 1) / 2 * LeastType;
+
+    private static float LinesHeight(int lines) => lines * LeastType * Label.LineHeight;
+
     /// <summary>One line of body type.</summary>
     public static Node Caption(string text = "", float size = LeastType, Colour? colour = null) =>
         TextNode(

@@ -53,11 +53,13 @@ public abstract class BaseRemoteLocationCard<TSkin> : BaseLocationCard
                 .Pinned(Align.Top, 0, -14)
                 .As(out ContainerTimer)
         );
+        // Until the place is there, what it will say and offer is waited for in the room of its words.
+        var loader = Column(8, Spinner(72), Caption("", 32).Localised().As(out TextDownloadProgress))
+            .As(out ContainerLoader);
         return CardView(
             window,
-            Blurb().As(out TextDescription),
+            Blurb().As(out TextDescription).Holding(loader),
             offers,
-            Row(12, Spinner(52), Caption("", 32).Localised().As(out TextDownloadProgress)).As(out ContainerLoader),
             Slab(Tone.Grey, "[#Popups.SelectLocation.ComingSoon]").As(out ContainerComingSoon)
         );
     }

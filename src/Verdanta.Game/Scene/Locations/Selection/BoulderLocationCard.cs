@@ -25,7 +25,16 @@ public sealed class BoulderLocationCard : BaseRemoteLocationCard<BoulderSkin>
         return card.CardView(
             Slab(Tone.Gold, "[#Popups.SelectLocation.Button.Available.Unlock]").As(out card.TextUnlockButton),
             Slab(Tone.Green, "[#Popups.SelectLocation.Button.Available.Visit]").As(out card.TextVisitButton),
-            Slab(CurrencyTypes.Gem.ToneOfPrice(), Title("", 30).Growing().Localised().As(out card.TextBoost))
+            // A skip of hours, minutes and seconds takes two lines.
+            Slab(
+                    CurrencyTypes.Gem.ToneOfPrice(),
+                    Title("", 42)
+                        .Set((Label label) => label.Wraps = true)
+                        .Tall(CaptionHeight)
+                        .Growing()
+                        .Localised()
+                        .As(out card.TextBoost)
+                )
                 .As(out card.BoostButton)
         );
     }

@@ -28,7 +28,10 @@ public sealed class SelectLocationPopup : BasePopup, IHasView
             ScrollRow(
                     1690,
                     BaseLocationCard.Height + 34,
-                    Row(16, DefaultLocationCard.View()).Padded(new(8, 8, 8, 4)).As(out popup.ListContainer)
+                    Row(16, DefaultLocationCard.View())
+                        .Padded(new(8, 8, 8, 4))
+                        .With(new SharedTextSize { Takes = BaseLocationCard.IsCaption })
+                        .As(out popup.ListContainer)
                 )
                 .TakingSpareRoom(),
             Group(

@@ -2,17 +2,28 @@ namespace Verdanta.UI;
 
 public sealed partial class BusinessSelectionItem : IHasView
 {
-    private const float WindowSize = 240;
-    private const float PortraitSize = 220;
+    private const float WindowSize = 198;
+    private const float PortraitSize = 182;
     private const float WindowRim = 5;
+    private const float CardWidth = 268;
+    private const float CardHeight = 364;
 
-    /// <summary>How far a name may reach past the window on either side, still well inside the card's border.</summary>
+    /// <summary>How far a name may reach past the card's inner edge on either side, still well inside its border.</summary>
     private const float NameOverhang = 4;
 
     /// <summary>Of the smallest texts, which the collection draws at nine tenths and still at the least size.</summary>
     private const float SmallType = 32;
 
-    /// <summary>268 × 364 pixels.</summary>
+    /// <summary>As many lines as a strain's name takes at its size, in either language.</summary>
+    private const int NameLines = 2;
+
+    /// <summary>Between a name's last line and the rarity under it.</summary>
+    private const float NameGap = 2;
+
+    /// <summary>
+    /// 268 × 364 pixels. A long name takes two lines rather than shrinking below the rarity under it, and the card keeps
+    /// the room for them under its window, with a short name on the lower line, just over its rarity.
+    /// </summary>
     public static Node View()
     {
         var item = new BusinessSelectionItem();
@@ -33,14 +44,16 @@ public sealed partial class BusinessSelectionItem : IHasView
                 TierMark(BusinessTiers.Legendary).As(out item.TextLegendaryTier)
             )
             .As(out item.Frame);
+        var inner = CardWidth - CardPadding.Left - CardPadding.Right;
+        var name = NameRow.Name(Title("", SmallType).Localised(), inner + 2 * NameOverhang).As(out item.NameText);
         var card = Card(
-            WindowSize + 28,
-            WindowSize + 124,
+            CardWidth,
+            CardHeight,
             window,
             Column(
-                0,
-                NameRow.Name(Title("", SmallType).Localised(), WindowSize + 2 * NameOverhang, 38).As(out item.NameText),
-                Caption("", SmallType).Localised().Sized(WindowSize, 40).As(out item.StatusText)
+                NameGap,
+                Box(inner, NameLines * SmallType * Label.LineHeight, name.Docked(Align.Bottom)),
+                Caption("", SmallType).Localised().Wide(inner).As(out item.StatusText)
             )
         );
         return Pressable(card, item.OnClicked).As(out item.Button).With(item);

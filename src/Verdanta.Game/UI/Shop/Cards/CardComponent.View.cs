@@ -51,11 +51,11 @@ public sealed partial class CardComponent
         var contents = Column(
             0,
             Row(6, Icon("icons/Gem", 56), Title("", 44).As(out Label count)),
-            Body("", ShopCard.InnerWidth, 28).Localised().As(out card.MessageText),
-            Caption("", 28, Palette.Bad).As(out Label original).As(out card.OriginalPriceContainer)
+            Body("", ShopCard.InnerWidth, LeastType).Localised().As(out card.MessageText),
+            Caption("", LeastType, Palette.Bad).As(out Label original).As(out card.OriginalPriceContainer)
         );
         (card.GemCountDisplay, card.OriginalPrice) = (count, original);
-        var view = card.Build(Tone.Blue, CurrencyTypes.IAP, shines: true, contents.Tall(186));
+        var view = card.Build(Tone.Blue, CurrencyTypes.IAP, shines: true, contents.Tall(ShopCard.WordsHeight));
         card.TitleText.Node.SetActive(false);
         return view;
     }

@@ -9,6 +9,8 @@ public sealed partial class CardComponent : BaseCardComponent<BaseCardSetting>
 
     private Sale2xFirstPurchaseManager mSale2xFirstPurchaseManager = null!;
     private IAPManager mIAPManager = null!;
+    private GameSettingsManager mGameSettingsManager = null!;
+    private LocalizationManager mLocalizationManager = null!;
 
     public Picture? CardIcon => CardSetting.IconSprite;
     public LocalizedTextParameters CardShortDescription => CardSetting.LocalizedDescription;
@@ -17,10 +19,17 @@ public sealed partial class CardComponent : BaseCardComponent<BaseCardSetting>
     private BoosterTypes BoosterType => CardSetting.Booster?.BoosterType ?? BoosterTypes.None;
 
     [Inject]
-    public void Construct(Sale2xFirstPurchaseManager sale2xFirstPurchaseManager, IAPManager iapManager)
+    public void Construct(
+        Sale2xFirstPurchaseManager sale2xFirstPurchaseManager,
+        IAPManager iapManager,
+        GameSettingsManager gameSettingsManager,
+        LocalizationManager localizationManager
+    )
     {
         mSale2xFirstPurchaseManager = sale2xFirstPurchaseManager;
         mIAPManager = iapManager;
+        mGameSettingsManager = gameSettingsManager;
+        mLocalizationManager = localizationManager;
     }
 
     public override void Setup(BaseCardSetting setting)
@@ -94,16 +103,23 @@ public sealed partial class CardComponent : BaseCardComponent<BaseCardSetting>
 
     private void ShowUpgrade(Booster booster)
     {
-        var (name, tone, badge) = booster switch
+        var (tone, badge) = UpgradeNames.KindOf(booster) switch
         {
-            { RaisesProfit: true } => ("Profit", Tone.Green, "cards/BadgeProfit"),
-            { ShortensTime: true } => ("Speed", Tone.Blue, "cards/BadgeSpeed"),
-            { BoosterType: BoosterTypes.AutoCollect } => ("Automation", Tone.Gold, "cards/BadgeAutomation"),
-            { BoosterType: BoosterTypes.AddProductLevel } => ("Levels", Tone.Purple, "icons/ArrowUp"),
-            _ => ("Cash", Tone.Gold, "icons/Cash"),
+            "Profit" => (Tone.Green, "cards/BadgeProfit"),
+            "Speed" => (Tone.Blue, "cards/BadgeSpeed"),
+            "Automation" => (Tone.Gold, "cards/BadgeAutomation"),
+            "Levels" => (Tone.Purple, "icons/ArrowUp"),
+            _ => (Tone.Gold, "icons/Cash"),
         };
         var isFarmWide = CardSetting.CardType == CardTypes.Global;
-        TitleText.SetLocalText($"[#Shop.Upgrades.{(isFarmWide ? "Farm" : "Strain")}.{name}]");
+        TitleText.SetLocalText(
+            UpgradeNames.NameOf(
+                CardSetting,
+                booster,
+                mGameSettingsManager.CurrentLocationSettings,
+                mLocalizationManager
+            )
+        );
         Window.SetTone(tone);
         KindBadge.Picture = Pictures.Get(badge);
         KindBadge.Node.SetActive(!isFarmWide);

@@ -9,21 +9,30 @@ public static class ShopCard
     public const float PictureSize = 184;
     public const float ButtonHeight = 88;
 
+    /// <summary>What a name and the lines under it take, with the gap between them, on a card that has both.</summary>
+    public static float WordsHeight => NameHeight + Gap + LinesRoomHeight();
+
     /// <summary>What a name leaves free on either side of it, so that it stands inside the card's window.</summary>
     private const float NameMargin = 12;
+
+    private const float NameHeight = 42;
+    private const float Gap = 4;
+    private const float WindowHeight = 198;
 
     /// <summary>A white card with, from the top, a window, a name, a few lines and a place for its buttons.</summary>
     public static Node Of(Node window, Node title, Node message, params IEnumerable<Node?> buttons) =>
         Card(Width, Height, window, title, message, Box(InnerWidth, ButtonHeight, buttons))
-            .Set((Stack stack) => stack.Gap = 4);
+            .Set((Stack stack) => stack.Gap = Gap);
 
-    public static Node Window(Tone tone, params IEnumerable<Node?> children) => Tile(tone, InnerWidth, 206, children);
+    public static Node Window(Tone tone, params IEnumerable<Node?> children) =>
+        Tile(tone, InnerWidth, WindowHeight, children);
 
     /// <summary>A name on one line, which shrinks where it is wider than the window allows; see <see cref="NameRow"/>.</summary>
     public static Node Name(string text = "") =>
-        NameRow.Name(Title(text, 34).Localised(), InnerWidth - 2 * NameMargin, 46);
+        NameRow.Name(Title(text, 34).Localised(), InnerWidth - 2 * NameMargin, NameHeight);
 
-    public static Node Lines(string text = "") => Body(text, InnerWidth, 28).Localised().Tall(136);
+    /// <summary>A few lines, which keep clear of the buttons under them.</summary>
+    public static Node Lines(string text = "") => LinesRoom(Body(text, InnerWidth, LeastType).Localised());
 
     /// <summary>A figure in the window's lower right corner, such as "+2".</summary>
     public static Node Figure() => Title("", 48, Palette.Gold).Docked(Align.BottomRight, -12, 4);
