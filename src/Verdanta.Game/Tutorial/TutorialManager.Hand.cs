@@ -46,6 +46,9 @@ public sealed partial class TutorialManager
         Hand.SetActive(true);
         MainContainer.SetActive(true);
 
+        // Lent, the hand leaves the anchor: once let go it stays where it was lent until the anchor is looked at again,
+        // which then moves it in the anchor's own shape and turn.
+        Pointing.PutOn(null);
         var placing = Pointing.Keep(element, offset ?? default);
         var taken = new SelfDisposableLock();
         taken.DisposeCallBack = () =>

@@ -534,9 +534,24 @@ public sealed class NarrationJourneys
             Assert.Equal(player.Scene.Plots[1].Node.WorldPosition.X, tutorial.Hand.WorldPosition.X, 0.01);
         }
         player.WaitFor("HandFlat");
+        Assert.Equal(3, placings);
+
+        // Let go within a frame, as a lesson's button does when it is tapped, after the anchor was looked at in it: the
+        // hand stays where it was lent until the anchor takes it back in its own shape.
+        var lent = tutorial.ShowHand(HandMode.Swipe, player.Scene.Plots[1], rotation: 90);
+        player.WaitUntil(() => !tutorial.HandFlat.IsActive);
+        tutorial.StartRoutine(LetGo(lent));
+        player.WaitFor("HandFlat");
+        Assert.Equal((0, 4), (tutorial.Hand.Rotation, placings));
 
         player.Back();
         Assert.False(player.Sees("HandFlat"));
         Assert.Null(tutorial.LastAttachedAnchor);
+
+        static IEnumerator<WaitFor> LetGo(IDisposable lent)
+        {
+            yield return WaitFor.Frame;
+            lent.Dispose();
+        }
     }
 }
