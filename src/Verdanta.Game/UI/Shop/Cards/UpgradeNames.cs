@@ -5,9 +5,10 @@ namespace Verdanta.UI;
 /// currency and that do one kind of thing, are rungs of a ladder: the texts under "Shop.Upgrades.{Farm|Strain}.{kind}"
 /// hold a name for each rung, numbered from 1, and a currency whose cards read apart from the others' holds a ladder of
 /// its own under its name ("Shop.Upgrades.Farm.Profit.Cash.1"). Each card takes the rung of its place by price among
-/// its family, as the shop lays them out, so that cards that lie side by side, or the cheapest of each currency on the
-/// front shelf, never share a name, and the names climb the ladder along a row. Past the top of its ladder a family
-/// starts again from the first name, with a numeral ("Word of Mouth II").
+/// its family, as the shop lays them out, so that no two upgrades of one farm, or of one plot or strain, share a name,
+/// nor the cheapest of each currency on the front shelf, and the names climb the ladder along a row. Cards of two
+/// plots may share one, as their words name the strain that each grows. Past the top of its ladder a family starts
+/// again from the first name, with a numeral ("Word of Mouth II").
 /// </summary>
 public static class UpgradeNames
 {
