@@ -135,15 +135,7 @@ public sealed class InterfaceTests : EngineTest
         string box,
         bool balances,
         string lines
-    )
-    {
-        var label = LabelOf(text);
-        (label.Wraps, label.Balances) = (true, balances);
-        label.Node.Sized(LabelOf(box).Measure(Axis.X) + 2, 1000);
-
-        Assert.Equal(lines, string.Join('|', label.DrawnLines));
-        Assert.Equal(40, label.DrawnFontSize);
-    }
+    ) => BreaksInABoxAsWideAs(text, box, balances, lines);
 
     // A figure keeps to the word after it, which it counts, in every text, and they part only where a line cannot hold
     // both; a figure that ends a sentence counts nothing, and the parts of a time are figures each. Each box is
@@ -154,10 +146,14 @@ public sealed class InterfaceTests : EngineTest
     [InlineData("Reach level 10. Then harvest", "Reach level 10.", "Reach level 10.|Then harvest")]
     [InlineData("13d 23h 59m 57s", "13d 23h 59m", "13d 23h|59m 57s")]
     [InlineData("Get 73 supercalifragilistic", "supercalifragilistic", "Get 73|supercalifragilistic")]
-    public void AFigureKeepsToTheWordItCountsWhereALineHoldsBoth(string text, string box, string lines)
+    public void AFigureKeepsToTheWordItCountsWhereALineHoldsBoth(string text, string box, string lines) =>
+        BreaksInABoxAsWideAs(text, box, balances: false, lines);
+
+    /// <summary>Breaks a text at its full size in a box as wide as another, and reads its lines, joined by "|".</summary>
+    private static void BreaksInABoxAsWideAs(string text, string box, bool balances, string lines)
     {
         var label = LabelOf(text);
-        (label.Wraps, label.Balances) = (true, false);
+        (label.Wraps, label.Balances) = (true, balances);
         label.Node.Sized(LabelOf(box).Measure(Axis.X) + 2, 1000);
 
         Assert.Equal(lines, string.Join('|', label.DrawnLines));
